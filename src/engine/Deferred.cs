@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>
+/// Content that is computed once, when first needed, and then shared by every game in the process. Its recipe may
+/// run on any thread, so it must not touch a world, and nobody may change the result.
+/// </summary>
+public sealed class Deferred<T>
+{
+    readonly Lazy<T> _value;
+
+    public Deferred(Func<T> recipe)
+    {
+        _value = new(recipe);
+        Bakery.Offer(() => _ = _value.Value);
+    }
+
+    public T Value => _value.Value;
+    public bool IsReady => _value.IsValueCreated;
+}
+
+/// <summary>Computes deferred content ahead of its use, so that no frame of play waits for it.</summary>
+public static class Bakery
+{
+    static BlockingCollection<Action>? _orders;
+
+    /// <summary>From now on content is computed in the background as soon as it is declared. Runs without a window do not call this, and compute only what they use.</summary>
+    public static void Open()
+    {
+        if (Interlocked.CompareExchange(ref _orders, [], null) is not null)
+            return;
+        for (var i = 0; i < Math.Clamp(Environment.ProcessorCount - 2, 1, 3); i++)
+            new Thread(Work) { IsBackground = true, Name = "Bakery", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    /// <summary>Runs an order in the background if the bakery is open, and not at all otherwise.</summary>
+    public static void Offer(Action order) => _orders?.Add(order);
+
+    static void Work()
+    {
+        foreach (var order in _orders!.GetConsumingEnumerable())
+        {
+            try
+            {
+                order();
+            }
+            catch (Exception)
+            {
+                // A failed recipe throws again for whoever asks for its value, and is logged there.
+            }
+        }
+    }
+}
