@@ -31,7 +31,12 @@ public static class Bakery
         if (Interlocked.CompareExchange(ref _orders, [], null) is not null)
             return;
         for (var i = 0; i < Math.Clamp(Environment.ProcessorCount - 2, 1, 3); i++)
-            new Thread(Work) { IsBackground = true, Name = "Bakery", Priority = ThreadPriority.BelowNormal }.Start();
+            new Thread(Work)
+            {
+                IsBackground = true,
+                Name = "Bakery",
+                Priority = ThreadPriority.BelowNormal,
+            }.Start();
     }
 
     /// <summary>Runs an order in the background if the bakery is open, and not at all otherwise.</summary>

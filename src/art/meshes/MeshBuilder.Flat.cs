@@ -25,7 +25,8 @@ public sealed partial class MeshBuilder
     /// <summary>A rectangle at a depth that faces the camera and shows the whole mapped texture.</summary>
     public MeshBuilder Card(Rect rect, float z = 0f)
     {
-        int Corner(float u, float v) => Vertex((rect.Min + new Vector2(u, v) * rect.Size).WithZ(z), -Vector3.UnitZ, new(u, v));
+        int Corner(float u, float v) =>
+            Vertex((rect.Min + new Vector2(u, v) * rect.Size).WithZ(z), -Vector3.UnitZ, new(u, v));
         Quad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
         return this;
     }
@@ -40,7 +41,17 @@ public sealed partial class MeshBuilder
         var b = MathF.Min(bevel, 0.49f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
         Vector2[] outline =
             b > 0f
-                ? [new(b - x, -y), new(x - b, -y), new(x, b - y), new(x, y - b), new(x - b, y), new(b - x, y), new(-x, y - b), new(-x, b - y)]
+                ?
+                [
+                    new(b - x, -y),
+                    new(x - b, -y),
+                    new(x, b - y),
+                    new(x, y - b),
+                    new(x - b, y),
+                    new(b - x, y),
+                    new(-x, y - b),
+                    new(-x, b - y),
+                ]
                 : [new(-x, -y), new(x, -y), new(x, y), new(-x, y)];
         return Within(Matrix4x4.CreateTranslation(center), () => Slab(outline, size.Z, b));
     }
@@ -62,7 +73,13 @@ public sealed partial class MeshBuilder
             if (bevel <= 0f)
                 continue;
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                Face(outward.WithZ(side), a.WithZ(side * shoulder), b.WithZ(side * shoulder), inner[next].WithZ(side * face), inner[i].WithZ(side * face));
+                Face(
+                    outward.WithZ(side),
+                    a.WithZ(side * shoulder),
+                    b.WithZ(side * shoulder),
+                    inner[next].WithZ(side * face),
+                    inner[i].WithZ(side * face)
+                );
         }
         return this;
     }
@@ -79,7 +96,12 @@ public sealed partial class MeshBuilder
         for (int at = 0, misses = 0; left.Count >= 3 && misses < left.Count; at = (at + 1) % left.Count)
         {
             var (a, b, c) = (left[at], left[(at + 1) % left.Count], left[(at + 2) % left.Count]);
-            if (Turn(a, b, c) < 0f || left.Exists(p => p != a && p != b && p != c && Turn(a, b, p) > 0f && Turn(b, c, p) > 0f && Turn(c, a, p) >= 0f))
+            if (
+                Turn(a, b, c) < 0f
+                || left.Exists(p =>
+                    p != a && p != b && p != c && Turn(a, b, p) > 0f && Turn(b, c, p) > 0f && Turn(c, a, p) >= 0f
+                )
+            )
             {
                 misses++;
                 continue;

@@ -61,7 +61,11 @@ public sealed partial class MeshBuilder
     public MeshBuilder Limb(Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides = 8)
     {
         var length = Vector3.Distance(from, to);
-        Vector2[] profile = [.. Arc(Vector2.Zero, fromRadius, -90f, 0f, 2), .. Arc(new(0, length), toRadius, 0f, 90f, 2)];
+        Vector2[] profile =
+        [
+            .. Arc(Vector2.Zero, fromRadius, -90f, 0f, 2),
+            .. Arc(new(0, length), toRadius, 0f, 90f, 2),
+        ];
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.UnitY, to - from));
         return Within(turn * Matrix4x4.CreateTranslation(from), () => Lathe(profile, sides));
     }
@@ -88,7 +92,11 @@ public sealed partial class MeshBuilder
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau * (side % sides) / sides);
                 var normal = frame.Rotate(new(sin, 0, -cos));
-                Vertex(path[i].AsVector3() + normal * path[i].W, normal, new((float)side / sides, (float)i / (path.Length - 1)));
+                Vertex(
+                    path[i].AsVector3() + normal * path[i].W,
+                    normal,
+                    new((float)side / sides, (float)i / (path.Length - 1))
+                );
             }
             if (i > 0)
                 Stitch(_positions.Count - 2 * (sides + 1), _positions.Count - (sides + 1), sides);
@@ -102,7 +110,8 @@ public sealed partial class MeshBuilder
         for (var step = 0; step <= steps; step++)
         {
             var direction = Vector2.FromDegrees(float.Lerp(fromDegrees, toDegrees, (float)step / steps));
-            yield return center + radius * (MathF.Abs(direction.X) < Maths.Epsilon ? direction with { X = 0 } : direction);
+            yield return center
+                + radius * (MathF.Abs(direction.X) < Maths.Epsilon ? direction with { X = 0 } : direction);
         }
     }
 

@@ -57,8 +57,12 @@ public sealed class Painter(int width, int height)
     }
 
     /// <summary>Fills with the game's dark edge around it.</summary>
-    public Painter Inked(Shape shape, Color color, float edge) => Fill(shape.Grown(edge), Palette.Ink).Fill(shape, color);
+    public Painter Inked(Shape shape, Color color, float edge) =>
+        Fill(shape.Grown(edge), Palette.Ink).Fill(shape, color);
 
     Color32[] ToPixels() =>
-        Array.ConvertAll(_pixels, p => (Color32)(p.W > 0f ? new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Color.Clear));
+        Array.ConvertAll(
+            _pixels,
+            p => (Color32)(p.W > 0f ? new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Color.Clear)
+        );
 }

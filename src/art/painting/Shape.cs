@@ -81,7 +81,10 @@ public sealed record Shape(Rect Box, Func<Vector2, float> Distance)
     public Shape Moved(Vector2 by) => new(Rect.Around(Box.Center + by, Box.Size), p => Distance(p - by));
 
     public Shape Scaled(float factor, Vector2 about) =>
-        new(Rect.Around(about + (Box.Center - about) * factor, Box.Size * factor), p => Distance(about + (p - about) / factor) * factor);
+        new(
+            Rect.Around(about + (Box.Center - about) * factor, Box.Size * factor),
+            p => Distance(about + (p - about) / factor) * factor
+        );
 
     /// <summary>Turned anticlockwise.</summary>
     public Shape Turned(float degrees, Vector2 about)
@@ -99,7 +102,8 @@ public sealed record Shape(Rect Box, Func<Vector2, float> Distance)
 
     public static Shape operator -(Shape a, Shape b) => new(a.Box, p => MathF.Max(a.Distance(p), -b.Distance(p)));
 
-    static Rect Around(Vector2[] points) => Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    static Rect Around(Vector2[] points) =>
+        Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
 
     static float SquaredToSegment(Vector2 p, Vector2 a, Vector2 b)
     {

@@ -32,12 +32,14 @@ public sealed class Camera : Component
 
     /// <summary>From the world to the camera's space, in which z is the distance ahead.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+        Matrix4x4.CreateTranslation(-Node.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
 
     Vector2 PixelSize => Target is null ? World.Host.ViewSize : new(Target.Width, Target.Height);
 
     /// <summary>In fractions of the view, from the bottom left.</summary>
-    public Vector2 WorldToView(Vector3 point) => Vector3.Transform(point, View).XY / (2f * HalfSize) + new Vector2(0.5f);
+    public Vector2 WorldToView(Vector3 point) =>
+        Vector3.Transform(point, View).XY / (2f * HalfSize) + new Vector2(0.5f);
 
     public Vector2 WorldToScreen(Vector3 point) => WorldToView(point) * PixelSize;
 

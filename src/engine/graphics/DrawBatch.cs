@@ -23,7 +23,12 @@ public enum MaskUse
     Outside,
 }
 
-public readonly record struct DrawState(Texture Texture, Blend Blend = Blend.Alpha, MaskUse Mask = MaskUse.None, int MaskDepth = 0);
+public readonly record struct DrawState(
+    Texture Texture,
+    Blend Blend = Blend.Alpha,
+    MaskUse Mask = MaskUse.None,
+    int MaskDepth = 0
+);
 
 /// <summary>A run of indices that is drawn in one call.</summary>
 public readonly record struct DrawRun(DrawState State, int Start, int Count);

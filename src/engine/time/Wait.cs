@@ -46,7 +46,8 @@ public readonly struct Wait(Entity owner, CancellationToken token) : IFrameAwait
     internal bool IsAbandoned => owner.IsDestroyed || token.IsCancellationRequested;
 
     internal bool IsOver(Clock clock) =>
-        Condition?.Invoke() ?? (clock.Frame > _madeInFrame && (Unscaled ? clock.UnscaledNow : clock.Now) + Slack >= Due);
+        Condition?.Invoke()
+        ?? (clock.Frame > _madeInFrame && (Unscaled ? clock.UnscaledNow : clock.Now) + Slack >= Due);
 
     public Wait GetAwaiter() => this;
 

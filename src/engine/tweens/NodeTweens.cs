@@ -21,7 +21,14 @@ public static class NodeTweens
 
         /// <summary>By the shortest way.</summary>
         public Tween RotateLocalTo(Quaternion rotation, float duration) =>
-            Tween.To(node, () => node.LocalRotation, value => node.LocalRotation = value, rotation, duration, Quaternion.Slerp);
+            Tween.To(
+                node,
+                () => node.LocalRotation,
+                value => node.LocalRotation = value,
+                rotation,
+                duration,
+                Quaternion.Slerp
+            );
 
         /// <summary>Turns about one of the node's own axes, by any number of turns.</summary>
         public Tween Spin(Vector3 localAxis, float degrees, float duration)

@@ -40,7 +40,14 @@ public abstract class Tween
     public bool IsRunning => !_ended && !Target.IsDestroyed;
 
     /// <summary>Tweens any value that can be blended.</summary>
-    public static Tween To<T>(Entity target, Func<T> get, Action<T> set, T goal, float duration, Func<T, T, float, T> blend)
+    public static Tween To<T>(
+        Entity target,
+        Func<T> get,
+        Action<T> set,
+        T goal,
+        float duration,
+        Func<T, T, float, T> blend
+    )
     {
         if (!(duration > 0f) && !target.IsDestroyed)
             set(goal);

@@ -8,7 +8,16 @@ public readonly record struct Glyph(int Codepoint, Rect Region, Vector2 Offset, 
 
 /// <summary>A typeface baked at one size into a distance-field atlas.</summary>
 /// <param name="Atlas">Single-channel distances in the alpha of white pixels, 0.5 on the edge.</param>
-public sealed record GlyphSet(int PixelSize, float Ascent, float Descent, float LineGap, Glyph[] Glyphs, int AtlasWidth, int AtlasHeight, Color32[] Atlas);
+public sealed record GlyphSet(
+    int PixelSize,
+    float Ascent,
+    float Descent,
+    float LineGap,
+    Glyph[] Glyphs,
+    int AtlasWidth,
+    int AtlasHeight,
+    Color32[] Atlas
+);
 
 /// <summary>
 /// Turns the bytes of a TrueType file into a glyph set. The platform provides it; tests use a simple one of their own.
