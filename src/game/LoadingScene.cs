@@ -20,8 +20,9 @@ public sealed class LoadingScreen : Component, IOverlay, IUpdate
     static readonly Vector2 BarCenter = new(540, 420);
     static readonly Vector2 BarHalfSize = new(360, 34);
     const float BarEdge = 10f;
-    static readonly Color SkyTop = Color.Hex(0x2A7BE4);
-    static readonly Color SkyBottom = Color.Hex(0xFFC27A);
+
+    // Evening over the city: through a violet middle, since blue and peach meet in grey.
+    static readonly Color[] Sky = [Color.Hex(0xFFC27A), Color.Hex(0xB77BD6), Color.Hex(0x2A6FE0)];
 
     public float Progress { get; private set; }
 
@@ -33,12 +34,14 @@ public sealed class LoadingScreen : Component, IOverlay, IUpdate
     {
         batch.Use(new DrawState(Texture.White));
         var size = IOverlay.Size;
-        batch.Quad(
-            batch.Add(new(Vector3.Zero, Vector2.Zero, SkyBottom)),
-            batch.Add(new(new(size.X, 0, 0), Vector2.Zero, SkyBottom)),
-            batch.Add(new(new(size, 0), Vector2.Zero, SkyTop)),
-            batch.Add(new(new(0, size.Y, 0), Vector2.Zero, SkyTop))
-        );
+        var band = size.Y / (Sky.Length - 1);
+        for (var i = 0; i + 1 < Sky.Length; i++)
+            batch.Quad(
+                batch.Add(new(new(0, i * band, 0), Vector2.Zero, Sky[i])),
+                batch.Add(new(new(size.X, i * band, 0), Vector2.Zero, Sky[i])),
+                batch.Add(new(new(size.X, (i + 1) * band, 0), Vector2.Zero, Sky[i + 1])),
+                batch.Add(new(new(0, (i + 1) * band, 0), Vector2.Zero, Sky[i + 1]))
+            );
 
         Box(batch, BarCenter, BarHalfSize + new Vector2(BarEdge), Palette.Ink);
         Box(batch, BarCenter, BarHalfSize, Palette.Ink.Lighter(0.25f));

@@ -1,11 +1,14 @@
+using Desktop;
+
 namespace Wallbound;
 
 /// <summary>Plays the game in a window until the player closes it.</summary>
 public static class Player
 {
     /// <summary>Exit codes beyond success and a mistake on the command line.</summary>
+    public const int NoWindow = 1;
     public const int AlreadyRunning = 3;
-    public const int NoWindow = 4;
+    public const int Crashed = 4;
 
     public static int Play(GameOptions options)
     {
@@ -16,8 +19,31 @@ public static class Player
             return AlreadyRunning;
         }
 
-        using var world = Game.Build(options);
-        Console.Error.WriteLine("This build has no window yet.");
-        return NoWindow;
+        var world = Game.Build(options);
+        world.Provide(new SystemStop(world));
+        using var window = DesktopWindow.Open(new WindowSettings(), out var problem);
+        if (window is null)
+        {
+            Log.Error(problem!);
+            world.Dispose();
+            Console.Error.WriteLine(problem);
+            return NoWindow;
+        }
+        Log.Debug($"Drawing with {window.Graphics}");
+        world.Host.TargetFrameRate = options.Fps ?? world.Host.TargetFrameRate;
+
+        try
+        {
+            DesktopWindow.Run(world, window);
+            return 0;
+        }
+        catch (Exception fault)
+        {
+            // Whatever broke the loop, the saves and the log are written before the game goes.
+            world.Logbook.Write(fault);
+            world.Dispose();
+            Console.Error.WriteLine(fault);
+            return Crashed;
+        }
     }
 }

@@ -186,6 +186,7 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        ClosePictures();
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Playtesting;
 
@@ -51,9 +52,15 @@ public sealed class VirtualDisplay : IDisposable
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
         var display = Start();
+        // The platform's libraries read the system's own copy of the environment, which the runtime does not change.
         Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        if (SetEnvironment("DISPLAY", display.Name, overwrite: 1) != 0)
+            throw new PlaytestFailure("Could not point this process at the virtual display.");
         return display;
     }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(string name, string value, int overwrite);
 
     public void Dispose()
     {
