@@ -186,7 +186,7 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        ClosePictures();
+        _pictures?.Dispose();
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
     }

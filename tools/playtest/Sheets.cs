@@ -12,7 +12,8 @@ static class Sheets
             SheetMakers.All.FirstOrDefault(maker => maker.Kind == kind && maker.Mode == name)
             ?? throw new PlaytestFailure($"sheet {kind} {mode}: nobody makes these sheets yet.");
         Directory.CreateDirectory(folder);
-        maker.Make(new SheetJob(folder, seed));
+        using var pictures = new PictureWindow();
+        maker.Make(new SheetJob(folder, seed, pictures));
     }
 }
 
@@ -29,4 +30,5 @@ public interface ISheetMaker
 }
 
 /// <param name="Folder">Where the PNG files go; it exists.</param>
-public sealed record SheetJob(string Folder, long Seed);
+/// <param name="Pictures">Draws the worlds that a maker builds, at any size.</param>
+public sealed record SheetJob(string Folder, long Seed, PictureWindow Pictures);

@@ -94,8 +94,11 @@ static class Verbs
 
     public static Command Bench()
     {
-        var command = new Command("bench", "The figures of the benchmark, as one JSON object") { Seed };
-        command.SetAction(_ => NotYet("bench: there is no benchmark scene yet."));
+        var command = new Command("bench", "Times the game's frames, updating and drawing, as one JSON object")
+        {
+            Seed,
+        };
+        command.SetAction(parsed => Guarded(() => Playtesting.Bench.Run(parsed.GetValue(Seed), Console.Out)));
         return command;
     }
 
