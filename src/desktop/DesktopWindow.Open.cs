@@ -17,7 +17,7 @@ public sealed partial class DesktopWindow
         if (error is not null)
             return null;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        LibraryLog.Quiet();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow
         );

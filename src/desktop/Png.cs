@@ -7,6 +7,7 @@ static class Png
     /// <param name="pixels">Rows from the bottom up.</param>
     public static unsafe void Save(string path, int width, int height, Color32[] pixels)
     {
+        LibraryLog.Quiet();
         var topDown = FlipRows(pixels, width, height);
         // Pictures are saved opaque: what a player sees has no holes.
         for (var i = 0; i < topDown.Length; i++)

@@ -58,6 +58,7 @@ sealed class ProofScene
 
         Panel = new MaskedPanel();
         world.Get<Stage>().Overlays.Add(Panel);
+        world.Get<Stage>().Overlays.Add(new Label(Glyphs, "Wallbound 42", new(60, 1780), 110));
         _ = body;
     }
 
@@ -97,6 +98,12 @@ sealed class ProofScene
             .. Enumerable.Range(1, 15).Select(i => new Vector2(float.Lerp(0.35f, 0.25f, i / 16f), 2.4f * i / 16f)),
             .. MeshBuilder.Arc(new(0, 2.4f), 0.25f, 0f, 90f, 4),
         ];
+
+    public static readonly GlyphSet Glyphs = new GlyphRasterizer().Bake(
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-ExtraBold.ttf")),
+        48,
+        [.. Enumerable.Range(32, 95)]
+    );
 
     public static readonly Mesh BallMesh = new MeshBuilder()
         .Paint(Palette.Ooze)
@@ -188,4 +195,45 @@ sealed class MaskedPanel : IOverlay
             return pixels;
         }
     );
+}
+
+/// <summary>A line of outlined text, laid out glyph by glyph: a dark fattened pass under a white one.</summary>
+sealed class Label(GlyphSet glyphs, string text, Vector2 origin, float size) : IOverlay
+{
+    public static readonly Color Fill = Color.White;
+    public static readonly Color Edge = Palette.Ink;
+
+    readonly Texture _atlas = new(glyphs.AtlasWidth, glyphs.AtlasHeight, () => glyphs.Atlas) { IsDistanceField = true };
+
+    public int Order => 1;
+
+    public void Draw(DrawBatch batch)
+    {
+        batch.Use(new DrawState(_atlas));
+        Pass(batch, Edge, 0.28f);
+        Pass(batch, Fill, 0.5f);
+    }
+
+    void Pass(DrawBatch batch, Color color, float edge)
+    {
+        var scale = size / glyphs.PixelSize;
+        var pen = origin;
+        foreach (var c in text)
+        {
+            var glyph = glyphs.Glyphs.First(g => g.Codepoint == c);
+            if (glyph.Region.Width > 0)
+            {
+                var half = glyph.Region.Size * scale / 2f;
+                var centre = pen + glyph.Offset * scale + half;
+                var uv = new Rect(
+                    glyph.Region.X / glyphs.AtlasWidth,
+                    glyph.Region.Y / glyphs.AtlasHeight,
+                    glyph.Region.Width / glyphs.AtlasWidth,
+                    glyph.Region.Height / glyphs.AtlasHeight
+                );
+                batch.Quad(centre.WithZ(0), new(half.X, 0, 0), new(0, half.Y, 0), uv, color, edge);
+            }
+            pen.X += glyph.Advance * scale;
+        }
+    }
 }

@@ -48,10 +48,9 @@ sealed class MeshDrawer : IDisposable
         var skinned = renderer is SkinnedMeshRenderer;
         var program = skinned ? _skinned : _static;
         program.Use();
-        program.Set("uViewProj", viewProjection);
         var mirrored = skinned
-            ? SetBones(program, (SkinnedMeshRenderer)renderer)
-            : SetModel(program, renderer.Node.Matrix);
+            ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
+            : SetModel(program, renderer.Node.Matrix, viewProjection);
 
         program.Set("uShading", Shading(material.Shading));
         program.Set("uOpaque", material.Blend == Blend.Opaque ? 1 : 0);
@@ -73,7 +72,9 @@ sealed class MeshDrawer : IDisposable
         );
         program.Set("uTexture", 0);
         _gl.ActiveTexture(TextureUnit.Texture0);
-        _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(material.Texture ?? Texture.White));
+        program.Set("uTextured", material.Texture is null ? 0 : 1);
+        if (material.Texture is { } texture)
+            _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
 
         SetPipeline(material, mirrored);
         _cache.Mesh(mesh).Draw(start, count);
@@ -105,14 +106,16 @@ sealed class MeshDrawer : IDisposable
             _ => MeshShader.Lit,
         };
 
-    static bool SetModel(ShaderProgram program, in Matrix4x4 model)
+    static bool SetModel(ShaderProgram program, in Matrix4x4 model, in Matrix4x4 viewProjection)
     {
         program.Set("uModel", model);
+        program.Set("uClip", model * viewProjection);
         return model.GetDeterminant() < 0f;
     }
 
-    unsafe bool SetBones(ShaderProgram program, SkinnedMeshRenderer renderer)
+    unsafe bool SetBones(ShaderProgram program, SkinnedMeshRenderer renderer, in Matrix4x4 viewProjection)
     {
+        program.Set("uClip", viewProjection);
         var bindPoses = renderer.Mesh.BindPoses;
         var count = Math.Min(renderer.Bones.Length, SkinnedMeshRenderer.MaxBones);
         for (var i = 0; i < count; i++)
@@ -135,7 +138,7 @@ sealed class MeshDrawer : IDisposable
                 // Marks the figure's own pixels in the top stencil bit, which its fill then leaves alone.
                 _gl.ColorMask(false, false, false, false);
                 _gl.DepthMask(false);
-                _gl.Disable(EnableCap.CullFace);
+                Cull(mirrored);
                 _gl.Enable(EnableCap.StencilTest);
                 _gl.StencilMask(StencilBits.Outline);
                 _gl.StencilFunc(StencilFunction.Always, (int)StencilBits.Outline, StencilBits.Outline);
@@ -145,8 +148,8 @@ sealed class MeshDrawer : IDisposable
             case Engine.Shading.OutlineFill:
                 _gl.ColorMask(true, true, true, true);
                 _gl.DepthMask(false);
-                // Both sides, so that thin parts seen edge on still get their rim.
-                _gl.Disable(EnableCap.CullFace);
+                // A closed mesh covers the same pixels with its front faces as with its back, at half the cost.
+                Cull(mirrored);
                 _gl.Enable(EnableCap.StencilTest);
                 _gl.StencilMask(0);
                 _gl.StencilFunc(StencilFunction.Notequal, (int)StencilBits.Outline, StencilBits.Outline);
@@ -156,12 +159,17 @@ sealed class MeshDrawer : IDisposable
                 _gl.ColorMask(true, true, true, true);
                 _gl.DepthMask(material.Blend == Blend.Opaque);
                 _gl.Disable(EnableCap.StencilTest);
-                _gl.Enable(EnableCap.CullFace);
-                _gl.CullFace(TriangleFace.Back);
-                // Triangles that face the camera run clockwise on screen; a mirrored pose turns them round.
-                _gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                Cull(mirrored);
                 GlStates.Blend(_gl, material.Blend);
                 return;
         }
+    }
+
+    void Cull(bool mirrored)
+    {
+        _gl.Enable(EnableCap.CullFace);
+        _gl.CullFace(TriangleFace.Back);
+        // Triangles that face the camera run clockwise on screen; a mirrored pose turns them round.
+        _gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
 }

@@ -34,7 +34,8 @@ static class MeshShader
             in vec2 aBones;
             in float aBlend;
 
-            uniform mat4 uViewProj;
+            // From the mesh's space to clip space for a static mesh, from the world's for a skinned one.
+            uniform mat4 uClip;
             uniform mat4 uModel;
             uniform mat4 uBones[{{SkinnedMeshRenderer.MaxBones}}];
             uniform vec4 uUvTransform;
@@ -48,18 +49,21 @@ static class MeshShader
             void main() {
             #ifdef SKINNED
                 mat4 model = uBones[int(aBones.x)] * (1.0 - aBlend) + uBones[int(aBones.y)] * aBlend;
+                vec4 position = model * vec4(aPosition, 1.0);
+                vec4 outline = model * vec4(aOutline, 0.0);
             #else
                 mat4 model = uModel;
+                vec4 position = vec4(aPosition, 1.0);
+                vec4 outline = vec4(aOutline, 0.0);
             #endif
                 // Figures are scaled evenly, so the upper 3x3 turns normals well enough.
-                mat3 turn = mat3(model);
-                vNormal = turn * aNormal;
+                vNormal = mat3(model) * aNormal;
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
-                gl_Position = uViewProj * model * vec4(aPosition, 1.0);
+                gl_Position = uClip * position;
                 if (uOutlineWidth > 0.0) {
                     // Pushed out across the screen by a constant number of pixels, however far the camera zooms.
-                    vec2 across = (uViewProj * vec4(turn * aOutline, 0.0)).xy * uViewport;
+                    vec2 across = (uClip * outline).xy * uViewport;
                     if (dot(across, across) > 1e-12)
                         gl_Position.xy += normalize(across) * uOutlineWidth * 2.0 / uViewport * gl_Position.w;
                 }
@@ -73,6 +77,7 @@ static class MeshShader
         in vec2 vUv;
 
         uniform sampler2D uTexture;
+        uniform bool uTextured;
         uniform int uShading;
         uniform bool uOpaque;
         uniform vec4 uColor;
@@ -98,12 +103,19 @@ static class MeshShader
         }
 
         void main() {
+            if (uShading == 2) {
+                outColor = vec4(0.0);
+                return;
+            }
             if (uShading == 3) {
                 outColor = vec4(uColor.rgb * uColor.a, uColor.a);
                 return;
             }
-            vec4 texel = texture(uTexture, vUv);
-            vec4 base = uColor * vColor * vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
+            vec4 base = uColor * vColor;
+            if (uTextured) {
+                vec4 texel = texture(uTexture, vUv);
+                base *= vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
+            }
             vec3 color = base.rgb;
             if (uShading == 0) {
                 vec3 n = normalize(vNormal);
@@ -112,8 +124,15 @@ static class MeshShader
                 vec3 lit = mix(color, Shade, darkening);
                 float edge = 1.0 - max(dot(n, uToEye), 0.0);
                 lit = mix(lit, uRim.rgb, band(edge, 0.62) * uRim.a * (1.0 - 0.6 * darkening / ShadowDarkening));
-                float highlight = pow(max(dot(n, normalize(uToLight + uToEye)), 0.0), 48.0);
-                lit += vec3(0.9) * band(highlight, 0.5) * uGloss;
+                if (uGloss > 0.0) {
+                    // A tight highlight: the 48th power, by squaring, which is far cheaper than pow on a software renderer.
+                    float h = max(dot(n, normalize(uToLight + uToEye)), 0.0);
+                    float h16 = h * h;
+                    h16 *= h16;
+                    h16 *= h16;
+                    h16 *= h16;
+                    lit += vec3(0.9) * band(h16 * h16 * h16, 0.5) * uGloss;
+                }
                 // When opaque, alpha is how much a spot needs the light; without any, it shines by itself.
                 float need = uOpaque ? base.a : 1.0;
                 color = mix(color * GlowBoost, lit, need);
