@@ -183,6 +183,14 @@ public sealed partial class Playtest : IDisposable
         return state.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
 
+    /// <summary>Quits the game as a player would, failing if it logs an error while it closes, as a save may.</summary>
+    public void Quit()
+    {
+        Dispose();
+        if (_errors.Count > _errorsSeen)
+            throw new PlaytestFailure("The game logged an error as it quit: " + _errors[^1]);
+    }
+
     public void Dispose()
     {
         World.Dispose();
