@@ -37,12 +37,15 @@ public sealed partial class Playtest : IDisposable
         _ownFolder = ownFolder;
         FrameSeconds = 1f / (options.Fps ?? 60);
         DataFolder = options.Data;
-        World = Game.Build(options);
-        World.Logbook.Written += line =>
-        {
-            if (line.Level == LogLevel.Error)
-                _errors.Add(line.Text);
-        };
+        World = Game.Build(
+            options,
+            world =>
+                world.Logbook.Written += line =>
+                {
+                    if (line.Level == LogLevel.Error)
+                        _errors.Add(line.Text);
+                }
+        );
         _hand = new Rng(options.Seed ^ 0x5EED);
     }
 
