@@ -22,6 +22,9 @@ public sealed class SharedVars : PerWorld<SharedVars>
 
     /// <summary>Every save loader has reported; the modes wait for it before they set up a level.</summary>
     public Variable<bool> DataLoaded { get; } = new(false);
+
+    /// <summary>Adds or takes coins; the sum stops at the ends of the range rather than wrapping, and never goes below 0.</summary>
+    public void AddCoins(int amount) => Coins.Value = (int)Math.Clamp((long)Coins.Value + amount, 0, int.MaxValue);
 }
 
 /// <summary>The events that the shell, the services and the modes share, one set per game.</summary>

@@ -34,6 +34,9 @@ public abstract class SingletonBehaviour<T> : Component
         }
     }
 
+    /// <summary>This copy found another one registered and is on its way out; its hooks should do nothing more.</summary>
+    protected bool IsDuplicate { get; private set; }
+
     /// <summary>Whether an instance is registered and alive, without making one.</summary>
     public static bool Exists => World.Current.Find<Registry>()?.Instance.IsAlive() == true;
 
@@ -43,7 +46,10 @@ public abstract class SingletonBehaviour<T> : Component
         if (registry.Instance.IsAlive())
         {
             if (registry.Instance != this)
+            {
+                IsDuplicate = true;
                 Node.Destroy();
+            }
             return;
         }
 

@@ -74,7 +74,7 @@ public sealed class ShellRulesTests : IDisposable
         HeroSkinManager.Instance.Register(HeroType.Vokrin, skins);
         HeroSkinManager.Instance.UnlockSkin(2, HeroType.Vokrin);
         HeroSkinManager.Instance.UnlockSkin(2, HeroType.Vokrin);
-        Assert.Equal([2], skins.game_UnlockSkinIds);
+        Assert.Equal([2], ModeProgresses.Current[HeroType.Vokrin].UnlockSkinIds);
         Assert.Equal(1, saves);
         Assert.Null(HeroSkinManager.Instance.GetHeroSkinsData(HeroType.Ozmal));
     }

@@ -4,6 +4,10 @@ namespace Shared;
 public sealed class ModeProgress
 {
     public Variable<int> CurrentLevelId { get; } = new(1);
+    public Variable<int> CurrentSkinId { get; } = new(1);
+
+    /// <summary>In the order of unlocking.</summary>
+    public List<int> UnlockSkinIds { get; } = [];
     public Variable<bool> IsPlayed { get; } = new(false);
     public Variable<bool> IsUnlock { get; } = new(false);
 }

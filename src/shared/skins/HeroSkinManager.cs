@@ -33,14 +33,17 @@ public sealed partial class HeroSkinManager : SingletonBehaviour<HeroSkinManager
 
     public void UnlockSkin(int id, HeroType heroType)
     {
-        if (GetHeroSkinsData(heroType) is not { } catalogue || catalogue.game_UnlockSkinIds.Contains(id))
+        var unlocked = UnlockSkinIds(heroType);
+        if (unlocked.Contains(id))
             return;
-        catalogue.game_UnlockSkinIds.Add(id);
+        unlocked.Add(id);
         SharedEvents.Current.Save.Raise();
     }
 
-    public bool IsUnlockSkin(int id, HeroType heroType) =>
-        GetHeroSkinsData(heroType)?.game_UnlockSkinIds.Contains(id) == true;
+    public bool IsUnlockSkin(int id, HeroType heroType) => UnlockSkinIds(heroType).Contains(id);
+
+    /// <summary>The ids of the hero's unlocked skins, which its mode's save loader fills and writes back.</summary>
+    static List<int> UnlockSkinIds(HeroType heroType) => ModeProgresses.Current[heroType].UnlockSkinIds;
 
     public bool IsFreeSkin(HeroSkin? heroSkin) =>
         GetHeroSkinData(heroSkin) is { } catalogue && catalogue.freeHeroSkins.Contains(heroSkin);

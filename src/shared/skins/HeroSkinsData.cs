@@ -11,9 +11,6 @@ public sealed class HeroSkinsData
     public ShowHeroSkinAtLevel[] showHeroSkinAtLevels { get; init; } = [];
     public HeroSkin[] freeHeroSkins { get; init; } = [];
 
-    /// <summary>The ids of the unlocked skins, which the mode's save loader fills and writes back.</summary>
-    public List<int> game_UnlockSkinIds { get; } = [];
-
     /// <summary>Builds the list of all skins once. Rare and epic ids must not repeat an earlier one.</summary>
     public void SetHeroSkins()
     {

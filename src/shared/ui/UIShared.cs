@@ -51,7 +51,7 @@ public sealed class UIShared : SingletonBehaviour<UIShared>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Node.IsDestroyed)
+        if (IsDuplicate)
             return;
         var events = SharedEvents.Current;
         ListenAlways(events.ShowPanel, ShowPanel);
