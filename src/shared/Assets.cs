@@ -49,6 +49,4 @@ public sealed class SharedEvents : PerWorld<SharedEvents>
     public GameEvent<FinishLevel> FinishLevel { get; } = new();
     public GameEvent<ButtonClick> ButtonClick { get; } = new();
     public GameEvent<UseSkin> UseSkin { get; } = new();
-    public GameEvent<MrecShow> MrecShow { get; } = new();
-    public GameEvent MrecHide { get; } = new();
 }
