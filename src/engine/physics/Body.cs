@@ -82,6 +82,12 @@ sealed class Body
 
     public void ApplySettings()
     {
+        // A body that starts to fall starts from where its node is now, whatever moved the node.
+        if (Motion == Motion.Dynamic && Solver.MotionType != MotionType.Dynamic)
+        {
+            Teleport(Pose.Of(Node));
+            Written = Pose.LocalOf(Node);
+        }
         var settings = Component;
         Solver.MotionType = Motion switch
         {
