@@ -52,8 +52,6 @@ public sealed class Animator(AnimationSet states) : Component
     /// <summary>The length in seconds, at speed 1, of a state's clip; 0 when there is none.</summary>
     public float LengthOf(string state) => states.LengthOf(state);
 
-    public bool Has(string state) => states.TryGet(state, out _);
-
     /// <summary>Switches to a state at once.</summary>
     /// <param name="restart">Plays it again from its start even when it is the current state.</param>
     public void Play(string state, bool restart = false) => CrossFade(state, 0f, restart);
@@ -80,6 +78,27 @@ public sealed class Animator(AnimationSet states) : Component
         _fadeLength = _current is null ? 0f : MathF.Max(fraction, 0f) * entry.Clip.Length;
         _fadeElapsed = 0f;
         _current = new Playhead(entry, 0f);
+        if (!IsFading)
+            _previous = null;
+    }
+
+    /// <summary>
+    /// Moves the playing state to a moment of its clip and poses the bones there at once, ending any fade and passing
+    /// no events, as a contact sheet or a still preview needs.
+    /// </summary>
+    public void Seek(float seconds)
+    {
+        if (_current is not { } current)
+            return;
+        var length = current.Clip.Length;
+        (current.Time, current.Ended) = current.Loops
+            ? (Maths.Repeat(seconds, length), false)
+            : (Math.Clamp(seconds, 0f, length), seconds >= length);
+        (_current, _fadeLength, _previous) = (current, 0f, null);
+        if (_pose.Length != states.Bones.Count)
+            return;
+        SampleInto(_pose, current);
+        Apply();
     }
 
     /// <summary>The event raised whenever the playing state passes an event of that name.</summary>

@@ -26,6 +26,9 @@ public sealed class LineRenderer : BatchRenderer
 
     public Gradient Colors { get; set; } = Gradient.White;
 
+    /// <summary>A tint over the whole gradient, as a skin gives its own colour.</summary>
+    public Color Color { get; set; } = Color.White;
+
     /// <summary>Points are in the world; otherwise in the node's space.</summary>
     public bool WorldSpace { get; set; } = true;
 
@@ -80,7 +83,11 @@ public sealed class LineRenderer : BatchRenderer
         {
             // By distance along the line, so that a gradient does not bunch up where points are dense.
             var share = length > 0f ? _across[i] / length : (float)i / (_count - 1);
-            (_across[i], _widths[i], _colors[i]) = (share, Width * WidthCurve.Evaluate(share), Colors.Evaluate(share));
+            (_across[i], _widths[i], _colors[i]) = (
+                share,
+                Width * WidthCurve.Evaluate(share),
+                Colors.Evaluate(share) * Color
+            );
         }
         batch.Use(new DrawState(Sprite.Texture, Blend));
         Strip.Draw(batch, camera, _world.AsSpan(0, _count), _widths, _colors, _across, Sprite.Region);

@@ -3,8 +3,10 @@ namespace Engine;
 /// <summary>
 /// Sprites that are emitted, fly and fade, always facing the camera. They never collide.
 /// <para>
-/// <see cref="IsPlaying"/> is exact, since pools hand out the systems that are not playing: it is true from
-/// <see cref="Play"/> until the last particle has died once emission has ended.
+/// An effect of several layers is a system with others below it: playing, stopping and clearing it does the same to
+/// them, and it is playing while any of them is. <see cref="IsPlaying"/> is exact, since pools hand out the effects
+/// that are not playing: it is true from <see cref="Play"/> until the last particle has died once emission has ended.
+/// A hidden system cannot go on, so hiding one stops and clears it.
 /// </para>
 /// </summary>
 public sealed class ParticleSystem : BatchRenderer, IEffectStep
@@ -13,13 +15,14 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
     const float ShortestRun = 1e-3f;
 
     Particle[] _particles = [];
+    List<ParticleSystem>? _family;
     int _count;
     bool _emitting;
     float _runTime;
     Vector3 _min;
     Vector3 _max;
 
-    public Sprite Sprite { get; set; } = Sprite.White;
+    public Sprite Sprite { get; set; } = SoftDot.Sprite;
     public Blend Blend { get; set; } = Blend.Additive;
 
     /// <summary>Particles beyond this many are not emitted.</summary>
@@ -77,8 +80,21 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
 
     public bool UnscaledTime { get; set; }
 
-    public bool IsPlaying => _emitting || _count > 0;
+    /// <summary>This system or one below it is emitting or has particles left.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            foreach (var member in Family)
+                if (member._emitting || member._count > 0)
+                    return true;
+            return false;
+        }
+    }
+
     public bool IsEmitting => _emitting;
+
+    /// <summary>The live particles of this system alone.</summary>
     public int Count => _count;
 
     public override Bounds Bounds
@@ -92,23 +108,36 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
         }
     }
 
-    /// <summary>Starts a run of emission from its beginning; particles already flying go on.</summary>
+    /// <summary>
+    /// Starts a run of emission from its beginning; particles already flying go on. A hidden system stays idle: one
+    /// that is to play as soon as it shows has <see cref="PlayOnEnable"/>.
+    /// </summary>
     public void Play()
     {
-        EnsureStorage();
-        (_emitting, _runTime) = (true, 0f);
+        foreach (var member in Family)
+        {
+            if (!member.IsRunning)
+                continue;
+            member.EnsureStorage();
+            (member._emitting, member._runTime) = (true, 0f);
+        }
     }
 
     /// <summary>Ends emission; what flies goes on to the end of its life unless cleared.</summary>
     public void Stop(bool clear = false)
     {
-        _emitting = false;
+        foreach (var member in Family)
+            member._emitting = false;
         if (clear)
             Clear();
     }
 
     /// <summary>Removes every particle at once.</summary>
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        foreach (var member in Family)
+            member._count = 0;
+    }
 
     /// <summary>Emits particles at once, whether or not the system is emitting.</summary>
     public void Emit(int count)
@@ -143,7 +172,11 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
     {
         base.OnDisable();
         EffectSteps.Of(World).Remove(this);
+        (_emitting, _count) = (false, 0);
     }
+
+    // This system and those below it, as they were when it was first played.
+    List<ParticleSystem> Family => _family ??= Node.GetAllInChildren<ParticleSystem>(includeInactive: true);
 
     public override void Draw(DrawBatch batch, Camera camera)
     {
@@ -194,20 +227,20 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
     {
         var gravity = WorldSpace ? Gravity : Quaternion.Conjugate(Node.Rotation).Rotate(Gravity);
         var keep = Drag > 0f ? MathF.Exp(-Drag * delta) : 1f;
+        // The living close up in order, since translucent sprites are drawn oldest first.
+        var living = 0;
         for (var i = 0; i < _count; i++)
         {
-            ref var particle = ref _particles[i];
+            var particle = _particles[i];
             particle.Age += delta;
             if (particle.Age >= particle.Lifetime)
-            {
-                // The last one takes its place; the order of additive sprites does not show.
-                _particles[i--] = _particles[--_count];
                 continue;
-            }
             particle.Velocity = (particle.Velocity + gravity * delta) * keep;
             particle.Position += particle.Velocity * delta;
             particle.Rotation += particle.Spin * delta;
+            _particles[living++] = particle;
         }
+        _count = living;
     }
 
     void RunEmission(float delta)

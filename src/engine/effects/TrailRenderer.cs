@@ -33,6 +33,9 @@ public sealed class TrailRenderer : BatchRenderer, IEffectStep
     /// <summary>The colour from the node (0) to the oldest end (1), by age.</summary>
     public Gradient Colors { get; set; } = Gradient.FadeOut(Color.White);
 
+    /// <summary>A tint over the whole gradient, as a skin gives its own colour.</summary>
+    public Color Color { get; set; } = Color.White;
+
     /// <summary>Leaves new points while on; what was left fades away either way.</summary>
     public bool Emitting { get; set; } = true;
 
@@ -115,7 +118,7 @@ public sealed class TrailRenderer : BatchRenderer, IEffectStep
     void Place(ref int drawn, Vector3 point, float age)
     {
         (_drawn[drawn], _ages[drawn]) = (point, age);
-        (_widths[drawn], _colors[drawn]) = (Width * WidthCurve.Evaluate(age), Colors.Evaluate(age));
+        (_widths[drawn], _colors[drawn]) = (Width * WidthCurve.Evaluate(age), Colors.Evaluate(age) * Color);
         drawn++;
     }
 

@@ -42,6 +42,39 @@ public class AnimatorEventTests
 
     static int Passes(double played, float at) => played <= at ? 0 : (int)Math.Ceiling(played - at);
 
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1f, 0.25f)]
+    [InlineData(10f, 0.25f)]
+    [InlineData(50f, 0.25f)]
+    [InlineData(50f, 1f)]
+    [InlineData(13f, 3f)]
+    public void A_blow_entered_by_a_fade_lands_exactly_once_at_any_speed(float speed, float fraction)
+    {
+        using var world = new World();
+        var rig = new Rig(
+            world,
+            Rig.Turn("Idle", 0.7f, loops: true, events: [new(0.1f, "Breathe")]),
+            Rig.Turn("Punch", 0.5f, events: [new(0.3f, "Hit"), new(0.5f, "Done")])
+        );
+        var heard = new List<string>();
+        foreach (var name in new[] { "Breathe", "Hit", "Done" })
+            rig.Animator.On(name, () => heard.Add(name));
+        rig.Animator.Speed = speed;
+
+        for (var blow = 0; blow < 3; blow++)
+        {
+            rig.Animator.CrossFade("Idle", fraction);
+            for (var i = 0; i < 20; i++)
+                world.Step(Frame);
+            heard.Clear();
+            rig.Animator.CrossFade("Punch", fraction);
+            for (var i = 0; i < 120; i++)
+                world.Step(Frame);
+            Assert.Equal(["Hit", "Done"], heard);
+        }
+    }
+
     [Fact]
     public void A_holding_clip_passes_each_event_once_even_at_its_very_end_and_a_restart_plays_them_again()
     {

@@ -83,6 +83,14 @@ public class AnimatorPoseTests
         Assert.Equal(20f, Rig.AngleOf(rig.Chest), 0.1f);
         Assert.False(rig.Animator.HasEnded);
         Assert.Equal(0.25f, rig.Animator.Time, 0.01f);
+
+        // Seeking poses at once, wrapping on a loop and stopping at the end of a hold.
+        rig.Animator.Seek(2.5f);
+        Assert.Equal(40f, Rig.AngleOf(rig.Chest), 0.01f);
+        rig.Animator.Play("Hold");
+        rig.Animator.Seek(7f);
+        Assert.Equal(80f, Rig.AngleOf(rig.Chest), 0.01f);
+        Assert.True(rig.Animator.HasEnded);
     }
 
     [Fact]

@@ -57,6 +57,36 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_layered_effect_plays_as_one_and_hiding_it_leaves_it_idle()
+    {
+        using var world = new World();
+        var flash = Spawn(world, system => (system.Lifetime, system.Duration) = (0.2f, 0f));
+        flash.Bursts.Add(new(0f, 5));
+        var smoke = flash.Node.Child("Smoke").Add(new ParticleSystem { Lifetime = 0.6f, Duration = 0f });
+        smoke.Bursts.Add(new(0f, 5));
+
+        flash.Play();
+        for (var i = 0; i < 3; i++)
+            world.Step(0.1f);
+        Assert.Equal(0, flash.Count);
+        Assert.True(flash.IsPlaying);
+        for (var i = 0; i < 4; i++)
+            world.Step(0.1f);
+        Assert.False(flash.IsPlaying);
+
+        flash.Play();
+        world.Step(0.1f);
+        flash.Node.Active = false;
+        Assert.False(flash.IsPlaying);
+        flash.Play();
+        Assert.False(flash.IsPlaying);
+        flash.Node.Active = true;
+        flash.Play();
+        world.Step(0.1f);
+        Assert.Equal((5, 5), (flash.Count, smoke.Count));
+    }
+
+    [Fact]
     public void Rate_and_bursts_emit_their_counts_for_every_run_up_to_the_capacity()
     {
         using var world = new World();
