@@ -15,7 +15,7 @@ public enum CanvasSpace
 /// </summary>
 public sealed class Canvas : Component, IOverlay
 {
-    readonly Painter _painter = new();
+    readonly UiPainter _painter = new();
     readonly List<(Matrix3x2, Rect, bool)> _masks = [];
 
     public int Order { get; set; }

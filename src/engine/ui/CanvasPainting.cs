@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>One walk through a canvas's tree that draws it.</summary>
-readonly struct CanvasPainting(DrawBatch batch, Painter painter)
+readonly struct CanvasPainting(DrawBatch batch, UiPainter painter)
 {
     public void Node(Node node, Rect parentRect, Matrix3x2 parentMatrix, float alpha, int depth, bool inverse)
     {

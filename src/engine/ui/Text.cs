@@ -87,7 +87,7 @@ public sealed class Text : Graphic
 
     bool Fits(Rect rect) => _layout.Width <= rect.Width + 0.01f && _layout.Height <= rect.Height + 0.01f;
 
-    protected internal override void Paint(Painter painter, Rect rect)
+    protected internal override void Paint(UiPainter painter, Rect rect)
     {
         var layout = Laid(rect);
         var scale = Font.ScaleAt(layout.Size);
@@ -108,7 +108,7 @@ public sealed class Text : Graphic
         Pass(painter, layout, rect, baseline, Color, 0.5f, icons: true);
     }
 
-    void Pass(Painter painter, TextLayout layout, Rect rect, float baseline, Color color, float edge, bool icons)
+    void Pass(UiPainter painter, TextLayout layout, Rect rect, float baseline, Color color, float edge, bool icons)
     {
         var start = 0;
         painter.Use(Font.Atlas);

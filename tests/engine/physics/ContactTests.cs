@@ -8,9 +8,9 @@ public class ContactTests
         using var game = new PhysicsFixture();
         var heroLog = new ContactLog();
         var enemyLog = new ContactLog();
-        var hero = game.Body(new(-3f, 0f, 0f), Shape.Capsule(0.3f, 1.6f), Motion.Kinematic, extra: heroLog);
+        var hero = game.Body(new(-3f, 0f, 0f), ColliderShape.Capsule(0.3f, 1.6f), Motion.Kinematic, extra: heroLog);
         hero.Node.Name = "hero";
-        var enemy = game.Body(new(0f, 0f, 0f), Shape.Box(Vector3.One), Motion.Kinematic, extra: enemyLog);
+        var enemy = game.Body(new(0f, 0f, 0f), ColliderShape.Box(Vector3.One), Motion.Kinematic, extra: enemyLog);
         enemy.Node.Name = "enemy";
 
         hero.Node.MoveTo(new(3f, 0f, 0f), 0.6f).Eased(Ease.Linear);

@@ -71,7 +71,7 @@ public class QueryTests
     {
         using var game = new PhysicsFixture();
         var block = game.Block(Vector3.Zero, Vector3.One, "Wall");
-        var body = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.5f), Motion.Kinematic);
+        var body = game.Body(new(0f, 10f, 0f), ColliderShape.Sphere(0.5f), Motion.Kinematic);
         game.Step();
         List<Collider> found = [];
 
@@ -89,8 +89,8 @@ public class QueryTests
     public void Rays_meet_spheres_and_capsules_on_their_surface()
     {
         using var game = new PhysicsFixture();
-        var ball = game.Root.Child("ball", new(0f, 0f, 0f)).Add(new Collider(Shape.Sphere(1f)));
-        var pill = game.Root.Child("pill", new(10f, 0f, 0f)).Add(new Collider(Shape.Capsule(0.5f, 3f, Axis.X)));
+        var ball = game.Root.Child("ball", new(0f, 0f, 0f)).Add(new Collider(ColliderShape.Sphere(1f)));
+        var pill = game.Root.Child("pill", new(10f, 0f, 0f)).Add(new Collider(ColliderShape.Capsule(0.5f, 3f, Axis.X)));
         var physics = game.Physics;
 
         Assert.True(physics.Raycast(new(0.6f, 5f, 0f), -Vector3.UnitY, out var hit));

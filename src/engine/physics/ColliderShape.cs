@@ -19,16 +19,16 @@ public enum Axis
 /// The form of a collider in its node's space, before the node's scale. A size of 0 on any axis makes a collider
 /// that touches nothing, so a shape can be grown from nothing or shrunk away.
 /// </summary>
-public readonly record struct Shape(ShapeKind Kind, Vector3 Center, Vector3 Size, Axis Along = Axis.Y)
+public readonly record struct ColliderShape(ShapeKind Kind, Vector3 Center, Vector3 Size, Axis Along = Axis.Y)
 {
     /// <summary>A box of the given full size.</summary>
-    public static Shape Box(Vector3 size, Vector3 center = default) => new(ShapeKind.Box, center, size);
+    public static ColliderShape Box(Vector3 size, Vector3 center = default) => new(ShapeKind.Box, center, size);
 
-    public static Shape Sphere(float radius, Vector3 center = default) =>
+    public static ColliderShape Sphere(float radius, Vector3 center = default) =>
         new(ShapeKind.Sphere, center, new Vector3(2f * radius));
 
     /// <summary>A capsule whose full length, caps included, runs along one axis; it is never shorter than wide.</summary>
-    public static Shape Capsule(float radius, float length, Axis along = Axis.Y, Vector3 center = default)
+    public static ColliderShape Capsule(float radius, float length, Axis along = Axis.Y, Vector3 center = default)
     {
         var diameter = 2f * radius;
         var size = along switch
@@ -43,5 +43,5 @@ public readonly record struct Shape(ShapeKind Kind, Vector3 Center, Vector3 Size
     public bool IsEmpty => Size.X <= 0f || Size.Y <= 0f || Size.Z <= 0f;
 
     /// <summary>The same shape, with every size multiplied.</summary>
-    public Shape Scaled(float factor) => this with { Center = Center * factor, Size = Size * factor };
+    public ColliderShape Scaled(float factor) => this with { Center = Center * factor, Size = Size * factor };
 }
