@@ -54,9 +54,9 @@ public static class Backdrops
         new BackdropTheme("Neon night", 41)
         {
             SkyTop = Color.Hex(0x2A2470),
-            SkyHorizon = Color.Hex(0x8A4FC8),
-            Far = Color.Hex(0x5A4A9E),
-            Near = Color.Hex(0x4C3C8E),
+            SkyHorizon = Color.Hex(0x9C82CC),
+            Far = Color.Hex(0x6A5EA6),
+            Near = Color.Hex(0x6C62A8),
             Window = Color.Hex(0xFFE98A),
             LitWindows = 0.55f,
             Signs = [Color.Hex(0xFF4FD8), Color.Hex(0x4FF0FF), Color.Hex(0xFFE14F)],

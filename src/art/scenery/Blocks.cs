@@ -106,7 +106,11 @@ public static class Blocks
         var height = box.Height - cap.Y - foot;
         for (var x = MathF.Ceiling((box.X + bay / 2f) / bay) * bay; x < box.Max.X - bay / 2f; x += bay)
             mesh.Paint(style.Trim)
-                .Box(new(x, box.Y + foot + height / 2f, -style.Depth / 2f - 0.03f), new(PierWidth, height, 0.1f), 0.03f);
+                .Box(
+                    new(x, box.Y + foot + height / 2f, -style.Depth / 2f - 0.03f),
+                    new(PierWidth, height, 0.1f),
+                    0.03f
+                );
     }
 
     /// <summary>The pattern on the side toward the camera, mapped by world position so that modules line up across blocks.</summary>

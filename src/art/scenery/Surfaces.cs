@@ -11,7 +11,7 @@ public static class Surfaces
             Size,
             p =>
             {
-                p.Fill(Shape.RoundedRect(p.Area, 0f), style.Joint);
+                p.Fill(Shape.RoundedRect(p.Area.Grown(2f), 0f), style.Joint);
                 switch (style.Pattern)
                 {
                     case SurfacePattern.Brick:
