@@ -34,7 +34,7 @@ public sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
 
     void PaintBackground(Painter painter, int height)
     {
-        painter.Fill(Shape.RoundedRect(painter.Area, 0f), Background);
+        painter.Fill(Shape.RoundedRect(painter.Area.Grown(2f), 0f), Background);
         var font = Typeface.Bold.Value;
         for (var i = 0; i < _cells.Count; i++)
         {

@@ -17,7 +17,11 @@ public static class Skyline
 
     /// <summary>Top to bottom, with a glow near the horizon and, at night, a scatter of stars.</summary>
     public static Color32[] Sky(BackdropTheme theme) =>
-        Painter.Pixels(4, SkyHeight, p => p.Fill(Shape.RoundedRect(p.Area, 0f), q => SkyAt(theme, q.Y / SkyHeight)));
+        Painter.Pixels(
+            4,
+            SkyHeight,
+            p => p.Fill(Shape.RoundedRect(p.Area.Grown(2f), 0f), q => SkyAt(theme, q.Y / SkyHeight))
+        );
 
     static Color SkyAt(BackdropTheme theme, float height) =>
         Color.Lerp(theme.SkyHorizon, theme.SkyTop, Maths.SmoothStep(0.05f, 0.95f, height));
@@ -49,7 +53,8 @@ public static class Skyline
             p.Fill(Shape.Circle(sun, 56f), theme.Sun);
         }
         var color = Color.Lerp(theme.Far, theme.SkyHorizon, FarHaze);
-        var x = 0f;
+        // The first tower straddles the seam, so that the row runs on unbroken where the layer repeats.
+        var x = -rng.Range(20f, 40f);
         while (x < LayerWidth)
         {
             var width = rng.Range(60f, 130f);
@@ -71,7 +76,8 @@ public static class Skyline
     static void PaintNear(Painter p, BackdropTheme theme, Rng rng)
     {
         var color = Color.Lerp(theme.Near, theme.SkyHorizon, NearHaze);
-        var x = 0f;
+        // The first tower straddles the seam, so that the row runs on unbroken where the layer repeats.
+        var x = -rng.Range(20f, 40f);
         var signs = 0;
         while (x < LayerWidth)
         {

@@ -41,7 +41,7 @@ public static class Buttons
 
     static ButtonLook Make(Color color)
     {
-        var border = new Vector4(60, 76, 60, 56);
+        var border = new Vector4(60, 78, 60, 64);
         return new(
             Painter.Sprite(Width, Height, p => Paint(p, color, Depth)) with
             {

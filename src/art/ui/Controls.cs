@@ -40,15 +40,15 @@ public static class Controls
 
     static TabLook Tab(Color color)
     {
-        var border = new Vector4(44, 24, 44, 40);
+        // The top margins reach below where each tab's corners start to round.
         return new(
             Painter.Sprite(192, 128, p => PaintTab(p, color, selected: true)) with
             {
-                Border = border,
+                Border = new(48, 24, 48, 56),
             },
             Painter.Sprite(192, 128, p => PaintTab(p, color, selected: false)) with
             {
-                Border = border,
+                Border = new(48, 24, 48, 72),
             }
         );
     }
