@@ -5,7 +5,7 @@ public static class ClipCompiler
 {
     public static AnimationClip Compile(ClipTable table, Skeleton skeleton, Build build)
     {
-        var solved = table.Keys.Select(key => PoseSolver.Solve(key.Pose, skeleton, build)).ToArray();
+        var solved = table.Keys.Select(key => Poser.Solve(key.Pose, skeleton, build)).ToArray();
         var root = skeleton.IndexOf(Skeleton.Root);
         var squashes = table.Keys.Any(key => key.Pose.Squash != Vector3.One);
         var tracks = new BoneTrack[skeleton.Bones.Count];

@@ -1,21 +1,21 @@
 namespace Art;
 
 /// <summary>A bone's pose relative to its parent, as clips store it.</summary>
-public readonly record struct BonePose(Quaternion Rotation, Vector3 Position, Vector3 Scale);
+public readonly record struct BoneTransform(Quaternion Rotation, Vector3 Position, Vector3 Scale);
 
 /// <summary>
 /// Turns a key pose into the local pose of every bone of one skeleton: the body joint by joint from the hips, then each
 /// arm and leg bent in its own plane so that its end lands on its target.
 /// </summary>
-public static class PoseSolver
+public static class Poser
 {
     // At full stretch a limb keeps this much bend, so that its joint still points the chosen way.
     const float Slack = 0.995f;
 
-    public static BonePose[] Solve(Pose pose, Skeleton skeleton, Build build)
+    public static BoneTransform[] Solve(Pose pose, Skeleton skeleton, Build build)
     {
         var height = build.Height;
-        var local = new BonePose[skeleton.Bones.Count];
+        var local = new BoneTransform[skeleton.Bones.Count];
         var turns = new Quaternion[local.Length];
         var joints = new Vector3[local.Length];
         for (var i = 0; i < local.Length; i++)

@@ -1,6 +1,6 @@
 namespace Art.Tests;
 
-public class PoseSolverTests
+public class PoserTests
 {
     public static TheoryData<string> Builds => ["Courier", "Brute", "Duellist", "Grunt"];
 
@@ -17,7 +17,7 @@ public class PoseSolverTests
     static Dictionary<string, Vector3> Joints(Pose pose, Build build)
     {
         var skeleton = Skeleton.Humanoid(build);
-        var local = PoseSolver.Solve(pose, skeleton, build);
+        var local = Poser.Solve(pose, skeleton, build);
         var (turns, places) = (new Quaternion[local.Length], new Vector3[local.Length]);
         for (var i = 0; i < local.Length; i++)
         {
