@@ -14,7 +14,6 @@ public sealed class Ui : PerWorld<Ui>
     readonly List<Node> _hits = [];
     readonly PointerRouter _router = new();
     int _joined;
-    bool _sorted = true;
 
     public Ui() => World.Current.Schedule(Phase.Input, () => _router.Route(this));
 
@@ -42,7 +41,6 @@ public sealed class Ui : PerWorld<Ui>
     {
         canvas.Joined = _joined++;
         _canvases.Add(canvas);
-        _sorted = false;
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
@@ -55,12 +53,8 @@ public sealed class Ui : PerWorld<Ui>
 
     void HitTestCanvas(Vector2 point, List<Node> hits)
     {
-        if (!_sorted)
-        {
-            // Top first: the higher order, and of equal ones the later, is drawn over the other.
-            _canvases.Sort(static (a, b) => a.Order != b.Order ? b.Order - a.Order : b.Joined - a.Joined);
-            _sorted = true;
-        }
+        // Top first: the higher order, and of equal ones the later, is drawn over the other. Orders may change.
+        _canvases.Sort(static (a, b) => a.Order != b.Order ? b.Order - a.Order : b.Joined - a.Joined);
         foreach (var canvas in _canvases)
         {
             var start = hits.Count;

@@ -63,6 +63,40 @@ public sealed class UiRect : Component
     /// <summary>In the units of the canvas, before any scale or turn of this node or those above it.</summary>
     public Rect Rect => Refresh(ParentRect(Node.Parent));
 
+    /// <summary>
+    /// Where the rectangle shows over the view, in the overlay's units, after the scales and turns of this node and
+    /// those above it: the bounds of its corners. An ad view or a pointer placed over it goes there.
+    /// </summary>
+    public Rect OnOverlay
+    {
+        get
+        {
+            var matrix = Matrix3x2.Identity;
+            for (var node = Node; node is not null; node = node.Parent)
+            {
+                if (node.Get<UiRect>() is { } rect)
+                    matrix *= rect.LocalMatrix(rect.Rect);
+                if (node.Get<Canvas>() is { } canvas)
+                {
+                    matrix *= canvas.Placement ?? Matrix3x2.Identity;
+                    break;
+                }
+            }
+            var own = Rect;
+            Span<Vector2> corners =
+            [
+                Vector2.Transform(own.Min, matrix),
+                Vector2.Transform(own.Max, matrix),
+                Vector2.Transform(new(own.X, own.Max.Y), matrix),
+                Vector2.Transform(new(own.Max.X, own.Y), matrix),
+            ];
+            var (min, max) = (corners[0], corners[0]);
+            foreach (var corner in corners)
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+            return Rect.FromCorners(min, max);
+        }
+    }
+
     public float Width => Rect.Width;
     public float Height => Rect.Height;
 

@@ -84,6 +84,40 @@ public class PointerTests
         Assert.Equal(Color.White, button.Tint.Shade);
     }
 
+    [Fact]
+    public void A_toggle_flips_on_each_click_tells_of_it_and_slides_its_knob_but_a_silent_set_tells_nothing()
+    {
+        using var ui = new UiFixture();
+        var sound = ui.Add("Sound", UiRect.At(Vector2.Zero, new(200, 100)), new Image(), new Button());
+        var on = UiFixture.Add(sound, "On", UiRect.Fill());
+        var knob = UiFixture.Add(sound, "Knob", UiRect.At(new(0.5f), new(80))).Get<UiRect>()!;
+        var toggle = sound.Add(
+            new Toggle
+            {
+                OnLook = on,
+                Knob = knob,
+                KnobOn = new(50, 0),
+                KnobOff = new(-50, 0),
+            }
+        );
+        List<bool> heard = [];
+        toggle.Changed.Add(heard.Add);
+        Assert.False(on.Active);
+
+        ui.Tap(new(100, 50));
+        ui.Step(20);
+        Assert.Equal([true], heard);
+        Assert.True(on.Active);
+        Assert.Equal(new Vector2(50, 0), knob.Offset);
+
+        toggle.SetSilently(false);
+        ui.Step();
+        Assert.Equal([true], heard);
+        Assert.Equal(new Vector2(-50, 0), knob.Offset);
+        ui.Tap(new(100, 50));
+        Assert.Equal([true, true], heard);
+    }
+
     static (ScrollView Scroll, UiRect Content, UiFixture Ui) ScrollingGrid()
     {
         var ui = new UiFixture();
