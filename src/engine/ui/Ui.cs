@@ -29,6 +29,8 @@ public sealed class Ui : PerWorld<Ui>
     /// <summary>From pixels of the view, from its bottom left, to canvas units.</summary>
     public static Vector2 ToCanvas(Vector2 pixels) => pixels / Host.Current.ViewSize * IOverlay.Size;
 
+    public static Vector2 ToPixels(Vector2 canvasPoint) => canvasPoint / IOverlay.Size * Host.Current.ViewSize;
+
     /// <summary>Every hit target at a point of the view in pixels, top first, whatever the canvas.</summary>
     public List<Node> HitTest(Vector2 pixels)
     {
