@@ -39,6 +39,19 @@ public sealed class Ui : PerWorld<Ui>
         return hits;
     }
 
+    /// <summary>
+    /// The pixel at the centre of a node's rectangle, if a tap there would reach it: it shows, and nothing that catches
+    /// the pointer lies over it there. A tap on something inside it, such as a button's label, reaches it too.
+    /// </summary>
+    public Vector2? TapPoint(Node node)
+    {
+        if (!node.IsActiveInTree || node.Get<UiRect>() is not { } rect)
+            return null;
+        var pixels = ToPixels(rect.OnOverlay.Center);
+        var hits = HitTest(pixels);
+        return hits.Count > 0 && hits[0].IsUnder(node) ? pixels : null;
+    }
+
     internal void Add(Canvas canvas)
     {
         canvas.Joined = _joined++;

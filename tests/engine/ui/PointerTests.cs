@@ -56,7 +56,13 @@ public class PointerTests
         ui.Tap(new(200, 150));
         Assert.Equal(0, clicks());
 
+        // A tap meant for a covered button cannot reach it.
+        Assert.NotNull(ui.Ui.TapPoint(button.Node));
+        ui.Screen("Panel", order: 1).Node.UiChild("Sheet", UiRect.Fill(), new Image());
+        Assert.Null(ui.Ui.TapPoint(button.Node));
+
         // A press on bare play field belongs to the game.
+        ui.World.Scenes.Active.Root.Find("Panel")!.Active = false;
         ui.Press(new(800, 1500));
         Assert.False(ui.Ui.PressIsOnUi);
         Assert.Empty(ui.Ui.Hits);
