@@ -137,9 +137,6 @@ public sealed class UiRect : Component
     public Tween SizeTo(Vector2 size, float duration) =>
         Tween.To(this, () => Size, value => Size = value, size, duration);
 
-    /// <summary>Makes the next look at <see cref="Rect"/> work it out again, as after a move to another parent.</summary>
-    public void MarkDirty() => _dirty = true;
-
     /// <summary>The parent's rectangle, through nodes without one of their own, up to the canvas.</summary>
     internal static Rect ParentRect(Node? parent)
     {
