@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 using Silk.NET.OpenGL;
 using Color = Engine.Color;
 using Image = Raylib_cs.Image;
