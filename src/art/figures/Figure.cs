@@ -1,0 +1,83 @@
+namespace Art;
+
+/// <summary>
+/// A figure in a game: the bones of its skeleton as plain nodes under <see cref="Model"/>, and one skinned mesh over
+/// them. Gameplay finds bones here instead of searching by name.
+/// </summary>
+public sealed class Figure : Component
+{
+    public required FigureModel Shape { get; init; }
+
+    /// <summary>Carries the skeleton; it turns a little toward the camera whichever way the figure faces.</summary>
+    public required Node Model { get; init; }
+
+    /// <summary>In the order of the skeleton, which is the order of the skin's bind poses.</summary>
+    public required Node[] Bones { get; init; }
+
+    public required SkinnedMeshRenderer Skin { get; init; }
+
+    /// <summary>What the figure holds, in the order of its design, each a node under its bone.</summary>
+    public required Node[] Props { get; init; }
+
+    public Node Bone(string name) => Bones[Shape.Skeleton.IndexOf(name)];
+
+    public Node Root => Bones[0];
+    public Node Chest => Bone(Skeleton.Chest);
+    public Node Head => Bone(Skeleton.Head);
+    public Node LeftHand => Bone("Wrist_L");
+    public Node RightHand => Bone("Wrist_R");
+
+    /// <summary>The held prop of that name, or null.</summary>
+    public Node? Prop(string name) => Array.Find(Props, prop => prop.Name == name);
+
+    /// <summary>Puts every bone back in its rest pose.</summary>
+    public void Rest()
+    {
+        for (var i = 0; i < Bones.Length; i++)
+        {
+            Bones[i].LocalPosition = Shape.Skeleton.LocalPosition(i);
+            Bones[i].LocalRotation = Quaternion.Identity;
+            Bones[i].LocalScale = Vector3.One;
+        }
+    }
+
+    /// <summary>Builds a figure's node tree. Use it inside a template: <c>Node.From(() => Figure.Build(model))</c>.</summary>
+    public static Node Build(FigureModel model, Material? material = null)
+    {
+        var root = new Node(model.Design.Name);
+        var modelNode = root.Attach(new Node("Model"));
+        modelNode.Add(new TurnTowardCamera());
+
+        var skeleton = model.Skeleton;
+        var bones = new Node[skeleton.Bones.Count];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var parent = skeleton[i].Parent < 0 ? modelNode : bones[skeleton[i].Parent];
+            bones[i] = parent.Attach(new Node(skeleton[i].Name) { LocalPosition = skeleton.LocalPosition(i) });
+        }
+
+        var skin = modelNode
+            .Attach(new Node("Skin"))
+            .Add(new SkinnedMeshRenderer(model.Mesh, material ?? FigureMaterial.Default) { Bones = bones });
+        var props = new Node[model.Props.Count];
+        for (var i = 0; i < props.Length; i++)
+        {
+            var held = model.Design.Held[i];
+            props[i] = bones[skeleton.IndexOf(held.Bone)].Attach(new Node(held.Name));
+            props[i].Add(new MeshRenderer(model.Props[i], material ?? FigureMaterial.Default));
+            if (held.Tip is { } tip)
+                props[i].Child("Tip", Vector3.Transform(tip, held.Placement(model.Design.Build.Head)));
+        }
+        root.Add(
+            new Figure
+            {
+                Shape = model,
+                Model = modelNode,
+                Bones = bones,
+                Skin = skin,
+                Props = props,
+            }
+        );
+        return root;
+    }
+}

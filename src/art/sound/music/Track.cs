@@ -1,0 +1,14 @@
+namespace Art.Sound;
+
+/// <summary>
+/// One instrument's part in a song: a bar pattern each (see <see cref="Pattern"/>), taken in turn and from the
+/// first again when the song has more bars than the track.
+/// </summary>
+public sealed record Track(Instrument Instrument, float Gain, params string[] Bars)
+{
+    /// <summary>How much of it goes to the song's room.</summary>
+    public float Send { get; init; }
+
+    /// <summary>How long a note may ring past its end.</summary>
+    public float Tail { get; init; } = 0.6f;
+}

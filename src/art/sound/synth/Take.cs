@@ -1,0 +1,24 @@
+namespace Art.Sound;
+
+/// <summary>One rendering of a sound: its random source and how far this variant is tuned up or down.</summary>
+public sealed class Take(Rng random, float pitch = 1f)
+{
+    public const int Rate = AudioClip.SampleRate;
+    public const float Step = 1f / Rate;
+
+    public Rng Random => random;
+
+    /// <summary>Scales every frequency of the take, so a variant sounds like the same thing, a little higher or lower.</summary>
+    public float Pitch => pitch;
+
+    public static int Samples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
+
+    /// <summary>A seed from a name that every run and machine agrees on, unlike the string's own hash.</summary>
+    public static long Seed(string name)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var c in name)
+            hash = (hash ^ c) * 1099511628211UL;
+        return (long)hash;
+    }
+}
