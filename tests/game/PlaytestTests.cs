@@ -71,4 +71,20 @@ public sealed class PlaytestTests
         var failure = Assert.Throws<PlaytestFailure>(game.Quit);
         Assert.Contains("as it quit: Could not save", failure.Message);
     }
+
+    [Fact]
+    public void A_fault_while_the_game_starts_fails_the_start()
+    {
+        string? folder = null;
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            Playtest.Start(prepare: world =>
+            {
+                folder = world.Find<Records>()?.File.Path;
+                world.Schedule(Phase.Input, () => throw new InvalidOperationException("broken at start"));
+            })
+        );
+        Assert.Contains("broken at start", failure.Message);
+        // Fixtures go in before the game's files are open and its first scene is loaded.
+        Assert.Null(folder);
+    }
 }

@@ -32,7 +32,7 @@ public sealed partial class Playtest : IDisposable
     readonly Rng _hand;
     int _errorsSeen;
 
-    Playtest(GameOptions options, string? ownFolder)
+    Playtest(GameOptions options, string? ownFolder, Action<World>? prepare)
     {
         _ownFolder = ownFolder;
         FrameSeconds = 1f / (options.Fps ?? 60);
@@ -40,18 +40,29 @@ public sealed partial class Playtest : IDisposable
         World = Game.Build(
             options,
             world =>
+            {
                 world.Logbook.Written += line =>
                 {
                     if (line.Level == LogLevel.Error)
                         _errors.Add(line.Text);
-                }
+                };
+                prepare?.Invoke(world);
+            }
         );
         _hand = new Rng(options.Seed ^ 0x5EED);
     }
 
     /// <summary>Starts the game in a fresh data folder, unless one is given.</summary>
+    /// <param name="data">A folder to play in, kept afterwards, such as one that holds a save to begin from.</param>
     /// <param name="ads">What the offline ad service does: "fill", "no-fill", "fail-to-show" or "never-ready".</param>
-    public static Playtest Start(long seed = 1, int fps = 60, string? data = null, string? ads = null)
+    /// <param name="prepare">Runs before the first scene loads: where a test puts its fixtures into the game.</param>
+    public static Playtest Start(
+        long seed = 1,
+        int fps = 60,
+        string? data = null,
+        string? ads = null,
+        Action<World>? prepare = null
+    )
     {
         var ownFolder = data is null
             ? Path.Combine(Path.GetTempPath(), "wallbound-playtest-" + Guid.NewGuid().ToString("N"))
@@ -67,9 +78,18 @@ public sealed partial class Playtest : IDisposable
                 Seed = seed,
                 Fps = fps,
             },
-            ownFolder
+            ownFolder,
+            prepare
         );
-        game.Frame();
+        try
+        {
+            game.Frame();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
         return game;
     }
 
