@@ -102,6 +102,9 @@ public sealed partial class Playtest : IDisposable
 
     public IReadOnlyList<string> Panels => Probe?.Panels ?? [];
 
+    /// <summary>Aims made so far, by a script or by the bot.</summary>
+    public int Shots { get; private set; }
+
     /// <summary>Every error that the game logged.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
@@ -155,12 +158,16 @@ public sealed partial class Playtest : IDisposable
         var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
         touch = Vector2.Clamp(touch, Vector2.One, view - Vector2.One);
         Point(touch.X / view.X, touch.Y / view.Y).Pointer(pointer => pointer.Press());
+        Shots++;
         Wait(AimHoldSeconds);
         return Release();
     }
 
     /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>
-    public Playtest Autoplay()
+    public Playtest Autoplay() => Autoplay(out _);
+
+    /// <inheritdoc cref="Autoplay()"/>
+    public Playtest Autoplay(out bool won)
     {
         var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
         var end = World.Clock.Now + AttemptSeconds;
@@ -177,6 +184,7 @@ public sealed partial class Playtest : IDisposable
             else
                 Frame();
         }
+        won = bot.IsWon;
         return this;
     }
 
