@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Desktop.Tests;
 
 /// <summary>One hidden window for every test that draws: a process can have only one.</summary>
@@ -9,7 +7,7 @@ public sealed class WindowFixture : IDisposable
     public const int Width = 480;
     public const int Height = 480;
 
-    readonly Process? _display;
+    readonly VirtualDisplay? _display;
 
     public WindowFixture()
     {
@@ -24,7 +22,6 @@ public sealed class WindowFixture : IDisposable
     public void Dispose()
     {
         Window.Dispose();
-        _display?.Kill();
         _display?.Dispose();
     }
 }
