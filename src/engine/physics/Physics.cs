@@ -192,6 +192,10 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
             if (body.To == body.From)
                 continue;
             body.Settled = false;
+            // A body that only trembles in place keeps its colliders, and their contacts, as they were.
+            if (body.To.IsNear(body.Placed))
+                continue;
+            body.Placed = body.To;
             foreach (var collider in body.Colliders)
             {
                 collider.Form = collider.Local.Placed(body.To);
