@@ -38,8 +38,8 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
         // Bones may have been animated since the last step: the joints take the pose as it is now.
         physics.Refresh();
         foreach (var limb in _limbs)
-            if (limb is { Above.Owner: { } above, IsCut: false })
-                limb.Joint = physics.Join(above, limb.Owner, limb.Bone.Position, limb.Axis, limb.Part.Limits);
+            if (limb is { Above.Owner: { } above, Body.Owner: { } hanging, IsCut: false })
+                limb.Joint = physics.Join(above, hanging, limb.Bone.Position, limb.Axis, limb.Part.Limits);
     }
 
     public void TurnOff()
@@ -117,7 +117,6 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
         public bool IsCut { get; set; }
 
         public Node Bone => Part.Bone;
-        public Body Owner => Body.Owner!;
 
         /// <summary>The limb's long axis in the world.</summary>
         public Vector3 Axis =>
