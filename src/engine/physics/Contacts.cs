@@ -163,6 +163,9 @@ sealed class Contacts(Physics physics)
                     out var when
                 )
                 && when <= 1f;
+            // The points are given where the sweep began; the touch happened partway along it.
+            if (touching)
+                (pointA, pointB) = (pointA + sweepA * when, pointB + sweepB * when);
         }
 
         if (touching)

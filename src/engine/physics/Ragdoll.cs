@@ -119,15 +119,7 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
         public Node Bone => Part.Bone;
 
         /// <summary>The limb's long axis in the world.</summary>
-        public Vector3 Axis =>
-            Bone.Rotation.Rotate(
-                Part.Shape.Along switch
-                {
-                    Engine.Axis.X => Vector3.UnitX,
-                    Engine.Axis.Y => Vector3.UnitY,
-                    _ => Vector3.UnitZ,
-                }
-            );
+        public Vector3 Axis => Bone.Rotation.Rotate(Part.Shape.Spine);
 
         public void Release(Physics physics)
         {
