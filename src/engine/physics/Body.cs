@@ -99,7 +99,8 @@ sealed class Body
             _ => MotionType.Static,
         };
         Solver.AffectedByGravity = settings?.UseGravity ?? false;
-        Solver.Friction = MathF.Max(settings?.Friction ?? 0.5f, 0f);
+        // The solver takes the larger of two bodies' values, so against a collider of its own a body's settings rule.
+        Solver.Friction = MathF.Max(settings?.Friction ?? 0f, 0f);
         Solver.Restitution = Math.Clamp(settings?.Bounce ?? 0f, 0f, 1f);
         Solver.AllowedMotion = Allowed(settings?.Locked ?? LockedAxes.None);
         UpdateMass();

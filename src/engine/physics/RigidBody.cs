@@ -57,6 +57,7 @@ public sealed class RigidBody : Component
 
     public float AngularDrag { get; set; } = 0.05f;
 
+    /// <summary>Against a collider without a body this is the friction; between two bodies the larger one counts.</summary>
     public float Friction
     {
         get;
@@ -67,7 +68,7 @@ public sealed class RigidBody : Component
         }
     } = 0.5f;
 
-    /// <summary>0 for no bounce, 1 for a bounce that keeps all speed.</summary>
+    /// <summary>0 for no bounce, 1 for a bounce that keeps all speed; combined like <see cref="Friction"/>.</summary>
     public float Bounce
     {
         get;

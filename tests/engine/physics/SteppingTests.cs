@@ -108,6 +108,42 @@ public class SteppingTests
         Assert.Equal(0f, blasted.Velocity.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.1f)]
+    [InlineData(0.8f, 1f, 5f)]
+    public void A_bouncy_ball_comes_back_up_and_a_dull_one_stays_down(float bounce, float lowest, float highest)
+    {
+        using var game = new PhysicsFixture();
+        game.Block(new(0f, -0.5f, 0f), new(10f, 1f, 4f));
+        var ball = game.Body(new(0f, 5f, 0f), Shape.Sphere(0.5f));
+        ball.Bounce = bounce;
+        game.Step(55);
+        var peak = 0f;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            game.Step();
+            peak = MathF.Max(peak, ball.Node.Position.Y - 0.5f);
+        }
+        Assert.InRange(peak, lowest, highest);
+    }
+
+    [Fact]
+    public void Friction_stops_a_sliding_box_and_ice_lets_it_slide()
+    {
+        using var game = new PhysicsFixture();
+        game.Block(new(0f, -0.5f, 0f), new(100f, 1f, 4f));
+        var rough = game.Body(new(0f, 0.5f, 0f), Shape.Box(Vector3.One));
+        var icy = game.Body(new(0f, 0.5f, 1.5f), Shape.Box(Vector3.One));
+        (rough.Friction, icy.Friction) = (1f, 0f);
+        game.Step(5);
+        rough.Velocity = icy.Velocity = new(5f, 0f, 0f);
+
+        game.Step(50);
+
+        Assert.True(rough.Velocity.X < 0.1f, $"rough at {rough.Velocity}");
+        Assert.True(icy.Velocity.X > 4f, $"icy at {icy.Velocity}");
+    }
+
     [Fact]
     public void A_body_switched_between_motions_keeps_to_its_node_then_falls_from_there()
     {
