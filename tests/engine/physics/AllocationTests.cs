@@ -20,12 +20,22 @@ public class AllocationTests
             figure.Root.Motion = Motion.Kinematic;
             figure.BodyOf("arm_L")!.ApplyImpulse(new(0f, 0f, 2f));
         }
+        // Scripts move a block, a kinematic body and a collider swung on a child of it, every frame.
+        var platform = game.Block(new(0f, 6f, 0f), new(2f, 0.2f, 1f));
+        var mover = game.Body(new(5f, 6f, 0f), Shape.Box(Vector3.One), Motion.Kinematic);
+        var blade = mover.Node.Child("blade");
+        blade.Add(new Collider(Shape.Box(new(0.1f, 1f, 0.1f), new(0f, 0.5f, 0f))));
+        var time = 0f;
         List<RayHit> hits = [];
         List<Collider> found = [];
         var wall = LayerMask.Of("Wall");
 
         void Frame()
         {
+            time += 1f / 60f;
+            platform.Node.Position = new(MathF.Sin(time), 6f, 0f);
+            mover.Node.Position = new(5f + MathF.Sin(time), 6f, 0f);
+            blade.LocalRotation = Quaternion.Euler(0f, 0f, 100f * time);
             game.Step(1, 1f / 60f);
             game.Physics.Raycast(new(-10f, 0.5f, 0f), Vector3.UnitX, out _);
             game.Physics.RaycastAll(new(0f, 5f, 0f), -Vector3.UnitY, hits, layers: LayerMask.All);
