@@ -48,6 +48,9 @@ sealed class Body
     /// <summary>The node was moved by something other than the physics system.</summary>
     public bool Stale { get; set; }
 
+    /// <summary>Taken out of the solver, once its rigid body or its last collider went.</summary>
+    public bool IsRetired { get; set; }
+
     /// <summary>A kinematic body on its way to where its node was put, within the next step.</summary>
     public Pose? Target { get; set; }
 

@@ -49,8 +49,7 @@ public sealed partial class Physics
         _bodies.Remove(body);
         foreach (var collider in body.Colliders.ToArray())
             Attach(collider, OwnerFor(collider));
-        body.WakeTouching();
-        _solver.Remove(body.Solver);
+        Retire(body);
     }
 
     internal void MarkStale(Collider collider)
@@ -107,7 +106,14 @@ public sealed partial class Physics
         collider.Owner = null;
         owner.UpdateMass();
         if (owner.Component is null)
-            _solver.Remove(owner.Solver);
+            Retire(owner);
+    }
+
+    void Retire(Body body)
+    {
+        body.WakeTouching();
+        body.IsRetired = true;
+        _solver.Remove(body.Solver);
     }
 
     /// <summary>Gives the solver the collider's current shape and place on its body.</summary>

@@ -91,7 +91,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     {
         Refresh();
         foreach (var body in _staleBodies)
-            Follow(body);
+            if (!body.IsRetired)
+                Follow(body);
         _staleBodies.Clear();
 
         foreach (var collider in _colliders)

@@ -6,11 +6,12 @@ namespace Engine;
 /// they were in, held together by joints, and write the bones. Joints can be cut one at a time, and a cut one
 /// stays cut. The root body can be made kinematic to pin the figure, or moved to carry it while the limbs swing.
 /// </summary>
-public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
+public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component, IUpdate
 {
     readonly List<Limb> _limbs = [];
     readonly List<RigidBody> _bodies = [];
     readonly List<Collider> _colliders = [];
+    bool _rejoin;
 
     public IReadOnlyList<RagdollPart> Parts { get; } = parts;
     public bool IsOn { get; private set; }
@@ -102,6 +103,23 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
     }
 
     protected override void OnDestroy() => TurnOff();
+
+    // Hidden, the bodies leave the simulation and their joints with them; shown again, the figure is joined up anew
+    // once the bodies are back, which is after this component's own enable step.
+    protected override void OnDisable()
+    {
+        foreach (var limb in _limbs)
+            limb.Release(World.Get<Physics>());
+        _rejoin = IsOn;
+    }
+
+    public void Update()
+    {
+        if (!_rejoin)
+            return;
+        (_rejoin, IsOn) = (false, false);
+        TurnOn();
+    }
 
     Limb? Find(string bone) => _limbs.Find(limb => limb.Bone.Name == bone);
 
