@@ -1,4 +1,5 @@
 using Art;
+using Shape = Art.Shape;
 
 namespace Playtesting;
 
