@@ -83,9 +83,8 @@ sealed class PointerRouter
         where T : class
     {
         for (; node is not null; node = node.Parent)
-            foreach (var component in node.Components)
-                if (component is T && component.IsRunning)
-                    return component;
+            if (node.Get<T>() is Component { IsRunning: true } component)
+                return component;
         return null;
     }
 

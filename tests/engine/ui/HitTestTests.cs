@@ -51,6 +51,11 @@ public class HitTestTests
         // The pivot is the bottom left corner: the node now reaches 200 units from it.
         Assert.Equal([badge], ui.Ui.HitTest(Pixels(new(690, 690), ui)));
         Assert.Empty(ui.Ui.HitTest(Pixels(new(490, 510), ui)));
+
+        // A child inside it is placed in its unscaled rect and shows scaled with it.
+        var dot = UiFixture.Add(badge, "Dot", UiRect.At(Vector2.One, new(10)), new Image()).Get<UiRect>()!;
+        Assert.Equal(new Rect(590, 590, 10, 10), dot.Rect);
+        Assert.Equal(new Rect(680, 680, 20, 20), dot.OnOverlay);
     }
 
     [Fact]
