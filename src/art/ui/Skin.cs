@@ -20,6 +20,8 @@ public static class Skin
 
     const float RibbonHeight = 170f;
     const float IconGap = 14f;
+    const float LabelShare = 0.56f;
+    const float IconShare = 0.66f;
 
     /// <summary>A board with a title on a ribbon across its top.</summary>
     public static PanelParts Panel(string title, UiRect rect)
@@ -76,41 +78,20 @@ public static class Skin
         var scale = rect.Size.Y / look.Normal.Size.Y;
         var image = node.Add(new Image(look.Normal) { Sliced = true, BorderScale = scale });
         var face = node.Attach(Ui("Face", FaceRect(look, scale)));
+        var style = TextStyle.Button.Sized(look.Face.Height * scale * LabelShare);
+        // An icon and the words are centred together, the icon just before the first letter.
+        var side = icon is null ? 0f : look.Face.Height * scale * IconShare;
+        var gap = icon is null ? 0f : IconGap;
+        var room = rect.Size.X - 2f * look.Face.X * scale - 2f * LabelMargin - side - gap;
+        var words = MathF.Min(style.Width(label), room);
         if (icon is not null)
-        {
-            var side = look.Face.Height * scale * 0.62f;
-            face.Attach(
-                    Ui(
-                        "Icon",
-                        new UiRect
-                        {
-                            AnchorMin = new(0f, 0.5f),
-                            AnchorMax = new(0f, 0.5f),
-                            Pivot = new(0f, 0.5f),
-                            Size = new(side),
-                            Offset = new(look.Face.Height * scale * 0.22f, 0),
-                        }
-                    )
-                )
+            face.Attach(Ui("Icon", UiRect.At(new(0.5f), new(side), new(-(words + gap) / 2f, 0))))
                 .Add(new Image(icon) { PreserveAspect = true, HitTarget = false });
-        }
         var text = Label(
             face,
             label,
-            TextStyle.Button.Sized(look.Face.Height * scale * 0.5f),
-            new UiRect
-            {
-                AnchorMin = Vector2.Zero,
-                AnchorMax = Vector2.One,
-                Pivot = new(1f, 0.5f),
-                Size = new(
-                    icon is null
-                        ? -2f * LabelMargin * 3f
-                        : -(look.Face.Height * scale * 0.84f + IconGap + LabelMargin * 3f),
-                    -LabelMargin
-                ),
-                Offset = new(-LabelMargin * 3f, 0),
-            }
+            style,
+            UiRect.At(new(0.5f), new(room, look.Face.Height * scale - LabelMargin), new((side + gap) / 2f, 0))
         );
         return new(node, Wire(node, image, look, face, scale), text);
     }
