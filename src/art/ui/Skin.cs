@@ -6,6 +6,9 @@ public sealed record ButtonParts(Node Node, Engine.Button Button, Text? Label);
 /// <summary>A bar's parts: set the fill's amount, or tween it.</summary>
 public sealed record BarParts(Node Node, Image Fill);
 
+/// <summary>A counter's parts: set the value's words as the count changes.</summary>
+public sealed record CounterParts(Node Node, Text Value);
+
 /// <summary>A panel's parts: the title on its ribbon, and the plate inside where its contents go.</summary>
 public sealed record PanelParts(Node Node, Text Title, Node Content);
 
@@ -168,7 +171,7 @@ public static class Skin
         Label(
             node,
             label,
-            TextStyle.Button.Sized(rect.Size.Y * 0.34f),
+            TextStyle.Button.Sized(rect.Size.Y * 0.42f),
             new UiRect
             {
                 AnchorMin = Vector2.Zero,
@@ -181,7 +184,7 @@ public static class Skin
     }
 
     /// <summary>A dark pill with an icon and a number: coins, level.</summary>
-    public static Text Counter(Sprite icon, string value, UiRect rect)
+    public static CounterParts Counter(Sprite icon, string value, UiRect rect)
     {
         var node = Ui("Counter", rect);
         node.Add(new Image(Panels.Pill) { Sliced = true, BorderScale = rect.Size.Y / Panels.Pill.Size.Y });
@@ -200,7 +203,7 @@ public static class Skin
                 )
             )
             .Add(new Image(icon) { PreserveAspect = true, HitTarget = false });
-        return Label(
+        var text = Label(
             node,
             value,
             TextStyle.Number.Sized(rect.Size.Y * 0.62f),
@@ -213,6 +216,61 @@ public static class Skin
                 Offset = new(-20f, 4f),
             }
         );
+        return new(node, text);
+    }
+
+    /// <summary>
+    /// The row of rewards that a pointer sweeps over on the win panel: cells that warm from blue at the ends to gold
+    /// in the middle, each with its number. The pointer is the parts' second child, to be moved along the row.
+    /// </summary>
+    public static Node RewardScale(IReadOnlyList<int> rewards, UiRect rect)
+    {
+        var node = Ui("Reward scale", rect);
+        var (best, width) = (rewards.Max(), rect.Size.X / rewards.Count);
+        var cells = node.Attach(Ui("Cells", UiRect.Fill(0f)));
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var warmth = rewards.Count == 1 ? 1f : (float)rewards[i] / best;
+            var cell = cells.Attach(
+                Ui(
+                    $"{rewards[i]}",
+                    new UiRect
+                    {
+                        AnchorMin = new((float)i / rewards.Count, 0f),
+                        AnchorMax = new((i + 1f) / rewards.Count, 1f),
+                        Size = new(4f, 0f),
+                    }
+                )
+            );
+            cell.Add(
+                new Image(Controls.Segment)
+                {
+                    Sliced = true,
+                    BorderScale = rect.Size.Y / Controls.Segment.Size.Y,
+                    Color = Color.Lerp(Palette.Common, Palette.Epic, Maths.SmoothStep(0.4f, 1f, warmth)),
+                }
+            );
+            Label(
+                cell,
+                $"{rewards[i]}",
+                TextStyle.Body.Sized(MathF.Min(width * 0.36f, rect.Size.Y * 0.4f)),
+                UiRect.Fill(8f)
+            );
+        }
+        node.Attach(
+                Ui(
+                    "Pointer",
+                    new UiRect
+                    {
+                        AnchorMin = new(0.5f, 1f),
+                        AnchorMax = new(0.5f, 1f),
+                        Pivot = new(0.5f, 0.35f),
+                        Size = new(rect.Size.Y * 0.75f, rect.Size.Y),
+                    }
+                )
+            )
+            .Add(new Image(Controls.Pointer) { PreserveAspect = true, HitTarget = false });
+        return node;
     }
 
     /// <summary>A rarity's pill with its name on it.</summary>

@@ -9,8 +9,8 @@ public sealed record TextStyle(Face Face, float Size, Color Color, float Outline
 
     public static readonly TextStyle Title = new(Face.ExtraBold, 112f, Color.White, 10f, Shadow: 8f);
     public static readonly TextStyle Button = new(Face.ExtraBold, 64f, Color.White, 7f, Shadow: 5f);
-    public static readonly TextStyle Body = new(Face.ExtraBold, 46f, Color.White, 5f);
-    public static readonly TextStyle Small = new(Face.Bold, 34f, Color.White, 4f);
+    public static readonly TextStyle Body = new(Face.ExtraBold, 52f, Color.White, 5f);
+    public static readonly TextStyle Small = new(Face.Bold, 38f, Color.White, 4f);
 
     /// <summary>Big counters such as coins and levels.</summary>
     public static readonly TextStyle Number = new(Face.ExtraBold, 72f, Color.White, 7f, Shadow: 5f);
