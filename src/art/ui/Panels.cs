@@ -58,6 +58,8 @@ public static class Panels
         );
         painter.Fill(plate.Grown(4f), Frame.Darker(0.45f));
         painter.Fill(plate, Plate.Lighter(0.25f), Plate);
+        // The plate sits a little below the frame: a soft shadow under its top edge says so.
+        painter.Fill(plate - plate.Moved(new(0, -14f)), Frame.Darker(0.3f).WithAlpha(0.35f), 6f);
         // A thin light line along the frame's top catches the light like a moulded rim.
         painter.Fill(
             Shape.RoundedRect(face, Radius).Rim(3f)

@@ -23,6 +23,9 @@ public static class Skin
 
     const float RibbonHeight = 170f;
     const float IconGap = 14f;
+
+    /// <summary>Small rewards are cool, the best is gold; the way between stays bright rather than going through grey.</summary>
+    static readonly Gradient RewardColors = new((0f, Palette.Common), (0.5f, Palette.Go), (1f, Palette.Epic));
     const float LabelShare = 0.56f;
     const float IconShare = 0.66f;
 
@@ -247,7 +250,7 @@ public static class Skin
                 {
                     Sliced = true,
                     BorderScale = rect.Size.Y / Controls.Segment.Size.Y,
-                    Color = Color.Lerp(Palette.Common, Palette.Epic, Maths.SmoothStep(0.4f, 1f, warmth)),
+                    Color = RewardColors.Evaluate(Maths.SmoothStep(0.4f, 1f, warmth)),
                 }
             );
             Label(

@@ -14,6 +14,7 @@ sealed class ScreenSheets : ISheetMaker
 
     static readonly (string Name, Action<Node> Build)[] Screens =
     [
+        ("home", Home),
         ("hud", Hud),
         ("win", Win),
         ("lose", Lose),
@@ -63,8 +64,9 @@ sealed class ScreenSheets : ISheetMaker
         var canvas = root.Child("interface");
         canvas.Add(new Canvas());
         build(canvas);
-        world.Step(1f / 60f);
-        world.Step(1f / 60f);
+        // Long enough for effects to bloom and buttons to settle.
+        for (var frame = 0; frame < 8; frame++)
+            world.Step(1f / 60f);
         return world;
     }
 
@@ -88,15 +90,67 @@ sealed class ScreenSheets : ISheetMaker
         top.Attach(Skin.Counter(Icons.Coin, "1250", UiRect.At(new(1f, 0.5f), new(300, 96))).Node);
     }
 
+    static void Home(Node canvas)
+    {
+        TopBar(canvas);
+        Place(canvas, "Logo", UiRect.At(new(0.5f, 1f), new(980, 383), new(0, -170)))
+            .Add(new Image(Logo.Title) { PreserveAspect = true });
+        canvas.Attach(
+            Skin.IconButton(Buttons.RoundBlue, Icons.Gear, UiRect.At(new(0f, 1f), new(128, 140), new(28, -36))).Node
+        );
+        canvas.Attach(
+            Skin.Button(Buttons.Go, "PLAY", UiRect.At(new(0.5f, 0f), new(620, 200), new(0, 330)), Icons.Play).Node
+        );
+        canvas.Attach(
+            Skin.IconButton(Buttons.RoundBlue, Icons.Hanger, UiRect.At(new(0f, 0f), new(170, 188), new(40, 360))).Node
+        );
+        var road = Place(canvas, "Mode progress", UiRect.At(new(0.5f, 0f), new(600, 60), new(0, 580)));
+        for (var i = 0; i < 6; i++)
+            Place(
+                    road,
+                    $"Mark {i}",
+                    new UiRect
+                    {
+                        AnchorMin = new(i / 6f, 0f),
+                        AnchorMax = new((i + 1) / 6f, 1f),
+                        Size = Vector2.Zero,
+                    }
+                )
+                .Add(
+                    new Image(Controls.Dot)
+                    {
+                        PreserveAspect = true,
+                        Color =
+                            i < 3 ? Palette.Go
+                            : i == 3 ? Palette.Hot
+                            : Palette.Decline,
+                    }
+                );
+        canvas.Attach(Skin.Badge(Badges.Epic, "OZMAL AT 10", UiRect.At(new(0.5f, 0f), new(380, 90), new(0, 660))));
+    }
+
     static void Hud(Node canvas)
     {
+        var play = canvas.Parent!;
+        foreach (
+            var (effect, at) in new (Node, Vector3)[]
+            {
+                (Effects.HitWords[0](), new(3, 3, -2)),
+                (Effects.Explosion(), new(0, 9, -1)),
+                (Effects.Dust(), new(-2, -4, -1)),
+            }
+        )
+        {
+            effect.Require<ParticleSystem>().PlayOnEnable = true;
+            play.Attach(effect).Position = at;
+        }
         var top = Place(canvas, "Top", UiRect.Band(1f, 104f, 28f));
         top.Attach(Skin.Counter(Icons.Star, "LEVEL 7", UiRect.At(new(0f, 0.5f), new(330, 96))).Node);
         top.Attach(Skin.Counter(Icons.Coin, "1250", UiRect.At(new(1f, 0.5f), new(300, 96))).Node);
         canvas.Attach(
             Skin.IconButton(Buttons.RoundBlue, Icons.Gear, UiRect.At(new(1f, 1f), new(128, 140), new(-28, -150))).Node
         );
-        var foes = Place(canvas, "Enemies", UiRect.At(new(0.5f, 1f), new(420, 84), new(0, -190)));
+        var foes = Place(canvas, "Enemies", UiRect.At(new(0.5f, 1f), new(560, 110), new(0, -180)));
         for (var i = 0; i < 5; i++)
             Place(
                     foes,
@@ -315,7 +369,6 @@ sealed class ScreenSheets : ISheetMaker
                 Place(cell, "Hanger", UiRect.At(new(0.5f), new(110, 110)))
                     .Add(new Image(Icons.Hanger) { PreserveAspect = true });
         }
-        content.Attach(Skin.Badge(Badges.Rare, "RARE", UiRect.At(new(0.5f, 0.29f), new(240, 80))));
         content.Attach(Skin.AdButton("RANDOM", UiRect.At(new(0.5f, 0.1f), new(400, 160), new(-215, 0))).Node);
         content.Attach(
             Skin.Button(Buttons.Go, "600", UiRect.At(new(0.5f, 0.14f), new(400, 160), new(215, 0)), Icons.Coin).Node
