@@ -29,6 +29,7 @@ public sealed class EffectTests : IDisposable
         ["miss"] = Effects.MissWord,
         ["pow"] = Effects.HitWords[0],
         ["alert"] = Effects.AttentionWords[0],
+        ["combo"] = Effects.ComboWords[^1],
     };
 
     /// <summary>Pools hand out effects that are not playing, so every effect must end by itself, and soon.</summary>

@@ -35,6 +35,20 @@ public static class Panels
             Edge + 2f + PlateInset + 6f
         );
 
+    /// <summary>Clear in the middle and thick at the edges, stretched over the whole view: tinted red, it is the flash of a hit.</summary>
+    public static readonly Sprite Vignette = Painter.Sprite(
+        128,
+        228,
+        p =>
+            p.Fill(
+                Shape.RoundedRect(p.Area.Grown(2f), 0f),
+                q =>
+                    Color.White.WithAlpha(
+                        Maths.SmoothStep(0.45f, 1.05f, Vector2.Distance(q / p.Area.Size, new(0.5f)) * 1.6f)
+                    )
+            )
+    );
+
     static Rect FaceOf(Rect area, float edge, float shadow) =>
         new(
             area.X + edge + 2f,
