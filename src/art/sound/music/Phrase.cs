@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 /// <summary>A short tune played by one instrument, such as a jingle, with <see cref="Step"/> seconds a step.</summary>
@@ -6,6 +8,7 @@ public sealed record Phrase(Instrument Instrument, string Line, float Step) : Pa
     /// <summary>How long a note may ring past its end.</summary>
     public float Tail { get; init; } = 1f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         foreach (var e in Pattern.Parse(Line))

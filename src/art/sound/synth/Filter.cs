@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 public enum FilterKind
@@ -21,6 +23,7 @@ public sealed record Filter(Part Source, FilterKind Kind, Sweep Cutoff, float Q)
     const int Block = 16;
     const float Highest = 0.45f * Take.Rate;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         Source.Render(output, take);

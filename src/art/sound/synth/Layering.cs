@@ -1,10 +1,12 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Art.Sound;
 
 /// <summary>Parts sounding together.</summary>
 public sealed record Mix(IReadOnlyList<Part> Parts) : Part
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         using var scratch = new Scratch(output.Length);
@@ -18,8 +20,15 @@ public sealed record Mix(IReadOnlyList<Part> Parts) : Part
     }
 }
 
+public sealed record Kept(Part Source) : Part
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Render(Span<float> output, Take take) => take.Kept(Source, output.Length).CopyTo(output);
+}
+
 public sealed record Delayed(Part Source, float Seconds) : Part
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         var start = Math.Min(Take.Samples(Seconds), output.Length);
@@ -30,6 +39,7 @@ public sealed record Delayed(Part Source, float Seconds) : Part
 /// <summary>Copies of one rendering, each <see cref="Fade"/> times as loud as the one before.</summary>
 public sealed record Repeated(Part Source, int Times, float Every, float Fade) : Part
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         using var once = new Scratch(output.Length);

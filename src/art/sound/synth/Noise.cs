@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 public enum Colour
@@ -19,6 +21,7 @@ public sealed record Noise(Colour Colour) : Part
     public static readonly Noise Pink = new(Colour.Pink);
     public static readonly Noise Brown = new(Colour.Brown);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         var random = take.Random;
@@ -61,11 +64,13 @@ public sealed record Noise(Colour Colour) : Part
 /// <summary>Sparse random clicks: crackle, grit, splinters, debris. <see cref="PerSecond"/> may sweep to thin them out.</summary>
 public sealed record Dust(Sweep PerSecond) : Part
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         var random = take.Random;
+        using var rate = Control.Fill(output.Length, PerSecond.At);
         for (var i = 0; i < output.Length; i++)
-            if (random.Chance(PerSecond.At(i * Take.Step) * Take.Step))
+            if (random.Chance(rate.Span[i] * Take.Step))
                 output[i] = random.Range(-1f, 1f);
     }
 }

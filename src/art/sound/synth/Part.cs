@@ -40,6 +40,9 @@ public abstract record Part
     /// <summary>Plays the part several times, each <paramref name="fade"/> times as loud as the one before.</summary>
     public Part Repeat(int times, float every, float fade = 1f) => new Repeated(this, times, every, fade);
 
+    /// <summary>Renders the part once in a take, however many other parts use it, as a voice feeding several filters.</summary>
+    public Part Once() => new Kept(this);
+
     /// <summary>Layers two parts.</summary>
     public static Part operator +(Part a, Part b) => new Mix([.. Layers(a), .. Layers(b)]);
 
