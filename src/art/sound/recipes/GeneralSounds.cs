@@ -37,7 +37,7 @@ public static class GeneralSounds
         2.2f,
         Level.Big,
         (
-            Tone.Sine(new Sweep(85, 26, 0.6f)).Shape(Envelope.Hit(0.004f, 1.1f, 2f)).Drive(2.5f)
+            Tone.Sine(new Sweep(95, 32, 0.6f)).Shape(Envelope.Hit(0.004f, 1.1f, 2f)).Drive(2.5f).Gain(0.45f)
             + Noise.Brown.LowPass(new Sweep(3500, 140, 1.3f)).Shape(Envelope.Hit(0.003f, 1.6f, 2.5f)).Gain(1.2f)
             + Noise.White.LowPass(new Sweep(10000, 1200, 0.25f)).Shape(Envelope.Hit(0.001f, 0.3f)).Gain(0.7f)
             + new Dust(new Sweep(1200, 20, 1.4f))
@@ -158,7 +158,8 @@ public static class GeneralSounds
         "stomp",
         0.4f,
         Level.Effect,
-        Tone.Sine(new Sweep(90, 34, 0.12f)).Shape(Envelope.Hit(0.002f, 0.25f)).Drive(2.2f)
+        Tone.Sine(new Sweep(110, 40, 0.12f)).Shape(Envelope.Hit(0.002f, 0.25f)).Drive(2.2f).Gain(0.5f)
+            + Noise.Pink.LowPass(1200).Shape(Envelope.Hit(0.002f, 0.06f))
             + new Dust(new Sweep(1800, 50, 0.25f)).BandPass(1800, 1f).Shape(Envelope.Hit(0.005f, 0.3f)).Gain(0.7f),
         variants: 3
     );
