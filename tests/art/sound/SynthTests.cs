@@ -2,10 +2,10 @@ namespace Art.Sound.Tests;
 
 public class SynthTests
 {
-    static float[] Render(Part part, float seconds = 0.5f)
+    static float[] Render(Signal signal, float seconds = 0.5f)
     {
         var samples = new float[Take.Samples(seconds)];
-        part.Render(samples, new Take(new Rng(7)));
+        signal.Render(samples, new Take(new Rng(7)));
         return samples;
     }
 
@@ -60,7 +60,7 @@ public class SynthTests
         Assert.Equal(hz, new Sweep(100, 400, 1f).At(time), 0.01f);
 
     [Fact]
-    public void A_part_used_twice_through_once_renders_the_same_both_times()
+    public void A_signal_used_twice_through_once_renders_the_same_both_times()
     {
         var voice = Noise.White.LowPass(3000).Once();
         Assert.All(Render(voice + voice.Gain(-1f)), s => Assert.Equal(0f, s, 1e-6f));

@@ -26,4 +26,4 @@ public readonly record struct Note(float Hz, float Seconds, float Velocity = 1f)
 }
 
 /// <summary>Turns a note into a sound. Drums ignore the pitch.</summary>
-public delegate Part Instrument(Note note);
+public delegate Signal Instrument(Note note);

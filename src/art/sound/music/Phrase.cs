@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Art.Sound;
 
 /// <summary>A short tune played by one instrument, such as a jingle, with <see cref="Step"/> seconds a step.</summary>
-public sealed record Phrase(Instrument Instrument, string Line, float Step) : Part
+public sealed record Phrase(Instrument Instrument, string Line, float Step) : Signal
 {
     /// <summary>How long a note may ring past its end.</summary>
     public float Tail { get; init; } = 1f;

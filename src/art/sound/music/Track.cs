@@ -1,7 +1,7 @@
 namespace Art.Sound;
 
 /// <summary>
-/// One instrument's part in a song: a bar pattern each (see <see cref="Pattern"/>), taken in turn and from the
+/// One instrument's line in a song: a bar pattern each (see <see cref="Pattern"/>), taken in turn and from the
 /// first again when the song has more bars than the track.
 /// </summary>
 public sealed record Track(Instrument Instrument, float Gain, params string[] Bars)

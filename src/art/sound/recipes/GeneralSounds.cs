@@ -7,7 +7,7 @@ namespace Art.Sound;
 /// </summary>
 public static class GeneralSounds
 {
-    static readonly Part Snap = Noise
+    static readonly Signal Snap = Noise
         .White.BandPass(new Sweep(9000, 3500, 0.04f), 1.5f)
         .Shape(Envelope.Hit(0.0005f, 0.05f, 4f));
 
@@ -25,7 +25,7 @@ public static class GeneralSounds
         variants: 3
     );
 
-    public static readonly Part Impact =
+    public static readonly Signal Impact =
         Tone.Sine(new Sweep(115, 38, 0.16f)).Shape(Envelope.Hit(0.003f, 0.32f, 2.5f)).Drive(2f)
         + Noise.Brown.LowPass(450).Shape(Envelope.Hit(0.002f, 0.13f)).Gain(0.9f)
         + Noise.Pink.LowPass(1000).Shape(Envelope.Hit(0.001f, 0.04f)).Gain(0.4f);
@@ -86,7 +86,7 @@ public static class GeneralSounds
     );
 
     /// <summary>Struck metal: bright partials that are not in tune with each other, each fading at its own pace.</summary>
-    public static readonly Part Metal =
+    public static readonly Signal Metal =
         Tone.Sine(530).Shape(Envelope.Hit(0.001f, 0.55f)).Gain(0.8f)
         + Tone.Sine(1377).Shape(Envelope.Hit(0.001f, 0.38f)).Gain(0.7f)
         + Tone.Sine(2219).Shape(Envelope.Hit(0.001f, 0.25f)).Gain(0.5f)
@@ -200,6 +200,42 @@ public static class GeneralSounds
             .Room(0.5f, 0.2f)
     );
 
+    /// <summary>A short, low warning from a big throat, as a boss sets off.</summary>
+    public static readonly Recipe Growl = new(
+        "growl",
+        0.8f,
+        Level.Effect,
+        Voices
+            .Throat(new Sweep(62, 75, 0.3f), body: 0.55f, growl: 2f, vibratoCents: 30f)
+            .Tremolo(31, 0.6f)
+            .Drive(3f)
+            .Shape(Envelope.Swell(0.08f, 0.35f, 0.3f)),
+        variants: 2
+    );
+
+    /// <summary>A gun finding its mark: quickening beeps that end on a held tone.</summary>
+    public static readonly Recipe LockOn = new(
+        "lock on",
+        0.75f,
+        Level.Effect,
+        new Phrase(
+            n => Tone.Square(n.Hz, 0.25f).LowPass(5000).Shape(Envelope.Swell(0.002f, n.Seconds * 0.6f, 0.01f)),
+            "E6 . . E6 . E6 . E6 E6 E6 B6 - - - -",
+            0.045f
+        )
+    );
+
+    /// <summary>Something heavy hits a wall: a thud, the crack of the wall and the rubble after it.</summary>
+    public static readonly Recipe Crash = new(
+        "crash",
+        0.9f,
+        Level.Big,
+        Impact
+            + Noise.White.LowPass(new Sweep(7000, 900, 0.15f)).Shape(Envelope.Hit(0.001f, 0.18f)).Gain(0.8f)
+            + new Dust(new Sweep(1500, 30, 0.6f)).BandPass(1700, 1f).Shape(Envelope.Swell(0.02f, 0.2f, 0.5f)).At(0.05f),
+        variants: 2
+    );
+
     public static IReadOnlyList<Recipe> All { get; } =
     [
         Whip,
@@ -218,5 +254,8 @@ public static class GeneralSounds
         Stun,
         Grunt,
         Fall,
+        Growl,
+        LockOn,
+        Crash,
     ];
 }

@@ -134,7 +134,9 @@ public static class Songs
             Instruments.SubBass,
             0.7f,
             "E2 - - - - - - - E2 - - - D2 - - -",
-            "F2 - - - - - - - F2 - - - E2 - - -"
+            "F2 - - - - - - - F2 - - - E2 - - -",
+            "E2 - - - - - - - E2 - - - B1 - - -",
+            "D2 - - - - - - - D2 - - - F#2 - - -"
         ),
         new Track(Instruments.Pad, 0.2f, "E3+G3+B3", "F3+A3+C4", "E3+G3+B3", "D3+F#3+A3") { Send = 0.6f, Tail = 1.2f },
         new Track(

@@ -6,7 +6,7 @@ public static class VokrinSounds
     public static readonly Recipe Click = ShellSounds.Tap;
 
     // The "thwip" of a line leaving the wrist reel: a falling zing over a hiss.
-    static readonly Part Thwip =
+    static readonly Signal Thwip =
         Tone.Saw(new Sweep(3200, 700, 0.07f, 0.7f)).LowPass(7000).Shape(Envelope.Hit(0.001f, 0.09f)).Gain(0.5f)
         + Noise.White.BandPass(new Sweep(6000, 1800, 0.1f), 1.6f).Shape(Envelope.Hit(0.002f, 0.14f));
 

@@ -14,7 +14,7 @@ public enum FilterKind
 /// stable and smooth however fast the cutoff moves. A band pass keeps its peak at the input's level, so a narrow
 /// one does not jump out of a mix.
 /// </summary>
-public sealed record Filter(Part Source, FilterKind Kind, Sweep Cutoff, float Q) : Part
+public sealed record Filter(Signal Source, FilterKind Kind, Sweep Cutoff, float Q) : Signal
 {
     /// <summary>The resonance that neither boosts nor dips the corner.</summary>
     public const float Flat = 0.707f;

@@ -15,7 +15,7 @@ public enum Colour
 }
 
 /// <summary>Random sound, drawn from the take's source so that every variant has its own and each is reproducible.</summary>
-public sealed record Noise(Colour Colour) : Part
+public sealed record Noise(Colour Colour) : Signal
 {
     public static readonly Noise White = new(Colour.White);
     public static readonly Noise Pink = new(Colour.Pink);
@@ -62,7 +62,7 @@ public sealed record Noise(Colour Colour) : Part
 }
 
 /// <summary>Sparse random clicks: crackle, grit, splinters, debris. <see cref="PerSecond"/> may sweep to thin them out.</summary>
-public sealed record Dust(Sweep PerSecond) : Part
+public sealed record Dust(Sweep PerSecond) : Signal
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Art.Sound;
 
-public sealed record Gained(Part Source, float Factor) : Part
+public sealed record Gained(Signal Source, float Factor) : Signal
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
@@ -13,8 +13,8 @@ public sealed record Gained(Part Source, float Factor) : Part
     }
 }
 
-/// <summary>Gives a part its envelope; everything after the envelope's end is silent, and is not rendered.</summary>
-public sealed record Shaped(Part Source, Envelope Envelope) : Part
+/// <summary>Gives a signal its envelope; everything after the envelope's end is silent, and is not rendered.</summary>
+public sealed record Shaped(Signal Source, Envelope Envelope) : Signal
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
@@ -28,13 +28,13 @@ public sealed record Shaped(Part Source, Envelope Envelope) : Part
     }
 }
 
-public sealed record Driven(Part Source, float Amount) : Part
+public sealed record Driven(Signal Source, float Amount) : Signal
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         Source.Render(output, take);
-        // Divided by the gain at full scale, so a driven part stays about as loud as it was.
+        // Divided by the gain at full scale, so a driven signal stays about as loud as it was.
         var scale = 1f / Saturate(MathF.Max(Amount, 0.01f));
         for (var i = 0; i < output.Length; i++)
             output[i] = Saturate(output[i] * Amount) * scale;
@@ -52,7 +52,7 @@ public sealed record Driven(Part Source, float Amount) : Part
     }
 }
 
-public sealed record Pulsing(Part Source, float Rate, float Depth) : Part
+public sealed record Pulsing(Signal Source, float Rate, float Depth) : Signal
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)

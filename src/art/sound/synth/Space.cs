@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Art.Sound;
 
 /// <summary>Repeats that fade, such as a shout across rooftops.</summary>
-public sealed record Echoed(Part Source, float Seconds, float Feedback, float Mix) : Part
+public sealed record Echoed(Signal Source, float Seconds, float Feedback, float Mix) : Signal
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
@@ -23,7 +23,7 @@ public sealed record Echoed(Part Source, float Seconds, float Feedback, float Mi
 /// A room: parallel damped combs into two all-passes. The delays are spread primes, so the combs do not ring
 /// together and the tail stays smooth.
 /// </summary>
-public sealed record Reverb(Part Source, float Size, float Mix) : Part
+public sealed record Reverb(Signal Source, float Size, float Mix) : Signal
 {
     static readonly int[] Combs = [1117, 1187, 1277, 1361];
     static readonly int[] Passes = [557, 439];

@@ -3,7 +3,7 @@ namespace Art.Sound;
 /// <summary>One rendering of a sound: its random source and how far this variant is tuned up or down.</summary>
 public sealed class Take(Rng random, float pitch = 1f)
 {
-    readonly Dictionary<Part, float[]> _kept = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Signal, float[]> _kept = new(ReferenceEqualityComparer.Instance);
 
     public const int Rate = AudioClip.SampleRate;
     public const float Step = 1f / Rate;
@@ -13,14 +13,14 @@ public sealed class Take(Rng random, float pitch = 1f)
     /// <summary>Scales every frequency of the take, so a variant sounds like the same thing, a little higher or lower.</summary>
     public float Pitch => pitch;
 
-    /// <summary>The rendering of a part that several others use, rendered the first time it is asked for.</summary>
-    public ReadOnlySpan<float> Kept(Part part, int length)
+    /// <summary>The rendering of a signal that several others use, rendered the first time it is asked for.</summary>
+    public ReadOnlySpan<float> Kept(Signal signal, int length)
     {
-        if (!_kept.TryGetValue(part, out var samples) || samples.Length < length)
+        if (!_kept.TryGetValue(signal, out var samples) || samples.Length < length)
         {
             samples = new float[length];
-            part.Render(samples, this);
-            _kept[part] = samples;
+            signal.Render(samples, this);
+            _kept[signal] = samples;
         }
         return samples.AsSpan(0, length);
     }

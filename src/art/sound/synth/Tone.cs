@@ -15,7 +15,7 @@ public enum Wave
 /// ratio of it (<see cref="FmRatio"/>, <see cref="FmIndex"/>), which gives bells, zaps and growls. Saw and square
 /// are band-limited, so high sweeps do not whistle.
 /// </summary>
-public sealed record Tone(Wave Wave, Sweep Hz) : Part
+public sealed record Tone(Wave Wave, Sweep Hz) : Signal
 {
     public float Width { get; init; } = 0.5f;
     public float VibratoRate { get; init; }
