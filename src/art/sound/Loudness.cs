@@ -28,16 +28,17 @@ public static class Loudness
         var squares = new float[window];
         var a = MathF.Exp(-MathF.Tau * WeightingHz * Take.Step);
         // Two one-pole high passes in a row weigh the lows down; the window's sum slides along a ring of squares.
-        var (in1, out1, out2, sum, loudest) = (0f, 0f, 0f, 0.0, 0.0);
+        var (in1, out1, out2, sum, loudest, at) = (0f, 0f, 0f, 0.0, 0.0, 0);
         for (var i = 0; i < samples.Length; i++)
         {
             var x = samples[i];
             var y1 = a * (out1 + x - in1);
             out2 = a * (out2 + y1 - out1);
             (in1, out1) = (x, y1);
-            var at = i % window;
             sum += out2 * out2 - squares[at];
             squares[at] = out2 * out2;
+            if (++at == window)
+                at = 0;
             if (i >= window - 1 && sum > loudest)
                 loudest = sum;
         }

@@ -20,7 +20,7 @@ public sealed record Phrase(Instrument Instrument, string Line, float Step) : Si
             var target = output[start..];
             target = target[..Math.Min(target.Length, Take.Samples(note.Seconds + Tail))];
             using var scratch = new Scratch(target.Length);
-            Instrument(note).Gain(note.Velocity).Render(scratch.Span, take);
+            Instrument(note).Gain(note.Velocity).Render(scratch.Span, take.Next());
             for (var i = 0; i < target.Length; i++)
                 target[i] += scratch.Span[i];
         }

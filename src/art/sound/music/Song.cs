@@ -68,7 +68,7 @@ public sealed class Song
                 var target = output.AsSpan(Take.Samples(bar * BarSeconds + e.Step * step + late));
                 target = target[..Math.Min(target.Length, Take.Samples(note.Seconds + track.Tail))];
                 using var scratch = new Scratch(target.Length);
-                track.Instrument(note).Gain(note.Velocity).Render(scratch.Span, take);
+                track.Instrument(note).Gain(note.Velocity).Render(scratch.Span, take.Next());
                 for (var i = 0; i < target.Length; i++)
                     target[i] += scratch.Span[i];
             }
