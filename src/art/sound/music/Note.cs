@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 /// <summary>One note for an instrument to play: its pitch, how long it is held and how hard it is struck.</summary>
@@ -27,3 +29,18 @@ public readonly record struct Note(float Hz, float Seconds, float Velocity = 1f)
 
 /// <summary>Turns a note into a sound. Drums ignore the pitch.</summary>
 public delegate Signal Instrument(Note note);
+
+static class Playing
+{
+    /// <summary>Adds a note at the start of <paramref name="output"/>, cut off <paramref name="tail"/> seconds after its end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Add(this Instrument instrument, Note note, Span<float> output, float tail, Take take)
+    {
+        output = output[..Math.Min(output.Length, Take.Samples(note.Seconds + tail))];
+        using var scratch = new Scratch(output.Length);
+        // Each note has a take of its own, so that nothing one note keeps outlives it.
+        instrument(note).Gain(note.Velocity).Render(scratch.Span, take.Next());
+        for (var i = 0; i < output.Length; i++)
+            output[i] += scratch.Span[i];
+    }
+}

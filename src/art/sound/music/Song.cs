@@ -65,12 +65,8 @@ public sealed class Song
             {
                 var late = e.Step % 2 == 1 ? Swing * step : 0f;
                 var note = new Note(e.Hz, e.Steps * step, e.Velocity);
-                var target = output.AsSpan(Take.Samples(bar * BarSeconds + e.Step * step + late));
-                target = target[..Math.Min(target.Length, Take.Samples(note.Seconds + track.Tail))];
-                using var scratch = new Scratch(target.Length);
-                track.Instrument(note).Gain(note.Velocity).Render(scratch.Span, take.Next());
-                for (var i = 0; i < target.Length; i++)
-                    target[i] += scratch.Span[i];
+                var start = Take.Samples(bar * BarSeconds + e.Step * step + late);
+                track.Instrument.Add(note, output.AsSpan(start), track.Tail, take);
             }
         }
         return output;

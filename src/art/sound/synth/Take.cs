@@ -25,7 +25,7 @@ public sealed class Take(Rng random, float pitch = 1f)
         return samples.AsSpan(0, length);
     }
 
-    /// <summary>A take for the next note of a tune: the same random source and tuning, and nothing kept from the last.</summary>
+    /// <summary>A take for the next note of a tune: the same random source and tuning, and nothing kept from the last note.</summary>
     public Take Next() => new(random, pitch);
 
     public static int Samples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
