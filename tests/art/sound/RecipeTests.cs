@@ -19,6 +19,12 @@ public class RecipeTests
             var ms = Take.Samples(0.001f);
             Assert.InRange(Loudness.Peak(samples.AsSpan(0, ms / 4)), 0f, 0.05f);
             Assert.InRange(Loudness.Peak(samples.AsSpan(samples.Length - ms)), 0f, 0.02f);
+            // A sound that is still ringing when its clip ends is cut short, however softly its last moment fades.
+            var ending = Loudness.Measure(samples.AsSpan(samples.Length - 50 * ms, 40 * ms));
+            Assert.True(
+                ending < recipe.Target - 24f,
+                $"{recipe.Clips[variant]} still sounds at {ending:F1} dB at its end"
+            );
         }
     }
 
