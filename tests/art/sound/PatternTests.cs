@@ -15,6 +15,7 @@ public class PatternTests
     [InlineData("H4")]
     [InlineData("C")]
     [InlineData("C#x")]
+    [InlineData("")]
     public void A_name_that_is_no_note_is_refused(string name) =>
         Assert.Throws<FormatException>(() => Note.Pitch(name));
 

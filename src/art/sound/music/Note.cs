@@ -10,8 +10,8 @@ public readonly record struct Note(float Hz, float Seconds, float Velocity = 1f)
     /// <summary>The pitch of a name such as "A4" (440 Hz), "F#3" or "Bb2".</summary>
     public static float Pitch(string name)
     {
-        var letter = char.ToUpperInvariant(name[0]) - 'A';
-        if (letter is < 0 or > 6 || name.Length < 2)
+        var letter = name.Length < 2 ? -1 : char.ToUpperInvariant(name[0]) - 'A';
+        if (letter is < 0 or > 6)
             throw new FormatException($"Not a note: \"{name}\"");
         var semitone = Semitones[letter];
         var rest = name.AsSpan(1);

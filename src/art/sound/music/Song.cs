@@ -10,6 +10,8 @@ public sealed class Song
 
     public Song(string name, float tempo, int bars, params Track[] tracks)
     {
+        if (tracks.Any(t => t.Bars.Length == 0))
+            throw new ArgumentException($"A track of \"{name}\" has no bars", nameof(tracks));
         (Name, Tempo, Bars, Tracks) = (name, tempo, bars, tracks);
         Clip = new AudioClip(name, Render);
     }
