@@ -236,6 +236,31 @@ public static class GeneralSounds
         variants: 2
     );
 
+    /// <summary>A box bursting: one sharp split and its splinters.</summary>
+    public static readonly Recipe Crate = new(
+        "crate",
+        0.6f,
+        Level.Effect,
+        Noise.White.BandPass(1500, 2.2f).Shape(Envelope.Hit(0.0005f, 0.05f)).Drive(2.5f)
+            + Tone.Triangle(new Sweep(420, 300, 0.08f)).Shape(Envelope.Hit(0.001f, 0.09f)).Gain(0.5f)
+            + new Dust(new Sweep(900, 20, 0.45f))
+                .BandPass(2200, 1.2f)
+                .Shape(Envelope.Hit(0.01f, 0.5f, 1.5f))
+                .At(0.03f)
+                .Gain(1.2f),
+        variants: 3
+    );
+
+    /// <summary>Flames: a soft roar of air full of small pops. Every layer is noise, so the loop's blend hides its seam.</summary>
+    public static readonly Recipe Fire = Recipe.Loop(
+        "fire",
+        2f,
+        Level.Effect - 6f,
+        Noise.Brown.LowPass(700).Gain(1.2f)
+            + Noise.Pink.BandPass(1800, 0.8f).Tremolo(6, 0.5f).Gain(0.3f)
+            + new Dust(40).BandPass(3000, 1.5f).Drive(2f).Gain(1.5f)
+    );
+
     public static IReadOnlyList<Recipe> All { get; } =
     [
         Whip,
@@ -257,5 +282,7 @@ public static class GeneralSounds
         Growl,
         LockOn,
         Crash,
+        Crate,
+        Fire,
     ];
 }
