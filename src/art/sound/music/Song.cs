@@ -8,6 +8,9 @@ public sealed class Song
 {
     const int BeatsPerBar = 4;
 
+    // The share of a beat that a ducked track takes to swell back.
+    const float PumpRecovery = 0.45f;
+
     public Song(string name, float tempo, int bars, params Track[] tracks)
     {
         if (tracks.Any(t => t.Bars.Length == 0))
@@ -46,8 +49,9 @@ public sealed class Song
             var played = Seamless.Wrap(Play(track, length, random), length);
             for (var i = 0; i < length; i++)
             {
-                mix[i] += played[i] * track.Gain;
-                send[i] += played[i] * track.Gain * track.Send;
+                var gain = track.Gain * Pump(i, track.Ducked);
+                mix[i] += played[i] * gain;
+                send[i] += played[i] * gain * track.Send;
             }
         }
         AddRoom(mix, send);
@@ -72,6 +76,16 @@ public sealed class Song
             }
         }
         return output;
+    }
+
+    // Down at each beat and back within the first part of it; bars are whole beats, so the loop's seam falls on one.
+    float Pump(int sample, float depth)
+    {
+        if (depth <= 0f)
+            return 1f;
+        var beat = sample * Take.Step * Tempo / 60f;
+        var back = Maths.Clamp01((beat - MathF.Floor(beat)) / PumpRecovery);
+        return 1f - depth * (1f - back) * (1f - back);
     }
 
     // The room runs over the loop twice and keeps the second time, whose tail is already ringing from the first.

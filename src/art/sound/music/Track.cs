@@ -6,6 +6,9 @@ namespace Art.Sound;
 /// </summary>
 public sealed record Track(Instrument Instrument, float Gain, params string[] Bars)
 {
+    /// <summary>How far it dips on every beat and swells back, which makes a loop pump along with its kick.</summary>
+    public float Ducked { get; init; }
+
     /// <summary>How much of it goes to the song's room.</summary>
     public float Send { get; init; }
 

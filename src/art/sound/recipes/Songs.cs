@@ -36,7 +36,10 @@ public static class Songs
             "A1 . A2 . A1 . A2 A1 . A1 A2 . A1 . A2 .",
             "B1 . B2 . B1 . B2 B1 . B1 B2 . B1 . B2 .",
             "G1 . G2 . G1 . G2 G1 . G1 G2 . A1 . A2 ."
-        ),
+        )
+        {
+            Ducked = 0.45f,
+        },
         new Track(
             Instruments.Pluck,
             0.28f,
@@ -47,11 +50,13 @@ public static class Songs
         )
         {
             Send = 0.25f,
+            Ducked = 0.3f,
         },
         new Track(Instruments.Pad, 0.1f, "D4+F#4+A4", "C#4+E4+A4", "B3+D4+F#4", "B3+D4+G4")
         {
             Send = 0.4f,
             Tail = 1.2f,
+            Ducked = 0.6f,
         },
         new Track(
             Instruments.Lead,
