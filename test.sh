@@ -19,9 +19,10 @@ trap 'rm -f "$output" "$output.status"' EXIT
 ) | tee "$output" | grep -vE '^(No test is available|Additionally, path to test adapters|A total of 1 test files)|^$' || true
 status=$(cat "$output.status")
 
-# Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 22, Skipped: 0, Total: 22".
+# Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 22, Skipped: 0, Total: 22"; one whose
+# test host crashed ends with "Test Run Aborted." instead, and counts as a failure.
 read -r passed failed < <(
-    sed -nE 's/.*Failed: *([0-9]+), Passed: *([0-9]+),.*/\2 \1/p' "$output" |
+    sed -nE -e 's/.*Failed: *([0-9]+), Passed: *([0-9]+),.*/\2 \1/p' -e 's/^Test Run Aborted\..*/0 1/p' "$output" |
         awk '{ p += $1; f += $2 } END { print p + 0, f + 0 }'
 )
 echo "Total: $passed passed, $failed failed"
