@@ -231,7 +231,6 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        _pictures?.Dispose();
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
     }
