@@ -18,8 +18,13 @@ public sealed partial class DesktopWindow
             return null;
 
         LibraryLog.Quiet();
+        // Always-run keeps the library from blocking by itself while minimised, so the pause is the game's to see.
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.HighDpiWindow
+                | ConfigFlags.VSyncHint
+                | ConfigFlags.HiddenWindow
+                | ConfigFlags.AlwaysRunWindow
         );
         var (width, height) = settings.Size ?? (405, 720);
         Raylib.InitWindow(width, height, settings.Title);
