@@ -107,10 +107,7 @@ public sealed partial class DesktopWindow : IDisposable
         if (!_fixedSizes.TryGetValue((width, height), out var target))
             _fixedSizes[(width, height)] = target = new GpuTarget(_gl, width, height);
         world.Enter();
-        _renderer.Render(
-            world.Get<Stage>(),
-            new Surface(target.Framebuffer, width, height, new ViewFrame(0, 0, width, height))
-        );
+        _renderer.Render(world.Get<Stage>(), new Surface(target.Framebuffer, new ViewFrame(0, 0, width, height)));
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         var pixels = ReadPixels(width, height);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -167,7 +164,7 @@ public sealed partial class DesktopWindow : IDisposable
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _renderer.Render(world.Get<Stage>(), new Surface(0, width, height, ViewFrame.Fit(width, height)));
+        _renderer.Render(world.Get<Stage>(), new Surface(0, ViewFrame.Fit(width, height)));
     }
 
     Color32[] ReadPixels(int width, int height)

@@ -179,11 +179,15 @@ sealed class StageRenderer : IDisposable
     {
         _overlays.Clear();
         foreach (var overlay in stage.Overlays)
-            _overlays.Add(overlay);
-        // A stable sort, so that overlays of one order keep the order in which they joined.
-        var ordered = _overlays.OrderBy(static overlay => overlay.Order);
+        {
+            // Inserted after every one of the same order, so that those keep the order in which they joined.
+            var place = _overlays.Count;
+            while (place > 0 && _overlays[place - 1].Order > overlay.Order)
+                place--;
+            _overlays.Insert(place, overlay);
+        }
         _batch.Clear();
-        foreach (var overlay in ordered)
+        foreach (var overlay in _overlays)
             Log.Guard((overlay, _batch), static call => call.overlay.Draw(call._batch));
         // Masks of one frame's overlays must not see those of another camera's world batches.
         _gl.StencilMask(0xff);
