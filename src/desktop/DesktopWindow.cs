@@ -123,7 +123,7 @@ public sealed partial class DesktopWindow : IDisposable
         var topDown = Png.FlipRows(icon.Pixels, icon.Width, icon.Height);
         fixed (Color32* pixels = topDown)
             Raylib.SetWindowIcon(
-                new Image
+                new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = icon.Width,
