@@ -16,6 +16,11 @@ public sealed class Figure : Component
 
     public required SkinnedMeshRenderer Skin { get; init; }
 
+    public required Animator Animator { get; init; }
+
+    /// <summary>Off until the figure goes limp.</summary>
+    public Ragdoll Ragdoll { get; private set; } = null!;
+
     /// <summary>What the figure holds, in the order of its design, each a node under its bone.</summary>
     public required Node[] Props { get; init; }
 
@@ -41,8 +46,11 @@ public sealed class Figure : Component
         }
     }
 
-    /// <summary>Builds a figure's node tree. Use it inside a template: <c>Node.From(() => Figure.Build(model))</c>.</summary>
-    public static Node Build(FigureModel model, Material? material = null)
+    /// <summary>
+    /// Builds a figure's node tree: the bones, the skin over them, what it holds, an animator that starts in
+    /// <paramref name="state"/> (when given), a swing for every hanging chain and a rag doll that is off.
+    /// </summary>
+    public static Node Build(FigureModel model, AnimationSet states, string? state = null, Material? material = null)
     {
         var root = new Node(model.Design.Name);
         var modelNode = root.Attach(new Node("Model"));
@@ -68,7 +76,13 @@ public sealed class Figure : Component
             if (held.Tip is { } tip)
                 props[i].Child("Tip", Vector3.Transform(tip, held.Placement(model.Design.Build.Head)));
         }
-        root.Add(
+        var animator = modelNode.Add(new Animator(states));
+        if (state is not null)
+            animator.Play(state);
+        foreach (var chain in Chains(skeleton, bones))
+            modelNode.Add(new TailChain(chain) { Return = 0.08f, Gravity = new(0, -3f, 0) });
+
+        var figure = root.Add(
             new Figure
             {
                 Shape = model,
@@ -76,8 +90,33 @@ public sealed class Figure : Component
                 Bones = bones,
                 Skin = skin,
                 Props = props,
+                Animator = animator,
             }
         );
+        figure.Ragdoll = root.Add(new Ragdoll(RagdollPlan.For(figure)));
         return root;
+    }
+
+    /// <summary>The hanging chains that clothes add, each from its top link down: bones named Trail... whose parent is not one.</summary>
+    static IEnumerable<Node[]> Chains(Skeleton skeleton, Node[] bones)
+    {
+        bool Hangs(int bone) => bone >= 0 && skeleton[bone].Name.StartsWith(Poser.TrailPrefix, StringComparison.Ordinal);
+        int LinkBelow(int bone)
+        {
+            for (var i = bone + 1; i < bones.Length; i++)
+                if (skeleton[i].Parent == bone && Hangs(i))
+                    return i;
+            return -1;
+        }
+
+        for (var top = 0; top < bones.Length; top++)
+        {
+            if (!Hangs(top) || Hangs(skeleton[top].Parent))
+                continue;
+            List<Node> chain = [];
+            for (var link = top; link >= 0; link = LinkBelow(link))
+                chain.Add(bones[link]);
+            yield return [.. chain];
+        }
     }
 }
