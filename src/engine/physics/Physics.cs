@@ -94,11 +94,11 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
             Follow(body);
         _staleBodies.Clear();
 
+        foreach (var collider in _colliders)
+            if (collider.Reshaped)
+                Rebuild(collider);
         foreach (var body in _bodies)
         {
-            foreach (var collider in body.Colliders)
-                if (collider.Reshaped)
-                    Rebuild(collider);
             if (body.Motion == Motion.Static)
                 continue;
             body.From = Pose.Of(body.Solver);
@@ -206,7 +206,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         _writing = true;
         foreach (var body in _bodies)
         {
-            if (body.Motion == Motion.Static || body.Driven || body.Target is not null || body.Settled)
+            // A node written since the last step, by a contact handler too, is left as it was written.
+            if (body.Motion == Motion.Static || body.Stale || body.Driven || body.Target is not null || body.Settled)
             {
                 body.Driven = false;
                 continue;
