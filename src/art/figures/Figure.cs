@@ -18,6 +18,9 @@ public sealed class Figure : Component
 
     public required Animator Animator { get; init; }
 
+    /// <summary>The swings of scarves, capes and tails, after the animated pose.</summary>
+    public required TailChain[] Chains { get; init; }
+
     /// <summary>Off until the figure goes limp.</summary>
     public Ragdoll Ragdoll { get; private set; } = null!;
 
@@ -34,6 +37,27 @@ public sealed class Figure : Component
 
     /// <summary>The held prop of that name, or null.</summary>
     public Node? Prop(string name) => Array.Find(Props, prop => prop.Name == name);
+
+    /// <summary>Stops animating and lets the rag doll fall from the pose of the moment.</summary>
+    public void GoLimp()
+    {
+        SetAnimated(false);
+        Ragdoll.TurnOn();
+    }
+
+    /// <summary>Takes the rag doll off and animates again.</summary>
+    public void Recover()
+    {
+        Ragdoll.TurnOff();
+        SetAnimated(true);
+    }
+
+    void SetAnimated(bool animated)
+    {
+        Animator.Enabled = animated;
+        foreach (var chain in Chains)
+            chain.Enabled = animated;
+    }
 
     /// <summary>Puts every bone back in its rest pose.</summary>
     public void Rest()
@@ -79,8 +103,11 @@ public sealed class Figure : Component
         var animator = modelNode.Add(new Animator(states));
         if (state is not null)
             animator.Play(state);
-        foreach (var chain in Chains(skeleton, bones))
-            modelNode.Add(new TailChain(chain) { Return = 0.08f, Gravity = new(0, -3f, 0) });
+        TailChain[] chains =
+        [
+            .. HangingChains(skeleton, bones)
+                .Select(chain => modelNode.Add(new TailChain(chain) { Return = 0.08f, Gravity = new(0, -3f, 0) })),
+        ];
 
         var figure = root.Add(
             new Figure
@@ -91,6 +118,7 @@ public sealed class Figure : Component
                 Skin = skin,
                 Props = props,
                 Animator = animator,
+                Chains = chains,
             }
         );
         figure.Ragdoll = root.Add(new Ragdoll(RagdollPlan.For(figure)));
@@ -98,9 +126,10 @@ public sealed class Figure : Component
     }
 
     /// <summary>The hanging chains that clothes add, each from its top link down: bones named Trail... whose parent is not one.</summary>
-    static IEnumerable<Node[]> Chains(Skeleton skeleton, Node[] bones)
+    static IEnumerable<Node[]> HangingChains(Skeleton skeleton, Node[] bones)
     {
-        bool Hangs(int bone) => bone >= 0 && skeleton[bone].Name.StartsWith(Poser.TrailPrefix, StringComparison.Ordinal);
+        bool Hangs(int bone) =>
+            bone >= 0 && skeleton[bone].Name.StartsWith(Poser.TrailPrefix, StringComparison.Ordinal);
         int LinkBelow(int bone)
         {
             for (var i = bone + 1; i < bones.Length; i++)

@@ -23,7 +23,13 @@ public static class RagdollPlan
         .. Skeleton.Sides.SelectMany(side =>
             new (string, string, Func<Build, float>, float, JointLimits)[]
             {
-                ($"Shoulder_{side.Side}", $"Elbow_{side.Side}", b => 0.13f * b.Head * b.Limbs, 0.04f, new(80f, -40f, 40f)),
+                (
+                    $"Shoulder_{side.Side}",
+                    $"Elbow_{side.Side}",
+                    b => 0.13f * b.Head * b.Limbs,
+                    0.04f,
+                    new(80f, -40f, 40f)
+                ),
                 ($"Elbow_{side.Side}", $"Wrist_{side.Side}", b => 0.12f * b.Head * b.Limbs, 0.03f, new(70f, -10f, 10f)),
                 ($"Hip_{side.Side}", $"Knee_{side.Side}", b => 0.17f * b.Head * b.Limbs, 0.07f, new(60f, -15f, 15f)),
                 ($"Knee_{side.Side}", $"Ankle_{side.Side}", b => 0.14f * b.Head * b.Limbs, 0.05f, new(70f, -5f, 5f)),
@@ -46,7 +52,12 @@ public static class RagdollPlan
                     part.To == part.Bone
                         ? (joint + new Vector3(0, 0.2f, 0) * build.Head, joint + new Vector3(0, 0.7f, 0) * build.Head)
                         : (joint, skeleton[part.To].Joint);
-                var shape = Engine.Shape.Capsule(radius, Vector3.Distance(from, to) + radius, Axis.Y, (from + to) / 2f - joint);
+                var shape = Engine.Shape.Capsule(
+                    radius,
+                    Vector3.Distance(from, to) + radius,
+                    Axis.Y,
+                    (from + to) / 2f - joint
+                );
                 return new RagdollPart(figure.Bone(part.Bone), shape, part.Share * Mass, part.Limits);
             }),
         ];

@@ -58,7 +58,15 @@ public static class EnemyClips
             "Idle",
             0.8f,
             new(0f, Guard, Ease.InOutSine),
-            new(0.8f, Guard with { Hips = Guard.Hips + new Vector3(0, 0.008f, 0), Chest = new(-4, 10, 0) }, Ease.InOutSine)
+            new(
+                0.8f,
+                Guard with
+                {
+                    Hips = Guard.Hips + new Vector3(0, 0.008f, 0),
+                    Chest = new(-4, 10, 0),
+                },
+                Ease.InOutSine
+            )
         ),
         ClipTable.Loop(
             "Walk",

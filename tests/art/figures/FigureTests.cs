@@ -17,7 +17,10 @@ public class FigureTests
         for (var i = 0; i < figure.Bones.Length; i++)
         {
             var skin = model.Mesh.BindPoses[i] * figure.Bones[i].Matrix;
-            Assert.True(Vector3.Distance(Vector3.Transform(Vector3.One, skin), Vector3.One) < 1e-4f, figure.Bones[i].Name);
+            Assert.True(
+                Vector3.Distance(Vector3.Transform(Vector3.One, skin), Vector3.One) < 1e-4f,
+                figure.Bones[i].Name
+            );
         }
     }
 
@@ -62,13 +65,17 @@ public class FigureTests
         world.Step(1f / 60f);
         var gap = Vector3.Distance(figure.Bone("Shoulder_L").Position, figure.Chest.Position);
 
-        figure.Ragdoll.TurnOn();
+        figure.GoLimp();
         Assert.All(RagdollPlan.TornParts, part => Assert.True(figure.Ragdoll.Cut(part), part));
+        figure.Ragdoll.ApplyExplosionImpulse(figure.Chest.Position, 20f, 1f);
         for (var frame = 0; frame < 60; frame++)
             world.Step(1f / 60f);
 
         Assert.True(figure.Root.Position.Y < 2.5f, "falls");
-        Assert.True(Vector3.Distance(figure.Bone("Shoulder_L").Position, figure.Chest.Position) > gap + 0.02f, "the arm came away");
+        Assert.True(
+            Vector3.Distance(figure.Bone("Shoulder_L").Position, figure.Chest.Position) > gap + 0.02f,
+            "the arm came away"
+        );
         Assert.False(figure.Ragdoll.Cut("Shoulder_L"));
     }
 }
