@@ -1,0 +1,105 @@
+using Raylib_cs;
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+public sealed partial class DesktopWindow
+{
+    /// <summary>How much of the monitor's height a fitted window takes, leaving room for the system's bars.</summary>
+    const float MonitorShare = 0.88f;
+
+    static readonly Version LeastGl = new(3, 3);
+
+    /// <summary>Opens the window, or explains in one line why it cannot: no display, no usable graphics driver.</summary>
+    public static DesktopWindow? Open(WindowSettings settings, out string? error)
+    {
+        error = DisplayProbe.Problem();
+        if (error is not null)
+            return null;
+
+        LibraryLog.Quiet();
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow
+        );
+        var (width, height) = settings.Size ?? (405, 720);
+        Raylib.InitWindow(width, height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "No window: the system could not make an OpenGL 3.3 window.";
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var gl = GL.GetApi(GlFunctions.Find);
+        error = GraphicsProblem(gl);
+        StageRenderer? renderer = null;
+        if (error is null)
+        {
+            try
+            {
+                renderer = new StageRenderer(gl);
+            }
+            catch (InvalidOperationException fault)
+            {
+                error = $"No usable graphics: {fault.Message}";
+            }
+        }
+        if (renderer is null)
+        {
+            Raylib.CloseWindow();
+            return null;
+        }
+
+        if (settings.Size is null)
+            FitToMonitor();
+        var window = new DesktopWindow(
+            gl,
+            renderer,
+            AudioOutput.Open(),
+            $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}"
+        );
+        if (settings.Icon is { } icon)
+            window.SetIcon(icon);
+        if (settings.Visible)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return window;
+    }
+
+    static string? GraphicsProblem(GL gl)
+    {
+        var version = gl.GetStringS(StringName.Version) ?? "";
+        var number = version.Split(' ', 2)[0];
+        if (
+            !Version.TryParse(number.Count(c => c == '.') == 0 ? number + ".0" : number, out var found)
+            || found < LeastGl
+        )
+            return $"No usable graphics: OpenGL {LeastGl} is needed, the driver offers \"{version}\".";
+        gl.GetFramebufferAttachmentParameter(
+            FramebufferTarget.Framebuffer,
+            (FramebufferAttachment)GLEnum.Stencil,
+            FramebufferAttachmentParameterName.StencilSize,
+            out int stencil
+        );
+        if (stencil < 8)
+            return $"No usable graphics: outlines need an 8-bit stencil buffer, the window has {stencil} bits.";
+        return null;
+    }
+
+    /// <summary>A portrait window as tall as the monitor comfortably allows, centred on it.</summary>
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+            return;
+        var height = (int)(monitorHeight * MonitorShare);
+        var width = Math.Min((int)(height * Host.ViewAspect), (int)(monitorWidth * MonitorShare));
+        height = Math.Min(height, (int)(width / Host.ViewAspect));
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(
+            (int)origin.X + (monitorWidth - width) / 2,
+            (int)origin.Y + (monitorHeight - height) / 2
+        );
+    }
+}

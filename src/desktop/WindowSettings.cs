@@ -1,0 +1,17 @@
+namespace Desktop;
+
+public sealed record WindowSettings
+{
+    public string Title { get; init; } = "Wallbound";
+
+    /// <summary>The size of the window's client area in screen units; null fits a portrait window to the monitor.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public WindowIcon? Icon { get; init; }
+
+    /// <summary>False keeps the window hidden, for runs that only take pictures or time drawing.</summary>
+    public bool Visible { get; init; } = true;
+}
+
+/// <summary>A picture for the title bar and task bar; rows run from the bottom up, as in textures.</summary>
+public sealed record WindowIcon(int Width, int Height, Color32[] Pixels);

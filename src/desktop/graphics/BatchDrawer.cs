@@ -1,0 +1,109 @@
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>Sends a batch to the card in one upload and draws each of its runs with one call.</summary>
+sealed class BatchDrawer : IDisposable
+{
+    readonly GL _gl;
+    readonly GpuCache _cache;
+    readonly ShaderProgram _program;
+    readonly uint _array;
+    readonly uint _vertices;
+    readonly uint _indices;
+
+    public unsafe BatchDrawer(GL gl, GpuCache cache)
+    {
+        _gl = gl;
+        _cache = cache;
+        _program = new ShaderProgram(gl, BatchShader.Vertex, BatchShader.Fragment, BatchShader.Attributes);
+        _array = gl.GenVertexArray();
+        _vertices = gl.GenBuffer();
+        _indices = gl.GenBuffer();
+        gl.BindVertexArray(_array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        var stride = (uint)sizeof(BatchVertex);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)12);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)20);
+        gl.VertexAttribPointer(3, 1, VertexAttribPointerType.Float, false, stride, (void*)24);
+        for (uint i = 0; i < 4; i++)
+            gl.EnableVertexAttribArray(i);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.BindVertexArray(0);
+    }
+
+    /// <param name="depthTested">World batches hide behind meshes; overlays lie over everything.</param>
+    public unsafe void Draw(DrawBatch batch, in Matrix4x4 viewProjection, bool depthTested)
+    {
+        if (batch.Runs.IsEmpty)
+            return;
+        _gl.BindVertexArray(_array);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferData<BatchVertex>(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
+        _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, batch.Indices, BufferUsageARB.StreamDraw);
+
+        _program.Use();
+        _program.Set("uViewProj", viewProjection);
+        _program.Set("uTexture", 0);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthMask(false);
+        if (depthTested)
+        {
+            _gl.Enable(EnableCap.DepthTest);
+            _gl.DepthFunc(DepthFunction.Lequal);
+        }
+        else
+            _gl.Disable(EnableCap.DepthTest);
+
+        foreach (var run in batch.Runs)
+        {
+            var state = run.State;
+            _gl.ActiveTexture(TextureUnit.Texture0);
+            _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(state.Texture));
+            _program.Set("uDistanceField", state.Texture.IsDistanceField ? 1 : 0);
+            _program.Set("uCutsMask", state.Mask is MaskUse.Push or MaskUse.Pop ? 1 : 0);
+            GlStates.Blend(_gl, state.Blend);
+            Mask(state.Mask, state.MaskDepth);
+            _gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)run.Count,
+                DrawElementsType.UnsignedInt,
+                (void*)(run.Start * sizeof(int))
+            );
+        }
+        _gl.ColorMask(true, true, true, true);
+        _gl.Disable(EnableCap.StencilTest);
+    }
+
+    public void Dispose()
+    {
+        _program.Dispose();
+        _gl.DeleteVertexArray(_array);
+        _gl.DeleteBuffer(_vertices);
+        _gl.DeleteBuffer(_indices);
+    }
+
+    void Mask(MaskUse use, int depth)
+    {
+        var showsColour = use is not (MaskUse.Push or MaskUse.Pop);
+        _gl.ColorMask(showsColour, showsColour, showsColour, showsColour);
+        if (use == MaskUse.None)
+        {
+            _gl.Disable(EnableCap.StencilTest);
+            return;
+        }
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilMask(StencilBits.Masks);
+        var (function, change) = use switch
+        {
+            MaskUse.Push => (StencilFunction.Equal, StencilOp.Incr),
+            // A pop comes with the depth of the masks inside it, one more than its push.
+            MaskUse.Pop => (StencilFunction.Equal, StencilOp.Decr),
+            MaskUse.Inside => (StencilFunction.Equal, StencilOp.Keep),
+            _ => (StencilFunction.Notequal, StencilOp.Keep),
+        };
+        _gl.StencilFunc(function, depth, StencilBits.Masks);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, change);
+    }
+}

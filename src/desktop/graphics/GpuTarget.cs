@@ -1,0 +1,77 @@
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>A colour texture with its own depth and stencil, that cameras draw into and materials sample.</summary>
+sealed class GpuTarget : IDisposable
+{
+    readonly GL _gl;
+    readonly uint _depthStencil;
+
+    public unsafe GpuTarget(GL gl, int width, int height)
+    {
+        _gl = gl;
+        Width = width;
+        Height = height;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        GpuTexture.SetSampling(gl, smooth: true, repeats: false, mipmaps: false);
+
+        _depthStencil = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depthStencil);
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer,
+            InternalFormat.Depth24Stencil8,
+            (uint)width,
+            (uint)height
+        );
+
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Texture,
+            0
+        );
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            _depthStencil
+        );
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"A {width} x {height} render target is incomplete: {status}.");
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public uint Framebuffer { get; }
+    public uint Texture { get; }
+
+    /// <summary>The frame in which a camera last cleared it.</summary>
+    public long LastCleared { get; set; } = -1;
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteRenderbuffer(_depthStencil);
+        _gl.DeleteTexture(Texture);
+    }
+}

@@ -1,0 +1,73 @@
+using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
+
+namespace Desktop;
+
+/// <summary>A picture on the graphics card, its colours multiplied by alpha so that filtering leaves no dark fringe.</summary>
+sealed class GpuTexture : IUploaded
+{
+    readonly GL _gl;
+
+    public unsafe GpuTexture(GL gl, Texture texture)
+    {
+        _gl = gl;
+        Handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        var pixels = texture.Pixels;
+        if (pixels.Length < texture.Width * texture.Height)
+            throw new InvalidOperationException(
+                $"A {texture.Width} x {texture.Height} texture has only {pixels.Length} pixels."
+            );
+        var premultiplied = texture.IsDistanceField ? pixels : Premultiplied(pixels);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (Color32* data = premultiplied)
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                (uint)texture.Width,
+                (uint)texture.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                data
+            );
+        // Distance fields are sharpened per pixel by the shader; blurring them across levels would soften the edge.
+        var mipmaps = texture.Smooth && !texture.IsDistanceField;
+        if (mipmaps)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        SetSampling(gl, texture.Smooth, texture.Repeats, mipmaps);
+    }
+
+    public uint Handle { get; }
+    public long LastUse { get; set; }
+
+    public static void SetSampling(GL gl, bool smooth, bool repeats, bool mipmaps)
+    {
+        var magnify = smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var minify = mipmaps ? GLEnum.LinearMipmapLinear : magnify;
+        var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+    }
+
+    public void Dispose() => _gl.DeleteTexture(Handle);
+
+    static Color32[] Premultiplied(Color32[] pixels)
+    {
+        var result = new Color32[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            result[i] = new(
+                (byte)((p.R * p.A + 127) / 255),
+                (byte)((p.G * p.A + 127) / 255),
+                (byte)((p.B * p.A + 127) / 255),
+                p.A
+            );
+        }
+        return result;
+    }
+}

@@ -1,0 +1,175 @@
+using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
+
+namespace Desktop;
+
+/// <summary>Draws one material of a mesh renderer: the uniforms of its material and pose, then its run of indices.</summary>
+sealed class MeshDrawer : IDisposable
+{
+    /// <summary>Outline widths are given for a view of this height, so outlines keep their look at any window size.</summary>
+    const float OutlineReferenceHeight = 1280f;
+
+    // Light falls from the upper left, in front of the figures.
+    static readonly Vector3 ToLight = Vector3.Normalize(new(-0.45f, 0.75f, -0.5f));
+
+    readonly GL _gl;
+    readonly GpuCache _cache;
+    readonly ShaderProgram _static;
+    readonly ShaderProgram _skinned;
+    readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
+
+    public MeshDrawer(GL gl, GpuCache cache)
+    {
+        _gl = gl;
+        _cache = cache;
+        _static = new ShaderProgram(gl, MeshShader.Vertex(skinned: false), MeshShader.Fragment, MeshShader.Attributes);
+        _skinned = new ShaderProgram(gl, MeshShader.Vertex(skinned: true), MeshShader.Fragment, MeshShader.Attributes);
+    }
+
+    public int Draws { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void ResetCounts() => (Draws, Triangles) = (0, 0);
+
+    public void Draw(
+        MeshRenderer renderer,
+        int materialIndex,
+        Camera camera,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
+        var mesh = renderer.Mesh;
+        var material = renderer.Materials[materialIndex];
+        var (start, count) = Run(mesh, materialIndex);
+        if (count <= 0)
+            return;
+
+        var skinned = renderer is SkinnedMeshRenderer;
+        var program = skinned ? _skinned : _static;
+        program.Use();
+        var mirrored = skinned
+            ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
+            : SetModel(program, renderer.Node.Matrix, viewProjection);
+
+        program.Set("uShading", Shading(material.Shading));
+        program.Set("uOpaque", material.Blend == Blend.Opaque ? 1 : 0);
+        program.Set("uColor", material.Color);
+        program.Set("uFlash", material.Flash);
+        program.Set("uRim", material.Rim);
+        program.Set("uGloss", material.Gloss);
+        program.Set("uToLight", ToLight);
+        program.Set("uToEye", -camera.Node.Forward);
+        program.Set("uViewport", viewport);
+        var outline =
+            material.Shading == Engine.Shading.OutlineFill
+                ? material.OutlineWidth * viewport.Y / OutlineReferenceHeight
+                : 0f;
+        program.Set("uOutlineWidth", outline);
+        program.Set(
+            "uUvTransform",
+            new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
+        );
+        program.Set("uTexture", 0);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        program.Set("uTextured", material.Texture is null ? 0 : 1);
+        if (material.Texture is { } texture)
+            _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
+
+        SetPipeline(material, mirrored);
+        _cache.Mesh(mesh).Draw(start, count);
+        Draws++;
+        Triangles += count / 3;
+    }
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        _skinned.Dispose();
+    }
+
+    /// <summary>Materials beyond the sub-meshes draw the last one again; that is how outline materials cover the whole mesh.</summary>
+    static (int Start, int Count) Run(Mesh mesh, int materialIndex)
+    {
+        if (mesh.SubMeshes.Length == 0)
+            return (0, mesh.Indices.Length);
+        var sub = mesh.SubMeshes[Math.Min(materialIndex, mesh.SubMeshes.Length - 1)];
+        return (sub.Start, Math.Min(sub.Count, mesh.Indices.Length - sub.Start));
+    }
+
+    static int Shading(Shading shading) =>
+        shading switch
+        {
+            Engine.Shading.Unlit => MeshShader.Plain,
+            Engine.Shading.OutlineMask => MeshShader.Mask,
+            Engine.Shading.OutlineFill => MeshShader.Fill,
+            _ => MeshShader.Lit,
+        };
+
+    static bool SetModel(ShaderProgram program, in Matrix4x4 model, in Matrix4x4 viewProjection)
+    {
+        program.Set("uModel", model);
+        program.Set("uClip", model * viewProjection);
+        return model.GetDeterminant() < 0f;
+    }
+
+    unsafe bool SetBones(ShaderProgram program, SkinnedMeshRenderer renderer, in Matrix4x4 viewProjection)
+    {
+        program.Set("uClip", viewProjection);
+        var bindPoses = renderer.Mesh.BindPoses;
+        var count = Math.Min(renderer.Bones.Length, SkinnedMeshRenderer.MaxBones);
+        for (var i = 0; i < count; i++)
+        {
+            var bone = i < bindPoses.Length ? bindPoses[i] * renderer.Bones[i].Matrix : renderer.Bones[i].Matrix;
+            new ReadOnlySpan<float>(&bone.M11, 16).CopyTo(_bones.AsSpan(16 * i));
+        }
+        fixed (float* values = _bones)
+            _gl.UniformMatrix4(program["uBones"], (uint)count, false, values);
+        return renderer.Bones[0].Matrix.GetDeterminant() < 0f;
+    }
+
+    void SetPipeline(Material material, bool mirrored)
+    {
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(GlStates.Depth(material.DepthTest));
+        switch (material.Shading)
+        {
+            case Engine.Shading.OutlineMask:
+                // Marks the figure's own pixels in the top stencil bit, which its fill then leaves alone.
+                _gl.ColorMask(false, false, false, false);
+                _gl.DepthMask(false);
+                Cull(mirrored);
+                _gl.Enable(EnableCap.StencilTest);
+                _gl.StencilMask(StencilBits.Outline);
+                _gl.StencilFunc(StencilFunction.Always, (int)StencilBits.Outline, StencilBits.Outline);
+                _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+                _gl.Disable(EnableCap.Blend);
+                return;
+            case Engine.Shading.OutlineFill:
+                _gl.ColorMask(true, true, true, true);
+                _gl.DepthMask(false);
+                // A closed mesh covers the same pixels with its front faces as with its back, at half the cost.
+                Cull(mirrored);
+                _gl.Enable(EnableCap.StencilTest);
+                _gl.StencilMask(0);
+                _gl.StencilFunc(StencilFunction.Notequal, (int)StencilBits.Outline, StencilBits.Outline);
+                GlStates.Blend(_gl, material.Blend);
+                return;
+            default:
+                _gl.ColorMask(true, true, true, true);
+                _gl.DepthMask(material.Blend == Blend.Opaque);
+                _gl.Disable(EnableCap.StencilTest);
+                Cull(mirrored);
+                GlStates.Blend(_gl, material.Blend);
+                return;
+        }
+    }
+
+    void Cull(bool mirrored)
+    {
+        _gl.Enable(EnableCap.CullFace);
+        _gl.CullFace(TriangleFace.Back);
+        // Triangles that face the camera run clockwise on screen; a mirrored pose turns them round.
+        _gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+    }
+}

@@ -1,0 +1,145 @@
+namespace Desktop;
+
+/// <summary>
+/// Draws meshes in every shading: banded light with a rim and a highlight, plain colour, and the two halves of the
+/// outline. Skinned meshes blend two of up to 32 bone matrices per vertex.
+/// </summary>
+static class MeshShader
+{
+    public static readonly string[] Attributes =
+    [
+        "aPosition",
+        "aNormal",
+        "aColor",
+        "aUv",
+        "aOutline",
+        "aBones",
+        "aBlend",
+    ];
+
+    public const int Lit = 0;
+    public const int Plain = 1;
+    public const int Mask = 2;
+    public const int Fill = 3;
+
+    public static string Vertex(bool skinned) =>
+        $$"""
+            #version 330 core
+            {{(skinned ? "#define SKINNED" : "")}}
+            in vec3 aPosition;
+            in vec3 aNormal;
+            in vec4 aColor;
+            in vec2 aUv;
+            in vec3 aOutline;
+            in vec2 aBones;
+            in float aBlend;
+
+            // From the mesh's space to clip space for a static mesh, from the world's for a skinned one.
+            uniform mat4 uClip;
+            uniform mat4 uModel;
+            uniform mat4 uBones[{{SkinnedMeshRenderer.MaxBones}}];
+            uniform vec4 uUvTransform;
+            uniform vec2 uViewport;
+            uniform float uOutlineWidth;
+
+            out vec3 vNormal;
+            out vec4 vColor;
+            out vec2 vUv;
+
+            void main() {
+            #ifdef SKINNED
+                mat4 model = uBones[int(aBones.x)] * (1.0 - aBlend) + uBones[int(aBones.y)] * aBlend;
+                vec4 position = model * vec4(aPosition, 1.0);
+                vec4 outline = model * vec4(aOutline, 0.0);
+            #else
+                mat4 model = uModel;
+                vec4 position = vec4(aPosition, 1.0);
+                vec4 outline = vec4(aOutline, 0.0);
+            #endif
+                // Figures are scaled evenly, so the upper 3x3 turns normals well enough.
+                vNormal = mat3(model) * aNormal;
+                vColor = aColor;
+                vUv = aUv * uUvTransform.xy + uUvTransform.zw;
+                gl_Position = uClip * position;
+                if (uOutlineWidth > 0.0) {
+                    // Pushed out across the screen by a constant number of pixels, however far the camera zooms.
+                    vec2 across = (uClip * outline).xy * uViewport;
+                    if (dot(across, across) > 1e-12)
+                        gl_Position.xy += normalize(across) * uOutlineWidth * 2.0 / uViewport * gl_Position.w;
+                }
+            }
+            """;
+
+    public const string Fragment = """
+        #version 330 core
+        in vec3 vNormal;
+        in vec4 vColor;
+        in vec2 vUv;
+
+        uniform sampler2D uTexture;
+        uniform bool uTextured;
+        uniform int uShading;
+        uniform bool uOpaque;
+        uniform vec4 uColor;
+        uniform vec4 uFlash;
+        uniform vec4 uRim;
+        uniform float uGloss;
+        uniform vec3 uToLight;
+        uniform vec3 uToEye;
+
+        out vec4 outColor;
+
+        // The three bands of light: how far each darkens toward a deep blue, and where they meet.
+        const vec3 Shade = vec3(0.05, 0.03, 0.16);
+        const float MidDarkening = 0.2;
+        const float ShadowDarkening = 0.42;
+        const float MidFrom = 0.45;
+        const float ShadowFrom = -0.05;
+        const float GlowBoost = 1.12;
+
+        float band(float x, float edge) {
+            float w = max(fwidth(x), 1e-4);
+            return smoothstep(edge - w, edge + w, x);
+        }
+
+        void main() {
+            if (uShading == 2) {
+                outColor = vec4(0.0);
+                return;
+            }
+            if (uShading == 3) {
+                outColor = vec4(uColor.rgb * uColor.a, uColor.a);
+                return;
+            }
+            vec4 base = uColor * vColor;
+            if (uTextured) {
+                vec4 texel = texture(uTexture, vUv);
+                base *= vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
+            }
+            vec3 color = base.rgb;
+            if (uShading == 0) {
+                vec3 n = normalize(vNormal);
+                float toLight = dot(n, uToLight);
+                float darkening = mix(ShadowDarkening, mix(MidDarkening, 0.0, band(toLight, MidFrom)), band(toLight, ShadowFrom));
+                vec3 lit = mix(color, Shade, darkening);
+                float edge = 1.0 - max(dot(n, uToEye), 0.0);
+                lit = mix(lit, uRim.rgb, band(edge, 0.62) * uRim.a * (1.0 - 0.6 * darkening / ShadowDarkening));
+                if (uGloss > 0.0) {
+                    // A tight highlight: the 48th power, by squaring, which is far cheaper than pow on a software renderer.
+                    float h = max(dot(n, normalize(uToLight + uToEye)), 0.0);
+                    float h16 = h * h;
+                    h16 *= h16;
+                    h16 *= h16;
+                    h16 *= h16;
+                    lit += vec3(0.9) * band(h16 * h16 * h16, 0.5) * uGloss;
+                }
+                // When opaque, alpha is how much a spot needs the light; without any, it shines by itself.
+                float need = uOpaque ? base.a : 1.0;
+                color = mix(color * GlowBoost, lit, need);
+            }
+            color = mix(color, uFlash.rgb, uFlash.a);
+            float alpha = uOpaque ? 1.0 : base.a;
+            outColor = vec4(color * alpha, alpha);
+        }
+        """;
+}

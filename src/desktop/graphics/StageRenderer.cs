@@ -1,0 +1,250 @@
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws a stage: each camera (those that fill render textures first) sees opaque meshes near to far, then outline
+/// masks and fills, then translucent things far to near; then the view is rippled and the overlays go on top.
+/// </summary>
+sealed class StageRenderer : IDisposable
+{
+    static readonly Matrix4x4 OverlayProjection = Matrix4x4.CreateOrthographicOffCenter(
+        0,
+        IOverlay.Size.X,
+        0,
+        IOverlay.Size.Y,
+        -1,
+        1
+    );
+
+    readonly GL _gl;
+    readonly GpuCache _cache;
+    readonly MeshDrawer _meshes;
+    readonly BatchDrawer _batches;
+    readonly RipplePass _ripples;
+    readonly DrawBatch _batch = new();
+    readonly List<Camera> _cameras = [];
+    readonly List<DrawItem> _opaque = [];
+    readonly List<DrawItem> _masks = [];
+    readonly List<DrawItem> _fills = [];
+    readonly List<DrawItem> _translucent = [];
+    readonly List<IOverlay> _overlays = [];
+    long _frame;
+
+    public StageRenderer(GL gl)
+    {
+        _gl = gl;
+        _cache = new GpuCache(gl);
+        _meshes = new MeshDrawer(gl, _cache);
+        _batches = new BatchDrawer(gl, _cache);
+        _ripples = new RipplePass(gl);
+    }
+
+    /// <summary>What the last frame cost: draw calls of meshes and batches, and mesh triangles.</summary>
+    public (int Draws, int Triangles) LastFrame { get; private set; }
+
+    public int UploadedMeshes => _cache.MeshCount;
+
+    public void Render(Stage stage, Surface surface)
+    {
+        _frame++;
+        _meshes.ResetCounts();
+        var batchDraws = 0;
+
+        _cameras.Clear();
+        foreach (var camera in stage.Cameras)
+            _cameras.Add(camera);
+        // Render textures first, so that whatever shows them this frame shows this frame's picture.
+        _cameras.Sort(static (a, b) => (a.Target is null).CompareTo(b.Target is null));
+
+        var viewCleared = false;
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target is { } texture)
+            {
+                var target = _cache.Target(texture);
+                _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+                Frame(new ViewFrame(0, 0, target.Width, target.Height));
+                Clear(camera.Background, colour: target.LastCleared != _frame);
+                target.LastCleared = _frame;
+                batchDraws += DrawCamera(stage, camera, new(target.Width, target.Height));
+            }
+            else
+            {
+                BindSurface(surface);
+                Clear(camera.Background, colour: !viewCleared);
+                viewCleared = true;
+                batchDraws += DrawCamera(stage, camera, surface.View.Size);
+            }
+        }
+        BindSurface(surface);
+        if (!viewCleared)
+            Clear(Color.Black, colour: true);
+
+        _ripples.Apply(stage.Ripples, surface.View);
+        batchDraws += DrawOverlays(stage);
+
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        _gl.StencilMask(0xff);
+        _cache.EndFrame();
+        LastFrame = (_meshes.Draws + batchDraws, _meshes.Triangles);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _batches.Dispose();
+        _ripples.Dispose();
+        _cache.Dispose();
+    }
+
+    int DrawCamera(Stage stage, Camera camera, Vector2 viewport)
+    {
+        var view = camera.View;
+        var viewProjection = view * Projection(camera);
+        Gather(stage, camera, view);
+
+        foreach (var item in _opaque)
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+        foreach (var item in _masks)
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+        foreach (var item in _fills)
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+
+        var batchDraws = 0;
+        _batch.Clear();
+        foreach (var item in _translucent)
+        {
+            if (item.Renderer is BatchRenderer batchRenderer)
+            {
+                Log.Guard(
+                    (batchRenderer, _batch, camera),
+                    static call => call.batchRenderer.Draw(call._batch, call.camera)
+                );
+                continue;
+            }
+            batchDraws += FlushBatch(viewProjection);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+        }
+        return batchDraws + FlushBatch(viewProjection);
+    }
+
+    void Gather(Stage stage, Camera camera, in Matrix4x4 view)
+    {
+        _opaque.Clear();
+        _masks.Clear();
+        _fills.Clear();
+        _translucent.Clear();
+        foreach (var renderer in stage.Renderers)
+        {
+            if (!camera.Layers.Overlaps(renderer.Node.LayerBit))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!camera.Sees(bounds))
+                continue;
+            var depth = Vector3.Transform(bounds.Center, view).Z;
+            if (renderer is not MeshRenderer meshRenderer)
+            {
+                _translucent.Add(new(renderer, 0, depth));
+                continue;
+            }
+            for (var i = 0; i < meshRenderer.Materials.Count; i++)
+            {
+                var material = meshRenderer.Materials[i];
+                var list = material.Shading switch
+                {
+                    Shading.OutlineMask => _masks,
+                    Shading.OutlineFill => _fills,
+                    _ when material.Blend == Blend.Opaque => _opaque,
+                    _ => _translucent,
+                };
+                list.Add(new(renderer, i, depth));
+            }
+        }
+        _opaque.Sort(DrawItem.NearFirst);
+        _translucent.Sort(DrawItem.Translucent);
+    }
+
+    int FlushBatch(in Matrix4x4 viewProjection)
+    {
+        var draws = _batch.Runs.Length;
+        _batches.Draw(_batch, viewProjection, depthTested: true);
+        _batch.Clear();
+        return draws;
+    }
+
+    int DrawOverlays(Stage stage)
+    {
+        _overlays.Clear();
+        foreach (var overlay in stage.Overlays)
+            _overlays.Add(overlay);
+        // A stable sort, so that overlays of one order keep the order in which they joined.
+        var ordered = _overlays.OrderBy(static overlay => overlay.Order);
+        _batch.Clear();
+        foreach (var overlay in ordered)
+            Log.Guard((overlay, _batch), static call => call.overlay.Draw(call._batch));
+        // Masks of one frame's overlays must not see those of another camera's world batches.
+        _gl.StencilMask(0xff);
+        _gl.Clear(ClearBufferMask.StencilBufferBit);
+        var draws = _batch.Runs.Length;
+        _batches.Draw(_batch, OverlayProjection, depthTested: false);
+        _batch.Clear();
+        return draws;
+    }
+
+    void BindSurface(Surface surface)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        Frame(surface.View);
+    }
+
+    void Frame(ViewFrame frame)
+    {
+        _gl.Viewport(frame.X, frame.Y, (uint)frame.Width, (uint)frame.Height);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(frame.X, frame.Y, (uint)frame.Width, (uint)frame.Height);
+    }
+
+    /// <summary>A later camera on the same target keeps the picture and starts afresh only in depth.</summary>
+    void Clear(Color background, bool colour)
+    {
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        _gl.StencilMask(0xff);
+        _gl.ClearColor(
+            background.R * background.A,
+            background.G * background.A,
+            background.B * background.A,
+            background.A
+        );
+        var what = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        _gl.Clear(colour ? what | ClearBufferMask.ColorBufferBit : what);
+    }
+
+    /// <summary>Orthographic, from the camera's space (z ahead) to clip space, near plane at -1.</summary>
+    static Matrix4x4 Projection(Camera camera)
+    {
+        var half = camera.HalfSize;
+        var depth = camera.Far - camera.Near;
+        return new(
+            1f / half.X,
+            0,
+            0,
+            0,
+            0,
+            1f / half.Y,
+            0,
+            0,
+            0,
+            0,
+            2f / depth,
+            0,
+            0,
+            0,
+            -(camera.Far + camera.Near) / depth,
+            1
+        );
+    }
+}

@@ -1,0 +1,94 @@
+namespace Desktop.Tests;
+
+public class MixerTests
+{
+    static readonly AudioClip Tone = new("tone", () => [.. Enumerable.Repeat(0.5f, 1000)]);
+    static readonly AudioClip Ramp = new("ramp", () => [.. Enumerable.Range(0, 100).Select(i => i / 200f)]);
+    static readonly AudioClip LongRamp = new("long ramp", () => [.. Enumerable.Range(0, 4000).Select(i => i / 4000f)]);
+
+    readonly Mixer _mixer = new();
+    readonly Audio _game = new();
+
+    float[] Mix(int samples)
+    {
+        var buffer = new float[samples];
+        _mixer.Mix(buffer);
+        return buffer;
+    }
+
+    [Fact]
+    public void A_one_shot_plays_once_at_its_volume_then_ends()
+    {
+        var voice = new Voice(Ramp) { Volume = 0.5f };
+        _mixer.Start(voice, _game);
+        var output = Mix(150);
+        Assert.Equal(Ramp.Samples[60] * 0.5f, output[60], 5);
+        Assert.All(output[100..], sample => Assert.Equal(0f, sample));
+        Assert.True(voice.Ended);
+    }
+
+    [Fact]
+    public void A_loop_starts_again_from_its_beginning_across_buffers()
+    {
+        var voice = new Voice(Ramp) { Loops = true };
+        _mixer.Start(voice, _game);
+        Mix(70);
+        var output = Mix(70);
+        Assert.Equal(Ramp.Samples[70], output[0], 5);
+        Assert.Equal(Ramp.Samples[0], output[30], 5);
+        Assert.Equal(Ramp.Samples[30], output[60], 5);
+        Assert.False(voice.Ended);
+    }
+
+    [Fact]
+    public void Voices_add_up_and_a_loud_sum_bends_under_full_scale()
+    {
+        for (var i = 0; i < 4; i++)
+            _mixer.Start(new Voice(Tone), _game);
+        var output = Mix(10);
+        Assert.All(output, sample => Assert.InRange(sample, 0.8f, 1f));
+    }
+
+    [Fact]
+    public void A_paused_game_holds_its_voices_where_they_are_except_those_that_ignore_the_pause()
+    {
+        var held = new Voice(LongRamp);
+        var menu = new Voice(Tone) { IgnoresPause = true };
+        _mixer.Start(held, _game);
+        _mixer.Start(menu, _game);
+        Mix(20);
+        _game.Paused = true;
+        var paused = Mix(400);
+        Assert.All(paused[300..], sample => Assert.Equal(0.5f, sample, 5));
+
+        _game.Paused = false;
+        var resumed = Mix(400);
+        // It took about 220 samples to fade out after the first 20, and goes on from there.
+        Assert.InRange(resumed[399] - 0.5f, LongRamp.Samples[20 + 218 + 399], LongRamp.Samples[20 + 222 + 399]);
+        Assert.False(held.Ended);
+    }
+
+    [Fact]
+    public void Stopping_fades_out_in_a_few_milliseconds_without_a_click()
+    {
+        var voice = new Voice(Tone) { Loops = true };
+        _mixer.Start(voice, _game);
+        var before = Mix(10);
+        voice.Ended = true;
+        var after = Mix(600);
+        var steps = after.Zip(after.Skip(1), (a, b) => MathF.Abs(b - a)).Prepend(MathF.Abs(after[0] - before[^1]));
+        Assert.True(steps.Max() < 0.01f);
+        Assert.Equal(0f, after[^1]);
+    }
+
+    [Fact]
+    public void A_silenced_mixer_holds_every_voice()
+    {
+        var voice = new Voice(Tone) { IgnoresPause = true };
+        _mixer.Start(voice, _game);
+        _mixer.Silenced = true;
+        Assert.Equal(0f, Mix(600)[^1]);
+        _mixer.Silenced = false;
+        Assert.Equal(0.5f, Mix(600)[^1], 5);
+    }
+}

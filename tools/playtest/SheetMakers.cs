@@ -1,0 +1,7 @@
+namespace Playtesting;
+
+/// <summary>Every sheet maker, one line each; the makers themselves live in sheets/.</summary>
+static class SheetMakers
+{
+    public static readonly ISheetMaker[] All = [];
+}
