@@ -1,4 +1,6 @@
 using Art;
+using Painter = Art.Painter;
+using Shape = Art.Shape;
 
 namespace Playtesting;
 

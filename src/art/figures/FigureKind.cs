@@ -12,11 +12,15 @@ public sealed class FigureKind
     public FigureKind(FigureDesign design, IReadOnlyList<ClipTable> clips)
     {
         Design = design;
+        Clips = clips;
         _model = FigureModel.Defer(design);
         _states = new(() => new AnimationSet(design.Name, ClipCompiler.Compile(clips, _model.Value)));
     }
 
     public FigureDesign Design { get; }
+
+    /// <summary>The tables of its clips, in the order of its book.</summary>
+    public IReadOnlyList<ClipTable> Clips { get; }
     public FigureModel Model => _model.Value;
     public AnimationSet States => _states.Value;
 
@@ -26,7 +30,7 @@ public sealed class FigureKind
     public Node Build(string? state, Material? material = null) => Figure.Build(Model, States, state, material);
 
     /// <summary>The same clips on another look, such as a skin.</summary>
-    public FigureKind Wearing(FigureDesign design, IReadOnlyList<ClipTable> clips) => new(design, clips);
+    public FigureKind Wearing(FigureDesign design) => new(design, Clips);
 
     public override string ToString() => Design.Name;
 }
