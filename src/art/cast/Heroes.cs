@@ -16,10 +16,14 @@ public static class Heroes
             Boots = Color.Hex(0x25305C),
             Trim = Color.Hex(0xF4F1E6),
             Glow = Palette.Amber,
-            Pattern = (point, color) => MathF.Abs(point.X) < 0.018f && point.Y > 0.45f ? Color.Hex(0xF4F1E6) : color,
         },
         Head = Heads.VisorHelmet,
-        Wear = [Clothes.Scarf(Palette.Amber), Gear.Reels(Color.Hex(0x25305C), Palette.Amber)],
+        Wear =
+        [
+            Clothes.Belt(Color.Hex(0x25305C), Palette.Amber),
+            Clothes.Scarf(Palette.Amber),
+            Gear.Reels(Color.Hex(0x25305C), Palette.Amber),
+        ],
     };
 
     /// <summary>A broad, hunched creature of glossy violet ooze, with one lime eye and lime veins.</summary>
@@ -38,6 +42,7 @@ public static class Heroes
             Pattern = Veins,
         },
         Head = Heads.OneEye,
+        Material = FigureMaterial.Glossy,
     };
 
     /// <summary>A masked duellist in ivory and coral, with a short cape and a glowing blade.</summary>
@@ -56,7 +61,7 @@ public static class Heroes
             Skin = Color.Hex(0xE9A27C),
         },
         Head = Heads.Masked,
-        Wear = [Clothes.Cape(Palette.Coral, Palette.Ivory)],
+        Wear = [Clothes.Belt(Palette.Coral, Color.Hex(0xFFD36B)), Clothes.Cape(Palette.Coral, Palette.Ivory)],
         Held = [HeldProp.Blade(Palette.Coral, Color.Hex(0x6FF3FF))],
     };
 

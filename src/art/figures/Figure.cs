@@ -90,13 +90,13 @@ public sealed class Figure : Component
 
         var skin = modelNode
             .Attach(new Node("Skin"))
-            .Add(new SkinnedMeshRenderer(model.Mesh, material ?? FigureMaterial.Default) { Bones = bones });
+            .Add(new SkinnedMeshRenderer(model.Mesh, material ?? model.Design.Material) { Bones = bones });
         var props = new Node[model.Props.Count];
         for (var i = 0; i < props.Length; i++)
         {
             var held = model.Design.Held[i];
             props[i] = bones[skeleton.IndexOf(held.Bone)].Attach(new Node(held.Name));
-            props[i].Add(new MeshRenderer(model.Props[i], material ?? FigureMaterial.Default));
+            props[i].Add(new MeshRenderer(model.Props[i], material ?? model.Design.Material));
             if (held.Tip is { } tip)
                 props[i].Child("Tip", Vector3.Transform(tip, held.Placement(model.Design.Build.Head)));
         }

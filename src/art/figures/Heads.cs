@@ -14,7 +14,10 @@ public static class Heads
         var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
         body.On(Skeleton.Head, body.Outfit.Suit).Ball(center, radii, Sides);
         body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.6f)
-            .Ball(center + new Vector3(0, -0.01f, 0.16f) * unit, new Vector3(0.45f, 0.2f, 0.4f) * unit, 10);
+            .Ball(center + new Vector3(0, -0.02f, 0.14f) * unit, new Vector3(0.49f, 0.22f, 0.42f) * unit, 10);
+        // A stripe over the crown, front to back, so the helmet is no plain ball.
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .Ball(center + new Vector3(0, 0.04f, -0.02f) * unit, new Vector3(0.1f, 0.5f, 0.5f) * unit, 8);
         foreach (var (_, sign) in Body.Sides)
             body.On(Skeleton.Head, body.Outfit.Trim)
                 .Within(

@@ -52,13 +52,26 @@ sealed class FigureStudio : IDisposable
         };
     }
 
-    /// <summary>Poses the figure at a moment of a state, with everything that follows the animation settled.</summary>
+    /// <summary>
+    /// Poses the figure at a moment of a state. It plays the moments before as the game would, so that scarves and
+    /// capes swing as they do in play.
+    /// </summary>
     public void Pose(string state, float seconds)
     {
+        const float Frame = 1f / 60f;
+        const float Lead = 0.4f;
         Figure.Animator.Play(state, restart: true);
-        Figure.Animator.Seek(seconds);
+        var time = MathF.Max(0f, seconds - Lead);
+        Figure.Animator.Seek(time);
+        foreach (var chain in Figure.Chains)
+        {
+            // Switching a chain off and on starts it again from the animated pose.
+            chain.Enabled = false;
+            chain.Enabled = true;
+        }
         _world.Step(0f);
-        Figure.Animator.Seek(seconds);
+        for (; time < seconds - Frame / 2f; time += Frame)
+            _world.Step(Frame);
     }
 
     public Color32[] Draw(PictureWindow pictures, int width, int height) =>
