@@ -58,7 +58,6 @@ public static class Heroes
             Boots = Color.Hex(0x3A2E4F),
             Trim = Palette.Coral,
             Glow = Color.Hex(0x6FF3FF),
-            Skin = Color.Hex(0xE9A27C),
         },
         Head = Heads.Masked,
         Wear = [Clothes.Belt(Palette.Coral, Color.Hex(0xFFD36B)), Clothes.Cape(Palette.Coral, Palette.Ivory)],
@@ -69,6 +68,6 @@ public static class Heroes
     static Color Veins(Vector3 point, Color color)
     {
         var wave = MathF.Sin(point.X * 31f + MathF.Sin(point.Y * 17f) * 2f) + MathF.Sin(point.Y * 23f + point.Z * 19f);
-        return MathF.Abs(wave) < 0.16f ? Palette.Lime.WithAlpha(0.35f) : color;
+        return MathF.Abs(wave) < 0.1f ? Palette.Lime.WithAlpha(0.35f) : color;
     }
 }

@@ -53,7 +53,7 @@ public sealed record Build
         Feet = 1.15f,
         Legs = 0.26f,
         Arms = 1.45f,
-        Hunch = 0.6f,
+        Hunch = 0.3f,
     };
 
     public static readonly Build Duellist = new()
