@@ -39,6 +39,7 @@ public sealed class FigureSheet(string mode) : ISheetMaker
             }
         }
         sheet.Save(Path.Combine(folder, "figures.png"));
+        Portraits(kinds, folder, pictures);
 
         // A hero must stand at least a twelfth of the view's height: this is how the figures look at that scale.
         foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
@@ -54,6 +55,47 @@ public sealed class FigureSheet(string mode) : ISheetMaker
             }
             lineup.Save(Path.Combine(folder, $"figures-{width}x{height}.png"));
         }
+    }
+
+    /// <summary>Writes portraits.png: each figure's portrait as a panel shows it, from the picture its own camera takes.</summary>
+    static void Portraits(IReadOnlyList<FigureKind> kinds, string folder, PictureWindow pictures)
+    {
+        const int Columns = 2;
+        using var world = new World();
+        var root = world.Scenes.Active.Root;
+        var rows = (kinds.Count + Columns - 1) / Columns;
+        var view = root.Child("Camera", new(0, 0, -10));
+        view.Add(new Camera { Size = rows * 0.6f, Background = Color.Hex(0x2B2F3E) });
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var portrait = root.Spawn(() => Portrait.Build(kinds[i], 256, 256, bust: i % 2 == 0, slot: i))
+                .Components.OfType<Portrait>()
+                .Single();
+            var card = new MeshBuilder().Paint(Color.White).Card(new Rect(-0.5f, -0.5f, 1f, 1f)).Build();
+            var (column, row) = (i % Columns, i / Columns);
+            root.Child(
+                    $"Card {i}",
+                    new(
+                        ((column + 0.5f) / Columns - 0.5f) * 2f * rows * 0.6f * Host.ViewAspect,
+                        rows * 0.6f - 1.2f * (row + 0.5f),
+                        0
+                    )
+                )
+                .Add(
+                    new MeshRenderer(
+                        card,
+                        new Material
+                        {
+                            Shading = Shading.Unlit,
+                            Texture = portrait.Picture,
+                            Blend = Blend.Alpha,
+                        }
+                    )
+                );
+        }
+        for (var frame = 0; frame < 30; frame++)
+            world.Step(1f / 60f);
+        pictures.Save(world, Path.Combine(folder, "portraits.png"));
     }
 
     static string StillState(FigureKind kind) => kind.States["Idle"] is null ? IdleState(kind) : "Idle";
