@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Silk.NET.OpenGL;
 using Color = Engine.Color;
+using Image = Raylib_cs.Image;
 
 namespace Desktop;
 

@@ -1,1 +1,3 @@
-return 0;
+using Wallbound;
+
+return Usage.Run(GameOptions.Command(Player.Play), args);

@@ -1,1 +1,13 @@
-return 0;
+using System.CommandLine;
+using Playtesting;
+using Wallbound;
+
+var root = new RootCommand("Drives the real game for tests, pictures and timings.")
+{
+    Verbs.Run(),
+    Verbs.Levels(),
+    Verbs.Monkey(),
+    Verbs.Sheet(),
+    Verbs.Bench(),
+};
+return Usage.Run(root, args);

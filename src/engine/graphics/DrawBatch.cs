@@ -67,7 +67,9 @@ public sealed class DrawBatch
         if (_runs.Count == 0 || _runs[^1].State != _state)
             _runs.Add(new(_state, _indices.Count, 0));
         _runs[^1] = _runs[^1] with { Count = _runs[^1].Count + 3 };
-        _indices.AddRange([a, b, c]);
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
     }
 
     /// <summary>Four vertices in order around the edge.</summary>

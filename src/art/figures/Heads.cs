@@ -1,0 +1,100 @@
+namespace Art;
+
+/// <summary>
+/// Heads, each of which shows at a glance which way it looks. They sit on the head bone, so a torn-off head takes all
+/// of itself along. Colours come from the outfit, so a skin recolours the head too.
+/// </summary>
+public static class Heads
+{
+    const int Sides = 12;
+
+    /// <summary>A round helmet with a wide shining visor and two small ear pods.</summary>
+    public static void VisorHelmet(Body body)
+    {
+        var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
+        body.On(Skeleton.Head, body.Outfit.Suit).Ball(center, radii, Sides);
+        body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.6f)
+            .Ball(center + new Vector3(0, -0.02f, 0.14f) * unit, new Vector3(0.49f, 0.22f, 0.42f) * unit, 10);
+        // A stripe over the crown, front to back, so the helmet is no plain ball.
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .Ball(center + new Vector3(0, 0.04f, -0.02f) * unit, new Vector3(0.1f, 0.5f, 0.5f) * unit, 8);
+        foreach (var (_, sign) in Body.Sides)
+            body.On(Skeleton.Head, body.Outfit.Trim)
+                .Within(
+                    Matrix4x4.CreateRotationZ(-sign * MathF.PI / 2f)
+                        * Matrix4x4.CreateTranslation(center + new Vector3(sign * 0.46f, -0.02f, 0) * unit),
+                    () => body.Mesh.Cylinder(0.14f * unit, 0.1f * unit, 0.1f * unit, 6)
+                );
+    }
+
+    /// <summary>A hooded head whose face is a smooth mask with two slanted, shining eye slits, and a plume on top.</summary>
+    public static void Masked(Body body)
+    {
+        var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
+        body.On(Skeleton.Head, body.Outfit.Trim).Ball(center, radii, Sides);
+        body.On(Skeleton.Head, body.Outfit.Suit)
+            .Ball(center + new Vector3(0, -0.04f, 0.1f) * unit, new Vector3(0.44f, 0.42f, 0.42f) * unit, 12);
+        foreach (var (_, sign) in Body.Sides)
+            body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.9f)
+                .At(
+                    center + new Vector3(sign * 0.16f, 0.02f, 0.47f) * unit,
+                    new Vector3(0, sign * 24f, sign * -16f),
+                    new Vector3(0.15f, 0.045f, 0.06f) * unit
+                )
+                .Ball(Vector3.Zero, 1f, 6);
+        body.On(Skeleton.Head, body.Outfit.Gloves)
+            .Within(
+                Matrix4x4.CreateScale(0.5f, 1f, 1f)
+                    * Matrix4x4.CreateRotationX(-0.7f)
+                    * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.38f, -0.08f) * unit),
+                () => body.Mesh.Cylinder(0.16f * unit, 0.42f * unit, 0f, 6)
+            );
+    }
+
+    /// <summary>A lumpy creature's head, sunk low between its shoulders, with one big eye and a wide grin.</summary>
+    public static void OneEye(Body body)
+    {
+        var (radii, unit) = (body.HeadRadii, body.Unit);
+        var center = body.HeadCenter + new Vector3(0, -0.22f, 0.08f) * unit;
+        body.On(Skeleton.Head, body.Outfit.Suit)
+            .Ball(center + new Vector3(0, -0.05f, 0) * unit, radii * new Vector3(1.1f, 0.9f, 1f), Sides);
+        var eye = center + new Vector3(0, 0.08f, 0.36f) * unit;
+        body.On(Skeleton.Head, Palette.Paper).Ball(eye, 0.24f * unit, 10);
+        body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.7f)
+            .Ball(eye + new Vector3(0, 0, 0.12f) * unit, new Vector3(0.16f, 0.16f, 0.14f) * unit, 8);
+        body.On(Skeleton.Head, Palette.Ink)
+            .Ball(eye + new Vector3(0, 0, 0.22f) * unit, new Vector3(0.08f, 0.1f, 0.05f) * unit, 6);
+        body.On(Skeleton.Head, Palette.Ink)
+            .Within(
+                Matrix4x4.CreateScale(1f, 0.35f, 0.4f)
+                    * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.3f, 0.3f) * unit),
+                () => body.Mesh.Torus(0.2f * unit, 0.04f * unit, 8)
+            );
+    }
+
+    /// <summary>A scowling face under a round cap with a peak: heavy brows slant down to the nose.</summary>
+    public static void Grumpy(Body body)
+    {
+        var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
+        body.On(Skeleton.Head, body.Outfit.Skin).Ball(center, radii, Sides);
+        body.On(Skeleton.Head, body.Outfit.Suit)
+            .Ball(center + new Vector3(0, 0.14f, -0.02f) * unit, new Vector3(0.53f, 0.42f, 0.52f) * unit, 12);
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .Box(center + new Vector3(0, 0.16f, 0.42f) * unit, new Vector3(0.7f, 0.06f, 0.3f) * unit, 0.02f * unit);
+        foreach (var (_, sign) in Body.Sides)
+        {
+            body.On(Skeleton.Head, Palette.Ink)
+                .Ball(
+                    center + new Vector3(sign * 0.17f, -0.04f, 0.45f) * unit,
+                    new Vector3(0.06f, 0.08f, 0.04f) * unit,
+                    6
+                );
+            body.On(Skeleton.Head, Palette.Ink)
+                .At(center + new Vector3(sign * 0.17f, 0.07f, 0.46f) * unit, new Vector3(0, 0, sign * 18f))
+                .Box(Vector3.Zero, new Vector3(0.2f, 0.05f, 0.06f) * unit);
+        }
+        body.On(Skeleton.Head, Palette.Ink)
+            .At(center + new Vector3(0, -0.25f, 0.43f) * unit, new Vector3(0, 0, 0))
+            .Box(Vector3.Zero, new Vector3(0.18f, 0.04f, 0.05f) * unit);
+    }
+}

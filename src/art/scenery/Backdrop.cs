@@ -1,0 +1,105 @@
+namespace Art;
+
+/// <summary>A theme's painted layers, made once and shared, and the template that puts them behind a level.</summary>
+public sealed class Backdrop(BackdropTheme theme)
+{
+    // Shares of the camera's travel that each layer keeps up with: the nearer, the more it lags behind.
+    const float CloudFollow = 0.94f;
+    const float FarFollow = 0.88f;
+    const float NearFollow = 0.7f;
+    const float CloudDrift = 0.012f;
+
+    public BackdropTheme Theme => theme;
+
+    public Texture Sky { get; } = new(4, Skyline.SkyHeight, () => Skyline.Sky(theme));
+    public Texture Clouds { get; } =
+        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.CloudLayer(theme)) { Repeats = true };
+    public Texture Far { get; } =
+        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.FarLayer(theme)) { Repeats = true };
+    public Texture Near { get; } =
+        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.NearLayer(theme)) { Repeats = true };
+
+    static readonly Deferred<Mesh> Quad = new(() => new MeshBuilder().Card(new(-0.5f, -0.5f, 1f, 1f)).Build());
+
+    /// <summary>The backdrop's nodes; <paramref name="ground"/> is the world height of the level's floor.</summary>
+    public Node Build(float ground = 0f)
+    {
+        var root = new Node($"Backdrop {theme.Name}");
+        Layer(
+            root,
+            "Sky",
+            Sky,
+            Blend.Opaque,
+            m =>
+                new(m)
+                {
+                    Follow = 1f,
+                    Height = 1f,
+                    Depth = 95f,
+                }
+        );
+        Layer(
+            root,
+            "Clouds",
+            Clouds,
+            Blend.Alpha,
+            m =>
+                new(m)
+                {
+                    Follow = CloudFollow,
+                    Drift = CloudDrift,
+                    TileWidth = 1.6f,
+                    TilesUpward = true,
+                    Depth = 92f,
+                }
+        );
+        Layer(
+            root,
+            "Far",
+            Far,
+            Blend.Alpha,
+            m =>
+                new(m)
+                {
+                    Follow = FarFollow,
+                    TileWidth = 1.3f,
+                    Height = 0.65f,
+                    Bottom = 0.08f,
+                    Depth = 89f,
+                    Anchor = ground,
+                }
+        );
+        Layer(
+            root,
+            "Near",
+            Near,
+            Blend.Alpha,
+            m =>
+                new(m)
+                {
+                    Follow = NearFollow,
+                    TileWidth = 1f,
+                    Height = 0.5f,
+                    Bottom = -0.04f,
+                    Depth = 86f,
+                    Anchor = ground,
+                }
+        );
+        return root;
+    }
+
+    /// <summary>Each layer has its own material, since each scrolls its texture by itself.</summary>
+    static void Layer(Node root, string name, Texture texture, Blend blend, Func<Material, Parallax> parallax)
+    {
+        var material = new Material
+        {
+            Name = name,
+            Shading = Shading.Unlit,
+            Blend = blend,
+            Texture = texture,
+        };
+        var node = root.Child(name);
+        node.Add(new MeshRenderer(Quad.Value, material) { Order = -100 });
+        node.Add(parallax(material));
+    }
+}

@@ -1,0 +1,61 @@
+using System.CommandLine;
+
+namespace Wallbound;
+
+/// <summary>How one run of the game is set up: by the player's command line, or by a test.</summary>
+public sealed record GameOptions
+{
+    public string Data { get; init; } = DataFolder.Default;
+    public long Seed { get; init; } = Environment.TickCount64;
+
+    /// <summary>Frames a second; the window's refresh when null.</summary>
+    public int? Fps { get; init; }
+
+    public static readonly Option<DirectoryInfo> DataOption = new("--data")
+    {
+        Description = "The folder for saves, preferences and the log",
+        DefaultValueFactory = _ => new DirectoryInfo(DataFolder.Default),
+        HelpName = "DIR",
+    };
+
+    public static readonly Option<long?> SeedOption = new("--seed")
+    {
+        Description = "Seeds the game's randomness; the same seed gives the same run",
+        HelpName = "N",
+    };
+
+    public static readonly Option<int?> FpsOption = new("--fps")
+    {
+        Description = "Frames a second",
+        HelpName = "N",
+        Validators =
+        {
+            result =>
+            {
+                if (result.GetValueOrDefault<int?>() is < 1 or > 1000)
+                    result.AddError("--fps takes a number from 1 to 1000.");
+            },
+        },
+    };
+
+    /// <summary>The game's command line, which hands its options to a way of playing.</summary>
+    public static RootCommand Command(Func<GameOptions, int> play)
+    {
+        var root = new RootCommand("Wallbound: three heroes, one pointer. Press, drag and release to play.")
+        {
+            DataOption,
+            SeedOption,
+            FpsOption,
+        };
+        root.SetAction(parsed => play(From(parsed)));
+        return root;
+    }
+
+    public static GameOptions From(ParseResult parsed) =>
+        new()
+        {
+            Data = parsed.GetValue(DataOption)?.FullName ?? DataFolder.Default,
+            Seed = parsed.GetValue(SeedOption) ?? Environment.TickCount64,
+            Fps = parsed.GetValue(FpsOption),
+        };
+}

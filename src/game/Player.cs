@@ -1,0 +1,62 @@
+using Desktop;
+
+namespace Wallbound;
+
+/// <summary>Plays the game in a window until the player closes it.</summary>
+public static class Player
+{
+    /// <summary>Exit codes beyond success and a mistake on the command line.</summary>
+    public const int NoWindow = 1;
+    public const int AlreadyRunning = 3;
+    public const int Crashed = 4;
+    public const int NoDataFolder = 5;
+
+    public static int Play(GameOptions options)
+    {
+        FolderLock? claim;
+        try
+        {
+            claim = FolderLock.TryTake(options.Data);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {options.Data} cannot be used: {fault.Message}");
+            return NoDataFolder;
+        }
+        using var _ = claim;
+        if (claim is null)
+        {
+            Console.Error.WriteLine($"Wallbound is already running with the data folder {options.Data}.");
+            return AlreadyRunning;
+        }
+
+        // A player's machine bakes content in the background ahead of its use; runs without a window bake on demand.
+        Bakery.Open();
+        var world = Game.Build(options);
+        world.Provide(new SystemStop(world));
+        using var window = DesktopWindow.Open(new WindowSettings(), out var problem);
+        if (window is null)
+        {
+            Log.Error(problem!);
+            world.Dispose();
+            Console.Error.WriteLine(problem);
+            return NoWindow;
+        }
+        Log.Debug($"Drawing with {window.Graphics}");
+        world.Host.TargetFrameRate = options.Fps ?? world.Host.TargetFrameRate;
+
+        try
+        {
+            DesktopWindow.Run(world, window);
+            return 0;
+        }
+        catch (Exception fault)
+        {
+            // Whatever broke the loop, the saves and the log are written before the game goes.
+            world.Logbook.Write(fault);
+            world.Dispose();
+            Console.Error.WriteLine(fault);
+            return Crashed;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything with warnings as errors, runs every test and sums up the results.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+cd "$root"
+source tools/setup.sh
+wallbound_setup tests
+
+dotnet csharpier check . >/dev/null || { echo "Formatting differs: run 'dotnet csharpier format .'" >&2; exit 1; }
+dotnet build Wallbound.slnx --no-restore -m:4 -warnaserror -v:q -nologo
+
+output=$(mktemp)
+trap 'rm -f "$output" "$output.status"' EXIT
+# Projects that hold no tests yet say so at length; that is left out.
+(
+    status=0
+    dotnet test Wallbound.slnx --no-build -m:4 -nologo 2>&1 || status=$?
+    echo "$status" >"$output.status"
+) | tee "$output" | grep -vE '^(No test is available|Additionally, path to test adapters|A total of 1 test files)|^$' || true
+status=$(cat "$output.status")
+
+# Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 22, Skipped: 0, Total: 22".
+read -r passed failed < <(
+    sed -nE 's/.*Failed: *([0-9]+), Passed: *([0-9]+),.*/\2 \1/p' "$output" |
+        awk '{ p += $1; f += $2 } END { print p + 0, f + 0 }'
+)
+echo "Total: $passed passed, $failed failed"
+[ "$status" -eq 0 ] && [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ]

@@ -1,0 +1,71 @@
+using Art;
+
+namespace Art.Tests;
+
+public class BlockTests
+{
+    [Fact]
+    public void Patterns_line_up_across_neighbouring_blocks_because_faces_map_by_world_position()
+    {
+        var mesh = Blocks.Build([new(0, 0, 3, 2), new(3, 0, 2, 2)], Blocks.Brick);
+        var faces = mesh.SubMeshes[0];
+        var corners = Enumerable
+            .Range(faces.Start, faces.Count)
+            .Select(i => mesh.Indices[i])
+            .Distinct()
+            .Select(v => (mesh.Positions[v], mesh.Uvs[v]))
+            .ToList();
+        Assert.NotEmpty(corners);
+        Assert.All(corners, c => Assert.Equal(c.Item1.XY / Blocks.Brick.Module, c.Item2));
+    }
+
+    [Fact]
+    public void A_wide_block_is_longer_but_not_stretched()
+    {
+        var small = Blocks.Build([new(0, 0, 2, 2)], Blocks.Panel);
+        var wide = Blocks.Build([new(0, 0, 12, 2)], Blocks.Panel);
+        Assert.Equal(small.SubMeshes[0].Count, wide.SubMeshes[0].Count);
+        Assert.Equal(12f, wide.Uvs.Max(uv => uv.X) - wide.Uvs[..wide.SubMeshes[0].Count].Min(uv => uv.X), 0.3f);
+        // Built from modules: piers break a long face into bays, so the wide block has more pieces than its length alone.
+        Assert.True(wide.SubMeshes[1].Count > small.SubMeshes[1].Count);
+    }
+
+    public static TheoryData<Rect> Awkward =>
+        new() { new(0, 0, 0.1f, 0.1f), new(0, 0, 30, 0.3f), new(-5, -5, 0.4f, 20), new(0, 0, 0, 0) };
+
+    [Theory]
+    [MemberData(nameof(Awkward))]
+    public void Slivers_and_odd_sizes_make_sound_geometry_within_their_box(Rect box)
+    {
+        foreach (var style in Blocks.Styles)
+        {
+            var mesh = Blocks.Build([box], style);
+            Assert.All(
+                mesh.Positions,
+                p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z))
+            );
+            Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.99f, 1.01f));
+            // Props may rise above the top, but nothing pokes out below or far to the sides, where it would hide play.
+            Assert.All(mesh.Positions, p => Assert.InRange(p.Y, box.Y - 0.1f, box.Max.Y + 1.3f));
+            Assert.All(mesh.Positions, p => Assert.InRange(p.X, box.X - 0.4f, box.Max.X + 0.4f));
+        }
+    }
+
+    [Fact]
+    public void The_same_level_gets_the_same_props_every_time()
+    {
+        Rect[] level = [new(0, 0, 10, 3), new(12, 4, 6, 5)];
+        Assert.Equal(Blocks.Build(level, Blocks.Brick).Positions, Blocks.Build(level, Blocks.Brick).Positions);
+    }
+
+    [Fact]
+    public void Every_style_has_a_shared_face_material_with_a_tiling_texture()
+    {
+        foreach (var style in Blocks.Styles)
+        {
+            var texture = Blocks.FaceMaterial(style).Texture!;
+            Assert.True(texture.Repeats);
+            Assert.All(texture.Pixels, p => Assert.Equal(255, p.A));
+        }
+    }
+}

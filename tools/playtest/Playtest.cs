@@ -1,0 +1,247 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wallbound;
+
+namespace Playtesting;
+
+/// <summary>
+/// Drives the real game from its loading scene, frame by frame on a clock of its own, with a scripted pointer and a
+/// data folder of its own. Every step fails, by throwing <see cref="PlaytestFailure"/>, as soon as the game logs an
+/// error. <code>using var game = Playtest.Start(seed: 3); game.Until("Home").Tap("Home/playButtons").Wait(1);</code>
+/// </summary>
+public sealed partial class Playtest : IDisposable
+{
+    /// <summary>How long <see cref="Until"/> waits for a panel.</summary>
+    public const double UntilSeconds = 60;
+
+    /// <summary>How long a bot's aim is held, and how soon after a shot it may aim again.</summary>
+    public const float AimHoldSeconds = 0.2f;
+    public const float BotShotInterval = 0.3f;
+
+    /// <summary>How far a bot's hand misses the aim it chose, at most.</summary>
+    public const float BotAimError = 2f;
+
+    /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
+    const float AimReach = 0.15f;
+
+    /// <summary>The longest attempt that autoplay sits through, in game-clock seconds.</summary>
+    const double AttemptSeconds = 600;
+
+    readonly List<string> _errors = [];
+    readonly string? _ownFolder;
+    readonly Rng _hand;
+    int _errorsSeen;
+
+    Playtest(GameOptions options, string? ownFolder, Action<World>? prepare)
+    {
+        _ownFolder = ownFolder;
+        FrameSeconds = 1f / (options.Fps ?? 60);
+        DataFolder = options.Data;
+        World = Game.Build(
+            options,
+            world =>
+            {
+                world.Logbook.Written += line =>
+                {
+                    if (line.Level == LogLevel.Error)
+                        _errors.Add(line.Text);
+                };
+                prepare?.Invoke(world);
+            }
+        );
+        _hand = new Rng(options.Seed ^ 0x5EED);
+    }
+
+    /// <summary>Starts the game in a fresh data folder, unless one is given.</summary>
+    /// <param name="data">A folder to play in, kept afterwards, such as one that holds a save to begin from.</param>
+    /// <param name="ads">What the offline ad service does: "fill", "no-fill", "fail-to-show" or "never-ready".</param>
+    /// <param name="prepare">Runs before the first scene loads: where a test puts its fixtures into the game.</param>
+    public static Playtest Start(
+        long seed = 1,
+        int fps = 60,
+        string? data = null,
+        string? ads = null,
+        Action<World>? prepare = null
+    )
+    {
+        var ownFolder = data is null
+            ? Path.Combine(Path.GetTempPath(), "wallbound-playtest-" + Guid.NewGuid().ToString("N"))
+            : null;
+        var folder = Path.GetFullPath(data ?? ownFolder!);
+        Directory.CreateDirectory(folder);
+        if (ads is not null)
+            File.WriteAllText(Path.Combine(folder, "services.json"), new JsonObject { ["ads"] = ads }.ToJsonString());
+        var game = new Playtest(
+            new GameOptions
+            {
+                Data = folder,
+                Seed = seed,
+                Fps = fps,
+            },
+            ownFolder,
+            prepare
+        );
+        try
+        {
+            game.Frame();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+        return game;
+    }
+
+    public World World { get; }
+    public string DataFolder { get; }
+    public float FrameSeconds { get; }
+
+    /// <summary>What the shell and the modes tell about the game, once they run.</summary>
+    public IPlayProbe? Probe => World.Find<IPlayProbe>();
+
+    public IReadOnlyList<string> Panels => Probe?.Panels ?? [];
+
+    /// <summary>Aims made so far, by a script or by the bot.</summary>
+    public int Shots { get; private set; }
+
+    /// <summary>Every error that the game logged.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>Runs one frame.</summary>
+    public Playtest Frame()
+    {
+        World.Step(FrameSeconds);
+        if (_errors.Count > _errorsSeen)
+        {
+            _errorsSeen = _errors.Count;
+            throw new PlaytestFailure("The game logged an error: " + _errors[^1]);
+        }
+        return this;
+    }
+
+    /// <summary>Seconds on the unscaled clock.</summary>
+    public Playtest Wait(double seconds)
+    {
+        var end = World.Clock.UnscaledNow + seconds - 1e-6;
+        do Frame();
+        while (World.Clock.UnscaledNow < end);
+        return this;
+    }
+
+    public Playtest Until(string panel, double seconds = UntilSeconds)
+    {
+        var probe = Probe ?? throw new PlaytestFailure($"until {panel}: the game tells nothing of its panels yet.");
+        var end = World.Clock.UnscaledNow + seconds;
+        while (!probe.Panels.Contains(panel))
+        {
+            if (World.Clock.UnscaledNow >= end)
+                throw new PlaytestFailure($"until {panel}: not shown after {seconds:0.#} s; showing: {Showing()}.");
+            Frame();
+        }
+        return this;
+    }
+
+    /// <summary>Pointer down at fractions of the view, from its bottom left.</summary>
+    public Playtest Press(float x, float y) => Point(x, y).Pointer(pointer => pointer.Press());
+
+    public Playtest Move(float x, float y) => Point(x, y);
+
+    public Playtest Release() => Pointer(pointer => pointer.Release());
+
+    /// <summary>Presses beside the hero's chest in a direction (0 right, 90 up), holds and releases.</summary>
+    public Playtest Aim(float degrees)
+    {
+        var hero = Probe?.Hero ?? throw new PlaytestFailure($"aim {degrees}: there is no hero to aim from.");
+        var view = World.Host.ViewSize;
+        var radians = float.DegreesToRadians(degrees);
+        var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
+        touch = Vector2.Clamp(touch, Vector2.One, view - Vector2.One);
+        Point(touch.X / view.X, touch.Y / view.Y).Pointer(pointer => pointer.Press());
+        Shots++;
+        Wait(AimHoldSeconds);
+        return Release();
+    }
+
+    /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>
+    public Playtest Autoplay() => Autoplay(out _);
+
+    /// <inheritdoc cref="Autoplay()"/>
+    public Playtest Autoplay(out bool won)
+    {
+        var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
+        var end = World.Clock.Now + AttemptSeconds;
+        var nextShot = 0.0;
+        while (!bot.IsDecided)
+        {
+            if (World.Clock.Now >= end)
+                throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+            if (World.Clock.UnscaledNow >= nextShot && bot.ChooseAim() is { } aim)
+            {
+                Aim(aim + _hand.Range(-BotAimError, BotAimError));
+                nextShot = World.Clock.UnscaledNow + BotShotInterval;
+            }
+            else
+                Frame();
+        }
+        won = bot.IsWon;
+        return this;
+    }
+
+    /// <summary>The game as one line of JSON: scene, level, coins, timeScale, panels, enemiesLeft and hero.</summary>
+    public string State()
+    {
+        var probe = Probe;
+        var hero = probe?.Hero;
+        var state = new JsonObject
+        {
+            ["scene"] = World.Scenes.Active.Name,
+            ["level"] = probe?.Level,
+            ["coins"] = probe?.Coins,
+            ["timeScale"] = World.Clock.Scale,
+            ["panels"] = new JsonArray([.. Panels.Select(name => JsonValue.Create(name))]),
+            ["enemiesLeft"] = probe?.EnemiesLeft,
+            ["hero"] = hero is { } h
+                ? new JsonObject
+                {
+                    ["x"] = h.Position.X,
+                    ["y"] = h.Position.Y,
+                    ["place"] = h.Place,
+                    ["dead"] = h.Dead,
+                }
+                : null,
+        };
+        return state.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+    }
+
+    /// <summary>Quits the game as a player would, failing if it logs an error while it closes, as a save may.</summary>
+    public void Quit()
+    {
+        Dispose();
+        if (_errors.Count > _errorsSeen)
+            throw new PlaytestFailure("The game logged an error as it quit: " + _errors[^1]);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _pictures?.Dispose();
+        if (_ownFolder is not null && Directory.Exists(_ownFolder))
+            Directory.Delete(_ownFolder, recursive: true);
+    }
+
+    Playtest Point(float x, float y)
+    {
+        World.Pointer.Move(new Vector2(x, y) * World.Host.ViewSize);
+        return this;
+    }
+
+    // One frame after each change, so that a script's pointer steps reach the game in their order.
+    Playtest Pointer(Action<Pointer> change)
+    {
+        change(World.Pointer);
+        return Frame();
+    }
+
+    string Showing() => Panels.Count == 0 ? "nothing" : string.Join(", ", Panels);
+}

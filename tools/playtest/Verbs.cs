@@ -1,0 +1,155 @@
+using System.CommandLine;
+using Wallbound;
+
+namespace Playtesting;
+
+/// <summary>The verbs of the playtest tool, each a command with the options it takes.</summary>
+static class Verbs
+{
+    public const int Failed = 1;
+
+    static readonly Option<long> Seed = new("--seed")
+    {
+        Description = "Seeds the game; the same seed gives the same run",
+        DefaultValueFactory = _ => 1,
+        HelpName = "N",
+    };
+
+    public static Command Run()
+    {
+        var script = new Argument<string>("SCRIPT") { Description = "The script to run, or - for standard input" };
+        // Unlike the game's, this has no default: a playtest never touches the player's own folder.
+        var data = new Option<DirectoryInfo?>("--data")
+        {
+            Description = "A data folder to play in, kept afterwards",
+            HelpName = "DIR",
+        };
+        var command = new Command("run", "Runs a script of steps against the game")
+        {
+            script,
+            Seed,
+            data,
+            GameOptions.FpsOption,
+        };
+        command.SetAction(parsed =>
+            Guarded(() =>
+            {
+                var path = parsed.GetValue(script)!;
+                var lines = path == "-" ? ReadAll(Console.In) : File.ReadAllLines(path);
+                var steps = Script.Parse(lines, Console.Out);
+                using var game = Playtest.Start(
+                    seed: parsed.GetValue(Seed),
+                    fps: parsed.GetValue(GameOptions.FpsOption) ?? 60,
+                    data: parsed.GetValue(data)?.FullName
+                );
+                steps.Run(game);
+                game.Quit();
+            })
+        );
+        return command;
+    }
+
+    public static Command Levels()
+    {
+        var mode = ModeArgument();
+        var only = new Option<int?>("--only") { Description = "Plays this level alone", HelpName = "N" };
+        var command = new Command("levels", "The bot plays every level of a mode") { mode, only, Seed };
+        command.SetAction(parsed =>
+        {
+            var allWon = false;
+            var code = Guarded(() =>
+            {
+                using var game = Playtest.Start(seed: parsed.GetValue(Seed));
+                allWon = LevelRun.Play(game, Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(only), Console.Out);
+                game.Quit();
+            });
+            return code == 0 && !allWon ? Failed : code;
+        });
+        return command;
+    }
+
+    public static Command Monkey()
+    {
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Game minutes of random input",
+            DefaultValueFactory = _ => 1,
+            HelpName = "M",
+        };
+        var command = new Command("monkey", "Random presses, drags and taps; counts the faults") { minutes, Seed };
+        command.SetAction(parsed =>
+            Playtesting.Monkey.Play(parsed.GetValue(Seed), parsed.GetValue(minutes), Console.Out) == 0 ? 0 : Failed
+        );
+        return command;
+    }
+
+    public static Command Sheet()
+    {
+        var kind = new Argument<string>("KIND") { Description = "figures, clips, levels or screens" };
+        kind.AcceptOnlyFromAmong("figures", "clips", "levels", "screens");
+        var mode = ModeArgument();
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the sheets go" };
+        var command = new Command("sheet", "Labelled contact sheets, as PNG") { kind, mode, folder, Seed };
+        command.SetAction(parsed =>
+            Guarded(() =>
+                Sheets.Make(
+                    parsed.GetValue(kind)!,
+                    parsed.GetValue(mode)!,
+                    parsed.GetValue(folder)!.FullName,
+                    parsed.GetValue(Seed)
+                )
+            )
+        );
+        return command;
+    }
+
+    public static Command Bench()
+    {
+        var command = new Command("bench", "Times the game's frames, updating and drawing, as one JSON object")
+        {
+            Seed,
+        };
+        command.SetAction(parsed => Guarded(() => Playtesting.Bench.Run(parsed.GetValue(Seed), Console.Out)));
+        return command;
+    }
+
+    static Argument<string> ModeArgument()
+    {
+        var mode = new Argument<string>("MODE") { Description = "vokrin, ozmal or teleport" };
+        mode.Validators.Add(result =>
+        {
+            if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
+                result.AddError(
+                    $"MODE is one of {string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()))}."
+                );
+        });
+        return mode;
+    }
+
+    static string[] ReadAll(TextReader reader)
+    {
+        List<string> lines = [];
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+        return [.. lines];
+    }
+
+    static int Guarded(Action verb)
+    {
+        try
+        {
+            verb();
+            return 0;
+        }
+        catch (PlaytestFailure failure)
+        {
+            Console.Error.WriteLine("FAILED " + failure.Message);
+            return Failed;
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine("FAILED with a fault that escaped the game's frame: " + fault);
+            return Failed;
+        }
+    }
+}

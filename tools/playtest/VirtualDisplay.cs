@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Playtesting;
+
+/// <summary>An X server without a screen, for pictures on a machine that has no display.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    const string Screen = "1280x2000x24";
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+
+    readonly Process _server;
+
+    VirtualDisplay(Process server, string name) => (_server, Name) = (server, name);
+
+    /// <summary>As DISPLAY names it, such as ":12".</summary>
+    public string Name { get; }
+
+    /// <summary>Starts a server on a display number that no other uses.</summary>
+    public static VirtualDisplay Start()
+    {
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        Process server;
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new PlaytestFailure("Xvfb is needed for pictures without a display; ./test.sh installs it.");
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+
+        // The server writes its display number once it accepts clients.
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(StartTimeout) || string.IsNullOrWhiteSpace(number.Result))
+        {
+            server.Kill();
+            throw new PlaytestFailure("Xvfb did not start.");
+        }
+        return new VirtualDisplay(server, ":" + number.Result.Trim());
+    }
+
+    /// <summary>Makes sure that windows opened by this process from now on have a display, starting one if need be.</summary>
+    public static VirtualDisplay? EnsureForThisProcess()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        var display = Start();
+        // The platform's libraries read the system's own copy of the environment, which the runtime does not change.
+        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        if (SetEnvironment("DISPLAY", display.Name, overwrite: 1) != 0)
+            throw new PlaytestFailure("Could not point this process at the virtual display.");
+        return display;
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(string name, string value, int overwrite);
+
+    public void Dispose()
+    {
+        if (!_server.HasExited)
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+        _server.Dispose();
+    }
+}
