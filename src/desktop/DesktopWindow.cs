@@ -20,6 +20,7 @@ public sealed partial class DesktopWindow : IDisposable
     readonly MouseInput _mouse = new();
     readonly Dictionary<(int, int), GpuTarget> _fixedSizes = [];
     World? _attached;
+    Audio? _attachedAudio;
     Action<Voice>? _startVoice;
     World? _lastDrawn;
     bool _minimized;
@@ -50,6 +51,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Meshes that are on the graphics card now.</summary>
     internal int UploadedMeshes => _renderer.UploadedMeshes;
 
+    /// <summary>The first error that the driver has noted since it was last asked.</summary>
+    internal GLEnum DriverError => _gl.GetError();
+
     /// <summary>Makes this window the world's host, sound output and pointer. A window serves one world at a time.</summary>
     public void Attach(World world)
     {
@@ -61,7 +65,7 @@ public sealed partial class DesktopWindow : IDisposable
             world.Logbook.Write(LogLevel.Warning, "No audio device: the game plays in silence.");
             return;
         }
-        var audio = world.Get<Audio>();
+        var audio = _attachedAudio = world.Get<Audio>();
         _startVoice = voice => _audio.Mixer.Start(voice, audio);
         audio.Started += _startVoice;
     }
@@ -148,11 +152,15 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>Lets go of the world served until now; its sound fades out with it.</summary>
     void Detach()
     {
-        if (_attached is not null && _startVoice is not null)
-            _attached.Get<Audio>().Started -= _startVoice;
-        (_attached, _startVoice) = (null, null);
+        if (_attachedAudio is not null)
+        {
+            _attachedAudio.Started -= _startVoice;
+            _audio?.Mixer.StopAll(_attachedAudio);
+        }
+        (_attached, _attachedAudio, _startVoice) = (null, null, null);
     }
 
     void Render(World world)

@@ -61,6 +61,17 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_frame_with_every_kind_of_drawing_leaves_the_driver_without_complaint()
+    {
+        _ = new ProofScene(_world);
+        _world.Get<Stage>().Ripples.Add(new Ripple(new(0.5f, 0.5f), 0.1f, 0.05f, 0.01f));
+        _ = Window.DriverError;
+        Window.Draw(_world);
+        Picture.Of(Window, _world);
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, Window.DriverError);
+    }
+
+    [Fact]
     public void A_skinned_mesh_follows_its_bones()
     {
         var scene = new ProofScene(_world);
