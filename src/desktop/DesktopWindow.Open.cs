@@ -57,11 +57,13 @@ public sealed partial class DesktopWindow
 
         if (settings.Size is null)
             FitToMonitor();
+        var graphics = $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}";
         var window = new DesktopWindow(
             gl,
             renderer,
             AudioOutput.Open(),
-            $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}"
+            graphics,
+            settings.Multisample ?? !IsSoftware(graphics)
         );
         if (settings.Icon is { } icon)
             window.SetIcon(icon);
@@ -69,6 +71,12 @@ public sealed partial class DesktopWindow
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return window;
     }
+
+    /// <summary>Renderers that draw on the processor, by the names their drivers give.</summary>
+    static bool IsSoftware(string graphics) =>
+        new[] { "llvmpipe", "softpipe", "swrast", "SwiftShader", "GDI Generic", "Software" }.Any(name =>
+            graphics.Contains(name, StringComparison.OrdinalIgnoreCase)
+        );
 
     static string? GraphicsProblem(GL gl)
     {

@@ -19,6 +19,8 @@ public sealed partial class DesktopWindow : IDisposable
     readonly AudioOutput? _audio;
     readonly MouseInput _mouse = new();
     readonly Dictionary<(int, int), GpuTarget> _fixedSizes = [];
+    readonly Dictionary<(int, int), MultisampleTarget> _samples = [];
+    MultisampleTarget? _windowSamples;
     World? _attached;
     Audio? _attachedAudio;
     Action<Voice>? _startVoice;
@@ -26,13 +28,17 @@ public sealed partial class DesktopWindow : IDisposable
     bool _minimized;
     bool _disposed;
 
-    DesktopWindow(GL gl, StageRenderer renderer, AudioOutput? audio, string graphics)
+    DesktopWindow(GL gl, StageRenderer renderer, AudioOutput? audio, string graphics, bool multisample)
     {
         _gl = gl;
         _renderer = renderer;
         _audio = audio;
+        Multisample = multisample;
         Graphics = graphics;
     }
+
+    /// <summary>Whether edges are smoothed with several samples a pixel; see <see cref="WindowSettings.Multisample"/>.</summary>
+    public bool Multisample { get; set; }
 
     /// <summary>The graphics driver and its version, as the driver names them.</summary>
     public string Graphics { get; }
@@ -112,7 +118,7 @@ public sealed partial class DesktopWindow : IDisposable
         if (!_fixedSizes.TryGetValue((width, height), out var target))
             _fixedSizes[(width, height)] = target = new GpuTarget(_gl, width, height);
         world.Enter();
-        _renderer.Render(world.Get<Stage>(), new Surface(target.Framebuffer, new ViewFrame(0, 0, width, height)));
+        RenderView(world, target.Framebuffer, new ViewFrame(0, 0, width, height));
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         var pixels = ReadPixels(width, height);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -147,6 +153,9 @@ public sealed partial class DesktopWindow : IDisposable
         Detach();
         foreach (var target in _fixedSizes.Values)
             target.Dispose();
+        foreach (var target in _samples.Values)
+            target.Dispose();
+        _windowSamples?.Dispose();
         _renderer.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();
@@ -173,7 +182,39 @@ public sealed partial class DesktopWindow : IDisposable
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _renderer.Render(world.Get<Stage>(), new Surface(0, ViewFrame.Fit(width, height)));
+        RenderView(world, 0, ViewFrame.Fit(width, height));
+    }
+
+    /// <summary>Draws the view into a place in a framebuffer, through a multisampled one when edges are smoothed.</summary>
+    void RenderView(World world, uint framebuffer, ViewFrame place)
+    {
+        if (!Multisample)
+        {
+            _renderer.Render(world.Get<Stage>(), new Surface(framebuffer, place));
+            return;
+        }
+        var samples = framebuffer == 0 ? WindowSamples(place) : FixedSamples(place);
+        _renderer.Render(
+            world.Get<Stage>(),
+            new Surface(samples.Framebuffer, new ViewFrame(0, 0, place.Width, place.Height))
+        );
+        samples.ResolveInto(framebuffer, place);
+    }
+
+    /// <summary>The window's own, remade when it is resized: only the current size is worth its memory.</summary>
+    MultisampleTarget WindowSamples(ViewFrame place)
+    {
+        if (_windowSamples is { } current && (current.Width, current.Height) == (place.Width, place.Height))
+            return current;
+        _windowSamples?.Dispose();
+        return _windowSamples = new MultisampleTarget(_gl, place.Width, place.Height);
+    }
+
+    MultisampleTarget FixedSamples(ViewFrame place)
+    {
+        if (!_samples.TryGetValue((place.Width, place.Height), out var samples))
+            _samples[(place.Width, place.Height)] = samples = new MultisampleTarget(_gl, place.Width, place.Height);
+        return samples;
     }
 
     Color32[] ReadPixels(int width, int height)

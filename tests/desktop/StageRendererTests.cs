@@ -143,6 +143,30 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Multisampling_softens_edges_and_keeps_the_picture()
+    {
+        var scene = new ProofScene(_world);
+        var sharp = Picture.Of(Window, _world);
+        Window.Multisample = true;
+        try
+        {
+            var smooth = Picture.Of(Window, _world);
+            Assert.Equal(
+                sharp.At(scene.Camera, scene.Card.Node.Position),
+                smooth.At(scene.Camera, scene.Card.Node.Position)
+            );
+            // Along a slanted edge, the smoothed picture has shades that the sharp one lacks.
+            var from = scene.Camera.WorldToView(scene.Figure.Position + new Vector3(0.5f, 0.5f, 0));
+            var to = scene.Camera.WorldToView(scene.Figure.Position + new Vector3(1.3f, 1.3f, 0));
+            Assert.True(Walk(smooth, from, to, 400).Count > Walk(sharp, from, to, 400).Count);
+        }
+        finally
+        {
+            Window.Multisample = false;
+        }
+    }
+
+    [Fact]
     public void Whatever_the_camera_cannot_see_is_not_drawn()
     {
         var root = _world.Scenes.Active.Root;

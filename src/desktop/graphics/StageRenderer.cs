@@ -81,7 +81,7 @@ sealed class StageRenderer : IDisposable
         if (!viewCleared)
             Clear(Color.Black, colour: true);
 
-        _ripples.Apply(stage.Ripples, surface.View);
+        _ripples.Apply(stage.Ripples, surface);
         batchDraws += DrawOverlays(stage);
 
         _gl.Disable(EnableCap.ScissorTest);
