@@ -196,6 +196,27 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Translucent_things_at_one_depth_keep_the_order_in_which_they_came()
+    {
+        var root = _world.Scenes.Active.Root;
+        var camera = root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Black });
+        // A staircase of cards, each a little right of the one before and each its own shade, all at one depth:
+        // enough of them that an unstable sort would shuffle some.
+        const int Cards = 200;
+        const float Step = 0.02f;
+        for (var i = 0; i < Cards; i++)
+            root.Child($"Card {i}", new(-2f + i * Step, 0, 0))
+                .Add(new SpriteRenderer(Sprite.White) { Color = new Color(i / 255f, 0, 1), Size = new(1, 1) });
+        var picture = Picture.Of(Window, _world);
+        for (var x = -1.4f; x < 1.4f; x += 0.13f)
+        {
+            // The newest card that covers the point is on top.
+            var top = Math.Min((int)MathF.Floor((x + 2.5f) / Step), Cards - 1);
+            Assert.InRange(picture.At(camera, new Vector3(x, 0, 0)).R, top - 3, top + 3);
+        }
+    }
+
+    [Fact]
     public void Meshes_upload_once_and_are_given_back_when_nothing_has_drawn_them_for_a_while()
     {
         var root = _world.Scenes.Active.Root;

@@ -51,11 +51,15 @@ sealed class StageRenderer : IDisposable
         _meshes.ResetCounts();
         var batchDraws = 0;
 
+        // Render textures first, so that whatever shows them this frame shows this frame's picture; otherwise in the
+        // order in which the cameras came, since the first on a target clears it.
         _cameras.Clear();
         foreach (var camera in stage.Cameras)
-            _cameras.Add(camera);
-        // Render textures first, so that whatever shows them this frame shows this frame's picture.
-        _cameras.Sort(static (a, b) => (a.Target is null).CompareTo(b.Target is null));
+            if (camera.Target is not null)
+                _cameras.Add(camera);
+        foreach (var camera in stage.Cameras)
+            if (camera.Target is null)
+                _cameras.Add(camera);
 
         var viewCleared = false;
         foreach (var camera in _cameras)
@@ -137,6 +141,7 @@ sealed class StageRenderer : IDisposable
         _masks.Clear();
         _fills.Clear();
         _translucent.Clear();
+        var sequence = 0;
         foreach (var renderer in stage.Renderers)
         {
             if (!camera.Layers.Overlaps(renderer.Node.LayerBit))
@@ -147,7 +152,7 @@ sealed class StageRenderer : IDisposable
             var depth = Vector3.Transform(bounds.Center, view).Z;
             if (renderer is not MeshRenderer meshRenderer)
             {
-                _translucent.Add(new(renderer, 0, depth));
+                _translucent.Add(new(renderer, 0, depth, sequence++));
                 continue;
             }
             for (var i = 0; i < meshRenderer.Materials.Count; i++)
@@ -160,7 +165,7 @@ sealed class StageRenderer : IDisposable
                     _ when material.Blend == Blend.Opaque => _opaque,
                     _ => _translucent,
                 };
-                list.Add(new(renderer, i, depth));
+                list.Add(new(renderer, i, depth, sequence++));
             }
         }
         _opaque.Sort(DrawItem.NearFirst);
