@@ -18,8 +18,13 @@ public sealed partial class DesktopWindow
             return null;
 
         LibraryLog.Quiet();
+        // Always-run keeps the library from blocking by itself while minimised, so the pause is the game's to see.
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.HighDpiWindow
+                | ConfigFlags.VSyncHint
+                | ConfigFlags.HiddenWindow
+                | ConfigFlags.AlwaysRunWindow
         );
         var (width, height) = settings.Size ?? (405, 720);
         Raylib.InitWindow(width, height, settings.Title);
@@ -52,11 +57,13 @@ public sealed partial class DesktopWindow
 
         if (settings.Size is null)
             FitToMonitor();
+        var graphics = $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}";
         var window = new DesktopWindow(
             gl,
             renderer,
             AudioOutput.Open(),
-            $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}"
+            graphics,
+            settings.Multisample ?? !IsSoftware(graphics)
         );
         if (settings.Icon is { } icon)
             window.SetIcon(icon);
@@ -64,6 +71,12 @@ public sealed partial class DesktopWindow
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return window;
     }
+
+    /// <summary>Renderers that draw on the processor, by the names their drivers give.</summary>
+    static bool IsSoftware(string graphics) =>
+        new[] { "llvmpipe", "softpipe", "swrast", "SwiftShader", "GDI Generic", "Software" }.Any(name =>
+            graphics.Contains(name, StringComparison.OrdinalIgnoreCase)
+        );
 
     static string? GraphicsProblem(GL gl)
     {
