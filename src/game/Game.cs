@@ -1,3 +1,5 @@
+using Desktop;
+
 namespace Wallbound;
 
 /// <summary>Puts a game together: its world, its files and its scenes, starting in the loading scene.</summary>
@@ -5,10 +7,15 @@ public static class Game
 {
     public const string FirstScene = "Loading";
 
+    // Text is laid out with or without a window, so the typeface baker is in place before the first game is built.
+    static Game() => Font.Rasterizer = new GlyphRasterizer();
+
     /// <summary>A world ready for its first frame. Its files close, and its saves are written, when it is disposed of.</summary>
-    public static World Build(GameOptions options)
+    /// <param name="prepare">Runs before the first scene loads, so that a driver hears everything that the game logs.</param>
+    public static World Build(GameOptions options, Action<World>? prepare = null)
     {
         var world = new World(options.Seed);
+        prepare?.Invoke(world);
         DataFolder.Open(world, options.Data);
         Log.Debug($"Wallbound {world.Host.Version}, seed {options.Seed}, data in {options.Data}");
         world.Scenes.Register(FirstScene, LoadingScene.Build);

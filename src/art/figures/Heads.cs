@@ -14,7 +14,10 @@ public static class Heads
         var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
         body.On(Skeleton.Head, body.Outfit.Suit).Ball(center, radii, Sides);
         body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.6f)
-            .Ball(center + new Vector3(0, -0.01f, 0.16f) * unit, new Vector3(0.45f, 0.2f, 0.4f) * unit, 10);
+            .Ball(center + new Vector3(0, -0.02f, 0.14f) * unit, new Vector3(0.49f, 0.22f, 0.42f) * unit, 10);
+        // A stripe over the crown, front to back, so the helmet is no plain ball.
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .Ball(center + new Vector3(0, 0.04f, -0.02f) * unit, new Vector3(0.1f, 0.5f, 0.5f) * unit, 8);
         foreach (var (_, sign) in Body.Sides)
             body.On(Skeleton.Head, body.Outfit.Trim)
                 .Within(
@@ -24,34 +27,35 @@ public static class Heads
                 );
     }
 
-    /// <summary>A smooth face hidden behind a mask with two slanted eye slits, and a crest of hair.</summary>
+    /// <summary>A hooded head whose face is a smooth mask with two slanted, shining eye slits, and a plume on top.</summary>
     public static void Masked(Body body)
     {
         var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
-        body.On(Skeleton.Head, body.Outfit.Skin).Ball(center, radii, Sides);
+        body.On(Skeleton.Head, body.Outfit.Trim).Ball(center, radii, Sides);
         body.On(Skeleton.Head, body.Outfit.Suit)
-            .Ball(center + new Vector3(0, 0.04f, 0.1f) * unit, new Vector3(0.49f, 0.3f, 0.42f) * unit, 12);
+            .Ball(center + new Vector3(0, -0.04f, 0.1f) * unit, new Vector3(0.44f, 0.42f, 0.42f) * unit, 12);
         foreach (var (_, sign) in Body.Sides)
-            body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.8f)
+            body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.9f)
                 .At(
-                    center + new Vector3(sign * 0.17f, 0.06f, 0.5f) * unit,
-                    new Vector3(0, sign * 22f, sign * -14f),
-                    new Vector3(0.17f, 0.05f, 0.06f) * unit
+                    center + new Vector3(sign * 0.16f, 0.02f, 0.47f) * unit,
+                    new Vector3(0, sign * 24f, sign * -16f),
+                    new Vector3(0.15f, 0.045f, 0.06f) * unit
                 )
                 .Ball(Vector3.Zero, 1f, 6);
-        body.On(Skeleton.Head, body.Outfit.Trim)
+        body.On(Skeleton.Head, body.Outfit.Gloves)
             .Within(
-                Matrix4x4.CreateScale(0.14f, 1f, 0.5f)
-                    * Matrix4x4.CreateRotationX(-0.5f)
-                    * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.32f, 0.05f) * unit),
-                () => body.Mesh.Cylinder(0.5f * unit, 0.36f * unit, 0f, 8)
+                Matrix4x4.CreateScale(0.5f, 1f, 1f)
+                    * Matrix4x4.CreateRotationX(-0.7f)
+                    * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.38f, -0.08f) * unit),
+                () => body.Mesh.Cylinder(0.16f * unit, 0.42f * unit, 0f, 6)
             );
     }
 
-    /// <summary>A lumpy creature's head with one big eye and a wide grin.</summary>
+    /// <summary>A lumpy creature's head, sunk low between its shoulders, with one big eye and a wide grin.</summary>
     public static void OneEye(Body body)
     {
-        var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
+        var (radii, unit) = (body.HeadRadii, body.Unit);
+        var center = body.HeadCenter + new Vector3(0, -0.22f, 0.08f) * unit;
         body.On(Skeleton.Head, body.Outfit.Suit)
             .Ball(center + new Vector3(0, -0.05f, 0) * unit, radii * new Vector3(1.1f, 0.9f, 1f), Sides);
         var eye = center + new Vector3(0, 0.08f, 0.36f) * unit;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 /// <summary>
@@ -19,22 +21,26 @@ public static class Loudness
     public static float Amplitude(float decibels) => MathF.Pow(10f, decibels / 20f);
 
     /// <summary>The loudness in decibels of full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Measure(ReadOnlySpan<float> samples)
     {
-        var weighted = new float[samples.Length];
-        samples.CopyTo(weighted);
-        HighPass(weighted, WeightingHz);
-        HighPass(weighted, WeightingHz);
-
-        var window = Math.Clamp(Take.Samples(Window), 1, Math.Max(1, weighted.Length));
-        var (sum, loudest) = (0.0, 0.0);
-        for (var i = 0; i < weighted.Length; i++)
+        var window = Math.Clamp(Take.Samples(Window), 1, Math.Max(1, samples.Length));
+        var squares = new float[window];
+        var a = MathF.Exp(-MathF.Tau * WeightingHz * Take.Step);
+        // Two one-pole high passes in a row weigh the lows down; the window's sum slides along a ring of squares.
+        var (in1, out1, out2, sum, loudest, at) = (0f, 0f, 0f, 0.0, 0.0, 0);
+        for (var i = 0; i < samples.Length; i++)
         {
-            sum += weighted[i] * weighted[i];
-            if (i >= window)
-                sum -= weighted[i - window] * weighted[i - window];
-            if (i >= window - 1)
-                loudest = Math.Max(loudest, sum);
+            var x = samples[i];
+            var y1 = a * (out1 + x - in1);
+            out2 = a * (out2 + y1 - out1);
+            (in1, out1) = (x, y1);
+            sum += out2 * out2 - squares[at];
+            squares[at] = out2 * out2;
+            if (++at == window)
+                at = 0;
+            if (i >= window - 1 && sum > loudest)
+                loudest = sum;
         }
         return Decibels(MathF.Sqrt((float)(Math.Max(loudest, 0.0) / window)));
     }
@@ -87,6 +93,7 @@ public static class Loudness
             samples[i] -= (float)mean;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void HighPass(Span<float> samples, float hz)
     {
         var a = MathF.Exp(-MathF.Tau * hz * Take.Step);

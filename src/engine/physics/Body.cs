@@ -17,7 +17,7 @@ sealed class Body
         Solver.Tag = this;
         for (var above = node.Parent; above is not null; above = above.Parent)
             Depth++;
-        (From, To) = (Pose.Of(node), Pose.Of(node));
+        (From, To, Placed) = (Pose.Of(node), Pose.Of(node), Pose.Of(node));
         (Solver.Position, Solver.Orientation) = (To.Position.ToJitter(), To.Rotation.ToJitter());
         Written = Pose.LocalOf(node);
         ApplySettings();
@@ -39,11 +39,17 @@ sealed class Body
     public Pose From { get; set; }
     public Pose To { get; set; }
 
+    /// <summary>The pose at which the colliders' forms were last worked out.</summary>
+    public Pose Placed { get; set; }
+
     /// <summary>The local pose that the physics system last gave the node.</summary>
     public Pose Written { get; set; }
 
     /// <summary>The node was moved by something other than the physics system.</summary>
     public bool Stale { get; set; }
+
+    /// <summary>Taken out of the solver, once its rigid body or its last collider went.</summary>
+    public bool IsRetired { get; set; }
 
     /// <summary>A kinematic body on its way to where its node was put, within the next step.</summary>
     public Pose? Target { get; set; }
@@ -96,7 +102,8 @@ sealed class Body
             _ => MotionType.Static,
         };
         Solver.AffectedByGravity = settings?.UseGravity ?? false;
-        Solver.Friction = MathF.Max(settings?.Friction ?? 0.5f, 0f);
+        // The solver takes the larger of two bodies' values, so against a collider of its own a body's settings rule.
+        Solver.Friction = MathF.Max(settings?.Friction ?? 0f, 0f);
         Solver.Restitution = Math.Clamp(settings?.Bounce ?? 0f, 0f, 1f);
         Solver.AllowedMotion = Allowed(settings?.Locked ?? LockedAxes.None);
         UpdateMass();
@@ -146,7 +153,7 @@ sealed class Body
     public void Teleport(Pose pose)
     {
         (Solver.Position, Solver.Orientation) = (pose.Position.ToJitter(), pose.Rotation.ToJitter());
-        (From, To) = (pose, pose);
+        (From, To, Placed) = (pose, pose, pose);
         Wake();
         WakeTouching();
     }
@@ -196,6 +203,11 @@ readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 
     public static Pose Of(Jitter2.Dynamics.RigidBody body) =>
         new(body.Position.ToNumerics(), body.Orientation.ToNumerics());
+
+    /// <summary>Too close to tell apart: a body that only trembles in place need not have its contacts tested again.</summary>
+    public bool IsNear(in Pose other) =>
+        Vector3.DistanceSquared(Position, other.Position) < 1e-10f
+        && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 1f - 1e-8f;
 
     public static Pose Between(in Pose from, in Pose to, float share) =>
         new(Vector3.Lerp(from.Position, to.Position, share), Quaternion.Slerp(from.Rotation, to.Rotation, share));

@@ -11,6 +11,7 @@ public sealed partial class Physics
     internal void Add(Collider collider)
     {
         collider.Id = _nextId++;
+        collider.Layer = collider.Node.LayerBit;
         _colliders.Add(collider);
         collider.OnMoved ??= () => MarkStale(collider);
         collider.Node.Moved += collider.OnMoved;
@@ -48,8 +49,7 @@ public sealed partial class Physics
         _bodies.Remove(body);
         foreach (var collider in body.Colliders.ToArray())
             Attach(collider, OwnerFor(collider));
-        body.WakeTouching();
-        _solver.Remove(body.Solver);
+        Retire(body);
     }
 
     internal void MarkStale(Collider collider)
@@ -106,21 +106,42 @@ public sealed partial class Physics
         collider.Owner = null;
         owner.UpdateMass();
         if (owner.Component is null)
-            _solver.Remove(owner.Solver);
+            Retire(owner);
+    }
+
+    void Retire(Body body)
+    {
+        body.WakeTouching();
+        body.IsRetired = true;
+        _solver.Remove(body.Solver);
     }
 
     /// <summary>Gives the solver the collider's current shape and place on its body.</summary>
     void Rebuild(Collider collider)
     {
         collider.Reshaped = false;
-        RemoveSolid(collider);
         var local = collider.Local;
+        // A bone that only moved its collider about a moving body keeps its piece, so animation allocates nothing.
+        if (
+            collider is { Solid: ColliderShape piece, IsTrigger: false, Owner.Motion: not Motion.Static }
+            && piece.Form.Kind == local.Kind
+            && piece.Form.Half == local.Half
+        )
+        {
+            piece.Translation = local.Center.ToJitter();
+            piece.Transformation = JMatrix.CreateFromQuaternion(local.Rotation.ToJitter());
+            piece.Form = local;
+            collider.Owner.UpdateMass();
+            return;
+        }
+
+        RemoveSolid(collider);
         collider.Support = local.IsEmpty ? null : SupportFor(local);
         if (collider.Support is null || collider.IsTrigger || collider.Owner is not { } owner)
             return;
 
         var rotation = JMatrix.CreateFromQuaternion(local.Rotation.ToJitter());
-        var solid = new ColliderShape(collider.Support, local.Center.ToJitter(), rotation, collider);
+        var solid = new ColliderShape(collider.Support, local.Center.ToJitter(), rotation, collider) { Form = local };
         collider.Solid = solid;
         owner.Solver.AddShape(solid, MassInertiaUpdateMode.Preserve);
         owner.UpdateMass();
@@ -158,6 +179,9 @@ public sealed partial class Physics
         : TransformedShape(shape, translation, rotation)
     {
         public Collider Collider { get; } = collider;
+
+        /// <summary>The form that the piece was last given, as seen from its body.</summary>
+        public Form Form { get; set; }
     }
 
     /// <summary>Keeps the solver from pushing apart what may not touch.</summary>

@@ -10,7 +10,9 @@ public sealed class Text : Graphic
     const int FitSteps = 10;
 
     readonly TextLayout _layout = new();
+    readonly TextLayout _oneLine = new();
     (Font?, string?, float, Vector2, bool, bool, float, float, IReadOnlyDictionary<string, Sprite>?) _laidOut;
+    (Font?, string?, float, float, IReadOnlyDictionary<string, Sprite>?) _laidOnOneLine;
 
     public Text(Font font, string content = "")
     {
@@ -52,9 +54,11 @@ public sealed class Text : Graphic
     {
         get
         {
-            var probe = new TextLayout();
-            probe.Build(Font, Content, Size, float.PositiveInfinity, LineSpacing, Icons);
-            return probe.Width;
+            var key = (Font, Content, Size, LineSpacing, Icons);
+            if (key != _laidOnOneLine)
+                _oneLine.Build(Font, Content, Size, float.PositiveInfinity, LineSpacing, Icons);
+            _laidOnOneLine = key;
+            return _oneLine.Width;
         }
     }
 

@@ -19,16 +19,28 @@ public class RecipeTests
             var ms = Take.Samples(0.001f);
             Assert.InRange(Loudness.Peak(samples.AsSpan(0, ms / 4)), 0f, 0.05f);
             Assert.InRange(Loudness.Peak(samples.AsSpan(samples.Length - ms)), 0f, 0.02f);
+            // A sound that is still ringing when its clip ends is cut short, however softly its last moment fades.
+            var ending = Loudness.Measure(samples.AsSpan(samples.Length - 50 * ms, 40 * ms));
+            Assert.True(
+                ending < recipe.Target - 24f,
+                $"{recipe.Clips[variant]} still sounds at {ending:F1} dB at its end"
+            );
         }
     }
 
     [Fact]
-    public void A_recipe_renders_the_same_every_time_and_its_variants_differ()
+    public void A_recipe_renders_the_same_every_time_on_any_thread_and_its_variants_differ()
     {
         var recipe = GeneralSounds.Whip;
         Assert.Equal(recipe.Render(1), recipe.Render(1));
         Assert.NotEqual(recipe.Render(0), recipe.Render(1));
         Assert.Equal(["whip 1", "whip 2", "whip 3"], recipe.Clips.Select(c => c.Name));
+
+        // Clips are made on background threads, several at once, so nothing may be shared between renderings.
+        var alone = Catalogue.Recipes.Select(r => r.Render(0)).ToArray();
+        var together = new float[alone.Length][];
+        Parallel.For(0, alone.Length, i => together[i] = Catalogue.Recipes[i].Render(0));
+        Assert.Equal(alone, together);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 /// <summary>Repeats that fade, such as a shout across rooftops.</summary>
-public sealed record Echoed(Part Source, float Seconds, float Feedback, float Mix) : Part
+public sealed record Echoed(Signal Source, float Seconds, float Feedback, float Mix) : Signal
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         Source.Render(output, take);
@@ -20,12 +23,13 @@ public sealed record Echoed(Part Source, float Seconds, float Feedback, float Mi
 /// A room: parallel damped combs into two all-passes. The delays are spread primes, so the combs do not ring
 /// together and the tail stays smooth.
 /// </summary>
-public sealed record Reverb(Part Source, float Size, float Mix) : Part
+public sealed record Reverb(Signal Source, float Size, float Mix) : Signal
 {
     static readonly int[] Combs = [1117, 1187, 1277, 1361];
     static readonly int[] Passes = [557, 439];
     const float Damping = 0.3f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         Source.Render(output, take);
@@ -33,6 +37,7 @@ public sealed record Reverb(Part Source, float Size, float Mix) : Part
     }
 
     /// <summary>Adds the room to a sound in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Reverberate(Span<float> output, float size, float mix)
     {
         var feedback = 0.7f + 0.28f * Maths.Clamp01(size);
@@ -51,7 +56,8 @@ public sealed record Reverb(Part Source, float Size, float Mix) : Part
                 var delayed = line[at[c]];
                 lows[c] = delayed + (lows[c] - delayed) * Damping;
                 line[at[c]] = dry * 0.25f + lows[c] * feedback;
-                at[c] = (at[c] + 1) % line.Length;
+                if (++at[c] == line.Length)
+                    at[c] = 0;
                 wet += delayed;
             }
             for (var p = 0; p < passes.Length; p++)
@@ -61,7 +67,8 @@ public sealed record Reverb(Part Source, float Size, float Mix) : Part
                 var delayed = line[index];
                 line[index] = wet + delayed * 0.5f;
                 wet = delayed - wet * 0.5f;
-                index = (index + 1) % line.Length;
+                if (++index == line.Length)
+                    index = 0;
             }
             output[i] = dry + wet * mix;
         }
