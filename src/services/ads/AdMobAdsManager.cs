@@ -144,7 +144,11 @@ public sealed partial class AdMobAdsManager : SingletonBehaviour<AdMobAdsManager
             }
         );
         var requestId = ((long)(World.Clock.UnscaledNow * 1000)).ToString(CultureInfo.InvariantCulture);
-        var extras = new Dictionary<string, string> { ["collapsible"] = "bottom", ["collapsible_request_id"] = requestId };
+        var extras = new Dictionary<string, string>
+        {
+            ["collapsible"] = "bottom",
+            ["collapsible_request_id"] = requestId,
+        };
         // A collapsible banner loads hidden, and shows only when a mode asks for it.
         _collapsibleBannerView.Hide();
         _collapsibleBannerView.LoadAd(extras);

@@ -96,7 +96,11 @@ public sealed partial class AppLovinAdsManager
         );
 
     void OnRewardedAdClosed(string unit, AdInfo info) =>
-        AfterFullScreen(LoadRewardedAd, Events.e_RewardedAd_ShowSuccess, Shown("rewarded", unit, _rewardedAdPlacement, info));
+        AfterFullScreen(
+            LoadRewardedAd,
+            Events.e_RewardedAd_ShowSuccess,
+            Shown("rewarded", unit, _rewardedAdPlacement, info)
+        );
 
     void OnRewardedAdDisplayFailed(string unit, AdError error) =>
         AfterFullScreen(

@@ -90,9 +90,17 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                 AdFormat.AppOpen,
                 new()
                 {
-                    OnAdLoaded = (_, info) => OnLoaded(ref _currentRetryAppOpen, Events.e_AppOpen_LoadSuccess, "app_open", info),
+                    OnAdLoaded = (_, info) =>
+                        OnLoaded(ref _currentRetryAppOpen, Events.e_AppOpen_LoadSuccess, "app_open", info),
                     OnAdLoadFailed = (unit, error) =>
-                        OnLoadFailed(ref _currentRetryAppOpen, LoadAppOpen, Events.e_AppOpen_LoadFailed, "app_open", unit, error),
+                        OnLoadFailed(
+                            ref _currentRetryAppOpen,
+                            LoadAppOpen,
+                            Events.e_AppOpen_LoadFailed,
+                            "app_open",
+                            unit,
+                            error
+                        ),
                     OnAdRevenuePaid = (_, info) => RaiseRevenue(info, placement: ""),
                     OnAdHidden = (unit, _) => OnAppOpenClosed(unit),
                     OnAdDisplayFailed = (unit, _, _) => OnAppOpenDisplayFailed(unit),

@@ -58,7 +58,11 @@ public sealed class LocalAdMediation(AdBehaviour behaviour) : IAdMediation
         if (behaviour == AdBehaviour.FailToShow)
         {
             Answers.Current.Later(() =>
-                callbacks.OnAdDisplayFailed?.Invoke(adUnitId, new("DISPLAY_FAILED", "The house card did not open."), info)
+                callbacks.OnAdDisplayFailed?.Invoke(
+                    adUnitId,
+                    new("DISPLAY_FAILED", "The house card did not open."),
+                    info
+                )
             );
             return;
         }

@@ -46,7 +46,8 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
             case ("setNativeAdVisible", 3) when args[1] is string unit && args[2] is bool visible:
                 AdScreen.Current.SetNative(unit, _nativePlaces.GetValueOrDefault(unit), visible);
                 break;
-            case ("updateNativeAdPosition", 6) when args[1..] is [string unit, int top, int left, int width, int height]:
+            case ("updateNativeAdPosition", 6)
+                when args[1..] is [string unit, int top, int left, int width, int height]:
                 _nativePlaces[unit] = new(left, top, width, height);
                 AdScreen.Current.MoveNative(unit, _nativePlaces[unit]);
                 break;

@@ -95,7 +95,9 @@ public sealed class ServicesFile
 
     static object? Unusable(JsonProperty member, string source)
     {
-        Log.Warning($"{source}: remote value \"{member.Name}\" is {member.Value.ValueKind}, which no setting takes; ignored it.");
+        Log.Warning(
+            $"{source}: remote value \"{member.Name}\" is {member.Value.ValueKind}, which no setting takes; ignored it."
+        );
         return null;
     }
 }

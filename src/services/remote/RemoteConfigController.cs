@@ -80,7 +80,9 @@ public sealed class RemoteConfigController : SingletonBehaviour<RemoteConfigCont
                 throw new InvalidOperationException(message);
             }
         }
-        Log.Debug("Default RemoteConfig: " + string.Join("\n", defaults.Select(entry => $"{entry.Key}: {entry.Value}")));
+        Log.Debug(
+            "Default RemoteConfig: " + string.Join("\n", defaults.Select(entry => $"{entry.Key}: {entry.Value}"))
+        );
         return defaults;
     }
 
