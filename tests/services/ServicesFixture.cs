@@ -12,9 +12,11 @@ sealed class ServicesFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public ServicesFixture(string? servicesJson = null, string? prefsJson = null)
+    /// <param name="folder">A data folder to play in, kept afterwards, as a second run of one installation.</param>
+    public ServicesFixture(string? servicesJson = null, string? prefsJson = null, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "wallbound-services-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder is null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "wallbound-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         if (servicesJson is not null)
             File.WriteAllText(Path.Combine(Folder, ServicesFile.FileName), servicesJson);
@@ -25,6 +27,8 @@ sealed class ServicesFixture : IDisposable
         DataFolder.Open(World, Folder);
         LocalServices.Install(World, Folder);
     }
+
+    readonly bool _ownsFolder;
 
     public string Folder { get; }
     public World World { get; }
@@ -98,6 +102,7 @@ sealed class ServicesFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder)
+            Directory.Delete(Folder, recursive: true);
     }
 }
