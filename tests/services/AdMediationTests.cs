@@ -185,12 +185,4 @@ public sealed class AdMediationTests
         );
         Assert.IsType<int>(calls[0].Args[1]);
     }
-
-    sealed class RecordingClass(List<(string, object[])> calls, float dpi) : IGameLibClass
-    {
-        public object CurrentActivity => "activity";
-        public float ScreenDpi => dpi;
-
-        public void CallStatic(string methodName, params object[] args) => calls.Add((methodName, args));
-    }
 }

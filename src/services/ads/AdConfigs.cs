@@ -20,4 +20,7 @@ public static class AdConfigs
             collapsibleBannerId = "house-collapsible-2\nhouse-collapsible-1",
             collapsibleBannerShowDelayTime = 1f,
         };
+
+    /// <summary>The native ad units of the native-ad screen, in column order.</summary>
+    public static string[] NativeIds() => ["4a1f0c9e2b7d3e58", "9c3e7a105f2b8d46", "e21b6d84a0c7f392"];
 }
