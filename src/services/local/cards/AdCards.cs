@@ -132,16 +132,8 @@ static class AdCards
     public static Node Mrec(string tip)
     {
         var node = Ui("Mrec", new UiRect { Anchor = new(0f, 1f), Pivot = new(0.5f) });
-        node.Add(new Image { Color = Palette.Ink });
         var sheet = node.Attach(Ui("Sheet", UiRect.Fill(6f)));
-        sheet.Add(
-            new Image(Panels.Well)
-            {
-                Sliced = true,
-                BorderScale = 0.5f,
-                Color = Palette.Common,
-            }
-        );
+        sheet.Add(new Image(Panels.Panel) { Sliced = true, BorderScale = 0.45f });
         sheet
             .Attach(
                 Ui(
@@ -158,7 +150,7 @@ static class AdCards
         TipText(
             sheet,
             tip,
-            TextStyle.Small,
+            TextStyle.Body.Sized(44f),
             new UiRect
             {
                 AnchorMin = new(0.08f, 0.08f),
@@ -182,7 +174,7 @@ static class AdCards
     /// <summary>One native ad: a tile of a column, with a picture, a tip and the mark.</summary>
     public static Node Native(string tip)
     {
-        var node = Ui("Native", new UiRect { Anchor = new(0f, 1f), Pivot = new(0f, 1f) });
+        var node = Ui("Native", new UiRect { Anchor = new(0f, 1f), Pivot = new(0.5f) });
         node.Add(new Image(Panels.Panel) { Sliced = true, BorderScale = 0.6f });
         node.Attach(
                 Ui(
@@ -227,11 +219,11 @@ static class AdCards
     {
         var mark = parent.Attach(Ui("AdMark", rect));
         mark.Add(
-            new Image(Panels.Pill)
+            new Image(Controls.BarFill)
             {
                 Sliced = true,
                 Color = Palette.Ad,
-                BorderScale = rect.Size.Y / Panels.Pill.Size.Y,
+                BorderScale = rect.Size.Y / Controls.BarFill.Size.Y,
                 HitTarget = false,
             }
         );

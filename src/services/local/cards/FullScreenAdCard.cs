@@ -67,7 +67,8 @@ public sealed class FullScreenAdCard : Component, IUpdate
     void Refresh()
     {
         closeButton.Active = CanClose;
-        countdown.Node.Active = !CanClose;
+        // The countdown's disc sits where the close button comes.
+        countdown.Node.Parent!.Active = !CanClose;
         countdown.Content = $"{MathF.Ceiling(RewardedCountdownSeconds - _shownFor):0}";
     }
 }
