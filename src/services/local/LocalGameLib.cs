@@ -15,6 +15,7 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
     readonly Dictionary<string, Rect> _nativePlaces = [];
     float _mrecScale = 1f;
     Rect _mrec;
+    string _mrecUnit = "";
 
     public void CallStatic(string methodName, params object[] args)
     {
@@ -26,6 +27,7 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
         switch (methodName, args.Length)
         {
             case ("createMrec", 3) when args[1] is string unit && args[2] is float:
+                _mrecUnit = unit;
                 Fill(unit, "NotifyMrecLoaded", "NotifyMrecLoadFailed", unit);
                 break;
             case ("updateMrec", 5) when args[1..] is [int width, int height, int top, int left]:
@@ -35,7 +37,7 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
                 _mrecScale = scale;
                 break;
             case ("showMrec", 1):
-                AdScreen.Current.ShowMrec(_mrec, _mrecScale, behaviour is AdBehaviour.Fill or AdBehaviour.FailToShow);
+                ShowMrec();
                 break;
             case ("hideMrec", 1):
                 AdScreen.Current.HideMrec();
@@ -55,6 +57,20 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
                 Reject(methodName, args, "no such method with these arguments");
                 break;
         }
+    }
+
+    /// <summary>An MREC that filled is seen, and its impression paid, at nothing.</summary>
+    void ShowMrec()
+    {
+        var filled = behaviour is AdBehaviour.Fill or AdBehaviour.FailToShow;
+        AdScreen.Current.ShowMrec(_mrec, _mrecScale, filled);
+        if (filled)
+            Answers.Current.Later(() =>
+                ApplovinMaxUtils.instance?.SendMessage(
+                    "NotifyMrecPaid",
+                    $"0|{LocalAdMediation.NetworkName}|{_mrecUnit}"
+                )
+            );
     }
 
     /// <summary>Answers a creation with loaded, or with a failure; a house ad that is never ready does not answer.</summary>
