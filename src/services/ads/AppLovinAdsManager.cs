@@ -31,9 +31,6 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
     IAdMediation Service => World.Require<IAdMediation>();
     AdEvents Events => AdEvents.Current;
 
-    /// <summary>Whether a block keeps app-open and interstitial ads back; both counters always move together.</summary>
-    public bool IsBlocked => _blockInterstitialCount > 0;
-
     protected override void OnCreate()
     {
         base.OnCreate();

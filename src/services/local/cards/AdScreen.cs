@@ -107,8 +107,6 @@ public sealed class AdScreen : Component
 
     public void HideMrec() => _mrec.Active = false;
 
-    public bool IsMrecShown => _mrec.Active;
-
     public void SetNative(string unit, Rect pixels, bool shown)
     {
         if (!_natives.TryGetValue(unit, out var native))
@@ -122,8 +120,6 @@ public sealed class AdScreen : Component
         if (_natives.TryGetValue(unit, out var native))
             Place(native, pixels, 1f);
     }
-
-    public IEnumerable<string> ShownNatives => _natives.Where(entry => entry.Value.Active).Select(entry => entry.Key);
 
     static float CanvasPerPixel => IOverlay.Size.Y / Host.Current.ViewSize.Y;
 
