@@ -48,7 +48,7 @@ public sealed class AnalyticsTests
             }
         );
         game.World.Enter();
-        FirebaseController.Instance.LogEventUseSkill("vokrin_buff_speed", 5);
+        ISkillAnalytics.Report("vokrin_buff_speed", 5);
 
         Assert.Equal("""{"level":12,"mode":"vokrin","ref_level":14}""", Params(game, "level_start").ToJsonString());
         Assert.Equal(

@@ -6,7 +6,7 @@ namespace Shared;
 /// Reports what happens in the game to the analytics service, and starts the remote configuration once the service
 /// says it can run. Reports that come before that are dropped, not queued.
 /// </summary>
-public sealed class FirebaseController : SingletonBehaviour<FirebaseController>
+public sealed class FirebaseController : SingletonBehaviour<FirebaseController>, ISkillAnalytics
 {
     bool _firebaseIsReady;
 
@@ -23,6 +23,7 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>
         ListenAlways(shared.FinishLevel, LogEventLevelCompleted);
         ListenAlways(shared.ButtonClick, LogButtonClick);
         ListenAlways(ads.e_AdRevenuePaid, LogAdRevenue);
+        World.Provide<ISkillAnalytics>(this);
     }
 
     protected override void OnStart()
@@ -87,7 +88,7 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>
         Log.Warning("LogButtonClick: mode=" + mode + ", screen=" + buttonClick.screen + ", name=" + buttonClick.name);
     }
 
-    /// <summary>Called by the skill managers when a skill starts.</summary>
+    /// <summary>Called by the skill managers when a skill starts, through <see cref="ISkillAnalytics.Report"/>.</summary>
     public void LogEventUseSkill(string skillName, int level)
     {
         if (!_firebaseIsReady)
