@@ -16,6 +16,7 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
     float _mrecScale = 1f;
     Rect _mrec;
     string _mrecUnit = "";
+    bool _mrecLoaded;
 
     public void CallStatic(string methodName, params object[] args)
     {
@@ -28,7 +29,7 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
         {
             case ("createMrec", 3) when args[1] is string unit && args[2] is float:
                 _mrecUnit = unit;
-                Fill(unit, "NotifyMrecLoaded", "NotifyMrecLoadFailed", unit);
+                Fill(unit, "NotifyMrecLoaded", "NotifyMrecLoadFailed", unit, () => _mrecLoaded = true);
                 break;
             case ("updateMrec", 5) when args[1..] is [int width, int height, int top, int left]:
                 _mrec = new(left, top, width, height);
@@ -59,12 +60,11 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
         }
     }
 
-    /// <summary>An MREC that filled is seen, and its impression paid, at nothing.</summary>
+    /// <summary>An MREC that has loaded is seen, and its impression paid, at nothing.</summary>
     void ShowMrec()
     {
-        var filled = behaviour is AdBehaviour.Fill or AdBehaviour.FailToShow;
-        AdScreen.Current.ShowMrec(_mrec, _mrecScale, filled);
-        if (filled)
+        AdScreen.Current.ShowMrec(_mrec, _mrecScale, _mrecLoaded);
+        if (_mrecLoaded)
             Answers.Current.Later(() =>
                 ApplovinMaxUtils.instance?.SendMessage(
                     "NotifyMrecPaid",
@@ -74,7 +74,7 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
     }
 
     /// <summary>Answers a creation with loaded, or with a failure; a house ad that is never ready does not answer.</summary>
-    void Fill(string unit, string loaded, string failed, string loadedText)
+    void Fill(string unit, string loaded, string failed, string loadedText, Action? onLoaded = null)
     {
         if (behaviour == AdBehaviour.NeverReady)
             return;
@@ -86,7 +86,10 @@ public sealed class LocalGameLib(AdBehaviour behaviour) : IGameLibClass
             if (behaviour == AdBehaviour.NoFill)
                 receiver.SendMessage(failed, unit);
             else
+            {
+                onLoaded?.Invoke();
                 receiver.SendMessage(loaded, loadedText);
+            }
         });
     }
 
