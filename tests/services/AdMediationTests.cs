@@ -155,6 +155,11 @@ public sealed class AdMediationTests
             );
             game.Seconds(31);
         }
+        if (ads == "fail-to-show")
+            Assert.Contains(
+                "LogShowAdsFailed: adType=inter, adUnitId=house-interstitial, position=vokrin_next_level, reason=DISPLAY_FAILED The house card did not open.",
+                game.Warnings
+            );
     }
 
     [Fact]

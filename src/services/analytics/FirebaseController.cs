@@ -23,6 +23,36 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>,
         ListenAlways(shared.FinishLevel, LogEventLevelCompleted);
         ListenAlways(shared.ButtonClick, LogButtonClick);
         ListenAlways(ads.e_AdRevenuePaid, LogAdRevenue);
+        foreach (
+            var loaded in (GameEvent<AdResult>[])
+                [
+                    ads.e_AppOpen_LoadSuccess,
+                    ads.e_Interstitial_LoadSuccess,
+                    ads.e_RewardedAd_LoadSuccess,
+                    ads.e_Banner_LoadSuccess,
+                ]
+        )
+            ListenAlways(loaded, LogLoadAdsSuccess);
+        foreach (
+            var failed in (GameEvent<AdResult>[])
+                [
+                    ads.e_AppOpen_LoadFailed,
+                    ads.e_Interstitial_LoadFailed,
+                    ads.e_RewardedAd_LoadFailed,
+                    ads.e_Banner_LoadFailed,
+                ]
+        )
+            ListenAlways(failed, LogLoadAdsFailed);
+        foreach (
+            var shown in (GameEvent<AdResult>[])
+                [ads.e_AppOpen_ShowSuccess, ads.e_Interstitial_ShowSuccess, ads.e_RewardedAd_ShowSuccess]
+        )
+            ListenAlways(shown, LogShowAdsSuccess);
+        foreach (
+            var failed in (GameEvent<AdResult>[])
+                [ads.e_AppOpen_ShowFailed, ads.e_Interstitial_ShowFailed, ads.e_RewardedAd_ShowFailed]
+        )
+            ListenAlways(failed, LogShowAdsFailed);
         World.Provide<ISkillAnalytics>(this);
     }
 
@@ -114,6 +144,8 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>,
             $"LogEventAdsRevenue: position={adResult.placement}, ad_unit={adResult.adUnitId}, ad_format={adResult.adFormat}, ad_network={adResult.networkName}, value={adResult.revenue}"
         );
     }
+
+    // The four ad traces below go to the log only; nothing is sent for them.
 
     public void LogLoadAdsSuccess(AdResult adResult) => Log.Warning("LogLoadAdsSuccess: " + Describe(adResult));
 
