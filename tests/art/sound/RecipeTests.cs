@@ -44,10 +44,14 @@ public class RecipeTests
     }
 
     [Fact]
-    public void A_looping_sound_runs_from_its_end_into_its_start_without_a_jump()
+    public void Looping_sounds_run_from_their_end_into_their_start_without_a_jump()
     {
-        var samples = GeneralSounds.LaserHum.Render(0);
-        Assert.True(Seam(samples) < 3f * TypicalStep(samples), $"seam {Seam(samples)}, step {TypicalStep(samples)}");
+        Assert.Contains(Catalogue.Recipes, r => r.Loops);
+        foreach (var samples in Catalogue.Recipes.Where(r => r.Loops).Select(r => r.Render(0)))
+            Assert.True(
+                Seam(samples) < 3f * TypicalStep(samples),
+                $"seam {Seam(samples)}, step {TypicalStep(samples)}"
+            );
     }
 
     [Fact]
