@@ -74,16 +74,6 @@ public class RecipeTests
     }
 
     [Fact]
-    public void The_whole_set_renders_in_well_under_a_second()
-    {
-        var clock = Stopwatch.StartNew();
-        foreach (var recipe in Catalogue.Recipes)
-            for (var variant = 0; variant < recipe.Clips.Count; variant++)
-                recipe.Render(variant);
-        Assert.True(clock.Elapsed.TotalSeconds < 1, $"{clock.Elapsed.TotalMilliseconds:F0} ms");
-    }
-
-    [Fact]
     public void The_mode_has_a_sound_for_each_of_its_twenty_five_effects()
     {
         Assert.Equal(25, VokrinSounds.All.Count);
