@@ -25,6 +25,7 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     float _owed;
     int _nextId;
     bool _writing;
+    Body? _shown;
 
     public Physics()
     {
@@ -210,9 +211,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
                 body.From = target;
             }
             body.To = Pose.Of(body.Solver);
-            if (body.To == body.From)
-                continue;
-            body.Settled = false;
+            if (body.To != body.From)
+                body.Settled = false;
             // A body that only trembles in place keeps its colliders, and their contacts, as they were.
             if (body.To.IsNear(body.Placed))
                 continue;
@@ -238,11 +238,12 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
                 continue;
             }
             var pose = Pose.Between(body.From, body.To, share);
+            _shown = body;
             (body.Node.Position, body.Node.Rotation) = (pose.Position, pose.Rotation);
             body.Written = Pose.LocalOf(body.Node);
             body.Settled = body.From == body.To;
         }
-        _writing = false;
+        (_writing, _shown) = (false, null);
 
         // Reading a pose back re-arms the notice of the next write to it.
         foreach (var collider in _colliders)
