@@ -94,6 +94,11 @@ sealed class Body
             Teleport(Pose.Of(Node));
             Written = Pose.LocalOf(Node);
         }
+        // One that stops falling stops there, until its node or its velocity is set.
+        if (Motion != Motion.Dynamic && Solver.MotionType == MotionType.Dynamic)
+            (Solver.Velocity, Solver.AngularVelocity) = (default, default);
+        if (Motion != Motion.Kinematic)
+            Target = null;
         var settings = Component;
         Solver.MotionType = Motion switch
         {

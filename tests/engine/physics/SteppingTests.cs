@@ -158,9 +158,15 @@ public class SteppingTests
         Assert.Equal(2f, body.Node.Position.X, 0.001f);
         Assert.InRange(body.Node.Position.Y, 20f - 9.81f * 0.5f * 0.25f - 0.2f, 19f);
 
-        body.Motion = Motion.Static;
+        body.Motion = Motion.Kinematic;
+        game.Step();
         var y = body.Node.Position.Y;
         game.Step(25);
         Assert.Equal(y, body.Node.Position.Y);
+
+        body.Motion = Motion.Static;
+        body.Node.Position = new(0f, 3f, 0f);
+        game.Step(25);
+        Assert.Equal(3f, body.Node.Position.Y);
     }
 }
