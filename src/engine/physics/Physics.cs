@@ -15,6 +15,9 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     /// <summary>Real time owed to the simulation never exceeds this, so a stall brings no rush of steps.</summary>
     const float MostOwed = 5 * Interval;
 
+    /// <summary>A kinematic body put further than this in one step jumped there, and has no speed to keep.</summary>
+    const float LongestCarry = 1f;
+
     readonly World _world;
     readonly JWorld _solver;
     readonly List<Body> _bodies = [];
@@ -199,8 +202,11 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         {
             if (body.Motion == Motion.Static)
                 continue;
+            body.Carried = default;
             if (body.Target is { } target)
             {
+                if (Vector3.Distance(target.Position, body.From.Position) < LongestCarry)
+                    body.Carried = (body.Solver.Velocity.ToNumerics(), body.Solver.AngularVelocity.ToNumerics());
                 body.Target = null;
                 (body.Solver.Position, body.Solver.Orientation) = (
                     target.Position.ToJitter(),
