@@ -65,8 +65,30 @@ public static class Blocks
     /// <summary>The patterned faces of a style's blocks; shared by every game, so never changed.</summary>
     public static Material FaceMaterial(BlockStyle style) => FaceMaterials[style];
 
-    /// <summary>The bodies, ledges and props: cel-shaded in their own vertex colours, with the game's dark outline.</summary>
-    public static readonly Material BodyMaterial = new() { Name = "Block body", OutlineWidth = OutlineWidth };
+    /// <summary>The bodies, ledges and props: cel-shaded in their own vertex colours.</summary>
+    public static readonly Material BodyMaterial = new() { Name = "Block body" };
+
+    /// <summary>The two passes of the game's dark outline around the blocks' silhouette, drawn after the parts above.</summary>
+    public static readonly IReadOnlyList<Material> OutlineMaterials =
+    [
+        new() { Name = "Block outline mask", Shading = Shading.OutlineMask },
+        new()
+        {
+            Name = "Block outline",
+            Shading = Shading.OutlineFill,
+            Color = Palette.Ink,
+            OutlineWidth = OutlineWidth,
+        },
+    ];
+
+    /// <summary>All of a level's blocks of one style, drawn in one mesh with its outline.</summary>
+    public static Node Node(IEnumerable<Rect> boxes, BlockStyle style)
+    {
+        var node = new Node($"{style.Name} blocks");
+        var renderer = node.Add(new MeshRenderer(Build(boxes, style), FaceMaterial(style)));
+        renderer.Materials.AddRange([BodyMaterial, .. OutlineMaterials]);
+        return node;
+    }
 
     /// <summary>
     /// One mesh for all the given boxes, which lie in the play plane and are centred on it in depth. Its first part

@@ -54,13 +54,7 @@ sealed class ScreenSheets : ISheetMaker
         var root = world.Scenes.Active.Root;
         root.Child("camera", new(2, 5, -30)).Add(new Camera { Size = 9f, Far = 200f });
         root.Attach(backdrop.Build(ground: -4f));
-        var blocks = Blocks.Build(
-            [new(-6, -6, 18, 2), new(-6, -4, 2, 14), new(5, 1, 5, 1.2f), new(-1, 6, 4, 1)],
-            style
-        );
-        root.Child("blocks")
-            .Add(new MeshRenderer(blocks, Blocks.FaceMaterial(style)))
-            .Materials.Add(Blocks.BodyMaterial);
+        root.Attach(Blocks.Node([new(-6, -6, 18, 2), new(-6, -4, 2, 14), new(5, 1, 5, 1.2f), new(-1, 6, 4, 1)], style));
         var canvas = root.Child("interface");
         canvas.Add(new Canvas());
         build(canvas);
