@@ -82,11 +82,16 @@ public static class Blocks
     ];
 
     /// <summary>All of a level's blocks of one style, drawn in one mesh with its outline.</summary>
-    public static Node Node(IEnumerable<Rect> boxes, BlockStyle style)
+    public static Node Node(IEnumerable<Rect> boxes, BlockStyle style) =>
+        Outlined($"{style.Name} blocks", Build(boxes, style), FaceMaterial(style), BodyMaterial);
+
+    /// <summary>A node that draws a mesh of scenery, such as a hazard, in its materials and then outlines it.</summary>
+    /// <param name="materials">One for each part of the mesh; none draws it all as <see cref="BodyMaterial"/>.</param>
+    public static Node Outlined(string name, Mesh mesh, params Material[] materials)
     {
-        var node = new Node($"{style.Name} blocks");
-        var renderer = node.Add(new MeshRenderer(Build(boxes, style), FaceMaterial(style)));
-        renderer.Materials.AddRange([BodyMaterial, .. OutlineMaterials]);
+        var node = new Node(name);
+        var renderer = node.Add(new MeshRenderer(mesh, materials.Length > 0 ? materials[0] : BodyMaterial));
+        renderer.Materials.AddRange([.. materials.Skip(1), .. OutlineMaterials]);
         return node;
     }
 
