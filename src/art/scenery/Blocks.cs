@@ -50,8 +50,26 @@ public static class Blocks
         Props = 0.35f,
     };
 
+    public static readonly BlockStyle Sandstone = new("Sandstone", SurfacePattern.Brick)
+    {
+        Face = Color.Hex(0xF0BE78),
+        Joint = Color.Hex(0x9A7148),
+        Cap = Color.Hex(0xFFF1D6),
+        Trim = Color.Hex(0xC98E50),
+        Props = 0.25f,
+    };
+
+    public static readonly BlockStyle Slate = new("Slate", SurfacePattern.Panel)
+    {
+        Face = Color.Hex(0x6F8FC4),
+        Joint = Color.Hex(0x334062),
+        Cap = Color.Hex(0xE2EBFA),
+        Trim = Color.Hex(0x4B5F8E),
+        Props = 0.4f,
+    };
+
     /// <summary>Every style that levels may use; a new style joins this list to get its material.</summary>
-    public static readonly IReadOnlyList<BlockStyle> Styles = [Brick, Girder, Panel];
+    public static readonly IReadOnlyList<BlockStyle> Styles = [Brick, Girder, Panel, Sandstone, Slate];
 
     static readonly FrozenDictionary<BlockStyle, Material> FaceMaterials = Styles.ToFrozenDictionary(
         style => style,
