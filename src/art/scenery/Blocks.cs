@@ -183,7 +183,8 @@ public static class Blocks
         if (top <= bottom || right <= left)
             return;
         var z = -style.Depth / 2f - FaceLift;
-        int Corner(float x, float y) => mesh.Vertex(new(x, y, z), -Vector3.UnitZ, new Vector2(x, y) / style.Module);
+        int Corner(float x, float y) =>
+            mesh.Vertex(new(x, y, z), -Vector3.UnitZ, new Vector2(x, y) / (style.Module * Surfaces.Modules));
         mesh.Quad(Corner(left, bottom), Corner(left, top), Corner(right, top), Corner(right, bottom));
     }
 
