@@ -35,8 +35,8 @@ public class HazardTests
     [Fact]
     public void A_broken_crates_boards_start_where_they_were_in_the_crate()
     {
-        var crate = Hazards.Crate(1.5f).Bounds;
-        var pieces = Hazards.CratePieces(1.5f);
+        var crate = Hazards.Crate.Value.Bounds;
+        var pieces = Hazards.CratePieces.Value;
         Assert.True(pieces.Count >= 8);
         Assert.All(
             pieces,

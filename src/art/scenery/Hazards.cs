@@ -3,10 +3,19 @@ namespace Art;
 /// <summary>
 /// The scripted pieces of a level, as meshes: what kills is red and hot yellow, what can be pressed or broken looks
 /// like it. Each stands on its origin at the foot of the play plane unless it says otherwise, and is drawn with
-/// <see cref="Blocks.BodyMaterial"/>.
+/// <see cref="Blocks.BodyMaterial"/>, outlined by <see cref="Blocks.Outlined"/>. Pieces of one size are made once and
+/// shared; pieces that fit a level's cells are made to measure.
 /// </summary>
 public static class Hazards
 {
+    public static readonly Deferred<Mesh> ButtonBase = new(() => MakeButtonBase(1.2f));
+    public static readonly Deferred<Mesh> ButtonCap = new(() => MakeButtonCap(1.2f));
+    public static readonly Deferred<Mesh> LaserEmitter = new(MakeLaserEmitter);
+    public static readonly Deferred<Mesh> Crate = new(() => MakeCrate(1f));
+    public static readonly Deferred<IReadOnlyList<(Mesh Mesh, Vector3 Offset)>> CratePieces = new(() =>
+        MakeCratePieces(1f)
+    );
+
     const float SpikePitch = 0.34f;
     const float StripeWidth = 0.3f;
 
@@ -42,7 +51,7 @@ public static class Hazards
     }
 
     /// <summary>A floor button's housing, which stays put: a low steel plinth with a dark well for the cap.</summary>
-    public static Mesh ButtonBase(float width = 1.2f)
+    static Mesh MakeButtonBase(float width)
     {
         var mesh = new MeshBuilder();
         mesh.Paint(Steel).Box(new(0, 0.08f, 0), new(width, 0.16f, 0.9f), 0.05f);
@@ -51,7 +60,7 @@ public static class Hazards
     }
 
     /// <summary>A floor button's cap, which sinks when pressed: round, bright red, with a glossy rim.</summary>
-    public static Mesh ButtonCap(float width = 1.2f)
+    static Mesh MakeButtonCap(float width)
     {
         var mesh = new MeshBuilder();
         mesh.Paint(Palette.Danger)
@@ -88,7 +97,7 @@ public static class Hazards
     }
 
     /// <summary>The housing of a laser, its lens facing along +x: where the beam comes from.</summary>
-    public static Mesh LaserEmitter()
+    static Mesh MakeLaserEmitter()
     {
         var mesh = new MeshBuilder();
         mesh.Paint(Gunmetal).Box(new(-0.15f, 0, 0), new(0.5f, 0.5f, 0.5f), 0.08f);
@@ -117,7 +126,7 @@ public static class Hazards
     }
 
     /// <summary>A wooden crate: a frame of boards with a cross brace on each face, centred on its origin.</summary>
-    public static Mesh Crate(float size = 1f)
+    static Mesh MakeCrate(float size)
     {
         var mesh = new MeshBuilder();
         mesh.Paint(Wood.Darker(0.45f)).Box(Vector3.Zero, new(size * 0.9f), 0f);
@@ -129,7 +138,7 @@ public static class Hazards
     }
 
     /// <summary>The crate's boards as separate meshes, each about its own middle, for the burst when it breaks.</summary>
-    public static IReadOnlyList<(Mesh Mesh, Vector3 Offset)> CratePieces(float size = 1f) =>
+    static IReadOnlyList<(Mesh Mesh, Vector3 Offset)> MakeCratePieces(float size) =>
         [
             .. CrateBoards(size)
                 .Select(board =>

@@ -127,6 +127,13 @@ sealed class ScreenSheets : ISheetMaker
     static void Hud(Node canvas)
     {
         var play = canvas.Parent!;
+        // A laser across the view, spikes and a crate on the ledge: what the level's dangers look like under the HUD.
+        play.Attach(Blocks.Outlined("Spikes", Hazards.Spikes(2f))).Position = new(8f, 2.2f, 0);
+        play.Attach(Blocks.Outlined("Crate", Hazards.Crate.Value)).Position = new(5.8f, 2.7f, 0);
+        play.Attach(Blocks.Outlined("Laser", Hazards.LaserEmitter.Value)).Position = new(-3.7f, 8.5f, 0);
+        play.Child("Beam")
+            .Add(new LineRenderer { Sprite = Hazards.LaserBeam, Width = 0.35f })
+            .SetPoints([new(-3.45f, 8.5f, 0), new(9f, 8.5f, 0)]);
         foreach (
             var (effect, at) in new (Node, Vector3)[]
             {
