@@ -70,7 +70,7 @@ public static class Skin
             {
                 AnchorMin = Vector2.Zero,
                 AnchorMax = Vector2.One,
-                Size = new(-260f, -80f),
+                Size = new(-260f, -56f),
                 Offset = new(0, 10f),
             }
         );
