@@ -27,9 +27,9 @@ static class AdCards
             .Attach(Ui("Logo", UiRect.At(new(0.5f, 1f), new(760f, 300f), new(0, -10f))))
             .Add(new Image(Logo.Title) { PreserveAspect = true, HitTarget = false });
         content
-            .Attach(Ui("Hand", UiRect.At(new(0.5f, 0.5f), new(220f), new(0, 60f))))
+            .Attach(Ui("Hand", UiRect.At(new(0.5f, 0.5f), new(240f), new(0, 40f))))
             .Add(new Image(Icons.Hand) { PreserveAspect = true, HitTarget = false });
-        TipText(content, tip, TextStyle.Body, UiRect.At(new(0.5f, 0f), new(720f, 300f), new(0, 40f)));
+        TipText(content, tip, TextStyle.Body.Sized(64f), UiRect.At(new(0.5f, 0.5f), new(740f, 300f), new(0, -220f)));
         Mark(panel.Node, UiRect.At(new(0f, 1f), new(150f, 84f), new(40f, -40f)));
 
         var close = Skin.IconButton(Buttons.RoundClose, Icons.Close, UiRect.At(Vector2.One, CornerButton, CornerInset));
