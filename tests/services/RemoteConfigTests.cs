@@ -120,6 +120,19 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void A_damaged_preferences_file_is_set_aside_and_the_values_start_from_their_defaults()
+    {
+        using var game = new ServicesFixture(prefsJson: "{\"MinLevelShowAds\": 9,");
+        var fetched = Fetched(game);
+        game.Start();
+        game.Until(() => fetched.Count > 0);
+
+        Assert.Contains(game.Warnings, w => w.Contains("prefs.json was damaged"));
+        Assert.Equal(8, game.World.Get<RemoteValues>().MinLevelShowAds.Value);
+        Assert.Equal([true], fetched.Select(f => f.Payload));
+    }
+
+    [Fact]
     public void A_key_declared_twice_stops_the_start_before_any_fetch()
     {
         using var game = new ServicesFixture();
