@@ -57,7 +57,7 @@ public sealed partial class AppLovinAdsManager
         Events.e_Banner_LoadSuccess.Raise(
             new()
             {
-                adFormat = "banner",
+                adFormat = BannerFormat,
                 adUnitId = info.AdUnitIdentifier,
                 networkName = info.NetworkName,
             }

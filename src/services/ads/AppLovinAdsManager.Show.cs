@@ -76,37 +76,37 @@ public sealed partial class AppLovinAdsManager
     }
 
     void OnAppOpenClosed(string unit) =>
-        AfterFullScreen(LoadAppOpen, Events.e_AppOpen_ShowSuccess, new() { adFormat = "app_open", adUnitId = unit });
+        AfterFullScreen(LoadAppOpen, Events.e_AppOpen_ShowSuccess, new() { adFormat = AppOpenFormat, adUnitId = unit });
 
     void OnAppOpenDisplayFailed(string unit) =>
-        AfterFullScreen(LoadAppOpen, Events.e_AppOpen_ShowFailed, new() { adFormat = "app_open", adUnitId = unit });
+        AfterFullScreen(LoadAppOpen, Events.e_AppOpen_ShowFailed, new() { adFormat = AppOpenFormat, adUnitId = unit });
 
     void OnInterstitialClosed(string unit, AdInfo info) =>
         AfterFullScreen(
             LoadInterstitial,
             Events.e_Interstitial_ShowSuccess,
-            Shown("inter", unit, _interstitialPlacement, info)
+            Shown(InterstitialFormat, unit, _interstitialPlacement, info)
         );
 
     void OnInterstitialDisplayFailed(string unit, AdError error) =>
         AfterFullScreen(
             LoadInterstitial,
             Events.e_Interstitial_ShowFailed,
-            NotShown("inter", unit, _interstitialPlacement, error)
+            NotShown(InterstitialFormat, unit, _interstitialPlacement, error)
         );
 
     void OnRewardedAdClosed(string unit, AdInfo info) =>
         AfterFullScreen(
             LoadRewardedAd,
             Events.e_RewardedAd_ShowSuccess,
-            Shown("rewarded", unit, _rewardedAdPlacement, info)
+            Shown(RewardedFormat, unit, _rewardedAdPlacement, info)
         );
 
     void OnRewardedAdDisplayFailed(string unit, AdError error) =>
         AfterFullScreen(
             LoadRewardedAd,
             Events.e_RewardedAd_ShowFailed,
-            NotShown("rewarded", unit, _rewardedAdPlacement, error)
+            NotShown(RewardedFormat, unit, _rewardedAdPlacement, error)
         );
 
     // The MREC is not brought back: panels ask for it anew when they show.

@@ -9,11 +9,18 @@ namespace Shared;
 /// </summary>
 public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
 {
+    // The format names that the results carry; MREC revenue is written apart.
+    const string AppOpenFormat = "app_open";
+    const string InterstitialFormat = "inter";
+    const string RewardedFormat = "rewarded";
+    const string BannerFormat = "banner";
+    const string MrecRevenueFormat = "MREC";
+
     const int LongestRetryExponent = 6;
     const float MrecWidth = 300f;
     const float MrecHeight = 250f;
 
-    /// <summary>An MREC revenue report at or above this is taken as a faulty report and not passed on.</summary>
+    /// <summary>Only MREC revenue below this is passed on; a report of this much or more raises nothing.</summary>
     const double MrecRevenueThreshold = 0.001;
 
     public SOAdConfig config = new();
@@ -59,6 +66,8 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
 
     void OnInitialized()
     {
+        // Everything placed from here on is measured in the service's density-independent pixels.
+        Events.var_ScreenDensity.Value = Service.ScreenDensity;
         RegisterCallbacks();
         if (config.mrecAdId.Length > 0)
         {
@@ -75,7 +84,6 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
             ApplovinMaxUtils.CreateMrec(config.mrecAdId);
         LoadRewardedAd();
 
-        Events.var_ScreenDensity.Value = Service.ScreenDensity;
         Events.e_AppLovinAdsReady.Raise();
         ResizeBanner();
     }
@@ -88,13 +96,13 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                 new()
                 {
                     OnAdLoaded = (_, info) =>
-                        OnLoaded(ref _currentRetryAppOpen, Events.e_AppOpen_LoadSuccess, "app_open", info),
+                        OnLoaded(ref _currentRetryAppOpen, Events.e_AppOpen_LoadSuccess, AppOpenFormat, info),
                     OnAdLoadFailed = (unit, error) =>
                         OnLoadFailed(
                             ref _currentRetryAppOpen,
                             LoadAppOpen,
                             Events.e_AppOpen_LoadFailed,
-                            "app_open",
+                            AppOpenFormat,
                             unit,
                             error
                         ),
@@ -109,7 +117,8 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                 new()
                 {
                     OnAdLoaded = (_, info) => OnBannerLoaded(info),
-                    OnAdLoadFailed = (unit, error) => Events.e_Banner_LoadFailed.Raise(Failure("banner", unit, error)),
+                    OnAdLoadFailed = (unit, error) =>
+                        Events.e_Banner_LoadFailed.Raise(Failure(BannerFormat, unit, error)),
                     OnAdRevenuePaid = (_, info) => RaiseRevenue(info, placement: ""),
                 }
             );
@@ -119,13 +128,18 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                 new()
                 {
                     OnAdLoaded = (_, info) =>
-                        OnLoaded(ref _currentRetryInterstitial, Events.e_Interstitial_LoadSuccess, "inter", info),
+                        OnLoaded(
+                            ref _currentRetryInterstitial,
+                            Events.e_Interstitial_LoadSuccess,
+                            InterstitialFormat,
+                            info
+                        ),
                     OnAdLoadFailed = (unit, error) =>
                         OnLoadFailed(
                             ref _currentRetryInterstitial,
                             LoadInterstitial,
                             Events.e_Interstitial_LoadFailed,
-                            "inter",
+                            InterstitialFormat,
                             unit,
                             error
                         ),
@@ -141,7 +155,7 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                 {
                     OnAdLoaded = (_, info) =>
                     {
-                        OnLoaded(ref _currentRetryRewardedAd, Events.e_RewardedAd_LoadSuccess, "rewarded", info);
+                        OnLoaded(ref _currentRetryRewardedAd, Events.e_RewardedAd_LoadSuccess, RewardedFormat, info);
                         Events.var_RewardedAdsReady.Value = true;
                     },
                     OnAdLoadFailed = (unit, error) =>
@@ -149,7 +163,7 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                             ref _currentRetryRewardedAd,
                             LoadRewardedAd,
                             Events.e_RewardedAd_LoadFailed,
-                            "rewarded",
+                            RewardedFormat,
                             unit,
                             error
                         ),
@@ -160,7 +174,7 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
                         Events.e_RewardedAd_ReceivedReward.Raise(
                             new()
                             {
-                                adFormat = "rewarded",
+                                adFormat = RewardedFormat,
                                 adUnitId = unit,
                                 networkName = info.NetworkName,
                             }
@@ -234,7 +248,7 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
         Events.e_AdRevenuePaid.Raise(
             new()
             {
-                adFormat = "MREC",
+                adFormat = MrecRevenueFormat,
                 adUnitId = adUnitId,
                 networkName = networkName,
                 revenue = (float)revenue,
