@@ -13,7 +13,7 @@ public static class Installation
             var id = preferences.GetString(Key);
             if (Guid.TryParse(id, out _))
                 return id;
-            id = Guid.CreateVersion7().ToString("N");
+            id = Guid.NewGuid().ToString("N");
             preferences.SetString(Key, id);
             return id;
         }
