@@ -24,7 +24,7 @@ public static class Clothes
                 length * unit,
                 0.2f * unit,
                 color,
-                new(0.15f, -1f, -0.5f)
+                new(0f, -1f, -0.5f)
             );
         };
 
@@ -139,8 +139,9 @@ public static class Clothes
         );
 
     /// <summary>
-    /// A flat strip that hangs from a point on a chain of bones, starting straight down and a little back. Each link is
-    /// rigid and rounded at its ends, so the strip bends at the links without opening.
+    /// A flat strip that hangs from a point on a chain of bones, along <paramref name="down"/>, which must lie across
+    /// the figure (no sideways part), since the strip is widened sideways. Each link is rigid and rounded at its ends, so
+    /// the strip bends at the links without opening.
     /// </summary>
     static void Hanging(
         Body body,
