@@ -42,6 +42,7 @@ public static class Heroes
             Pattern = Veins,
         },
         Head = Heads.OneEye,
+        Body = Creature.Ooze,
         Material = FigureMaterial.Glossy,
     };
 
