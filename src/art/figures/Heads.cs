@@ -13,17 +13,33 @@ public static class Heads
     {
         var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
         body.On(Skeleton.Head, body.Outfit.Suit).Ball(center, radii, Sides);
-        body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.6f)
-            .Ball(center + new Vector3(0, -0.02f, 0.14f) * unit, new Vector3(0.49f, 0.22f, 0.42f) * unit, 10);
+        // A dark strap round the helmet holds a goggle lens that bulges out in front.
+        var band = center + new Vector3(0, -0.03f, 0.02f) * unit;
+        body.On(Skeleton.Head, body.Outfit.Gloves)
+            .Within(
+                Matrix4x4.CreateScale(1f, 1f, 0.96f) * Matrix4x4.CreateTranslation(band),
+                () =>
+                    body.Mesh.Lathe(
+                        [
+                            new(0.47f * unit, -0.12f * unit),
+                            new(0.515f * unit, -0.09f * unit),
+                            new(0.515f * unit, 0.09f * unit),
+                            new(0.47f * unit, 0.12f * unit),
+                        ],
+                        10
+                    )
+            );
+        body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.65f)
+            .Ball(band + new Vector3(0, 0, 0.31f) * unit, new Vector3(0.38f, 0.17f, 0.25f) * unit, 10);
         // A stripe over the crown, front to back, so the helmet is no plain ball.
         body.On(Skeleton.Head, body.Outfit.Trim)
-            .Ball(center + new Vector3(0, 0.04f, -0.02f) * unit, new Vector3(0.1f, 0.5f, 0.5f) * unit, 8);
+            .Ball(center + new Vector3(0, 0.06f, -0.04f) * unit, new Vector3(0.09f, 0.48f, 0.48f) * unit, 8);
         foreach (var (_, sign) in Body.Sides)
             body.On(Skeleton.Head, body.Outfit.Trim)
                 .Within(
                     Matrix4x4.CreateRotationZ(-sign * MathF.PI / 2f)
-                        * Matrix4x4.CreateTranslation(center + new Vector3(sign * 0.46f, -0.02f, 0) * unit),
-                    () => body.Mesh.Cylinder(0.14f * unit, 0.1f * unit, 0.1f * unit, 6)
+                        * Matrix4x4.CreateTranslation(band + new Vector3(sign * 0.5f, 0, -0.04f) * unit),
+                    () => body.Mesh.Cylinder(0.11f * unit, 0.06f * unit, 0.08f * unit, 6)
                 );
     }
 
