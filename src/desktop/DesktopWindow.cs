@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Silk.NET.OpenGL;
 using Color = Engine.Color;
+using Image = Raylib_cs.Image;
 
 namespace Desktop;
 
@@ -45,6 +46,9 @@ public sealed partial class DesktopWindow : IDisposable
 
     /// <summary>Draw calls and mesh triangles of the last picture drawn.</summary>
     public (int Draws, int Triangles) LastFrame => _renderer.LastFrame;
+
+    /// <summary>Meshes that are on the graphics card now.</summary>
+    internal int UploadedMeshes => _renderer.UploadedMeshes;
 
     /// <summary>Makes this window the world's host, sound output and pointer. A window serves one world at a time.</summary>
     public void Attach(World world)

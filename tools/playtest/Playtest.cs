@@ -32,23 +32,37 @@ public sealed partial class Playtest : IDisposable
     readonly Rng _hand;
     int _errorsSeen;
 
-    Playtest(GameOptions options, string? ownFolder)
+    Playtest(GameOptions options, string? ownFolder, Action<World>? prepare)
     {
         _ownFolder = ownFolder;
         FrameSeconds = 1f / (options.Fps ?? 60);
         DataFolder = options.Data;
-        World = Game.Build(options);
-        World.Logbook.Written += line =>
-        {
-            if (line.Level == LogLevel.Error)
-                _errors.Add(line.Text);
-        };
+        World = Game.Build(
+            options,
+            world =>
+            {
+                world.Logbook.Written += line =>
+                {
+                    if (line.Level == LogLevel.Error)
+                        _errors.Add(line.Text);
+                };
+                prepare?.Invoke(world);
+            }
+        );
         _hand = new Rng(options.Seed ^ 0x5EED);
     }
 
     /// <summary>Starts the game in a fresh data folder, unless one is given.</summary>
+    /// <param name="data">A folder to play in, kept afterwards, such as one that holds a save to begin from.</param>
     /// <param name="ads">What the offline ad service does: "fill", "no-fill", "fail-to-show" or "never-ready".</param>
-    public static Playtest Start(long seed = 1, int fps = 60, string? data = null, string? ads = null)
+    /// <param name="prepare">Runs before the first scene loads: where a test puts its fixtures into the game.</param>
+    public static Playtest Start(
+        long seed = 1,
+        int fps = 60,
+        string? data = null,
+        string? ads = null,
+        Action<World>? prepare = null
+    )
     {
         var ownFolder = data is null
             ? Path.Combine(Path.GetTempPath(), "wallbound-playtest-" + Guid.NewGuid().ToString("N"))
@@ -64,9 +78,18 @@ public sealed partial class Playtest : IDisposable
                 Seed = seed,
                 Fps = fps,
             },
-            ownFolder
+            ownFolder,
+            prepare
         );
-        game.Frame();
+        try
+        {
+            game.Frame();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
         return game;
     }
 
@@ -78,6 +101,9 @@ public sealed partial class Playtest : IDisposable
     public IPlayProbe? Probe => World.Find<IPlayProbe>();
 
     public IReadOnlyList<string> Panels => Probe?.Panels ?? [];
+
+    /// <summary>Aims made so far, by a script or by the bot.</summary>
+    public int Shots { get; private set; }
 
     /// <summary>Every error that the game logged.</summary>
     public IReadOnlyList<string> Errors => _errors;
@@ -132,12 +158,16 @@ public sealed partial class Playtest : IDisposable
         var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
         touch = Vector2.Clamp(touch, Vector2.One, view - Vector2.One);
         Point(touch.X / view.X, touch.Y / view.Y).Pointer(pointer => pointer.Press());
+        Shots++;
         Wait(AimHoldSeconds);
         return Release();
     }
 
     /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>
-    public Playtest Autoplay()
+    public Playtest Autoplay() => Autoplay(out _);
+
+    /// <inheritdoc cref="Autoplay()"/>
+    public Playtest Autoplay(out bool won)
     {
         var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
         var end = World.Clock.Now + AttemptSeconds;
@@ -154,6 +184,7 @@ public sealed partial class Playtest : IDisposable
             else
                 Frame();
         }
+        won = bot.IsWon;
         return this;
     }
 
@@ -181,6 +212,14 @@ public sealed partial class Playtest : IDisposable
                 : null,
         };
         return state.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+    }
+
+    /// <summary>Quits the game as a player would, failing if it logs an error while it closes, as a save may.</summary>
+    public void Quit()
+    {
+        Dispose();
+        if (_errors.Count > _errorsSeen)
+            throw new PlaytestFailure("The game logged an error as it quit: " + _errors[^1]);
     }
 
     public void Dispose()

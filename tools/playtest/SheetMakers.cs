@@ -5,6 +5,7 @@ static class SheetMakers
 {
     public static readonly ISheetMaker[] All =
     [
+        new ScreenSheets(),
         .. Wallbound.Modes.Names.Select(mode => new FigureSheet(mode)),
         .. Wallbound.Modes.Names.Select(mode => new ClipSheet(mode)),
     ];

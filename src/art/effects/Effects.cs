@@ -143,6 +143,15 @@ public static class Effects
         () => Word("Attention", ComicWords.Hey, rise: 0.4f, size: 1.5f),
     ];
 
+    /// <summary>The words of a run of kills, from the second kill on; the last one serves every step beyond.</summary>
+    public static readonly IReadOnlyList<Func<Node>> ComboWords =
+    [
+        () => Word("Combo", ComicWords.Double, rise: 0.6f, size: 2.2f),
+        () => Word("Combo", ComicWords.Triple, rise: 0.6f, size: 2.4f),
+        () => Word("Combo", ComicWords.Super, rise: 0.6f, size: 2.6f),
+        () => Word("Combo", ComicWords.Mega, rise: 0.6f, size: 2.8f),
+    ];
+
     public static Node MissWord() => Word("Miss word", ComicWords.Miss, rise: 0.8f, size: 1.6f);
 
     /// <summary>A word that pops in, rises a little and fades; one particle, so it is cheap to pool.</summary>

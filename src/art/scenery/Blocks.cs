@@ -18,6 +18,8 @@ public static class Blocks
     const int ModulesPerBay = 4;
 
     const float PierWidth = 0.24f;
+    const float Highlight = 0.05f;
+    const float CapShadow = 0.1f;
     const float OutlineWidth = 3f;
 
     public static readonly BlockStyle Brick = new("Brick", SurfacePattern.Brick)
@@ -93,6 +95,19 @@ public static class Blocks
             style.Depth + 2f * CapOverhang
         );
         mesh.Paint(style.Cap, glow: 0.15f).Box(new(center.X, box.Max.Y - cap.Y / 2f, 0f), cap, style.Bevel);
+        // Its upper edge catches the light, and it casts a thin shadow on the face below it.
+        var front = -style.Depth / 2f;
+        mesh.Paint(style.Cap.Lighter(0.6f), glow: 0.5f)
+            .Box(
+                new(center.X, box.Max.Y - Highlight / 2f, 0f),
+                new(cap.X - 2f * style.Bevel, Highlight, cap.Z + 0.01f)
+            );
+        var shade = MathF.Min(CapShadow, (box.Height - cap.Y) * 0.3f);
+        mesh.Paint(style.Joint.Darker(0.2f))
+            .Box(
+                new(center.X, box.Max.Y - cap.Y - shade / 2f, front - 0.012f),
+                new(box.Width - 2f * style.Bevel, shade, 0.01f)
+            );
         // A darker foot grounds the block against whatever is below.
         var foot = MathF.Min(style.CapHeight * 0.6f, box.Height * 0.2f);
         mesh.Paint(style.Trim.Darker(0.3f))

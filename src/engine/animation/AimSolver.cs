@@ -8,7 +8,6 @@ public sealed class AimSolver(Node aim) : PoseSolver
 {
     const int Rounds = 4;
 
-    readonly List<Node> _bones = [];
     readonly List<float> _weights = [];
 
     /// <summary>The node whose axis is aimed, usually at the end of the chain or held by it.</summary>
@@ -17,12 +16,10 @@ public sealed class AimSolver(Node aim) : PoseSolver
     /// <summary>The axis that points at the target, in the aimed node's space.</summary>
     public Vector3 Axis { get; set; } = Vector3.UnitX;
 
-    protected override IReadOnlyList<Node> Bones => _bones;
-
     /// <summary>Adds a bone of the chain, from the root outward, with its share of each round's turn.</summary>
     public AimSolver With(Node bone, float weight)
     {
-        _bones.Add(bone);
+        AddBone(bone);
         _weights.Add(Maths.Clamp01(weight));
         return this;
     }
@@ -30,9 +27,9 @@ public sealed class AimSolver(Node aim) : PoseSolver
     protected override void Solve()
     {
         for (var round = 0; round < Rounds; round++)
-        for (var i = 0; i < _bones.Count; i++)
+        for (var i = 0; i < Bones.Count; i++)
         {
-            var pivot = _bones[i].Position;
+            var pivot = Bones[i].Position;
             var barrel = aim.Rotation.Rotate(Axis);
             var offset = aim.Position - pivot;
             var aside = offset - barrel * Vector3.Dot(offset, barrel);
@@ -40,7 +37,7 @@ public sealed class AimSolver(Node aim) : PoseSolver
             // The barrel's line passes the pivot at a distance that no turn about it changes. The point of that
             // line as far from the pivot as the goal is the one to turn onto the goal.
             var reach = MathF.Sqrt(MathF.Max(want.LengthSquared() - aside.LengthSquared(), 0f));
-            Turn(_bones[i], aside + barrel * reach, want, _weights[i]);
+            Turn(Bones[i], aside + barrel * reach, want, _weights[i]);
         }
     }
 }

@@ -21,7 +21,10 @@ sealed class Animations
     public void ReportUnknown(Animator animator, string state)
     {
         if (_reported.Add((animator.States, state)))
-            Log.Error($"{animator.Node} has no animation state \"{state}\" in {animator.States}.");
+            animator.World.Logbook.Write(
+                LogLevel.Error,
+                $"{animator.Node} has no animation state \"{state}\" in {animator.States}."
+            );
     }
 
     void Advance()

@@ -6,32 +6,29 @@ namespace Engine;
 /// </summary>
 public sealed class LookAtSolver : PoseSolver
 {
-    readonly List<Node> _bones = [];
     readonly List<float> _shares = [];
 
     /// <summary>The axis along which the last bone looks, in its own space.</summary>
     public Vector3 Axis { get; set; } = Vector3.UnitZ;
 
-    protected override IReadOnlyList<Node> Bones => _bones;
-
     /// <summary>Adds a bone that takes a share, from 0 to 1, of the turn still to make; the last one usually takes 1.</summary>
     public LookAtSolver With(Node bone, float share)
     {
-        _bones.Add(bone);
+        AddBone(bone);
         _shares.Add(Maths.Clamp01(share));
         return this;
     }
 
     protected override void Solve()
     {
-        if (_bones.Count == 0)
+        if (Bones.Count == 0)
             return;
-        var head = _bones[^1];
-        for (var i = 0; i < _bones.Count; i++)
+        var head = Bones[^1];
+        for (var i = 0; i < Bones.Count; i++)
         {
             var look = head.Rotation.Rotate(Axis);
             var want = Goal - head.Position;
-            Turn(_bones[i], look, want, _shares[i]);
+            Turn(Bones[i], look, want, _shares[i]);
         }
     }
 }

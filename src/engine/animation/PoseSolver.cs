@@ -7,9 +7,9 @@ namespace Engine;
 /// </summary>
 public abstract class PoseSolver : Component
 {
-    Node[] _bones = [];
-    Quaternion[] _before = [];
-    Quaternion[] _written = [];
+    readonly List<Node> _bones = [];
+    readonly List<Quaternion> _before = [];
+    readonly List<Quaternion> _written = [];
 
     /// <summary>How much of the solution shows.</summary>
     public float Weight
@@ -29,7 +29,7 @@ public abstract class PoseSolver : Component
     protected Vector3 Goal => Target.IsAlive() ? Target.Position : Point;
 
     /// <summary>The bones that it turns, from the root of the chain outward.</summary>
-    protected abstract IReadOnlyList<Node> Bones { get; }
+    protected IReadOnlyList<Node> Bones => _bones;
 
     /// <summary>Turns the bones to the full solution; the weight and the limit are applied afterwards.</summary>
     protected abstract void Solve();
@@ -40,15 +40,22 @@ public abstract class PoseSolver : Component
     {
         Posing.Of(World).Remove(this);
         // Hand the bones back as the animation left them.
-        for (var i = 0; i < _bones.Length; i++)
+        for (var i = 0; i < _bones.Count; i++)
             if (_bones[i].LocalRotation == _written[i])
                 _bones[i].LocalRotation = _before[i];
     }
 
+    /// <summary>Adds the next bone of the chain, while it is being set up.</summary>
+    protected void AddBone(Node bone)
+    {
+        _bones.Add(bone);
+        _before.Add(bone.LocalRotation);
+        _written.Add(bone.LocalRotation);
+    }
+
     internal void Run()
     {
-        Bind();
-        for (var i = 0; i < _bones.Length; i++)
+        for (var i = 0; i < _bones.Count; i++)
         {
             if (_bones[i].LocalRotation == _written[i])
                 _bones[i].LocalRotation = _before[i];
@@ -56,7 +63,7 @@ public abstract class PoseSolver : Component
         }
         if (Weight > 0f)
             Solve();
-        for (var i = 0; i < _bones.Length; i++)
+        for (var i = 0; i < _bones.Count; i++)
         {
             var bone = _bones[i];
             var turned = Quaternion.Slerp(_before[i], bone.LocalRotation, Weight);
@@ -73,17 +80,5 @@ public abstract class PoseSolver : Component
     {
         var turn = Quaternion.Slerp(Quaternion.Identity, Quaternion.FromTo(from, to), share);
         bone.Rotation = Quaternion.Normalize(turn * bone.Rotation);
-    }
-
-    void Bind()
-    {
-        var bones = Bones;
-        if (_bones.Length == bones.Count && (_bones.Length == 0 || _bones[0] == bones[0]))
-            return;
-        _bones = [.. bones];
-        _before = new Quaternion[_bones.Length];
-        _written = new Quaternion[_bones.Length];
-        for (var i = 0; i < _bones.Length; i++)
-            _written[i] = _before[i] = _bones[i].LocalRotation;
     }
 }

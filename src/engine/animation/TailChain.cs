@@ -7,7 +7,6 @@ namespace Engine;
 /// </summary>
 public sealed class TailChain : PoseSolver
 {
-    readonly Node[] _bones;
     readonly Vector3[] _points;
     readonly Vector3[] _velocities;
     readonly Vector3[] _animated;
@@ -18,7 +17,8 @@ public sealed class TailChain : PoseSolver
     {
         if (bones.Length == 0)
             throw new ArgumentException("A tail needs a bone.", nameof(bones));
-        _bones = bones;
+        foreach (var bone in bones)
+            AddBone(bone);
         // A point for every bone, and one for the tip beyond the last.
         _points = new Vector3[bones.Length + 1];
         _velocities = new Vector3[bones.Length + 1];
@@ -38,8 +38,6 @@ public sealed class TailChain : PoseSolver
     /// <summary>Units a second squared, in the world.</summary>
     public Vector3 Gravity { get; set; } = new(0, -6f, 0);
 
-    protected override IReadOnlyList<Node> Bones => _bones;
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -49,9 +47,9 @@ public sealed class TailChain : PoseSolver
     protected override void Solve()
     {
         var delta = World.Clock.Delta;
-        for (var i = 0; i < _bones.Length; i++)
-            _animated[i] = _bones[i].Position;
-        _animated[^1] = _bones[^1].ToWorld(TipOffset);
+        for (var i = 0; i < Bones.Count; i++)
+            _animated[i] = Bones[i].Position;
+        _animated[^1] = Bones[^1].ToWorld(TipOffset);
         if (!_started)
         {
             Array.Copy(_animated, _points, _points.Length);
@@ -76,11 +74,11 @@ public sealed class TailChain : PoseSolver
                 _velocities[i] = (_points[i] - start) / delta;
         }
 
-        for (var i = 0; i < _bones.Length; i++)
+        for (var i = 0; i < Bones.Count; i++)
         {
-            var next = i + 1 < _bones.Length ? _bones[i + 1].Position : _bones[^1].ToWorld(TipOffset);
-            var from = _bones[i].Position;
-            Turn(_bones[i], next - from, _points[i + 1] - from, 1f);
+            var next = i + 1 < Bones.Count ? Bones[i + 1].Position : Bones[^1].ToWorld(TipOffset);
+            var from = Bones[i].Position;
+            Turn(Bones[i], next - from, _points[i + 1] - from, 1f);
         }
     }
 }

@@ -26,7 +26,10 @@ public sealed class LineBudget
         if (Used + line.PointCount > PointsPerFrame)
         {
             if (!_reported)
-                Log.Warning($"Lines use more than {PointsPerFrame} points a frame; {line.Node} is not drawn.");
+                line.World.Logbook.Write(
+                    LogLevel.Warning,
+                    $"Lines use more than {PointsPerFrame} points a frame; {line.Node} is not drawn."
+                );
             _reported = true;
             return false;
         }

@@ -108,11 +108,16 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
         }
     }
 
-    /// <summary>Starts a run of emission from its beginning; particles already flying go on.</summary>
+    /// <summary>
+    /// Starts a run of emission from its beginning; particles already flying go on. A hidden system stays idle: one
+    /// that is to play as soon as it shows has <see cref="PlayOnEnable"/>.
+    /// </summary>
     public void Play()
     {
         foreach (var member in Family)
         {
+            if (!member.IsRunning)
+                continue;
             member.EnsureStorage();
             (member._emitting, member._runTime) = (true, 0f);
         }
@@ -222,20 +227,20 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
     {
         var gravity = WorldSpace ? Gravity : Quaternion.Conjugate(Node.Rotation).Rotate(Gravity);
         var keep = Drag > 0f ? MathF.Exp(-Drag * delta) : 1f;
+        // The living close up in order, since translucent sprites are drawn oldest first.
+        var living = 0;
         for (var i = 0; i < _count; i++)
         {
-            ref var particle = ref _particles[i];
+            var particle = _particles[i];
             particle.Age += delta;
             if (particle.Age >= particle.Lifetime)
-            {
-                // The last one takes its place; the order of additive sprites does not show.
-                _particles[i--] = _particles[--_count];
                 continue;
-            }
             particle.Velocity = (particle.Velocity + gravity * delta) * keep;
             particle.Position += particle.Velocity * delta;
             particle.Rotation += particle.Spin * delta;
+            _particles[living++] = particle;
         }
+        _count = living;
     }
 
     void RunEmission(float delta)

@@ -47,6 +47,9 @@ public sealed class Collider(Shape shape, bool isTrigger = false) : Component
     internal Physics? Physics { get; private set; }
     internal Body? Owner { get; set; }
     internal int Id { get; set; }
+
+    /// <summary>The node's layer when the solver was last told of it.</summary>
+    internal LayerMask Layer { get; set; }
     internal Form Form { get; set; }
 
     /// <summary>The form as seen from the owner's pose.</summary>

@@ -16,29 +16,54 @@ public enum Axis
 }
 
 /// <summary>
-/// The form of a collider in its node's space, before the node's scale. A size of 0 on any axis makes a collider
-/// that touches nothing, so a shape can be grown from nothing or shrunk away.
+/// The form of a collider in its node's space, before the node's scale: a size in the shape's own axes, turned and
+/// placed within the node. A capsule runs along its own y axis, which is also a rag doll limb's axis. A size of 0 on
+/// any axis makes a shape that touches nothing, so a collider can be grown from nothing or shrunk away.
 /// </summary>
-public readonly record struct Shape(ShapeKind Kind, Vector3 Center, Vector3 Size, Axis Along = Axis.Y)
+public readonly record struct Shape
 {
+    Shape(ShapeKind kind, Vector3 center, Vector3 size, Quaternion rotation) =>
+        (Kind, Center, Size, Rotation) = (kind, center, Vector3.Max(size, Vector3.Zero), rotation);
+
+    public ShapeKind Kind { get; }
+    public Vector3 Center { get; init; }
+
+    /// <summary>The full size along the shape's own axes.</summary>
+    public Vector3 Size { get; init; }
+
+    /// <summary>How the shape's own axes are turned in its node.</summary>
+    public Quaternion Rotation { get; init; }
+
     /// <summary>A box of the given full size.</summary>
-    public static Shape Box(Vector3 size, Vector3 center = default) => new(ShapeKind.Box, center, size);
+    public static Shape Box(Vector3 size, Vector3 center = default, Quaternion? rotation = null) =>
+        new(ShapeKind.Box, center, size, rotation ?? Quaternion.Identity);
 
     public static Shape Sphere(float radius, Vector3 center = default) =>
-        new(ShapeKind.Sphere, center, new Vector3(2f * radius));
+        new(ShapeKind.Sphere, center, new Vector3(2f * radius), Quaternion.Identity);
 
-    /// <summary>A capsule whose full length, caps included, runs along one axis; it is never shorter than wide.</summary>
+    /// <summary>A capsule whose full length, caps included, runs along one of the node's axes.</summary>
     public static Shape Capsule(float radius, float length, Axis along = Axis.Y, Vector3 center = default)
     {
-        var diameter = 2f * radius;
-        var size = along switch
+        var rotation = along switch
         {
-            Axis.X => new Vector3(length, diameter, diameter),
-            Axis.Y => new Vector3(diameter, length, diameter),
-            _ => new Vector3(diameter, diameter, length),
+            Axis.X => Quaternion.AngleAxis(-90f, Vector3.UnitZ),
+            Axis.Y => Quaternion.Identity,
+            _ => Quaternion.AngleAxis(90f, Vector3.UnitX),
         };
-        return new(ShapeKind.Capsule, center, size, along);
+        return new(ShapeKind.Capsule, center, new(2f * radius, length, 2f * radius), rotation);
     }
+
+    /// <summary>A capsule whose rounded ends reach from one point of the node's space to another, as around a bone.</summary>
+    public static Shape Capsule(Vector3 from, Vector3 to, float radius) =>
+        new(
+            ShapeKind.Capsule,
+            (from + to) / 2f,
+            new(2f * radius, Vector3.Distance(from, to), 2f * radius),
+            Quaternion.FromTo(Vector3.UnitY, to - from)
+        );
+
+    /// <summary>The shape's own y axis in its node: a capsule's length, and the axis that a limb turns about.</summary>
+    public Vector3 Spine => Rotation.Rotate(Vector3.UnitY);
 
     public bool IsEmpty => Size.X <= 0f || Size.Y <= 0f || Size.Z <= 0f;
 

@@ -66,7 +66,7 @@ public sealed class Button : Component, IPointerHandler, IUpdate
         var interactable = IsInteractable;
         var (scale, color) =
             !interactable ? (1f, Disabled)
-            : IsPressed ? (PressScale, Pressed)
+            : IsPressed && IsHovered ? (PressScale, Pressed)
             : IsHovered ? (HoverScale, Hovered)
             : (1f, Normal);
 

@@ -15,8 +15,9 @@ public enum CanvasSpace
 /// </summary>
 public sealed class Canvas : Component, IOverlay
 {
-    readonly Painter _painter = new();
+    readonly UiPainter _painter = new();
     readonly List<(Matrix3x2, Rect, bool)> _masks = [];
+    bool? _catchesPointer;
 
     public int Order { get; set; }
 
@@ -36,6 +37,16 @@ public sealed class Canvas : Component, IOverlay
         Space == CanvasSpace.Screen
             ? new(0f, 0f, IOverlay.Size.X, IOverlay.Size.Y)
             : new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    /// <summary>
+    /// Whether its nodes can catch the pointer. Only screen canvases do unless told otherwise, so that a bar over a
+    /// figure's head never takes a press meant for the play field.
+    /// </summary>
+    public bool CatchesPointer
+    {
+        get => _catchesPointer ?? Space == CanvasSpace.Screen;
+        set => _catchesPointer = value;
+    }
 
     internal int Joined { get; set; }
 
@@ -63,7 +74,7 @@ public sealed class Canvas : Component, IOverlay
     /// <summary>Adds the nodes hit at a point of the overlay, the bottom one first.</summary>
     internal void HitTest(Vector2 point, List<Node> hits)
     {
-        if (Placement is { } placement)
+        if (CatchesPointer && Placement is { } placement)
             new CanvasHitTest(point, hits, _masks).Node(Node, Bounds, placement);
     }
 

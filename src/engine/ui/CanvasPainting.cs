@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>One walk through a canvas's tree that draws it.</summary>
-readonly struct CanvasPainting(DrawBatch batch, Painter painter)
+readonly struct CanvasPainting(DrawBatch batch, UiPainter painter)
 {
     public void Node(Node node, Rect parentRect, Matrix3x2 parentMatrix, float alpha, int depth, bool inverse)
     {
@@ -18,21 +18,24 @@ readonly struct CanvasPainting(DrawBatch batch, Painter painter)
             depth == 0 ? MaskUse.None
             : inverse ? MaskUse.Outside
             : MaskUse.Inside;
-        foreach (var component in node.Components)
-            if (component is Graphic { IsRunning: true } graphic && (graphic != mask?.Shape || mask.ShowGraphic))
+        // By index, which needs no enumerator: this runs for every node in every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsRunning: true } graphic && (graphic != mask?.Shape || mask.ShowGraphic))
                 Paint(graphic, rect, matrix, alpha, use, depth);
 
+        var children = node.Children;
         if (mask is null)
         {
-            foreach (var child in node.Children)
-                Node(child, rect, matrix, alpha, depth, inverse);
+            for (var i = 0; i < children.Count; i++)
+                Node(children[i], rect, matrix, alpha, depth, inverse);
             return;
         }
 
         // The mask's shape counts by its own alpha, whatever the fading above it.
         Paint(mask.Shape, rect, matrix, 1f, MaskUse.Push, depth);
-        foreach (var child in node.Children)
-            Node(child, rect, matrix, alpha, depth + 1, mask.Inverse);
+        for (var i = 0; i < children.Count; i++)
+            Node(children[i], rect, matrix, alpha, depth + 1, mask.Inverse);
         Paint(mask.Shape, rect, matrix, 1f, MaskUse.Pop, depth + 1);
     }
 
@@ -62,16 +65,18 @@ readonly struct CanvasHitTest(Vector2 point, List<Node> hits, List<(Matrix3x2 To
         var masked = node.Get<Mask>() is { IsRunning: true } mask;
         if (masked)
             masks.Add((toLocal, rect, node.Get<Mask>()!.Inverse));
-        foreach (var child in node.Children)
-            Node(child, rect, matrix);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Node(children[i], rect, matrix);
         if (masked)
             masks.RemoveAt(masks.Count - 1);
     }
 
     static bool IsTarget(Node node)
     {
-        foreach (var component in node.Components)
-            if (component is Graphic { IsRunning: true, HitTarget: true })
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsRunning: true, HitTarget: true })
                 return true;
         return false;
     }

@@ -21,5 +21,5 @@ public abstract class Graphic : Component
         Tween.To(this, () => Color.A, value => Color = Color.WithAlpha(value), alpha, duration);
 
     /// <summary>Adds its triangles, in the space of its rectangle.</summary>
-    protected internal abstract void Paint(Painter painter, Rect rect);
+    protected internal abstract void Paint(UiPainter painter, Rect rect);
 }

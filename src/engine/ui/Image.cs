@@ -39,7 +39,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     public Tween FillTo(float amount, float duration) =>
         Tween.To(this, () => FillAmount, value => FillAmount = value, amount, duration);
 
-    protected internal override void Paint(Painter painter, Rect rect)
+    protected internal override void Paint(UiPainter painter, Rect rect)
     {
         if (PreserveAspect)
             rect = Fitted(rect, Sprite.Size);

@@ -12,7 +12,7 @@ static class ImageShapes
     }
 
     /// <summary>Nine pieces: corners at their size, edges stretched one way, the middle both; cut to what is shown.</summary>
-    public static void Sliced(Painter painter, Rect rect, Rect shown, Sprite sprite, float borderScale, Color color)
+    public static void Sliced(UiPainter painter, Rect rect, Rect shown, Sprite sprite, float borderScale, Color color)
     {
         var border = sprite.Border * borderScale;
         // Borders wider than the rectangle shrink together, so the corners still meet.
@@ -59,7 +59,7 @@ static class ImageShapes
     }
 
     /// <summary>A fan from the centre over the share <paramref name="amount"/> of a full turn, starting at the top.</summary>
-    public static void Radial(Painter painter, Rect rect, Rect uv, Color color, float amount, bool anticlockwise)
+    public static void Radial(UiPainter painter, Rect rect, Rect uv, Color color, float amount, bool anticlockwise)
     {
         if (amount <= 0f)
             return;

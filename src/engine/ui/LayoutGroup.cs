@@ -93,8 +93,9 @@ public abstract class LayoutGroup : Component
     void Gather()
     {
         _children.Clear();
-        foreach (var node in Node.Children)
-            if (node.Active && node.Get<UiRect>() is { Enabled: true } child)
+        var nodes = Node.Children;
+        for (var i = 0; i < nodes.Count; i++)
+            if (nodes[i].Active && nodes[i].Get<UiRect>() is { Enabled: true } child)
                 _children.Add(child);
     }
 

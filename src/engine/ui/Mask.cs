@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Keeps what lies below its node to the shape of the node's graphic, or with <see cref="Inverse"/> out of it. Masks
-/// nest. The pointer hits nothing below where the mask hides it.
+/// nest, but an inverse one draws correctly only outside any other, as a spotlight over a whole screen is. The pointer
+/// hits nothing below where the mask hides it.
 /// </summary>
 public sealed class Mask : Component
 {

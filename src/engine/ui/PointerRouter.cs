@@ -52,7 +52,7 @@ sealed class PointerRouter
     {
         if (Live(_drag) is IDragHandler dragging)
         {
-            Log.Guard((dragging, at - _last), static d => d.dragging.Drag(d.Item2));
+            Log.Guard((dragging, delta: at - _last), static d => d.dragging.Drag(d.delta));
             return;
         }
         if (_drag is not null || _pressed is null || Vector2.Distance(at, _pressedAt) <= Ui.DragThreshold)
@@ -64,7 +64,7 @@ sealed class PointerRouter
             Log.Guard(cancelled, static h => h.PointerUp(click: false));
         (_press, _drag) = (null, (Component)drag);
         Log.Guard(drag, static d => d.BeginDrag());
-        Log.Guard((drag, at - _pressedAt), static d => d.drag.Drag(d.Item2));
+        Log.Guard((drag, delta: at - _pressedAt), static d => d.drag.Drag(d.delta));
     }
 
     void Release(Node? top)
@@ -83,9 +83,8 @@ sealed class PointerRouter
         where T : class
     {
         for (; node is not null; node = node.Parent)
-            foreach (var component in node.Components)
-                if (component is T && component.IsRunning)
-                    return component;
+            if (node.Get<T>() is Component { IsRunning: true } component)
+                return component;
         return null;
     }
 

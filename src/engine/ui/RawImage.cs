@@ -8,7 +8,7 @@ public sealed class RawImage(Texture texture) : Graphic
     /// <summary>In texture coordinates.</summary>
     public Rect Uv { get; set; } = Rect.Unit;
 
-    protected internal override void Paint(Painter painter, Rect rect)
+    protected internal override void Paint(UiPainter painter, Rect rect)
     {
         painter.Use(Texture);
         painter.Quad(rect, Uv, Color);

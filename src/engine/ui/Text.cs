@@ -10,7 +10,9 @@ public sealed class Text : Graphic
     const int FitSteps = 10;
 
     readonly TextLayout _layout = new();
+    readonly TextLayout _oneLine = new();
     (Font?, string?, float, Vector2, bool, bool, float, float, IReadOnlyDictionary<string, Sprite>?) _laidOut;
+    (Font?, string?, float, float, IReadOnlyDictionary<string, Sprite>?) _laidOnOneLine;
 
     public Text(Font font, string content = "")
     {
@@ -52,9 +54,11 @@ public sealed class Text : Graphic
     {
         get
         {
-            var probe = new TextLayout();
-            probe.Build(Font, Content, Size, float.PositiveInfinity, LineSpacing, Icons);
-            return probe.Width;
+            var key = (Font, Content, Size, LineSpacing, Icons);
+            if (key != _laidOnOneLine)
+                _oneLine.Build(Font, Content, Size, float.PositiveInfinity, LineSpacing, Icons);
+            _laidOnOneLine = key;
+            return _oneLine.Width;
         }
     }
 
@@ -87,7 +91,7 @@ public sealed class Text : Graphic
 
     bool Fits(Rect rect) => _layout.Width <= rect.Width + 0.01f && _layout.Height <= rect.Height + 0.01f;
 
-    protected internal override void Paint(Painter painter, Rect rect)
+    protected internal override void Paint(UiPainter painter, Rect rect)
     {
         var layout = Laid(rect);
         var scale = Font.ScaleAt(layout.Size);
@@ -108,7 +112,7 @@ public sealed class Text : Graphic
         Pass(painter, layout, rect, baseline, Color, 0.5f, icons: true);
     }
 
-    void Pass(Painter painter, TextLayout layout, Rect rect, float baseline, Color color, float edge, bool icons)
+    void Pass(UiPainter painter, TextLayout layout, Rect rect, float baseline, Color color, float edge, bool icons)
     {
         var start = 0;
         painter.Use(Font.Atlas);

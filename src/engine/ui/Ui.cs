@@ -14,7 +14,6 @@ public sealed class Ui : PerWorld<Ui>
     readonly List<Node> _hits = [];
     readonly PointerRouter _router = new();
     int _joined;
-    bool _sorted = true;
 
     public Ui() => World.Current.Schedule(Phase.Input, () => _router.Route(this));
 
@@ -30,6 +29,8 @@ public sealed class Ui : PerWorld<Ui>
     /// <summary>From pixels of the view, from its bottom left, to canvas units.</summary>
     public static Vector2 ToCanvas(Vector2 pixels) => pixels / Host.Current.ViewSize * IOverlay.Size;
 
+    public static Vector2 ToPixels(Vector2 canvasPoint) => canvasPoint / IOverlay.Size * Host.Current.ViewSize;
+
     /// <summary>Every hit target at a point of the view in pixels, top first, whatever the canvas.</summary>
     public List<Node> HitTest(Vector2 pixels)
     {
@@ -38,11 +39,23 @@ public sealed class Ui : PerWorld<Ui>
         return hits;
     }
 
+    /// <summary>
+    /// The pixel at the centre of a node's rectangle, if a tap there would reach it: it shows, and nothing that catches
+    /// the pointer lies over it there. A tap on something inside it, such as a button's label, reaches it too.
+    /// </summary>
+    public Vector2? TapPoint(Node node)
+    {
+        if (!node.IsActiveInTree || node.Get<UiRect>() is not { } rect)
+            return null;
+        var pixels = ToPixels(rect.OnOverlay.Center);
+        var hits = HitTest(pixels);
+        return hits.Count > 0 && hits[0].IsUnder(node) ? pixels : null;
+    }
+
     internal void Add(Canvas canvas)
     {
         canvas.Joined = _joined++;
         _canvases.Add(canvas);
-        _sorted = false;
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
@@ -55,12 +68,8 @@ public sealed class Ui : PerWorld<Ui>
 
     void HitTestCanvas(Vector2 point, List<Node> hits)
     {
-        if (!_sorted)
-        {
-            // Top first: the higher order, and of equal ones the later, is drawn over the other.
-            _canvases.Sort(static (a, b) => a.Order != b.Order ? b.Order - a.Order : b.Joined - a.Joined);
-            _sorted = true;
-        }
+        // Top first: the higher order, and of equal ones the later, is drawn over the other. Orders may change.
+        _canvases.Sort(static (a, b) => a.Order != b.Order ? b.Order - a.Order : b.Joined - a.Joined);
         foreach (var canvas in _canvases)
         {
             var start = hits.Count;

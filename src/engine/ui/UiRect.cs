@@ -16,6 +16,7 @@ public sealed class UiRect : Component
 
     // The rectangle is worked out again only when a setting or the parent's rectangle has changed.
     Rect _rect;
+    Rect _cell;
     Rect _parentRect;
     bool _dirty = true;
 
@@ -57,11 +58,45 @@ public sealed class UiRect : Component
         set => Set(ref _offset, value);
     }
 
-    /// <summary>Placed by a row, column or grid of the parent rather than by its own anchors.</summary>
+    /// <summary>Placed in a cell of a row, column or grid of the parent rather than by its anchors; the offset still moves it from there.</summary>
     public bool IsDriven { get; private set; }
 
     /// <summary>In the units of the canvas, before any scale or turn of this node or those above it.</summary>
     public Rect Rect => Refresh(ParentRect(Node.Parent));
+
+    /// <summary>
+    /// Where the rectangle shows over the view, in the overlay's units, after the scales and turns of this node and
+    /// those above it: the bounds of its corners. An ad view or a pointer placed over it goes there.
+    /// </summary>
+    public Rect OnOverlay
+    {
+        get
+        {
+            var matrix = Matrix3x2.Identity;
+            for (var node = Node; node is not null; node = node.Parent)
+            {
+                if (node.Get<UiRect>() is { } rect)
+                    matrix *= rect.LocalMatrix(rect.Rect);
+                if (node.Get<Canvas>() is { } canvas)
+                {
+                    matrix *= canvas.Placement ?? Matrix3x2.Identity;
+                    break;
+                }
+            }
+            var own = Rect;
+            Span<Vector2> corners =
+            [
+                Vector2.Transform(own.Min, matrix),
+                Vector2.Transform(own.Max, matrix),
+                Vector2.Transform(new(own.X, own.Max.Y), matrix),
+                Vector2.Transform(new(own.Max.X, own.Y), matrix),
+            ];
+            var (min, max) = (corners[0], corners[0]);
+            foreach (var corner in corners)
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+            return Rect.FromCorners(min, max);
+        }
+    }
 
     public float Width => Rect.Width;
     public float Height => Rect.Height;
@@ -102,9 +137,6 @@ public sealed class UiRect : Component
     public Tween SizeTo(Vector2 size, float duration) =>
         Tween.To(this, () => Size, value => Size = value, size, duration);
 
-    /// <summary>Makes the next look at <see cref="Rect"/> work it out again, as after a move to another parent.</summary>
-    public void MarkDirty() => _dirty = true;
-
     /// <summary>The parent's rectangle, through nodes without one of their own, up to the canvas.</summary>
     internal static Rect ParentRect(Node? parent)
     {
@@ -123,7 +155,9 @@ public sealed class UiRect : Component
         var group = Node.Get<LayoutGroup>() is { IsRunning: true } running ? running : null;
         if (group?.ContentSize(this) is { } content)
             Size = content;
-        if (!IsDriven && (_dirty || parentRect != _parentRect))
+        if (IsDriven)
+            _rect = _cell with { X = _cell.X + _offset.X, Y = _cell.Y + _offset.Y };
+        else if (_dirty || parentRect != _parentRect)
         {
             var min = parentRect.Min + parentRect.Size * _anchorMin;
             var span = parentRect.Size * (_anchorMax - _anchorMin);
@@ -137,7 +171,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Set by a layout group, which takes over the placement.</summary>
-    internal void Drive(Rect rect) => (_rect, IsDriven) = (rect, true);
+    internal void Drive(Rect cell) => (_cell, IsDriven) = (cell, true);
 
     internal void Release() => (IsDriven, _dirty) = (false, true);
 

@@ -78,6 +78,8 @@ public class ParticleSystemTests
         world.Step(0.1f);
         flash.Node.Active = false;
         Assert.False(flash.IsPlaying);
+        flash.Play();
+        Assert.False(flash.IsPlaying);
         flash.Node.Active = true;
         flash.Play();
         world.Step(0.1f);

@@ -97,7 +97,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void A_fast_mover_that_jumps_over_a_thin_trigger_within_one_step_still_passes_through_it()
+    public void A_fast_mover_that_jumps_over_a_thin_wall_or_trigger_within_one_step_still_touches_it()
     {
         using var game = new PhysicsFixture();
         var gate = game.Block(Vector3.Zero, new(0.05f, 4f, 1f), trigger: true);
@@ -105,10 +105,15 @@ public class ContactTests
         var bullet = game.Body(new(-10f, 0f, 0f), Shape.Sphere(0.05f), Motion.Kinematic);
         bullet.Node.Name = "bullet";
 
+        var wall = game.Block(new(5f, 0f, 0f), new(0.05f, 4f, 1f));
+        var wallLog = wall.Node.Add(new ContactLog());
+
         bullet.Node.MoveTo(new(10f, 0f, 0f), 0.2f).Eased(Ease.Linear);
         game.Step(20);
 
         Assert.Equal(["trigger enter bullet", "trigger exit bullet"], gateLog.Lines);
+        Assert.Equal(["enter bullet", "exit bullet"], wallLog.Lines);
+        Assert.Equal(4.95f, wallLog.Enters[0].Point.X, 0.05f);
     }
 
     [Fact]

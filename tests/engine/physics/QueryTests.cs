@@ -101,5 +101,13 @@ public class QueryTests
         Assert.Equal(8.5f, hit.Point.X, 0.001f);
         Assert.True(physics.Raycast(new(10.8f, 5f, 0f), -Vector3.UnitY, out hit));
         Assert.Equal(0.5f, hit.Point.Y, 0.001f);
+
+        // A capsule around a bone that slants up and right, on a node that is turned and stretched.
+        var bone = game.Root.Child("bone", new(20f, 0f, 0f));
+        (bone.LocalRotation, bone.LocalScale) = (Quaternion.Euler(0f, 0f, 90f), new(2f, 2f, 2f));
+        bone.Add(new Collider(Shape.Capsule(Vector3.Zero, new(1f, 1f, 0f), 0.1f)));
+        // The bone's (1, 1) is the world's (-2, 2) from the node; the ray meets the middle of the capsule's side.
+        Assert.True(physics.Raycast(new(19f, 5f, 0f), -Vector3.UnitY, out hit));
+        Assert.Equal(1f + 0.2f * MathF.Sqrt(2f), hit.Point.Y, 0.001f);
     }
 }

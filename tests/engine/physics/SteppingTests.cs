@@ -108,6 +108,59 @@ public class SteppingTests
         Assert.Equal(0f, blasted.Velocity.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.1f)]
+    [InlineData(0.8f, 1f, 5f)]
+    public void A_bouncy_ball_comes_back_up_and_a_dull_one_stays_down(float bounce, float lowest, float highest)
+    {
+        using var game = new PhysicsFixture();
+        game.Block(new(0f, -0.5f, 0f), new(10f, 1f, 4f));
+        var ball = game.Body(new(0f, 5f, 0f), Shape.Sphere(0.5f));
+        ball.Bounce = bounce;
+        game.Step(55);
+        var peak = 0f;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            game.Step();
+            peak = MathF.Max(peak, ball.Node.Position.Y - 0.5f);
+        }
+        Assert.InRange(peak, lowest, highest);
+    }
+
+    [Fact]
+    public void Friction_stops_a_sliding_box_and_ice_lets_it_slide()
+    {
+        using var game = new PhysicsFixture();
+        game.Block(new(0f, -0.5f, 0f), new(100f, 1f, 4f));
+        var rough = game.Body(new(0f, 0.5f, 0f), Shape.Box(Vector3.One));
+        var icy = game.Body(new(0f, 0.5f, 1.5f), Shape.Box(Vector3.One));
+        (rough.Friction, icy.Friction) = (1f, 0f);
+        game.Step(5);
+        rough.Velocity = icy.Velocity = new(5f, 0f, 0f);
+
+        game.Step(50);
+
+        Assert.True(rough.Velocity.X < 0.1f, $"rough at {rough.Velocity}");
+        Assert.True(icy.Velocity.X > 4f, $"icy at {icy.Velocity}");
+    }
+
+    [Fact]
+    public void A_body_carried_by_a_tween_that_starts_to_fall_keeps_its_speed()
+    {
+        using var game = new PhysicsFixture();
+        var body = game.Body(Vector3.Zero, Shape.Sphere(0.2f), Motion.Kinematic);
+        body.UseGravity = false;
+        var tween = body.Node.MoveTo(new(10f, 0f, 0f), 2f).Eased(Ease.Linear);
+        game.Step(25);
+
+        tween.Kill();
+        body.Motion = Motion.Dynamic;
+        game.Step(25);
+
+        Assert.Equal(5f, body.Velocity.X, 0.1f);
+        Assert.Equal(5f, body.Node.Position.X, 0.2f);
+    }
+
     [Fact]
     public void A_body_switched_between_motions_keeps_to_its_node_then_falls_from_there()
     {
@@ -122,9 +175,15 @@ public class SteppingTests
         Assert.Equal(2f, body.Node.Position.X, 0.001f);
         Assert.InRange(body.Node.Position.Y, 20f - 9.81f * 0.5f * 0.25f - 0.2f, 19f);
 
-        body.Motion = Motion.Static;
+        body.Motion = Motion.Kinematic;
+        game.Step();
         var y = body.Node.Position.Y;
         game.Step(25);
         Assert.Equal(y, body.Node.Position.Y);
+
+        body.Motion = Motion.Static;
+        body.Node.Position = new(0f, 3f, 0f);
+        game.Step(25);
+        Assert.Equal(3f, body.Node.Position.Y);
     }
 }

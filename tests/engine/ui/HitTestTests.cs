@@ -51,6 +51,11 @@ public class HitTestTests
         // The pivot is the bottom left corner: the node now reaches 200 units from it.
         Assert.Equal([badge], ui.Ui.HitTest(Pixels(new(690, 690), ui)));
         Assert.Empty(ui.Ui.HitTest(Pixels(new(490, 510), ui)));
+
+        // A child inside it is placed in its unscaled rect and shows scaled with it.
+        var dot = UiFixture.Add(badge, "Dot", UiRect.At(Vector2.One, new(10)), new Image()).Get<UiRect>()!;
+        Assert.Equal(new Rect(590, 590, 10, 10), dot.Rect);
+        Assert.Equal(new Rect(680, 680, 20, 20), dot.OnOverlay);
     }
 
     [Fact]
@@ -77,7 +82,7 @@ public class HitTestTests
     public void A_world_canvas_follows_its_node_through_the_camera()
     {
         using var ui = new UiFixture();
-        var camera = ui.World.Scenes.Active.Root.Child("Camera", new(0, 0, -10)).Add(new Camera { Size = 5f });
+        ui.World.Scenes.Active.Root.Child("Camera", new(0, 0, -10)).Add(new Camera { Size = 5f });
         var head = ui.World.Scenes.Active.Root.Child("Head", new(2, 1, 0));
         var canvas = head.Add(
             new Canvas
@@ -91,12 +96,14 @@ public class HitTestTests
 
         // The view is 10 world units high over 1920 units: a world unit is 192 of them, and the bar is one unit wide.
         var center = new Vector2(540 + 2 * 192, 960 + 192);
+        // A bar over a head lets presses through to the play field, unless it is told to catch them.
+        Assert.Empty(ui.Ui.HitTest(Pixels(center, ui)));
+        canvas.CatchesPointer = true;
         Assert.Equal([bar], ui.Ui.HitTest(Pixels(center + new Vector2(90, 0), ui)));
         Assert.Empty(ui.Ui.HitTest(Pixels(center + new Vector2(100, 0), ui)));
 
         var batch = ui.Draw(canvas);
         Assert.Equal(center.X - 96, batch.Vertices[0].Position.X, 0.01f);
         Assert.Equal(center.Y - 19.2f, batch.Vertices[0].Position.Y, 0.01f);
-        Assert.True(camera.IsRunning);
     }
 }

@@ -106,6 +106,11 @@ public class LayoutTests
         // 220 of content in 500 leaves 140 on each side.
         Assert.Equal(new Rect(140, 0, 100, 100), a.Rect);
         Assert.Equal(new Rect(260, 0, 100, 100), b.Rect);
+
+        // An offset nudges a child from its cell, as a chosen tab that stands higher, and moves no other.
+        b.Offset = new(0, 25);
+        Assert.Equal(new Rect(260, 25, 100, 100), b.Rect);
+        Assert.Equal(new Rect(140, 0, 100, 100), a.Rect);
     }
 
     [Fact]

@@ -56,7 +56,13 @@ public class PointerTests
         ui.Tap(new(200, 150));
         Assert.Equal(0, clicks());
 
+        // A tap meant for a covered button cannot reach it.
+        Assert.NotNull(ui.Ui.TapPoint(button.Node));
+        ui.Screen("Panel", order: 1).Node.UiChild("Sheet", UiRect.Fill(), new Image());
+        Assert.Null(ui.Ui.TapPoint(button.Node));
+
         // A press on bare play field belongs to the game.
+        ui.World.Scenes.Active.Root.Find("Panel")!.Active = false;
         ui.Press(new(800, 1500));
         Assert.False(ui.Ui.PressIsOnUi);
         Assert.Empty(ui.Ui.Hits);
@@ -82,6 +88,40 @@ public class PointerTests
         ui.Step(30);
         Assert.Equal(Vector3.One, button.Node.LocalScale);
         Assert.Equal(Color.White, button.Tint.Shade);
+    }
+
+    [Fact]
+    public void A_toggle_flips_on_each_click_tells_of_it_and_slides_its_knob_but_a_silent_set_tells_nothing()
+    {
+        using var ui = new UiFixture();
+        var sound = ui.Add("Sound", UiRect.At(Vector2.Zero, new(200, 100)), new Image(), new Button());
+        var on = UiFixture.Add(sound, "On", UiRect.Fill());
+        var knob = UiFixture.Add(sound, "Knob", UiRect.At(new(0.5f), new(80))).Get<UiRect>()!;
+        var toggle = sound.Add(
+            new Toggle
+            {
+                OnLook = on,
+                Knob = knob,
+                KnobOn = new(50, 0),
+                KnobOff = new(-50, 0),
+            }
+        );
+        List<bool> heard = [];
+        toggle.Changed.Add(heard.Add);
+        Assert.False(on.Active);
+
+        ui.Tap(new(100, 50));
+        ui.Step(20);
+        Assert.Equal([true], heard);
+        Assert.True(on.Active);
+        Assert.Equal(new Vector2(50, 0), knob.Offset);
+
+        toggle.SetSilently(false);
+        ui.Step();
+        Assert.Equal([true], heard);
+        Assert.Equal(new Vector2(-50, 0), knob.Offset);
+        ui.Tap(new(100, 50));
+        Assert.Equal([true, true], heard);
     }
 
     static (ScrollView Scroll, UiRect Content, UiFixture Ui) ScrollingGrid()

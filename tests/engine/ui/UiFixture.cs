@@ -24,14 +24,8 @@ sealed class UiFixture : IDisposable
         World.Scenes.Active.Root.Child(name).Add(new Canvas { Order = order });
 
     /// <summary>Adds a node with a rectangle, and whatever else it needs, under a parent.</summary>
-    public static Node Add(Node parent, string name, UiRect rect, params Component[] parts)
-    {
-        var node = parent.Attach(new Node(name));
-        node.Add(rect);
-        foreach (var part in parts)
-            node.Add(part);
-        return node;
-    }
+    public static Node Add(Node parent, string name, UiRect rect, params Component[] parts) =>
+        parent.UiChild(name, rect, parts);
 
     public Node Add(string name, UiRect rect, params Component[] parts) => Add(Canvas.Node, name, rect, parts);
 

@@ -4,7 +4,7 @@ namespace Engine;
 /// Writes a graphic's triangles into the frame's batch: it carries them from the graphic's space into the overlay's,
 /// fades them by the alpha of the groups above, and keeps them inside the masks that enclose them.
 /// </summary>
-public sealed class Painter
+public sealed class UiPainter
 {
     DrawBatch _batch = null!;
     Matrix3x2 _matrix;
