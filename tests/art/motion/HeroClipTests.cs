@@ -67,14 +67,18 @@ public class HeroClipTests
             .. Enumerable.Range(1, 6).Select(i => $"Action{i}"),
         ];
 
-    [Fact]
-    public void Every_state_has_exactly_one_clip_and_every_clip_moves()
+    [Theory]
+    [InlineData("Vokrin")]
+    [InlineData("Ozmal")]
+    [InlineData("Teleport")]
+    public void Every_state_of_every_hero_has_exactly_one_clip_and_every_clip_moves(string hero)
     {
-        var names = HeroClips.All.Select(clip => clip.Name).ToList();
+        var clips = Cast.All.Single(kind => kind.Design.Name == hero).Clips;
+        var names = clips.Select(clip => clip.Name).ToList();
 
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Empty(States().Except(names));
-        Assert.All(HeroClips.All, clip => Assert.True(clip.Length > 0f, clip.Name));
+        Assert.All(clips, clip => Assert.True(clip.Length > 0f, clip.Name));
     }
 
     [Fact]
