@@ -23,6 +23,7 @@ public static class Heroes
             Clothes.Belt(Color.Hex(0x25305C), Palette.Amber),
             Clothes.Scarf(Palette.Amber),
             Gear.Reels(Color.Hex(0x25305C), Palette.Amber),
+            Gear.Chevron(Palette.Amber),
         ],
     };
 

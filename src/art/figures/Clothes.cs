@@ -67,11 +67,7 @@ public static class Clothes
                     () => body.Mesh.Cylinder(0.3f * unit, 0.07f * unit, null, 10)
                 );
             body.On(Skeleton.Root, buckle)
-                .Box(
-                    new(0, waist + 0.035f * unit, 0.25f * unit * build.Girth),
-                    new Vector3(0.14f, 0.1f, 0.05f) * unit,
-                    0.015f * unit
-                );
+                .Box(new(0, waist + 0.035f * unit, 0.25f * unit * build.Girth), new Vector3(0.14f, 0.1f, 0.05f) * unit);
         };
 
     /// <summary>A padded vest over the suit, with a collar.</summary>
