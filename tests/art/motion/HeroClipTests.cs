@@ -84,10 +84,10 @@ public class HeroClipTests
     [Fact]
     public void The_hero_leaves_within_a_few_frames_of_the_release()
     {
-        // A flight waits a quarter of the shoot clip, and another quarter when it fires a line first; falls wait at
-        // most half of theirs.
+        // A flight waits a share of the shoot clip, at most 0.6 of it (up from the ground, firing two lines first);
+        // falls wait at most half of theirs.
         foreach (var clip in HeroClips.All.Where(clip => clip.Name.Contains(" Shoot To ")))
-            Assert.InRange(0.5f * clip.Length, 0f, 0.15f);
+            Assert.InRange(0.6f * clip.Length, 0f, 0.15f);
         foreach (var clip in HeroClips.All.Where(clip => clip.Name.StartsWith("Fall ", StringComparison.Ordinal)))
             Assert.InRange(0.5f * clip.Length, 0f, 0.15f);
     }
