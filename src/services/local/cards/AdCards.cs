@@ -11,7 +11,7 @@ static class AdCards
     static readonly Color Backdrop = Palette.Ink.WithAlpha(0.94f);
     static readonly Color Sheet = Palette.Paper;
 
-    static readonly string[] Titles = ["WELCOME BACK", "DID YOU KNOW?", "REWARD COMING", "TIP"];
+    static readonly string[] Titles = ["WELCOME BACK", "DID YOU KNOW?", "YOUR REWARD", "TIP"];
 
     /// <summary>The card over the whole view, with its close button in the top right corner.</summary>
     public static FullScreenAdCard FullScreen(AdFormat format, string tip)
