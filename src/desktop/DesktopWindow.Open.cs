@@ -13,7 +13,7 @@ public sealed partial class DesktopWindow
     /// <summary>Opens the window, or explains in one line why it cannot: no display, no usable graphics driver.</summary>
     public static DesktopWindow? Open(WindowSettings settings, out string? error)
     {
-        error = DisplayProbe.Problem();
+        error = DisplayProbe.Problem(out var probe);
         if (error is not null)
             return null;
 
@@ -28,6 +28,7 @@ public sealed partial class DesktopWindow
         );
         var (width, height) = settings.Size ?? (405, 720);
         Raylib.InitWindow(width, height, settings.Title);
+        DisplayProbe.Release(probe);
         if (!Raylib.IsWindowReady())
         {
             error = "No window: the system could not make an OpenGL 3.3 window.";

@@ -9,6 +9,7 @@ public static class LoadingScene
     {
         var root = new Node(Game.FirstScene);
         root.Add(new LoadingScreen());
+        root.Attach(Shared.ServiceObjects.Build());
         return root;
     }
 }

@@ -167,6 +167,36 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Showing_a_render_texture_that_no_camera_has_filled_yet_leaves_the_rest_of_the_picture_alone()
+    {
+        var root = _world.Scenes.Active.Root;
+        var camera = root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = ProofScene.Sky });
+        root.Child("Empty card", new(0, 0, 1))
+            .Add(new SpriteRenderer(new Sprite(new RenderTexture(64, 64))) { Size = new(2, 2) });
+        root.Child("Marker", new(1.5f, 0, 0))
+            .Add(
+                new SpriteRenderer(Sprite.White)
+                {
+                    Color = Color.Hex(0xFF0000),
+                    Size = new(1, 1),
+                    Order = 1,
+                }
+            );
+        Window.Multisample = true;
+        try
+        {
+            var picture = Picture.Of(Window, _world);
+            Assert.True(Picture.Near(picture.At(camera, new Vector3(1.5f, 0, 0)), Color.Hex(0xFF0000)));
+            // An unfilled texture is clear, so the sky shows through it.
+            Assert.True(Picture.Near(picture.At(camera, Vector3.Zero), ProofScene.Sky));
+        }
+        finally
+        {
+            Window.Multisample = false;
+        }
+    }
+
+    [Fact]
     public void Whatever_the_camera_cannot_see_is_not_drawn()
     {
         var root = _world.Scenes.Active.Root;

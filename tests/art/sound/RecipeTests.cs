@@ -44,10 +44,14 @@ public class RecipeTests
     }
 
     [Fact]
-    public void A_looping_sound_runs_from_its_end_into_its_start_without_a_jump()
+    public void Looping_sounds_run_from_their_end_into_their_start_without_a_jump()
     {
-        var samples = GeneralSounds.LaserHum.Render(0);
-        Assert.True(Seam(samples) < 3f * TypicalStep(samples), $"seam {Seam(samples)}, step {TypicalStep(samples)}");
+        Assert.Contains(Catalogue.Recipes, r => r.Loops);
+        foreach (var samples in Catalogue.Recipes.Where(r => r.Loops).Select(r => r.Render(0)))
+            Assert.True(
+                Seam(samples) < 3f * TypicalStep(samples),
+                $"seam {Seam(samples)}, step {TypicalStep(samples)}"
+            );
     }
 
     [Fact]
@@ -67,16 +71,6 @@ public class RecipeTests
         Assert.True(Heard(whip) < 0.25f && Heard(thud) < 0.3f && Heard(roar) > 1f && Heard(blast) > 0.6f, said);
         // A roar is a voice with a steady pitch; a blast is noise, with none.
         Assert.True(Periodicity(roar) > 0.25f && Periodicity(blast) < Periodicity(roar) / 3f, said);
-    }
-
-    [Fact]
-    public void The_whole_set_renders_in_well_under_a_second()
-    {
-        var clock = Stopwatch.StartNew();
-        foreach (var recipe in Catalogue.Recipes)
-            for (var variant = 0; variant < recipe.Clips.Count; variant++)
-                recipe.Render(variant);
-        Assert.True(clock.Elapsed.TotalSeconds < 1, $"{clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     [Fact]

@@ -2,19 +2,22 @@ namespace Engine.Tests.Physics;
 
 public class DeterminismTests
 {
-    /// <summary>Rag dolls and crates tumbling down a stair of blocks, pushed about by the play random source.</summary>
+    /// <summary>
+    /// Rag dolls and crates tumbling down a stair of blocks onto a floor, pushed about by the play random source.
+    /// </summary>
     static float[] Run(long seed, int frames)
     {
         using var game = new PhysicsFixture(seed);
         for (var i = 0; i < 6; i++)
             game.Block(new(i * 1.5f, -i * 0.6f, 0f), new(1.5f, 0.6f, 4f));
+        game.Block(new(0f, -5f, 0f), new(60f, 1f, 60f));
         var random = game.World.PlayRandom;
         List<Ragdoll> figures = [];
         List<RigidBody> crates = [];
         for (var i = 0; i < 3; i++)
         {
             figures.Add(Figure.Build(game.Root, new(i * 1.2f, 2f + i, 0f)));
-            crates.Add(game.Body(new(random.Range(-1f, 6f), 6f + i, 0f), Shape.Box(new(0.4f, 0.4f, 0.4f))));
+            crates.Add(game.Body(new(random.Range(-1f, 6f), 6f + i, 0f), CollisionShape.Box(new(0.4f, 0.4f, 0.4f))));
         }
         game.Step();
         foreach (var figure in figures)

@@ -5,7 +5,8 @@ namespace Art.Sound;
 /// <summary>One note for an instrument to play: its pitch, how long it is held and how hard it is struck.</summary>
 public readonly record struct Note(float Hz, float Seconds, float Velocity = 1f)
 {
-    static readonly int[] Semitones = [9, 11, 0, 2, 4, 5, 7]; // A B C D E F G
+    // From A, which is where the letters start, to G.
+    static ReadOnlySpan<int> Semitones => [9, 11, 0, 2, 4, 5, 7];
 
     /// <summary>The pitch of a name such as "A4" (440 Hz), "F#3" or "Bb2".</summary>
     public static float Pitch(string name)

@@ -13,7 +13,7 @@ public sealed class Song
 
     public Song(string name, float tempo, int bars, params Track[] tracks)
     {
-        if (tracks.Any(t => t.Bars.Length == 0))
+        if (tracks.Any(t => t.Bars.Count == 0))
             throw new ArgumentException($"A track of \"{name}\" has no bars", nameof(tracks));
         (Name, Tempo, Bars, Tracks) = (name, tempo, bars, tracks);
         Clip = new AudioClip(name, Render);
@@ -65,7 +65,7 @@ public sealed class Song
         var take = new Take(random);
         for (var bar = 0; bar < Bars; bar++)
         {
-            var line = track.Bars[bar % track.Bars.Length];
+            var line = track.Bars[bar % track.Bars.Count];
             var step = BarSeconds / Pattern.Steps(line);
             foreach (var e in Pattern.Parse(line))
             {

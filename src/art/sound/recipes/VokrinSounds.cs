@@ -33,11 +33,12 @@ public static class VokrinSounds
         "dead",
         0.9f,
         Level.Effect,
-        Tone.Square(new Sweep(620, 110, 0.55f, 0.8f), 0.35f)
-            .Vibrato(9, 60)
-            .LowPass(2200, 1.5f)
-            .Shape(new Envelope(0.01f, 0.6f, Curve: 1.2f))
-            .Gain(0.5f) + GeneralSounds.Impact.At(0.04f)
+        GeneralSounds.Impact.At(0.04f)
+            + Tone.Square(new Sweep(620, 110, 0.55f, 0.8f), 0.35f)
+                .Vibrato(9, 60)
+                .LowPass(2200, 1.5f)
+                .Shape(new Envelope(0.01f, 0.6f, Curve: 1.2f))
+                .Gain(0.5f)
     );
 
     /// <summary>A punch: a low thump and the slap of the hit.</summary>
@@ -73,39 +74,32 @@ public static class VokrinSounds
     );
 
     // A kill streak is a run of rising horn notes, one for each kill, over a punch; the longest also rings.
-    static readonly string[] Runs =
-    [
-        "C5+G5",
-        "C5 G5",
-        "C5 E5 G5",
-        "C5 E5 G5 A5",
-        "C5 E5 G5 A5 C6",
-        "C5 E5 G5 C6 E6 G6",
-    ];
-
-    static Recipe Streak(string name, int kills) =>
-        new(
+    static Recipe Streak(string name, string run)
+    {
+        var kills = Pattern.Steps(run);
+        var ring =
+            kills >= 5
+                ? Instruments.Bell(new Note(Note.Pitch("C7"), 0.5f)).At(0.075f * kills).Gain(0.5f)
+                : Instruments.Hat(default).Gain(0.3f);
+        return new(
             name,
             1.2f + 0.1f * kills,
             Level.Big,
             (
-                new Phrase(Instruments.Brass, Runs[kills - 1] + " - -", 0.075f)
-                + new Phrase(Instruments.Chime, Runs[kills - 1], 0.075f).Gain(0.4f)
+                new Phrase(Instruments.Brass, run + " - -", 0.075f)
+                + new Phrase(Instruments.Chime, run, 0.075f).Gain(0.4f)
                 + Instruments.Kick(default).Gain(0.7f)
-                + (
-                    kills >= 5
-                        ? Instruments.Bell(new Note(Note.Pitch("C7"), 0.5f)).At(0.075f * kills).Gain(0.5f)
-                        : Instruments.Hat(default).Gain(0.3f)
-                )
+                + ring
             ).Room(0.5f, 0.2f + 0.04f * kills)
         );
+    }
 
-    public static readonly Recipe FirstBlood = Streak("first blood", 1);
-    public static readonly Recipe DoubleKill = Streak("double kill", 2);
-    public static readonly Recipe TripleKill = Streak("triple kill", 3);
-    public static readonly Recipe QuadraKill = Streak("quadra kill", 4);
-    public static readonly Recipe PentaKill = Streak("penta kill", 5);
-    public static readonly Recipe LegendaryKill = Streak("legendary kill", 6);
+    public static readonly Recipe FirstBlood = Streak("first blood", "C5+G5");
+    public static readonly Recipe DoubleKill = Streak("double kill", "C5 G5");
+    public static readonly Recipe TripleKill = Streak("triple kill", "C5 E5 G5");
+    public static readonly Recipe QuadraKill = Streak("quadra kill", "C5 E5 G5 A5");
+    public static readonly Recipe PentaKill = Streak("penta kill", "C5 E5 G5 A5 C6");
+    public static readonly Recipe LegendaryKill = Streak("legendary kill", "C5 E5 G5 C6 E6 G6");
 
     public static readonly Recipe Win = ShellSounds.Win;
     public static readonly Recipe Lose = ShellSounds.Lose;

@@ -25,8 +25,8 @@ public sealed record Echoed(Signal Source, float Seconds, float Feedback, float 
 /// </summary>
 public sealed record Reverb(Signal Source, float Size, float Mix) : Signal
 {
-    static readonly int[] Combs = [1117, 1187, 1277, 1361];
-    static readonly int[] Passes = [557, 439];
+    static ReadOnlySpan<int> Combs => [1117, 1187, 1277, 1361];
+    static ReadOnlySpan<int> Passes => [557, 439];
     const float Damping = 0.3f;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -42,8 +42,8 @@ public sealed record Reverb(Signal Source, float Size, float Mix) : Signal
     {
         var feedback = 0.7f + 0.28f * Maths.Clamp01(size);
         var scale = 0.35f + 0.65f * Maths.Clamp01(size);
-        var combs = Array.ConvertAll(Combs, n => new float[(int)(n * scale)]);
-        var passes = Array.ConvertAll(Passes, n => new float[(int)(n * scale)]);
+        var combs = Lines(Combs, scale);
+        var passes = Lines(Passes, scale);
         var lows = new float[combs.Length];
         var at = new int[combs.Length + passes.Length];
         for (var i = 0; i < output.Length; i++)
@@ -72,5 +72,13 @@ public sealed record Reverb(Signal Source, float Size, float Mix) : Signal
             }
             output[i] = dry + wet * mix;
         }
+    }
+
+    static float[][] Lines(ReadOnlySpan<int> lengths, float scale)
+    {
+        var lines = new float[lengths.Length][];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = new float[(int)(lengths[i] * scale)];
+        return lines;
     }
 }
