@@ -47,6 +47,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Draw calls and mesh triangles of the last picture drawn.</summary>
     public (int Draws, int Triangles) LastFrame => _renderer.LastFrame;
 
+    /// <summary>Meshes that are on the graphics card now.</summary>
+    internal int UploadedMeshes => _renderer.UploadedMeshes;
+
     /// <summary>Makes this window the world's host, sound output and pointer. A window serves one world at a time.</summary>
     public void Attach(World world)
     {
@@ -124,7 +127,7 @@ public sealed partial class DesktopWindow : IDisposable
         var topDown = Png.FlipRows(icon.Pixels, icon.Width, icon.Height);
         fixed (Color32* pixels = topDown)
             Raylib.SetWindowIcon(
-                new Image
+                new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = icon.Width,

@@ -15,7 +15,7 @@ static class Png
             topDown[i] = topDown[i] with { A = 255 };
         fixed (Color32* data = topDown)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = width,

@@ -1,9 +1,14 @@
+using Desktop;
+
 namespace Wallbound;
 
 /// <summary>Puts a game together: its world, its files and its scenes, starting in the loading scene.</summary>
 public static class Game
 {
     public const string FirstScene = "Loading";
+
+    // Text is laid out with or without a window, so the typeface baker is in place before the first game is built.
+    static Game() => Font.Rasterizer = new GlyphRasterizer();
 
     /// <summary>A world ready for its first frame. Its files close, and its saves are written, when it is disposed of.</summary>
     public static World Build(GameOptions options)

@@ -19,6 +19,8 @@ public static class Player
             return AlreadyRunning;
         }
 
+        // A player's machine bakes content in the background ahead of its use; runs without a window bake on demand.
+        Bakery.Open();
         var world = Game.Build(options);
         world.Provide(new SystemStop(world));
         using var window = DesktopWindow.Open(new WindowSettings(), out var problem);

@@ -4,7 +4,7 @@ namespace Art.Tests;
 
 public class LetteringTests
 {
-    static readonly Typeface Font = Typeface.ExtraBold.Value;
+    static readonly Typeface Font = Face.ExtraBold.Outlines;
 
     [Fact]
     public void Counters_of_letters_are_holes_and_strokes_are_filled()

@@ -31,7 +31,7 @@ sealed class ProofScene
         Figure = root.Child("Figure", new(-1.2f, 1.5f, 0));
         var body = Outlined(Figure.Add(new MeshRenderer(FigureMesh, new Material { Gloss = 0.6f })), width: 3f);
 
-        ArmRoot = root.Child("Shoulder", new(1.6f, 0.5f, 0));
+        ArmRoot = root.Child("Shoulder", new(1.6f, -1.2f, 0));
         Elbow = ArmRoot.Child("Elbow", new(0, 1.2f, 0));
         Arm = root.Child("Arm").Add(new SkinnedMeshRenderer(ArmMesh) { Bones = [ArmRoot, Elbow] });
         Outlined(Arm, width: 3f);
@@ -151,7 +151,7 @@ sealed class MaskedPanel : IOverlay
     public static readonly Color Stripe = Color.Hex(0xFF2D3D);
     public static readonly Color Gap = Color.Hex(0xFFFFFF);
     public static readonly Color Outside = Color.Hex(0x1B1633, 0.85f);
-    public static readonly Vector2 Center = new(780, 1500);
+    public static readonly Vector2 Center = new(780, 1560);
     public const float Radius = 170f;
 
     public int Order => 0;

@@ -1,4 +1,5 @@
 using Art;
+using Painter = Art.Painter;
 
 namespace Playtesting;
 
@@ -35,7 +36,7 @@ public sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
     void PaintBackground(Painter painter, int height)
     {
         painter.Fill(Shape.RoundedRect(painter.Area.Grown(2f), 0f), Background);
-        var font = Typeface.Bold.Value;
+        var font = Face.Bold.Outlines;
         for (var i = 0; i < _cells.Count; i++)
         {
             var cell = Cell(i, height);

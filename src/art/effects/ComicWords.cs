@@ -22,7 +22,7 @@ public static class ComicWords
     static void Paint(Painter p, string text, Color burstColor, Color letterColor, Rng rng, bool jagged)
     {
         var center = new Vector2(Width / 2f, Height / 2f);
-        var font = Typeface.ExtraBold.Value;
+        var font = Face.ExtraBold.Outlines;
         var size = MathF.Min(LetterSize, (Width - 110f) / MathF.Max(font.Width(text, 1f), 0.01f));
         var letters = font.Text(text, size, new(center.X - font.Width(text, size) / 2f, center.Y - size * 0.36f))
             .Turned(rng.Range(-8f, 8f), center);

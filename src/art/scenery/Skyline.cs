@@ -28,11 +28,11 @@ public static class Skyline
 
     /// <summary>Sun, stars and the far towers, which hardly move.</summary>
     public static Color32[] FarLayer(BackdropTheme theme) =>
-        Painter.Pixels(LayerWidth, LayerHeight, p => PaintFar(p, theme, new Rng(theme.Seed)));
+        ClearEnds(Painter.Pixels(LayerWidth, LayerHeight, p => PaintFar(p, theme, new Rng(theme.Seed))));
 
     /// <summary>Roofs, signs and cranes, which move most.</summary>
     public static Color32[] NearLayer(BackdropTheme theme) =>
-        Painter.Pixels(LayerWidth, LayerHeight, p => PaintNear(p, theme, new Rng(theme.Seed * 31 + 7)));
+        ClearEnds(Painter.Pixels(LayerWidth, LayerHeight, p => PaintNear(p, theme, new Rng(theme.Seed * 31 + 7))));
 
     /// <summary>Puffs of cloud on clear sky, tiling both ways.</summary>
     public static Color32[] CloudLayer(BackdropTheme theme) =>
@@ -231,6 +231,18 @@ public static class Skyline
             Wrapped(p, cloud, theme.Cloud.Darker(0.12f), 1.5f, wrapY: true);
             Wrapped(p, cloud.Moved(new(0, 6f)) & cloud, theme.Cloud, 1.5f, wrapY: true);
         }
+    }
+
+    /// <summary>
+    /// Clears the top and bottom rows of a band that repeats only sideways: a texture that repeats blends its
+    /// opposite edges, which would draw the band's foot as a line along its top.
+    /// </summary>
+    static Color32[] ClearEnds(Color32[] pixels)
+    {
+        const int rows = 2;
+        Array.Clear(pixels, 0, rows * LayerWidth);
+        Array.Clear(pixels, (LayerHeight - rows) * LayerWidth, rows * LayerWidth);
+        return pixels;
     }
 
     /// <summary>Paints a shape and, where it crosses the picture's side, its copy on the other side.</summary>

@@ -45,8 +45,8 @@ public static class Badges
     {
         var burst = Shape.Star(new(80, 80), 12, 72, 56).Turned(8f, new(80, 80));
         painter.Piece(burst, Palette.Danger, 6f, gloss: 0.25f);
-        var style = TextStyle.Small with { Face = Typeface.ExtraBold, Size = 40f, Outline = 4f };
-        style.Paint(painter, "NEW", new(80 - style.Face.Value.Width("NEW", 40f) / 2f, 66));
+        var style = TextStyle.Body.Sized(40f);
+        style.Paint(painter, "NEW", new(80 - style.Face.Outlines.Width("NEW", 40f) / 2f, 66));
     }
 
     static void PaintLocked(Painter painter)

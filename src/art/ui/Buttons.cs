@@ -1,14 +1,9 @@
 namespace Art;
 
-/// <summary>A button's pictures: raised at rest, pushed in while pressed. Hover brightens it by tint.</summary>
-public sealed record ButtonLook(Sprite Normal, Sprite Pressed, Color Color)
-{
-    /// <summary>Multiplied over the picture while the pointer is over the button.</summary>
-    public static readonly Color HoverTint = new(1.12f, 1.12f, 1.12f);
-
-    /// <summary>Multiplied over the picture while the button cannot be pressed.</summary>
-    public static readonly Color DisabledTint = new(0.62f, 0.62f, 0.68f);
-}
+/// <summary>A button's pictures, raised at rest and pushed in while pressed, and where its face lies in them.</summary>
+/// <param name="Face">The lit face at rest, in pixels of the picture: where a label or icon goes.</param>
+/// <param name="Sink">How far the face drops while pressed, in pixels of the picture.</param>
+public sealed record ButtonLook(Sprite Normal, Sprite Pressed, Color Color, Rect Face, float Sink);
 
 /// <summary>Fat buttons with a highlight: green goes on, amber costs an ad, grey declines.</summary>
 public static class Buttons
@@ -36,9 +31,6 @@ public static class Buttons
     public static readonly ButtonLook RoundClose = MakeRound(Palette.Danger);
     public static readonly ButtonLook RoundGo = MakeRound(Palette.Go);
 
-    /// <summary>Where the face sits in a button's picture at rest, for placing a label in its middle.</summary>
-    public static float FaceLift => (Edge + Depth + Shadow) / 2f;
-
     static ButtonLook Make(Color color)
     {
         var border = new Vector4(60, 78, 60, 64);
@@ -51,41 +43,43 @@ public static class Buttons
             {
                 Border = border,
             },
-            color
+            color,
+            FaceAt(Depth),
+            (Depth - PressedDepth) * 0.5f
         );
     }
 
-    static void Paint(Painter painter, Color color, float depth)
+    /// <summary>Pressed, the face sinks halfway into where its side was, so that the button's foot stays put.</summary>
+    static Rect FaceAt(float depth)
     {
-        // Pressed, the face sinks to where the side was, so the button's foot stays put.
-        var bottom = Edge + Shadow + depth + (Depth - depth) * 0.5f;
-        var face = new Rect(
-            Edge + 2f,
-            bottom,
-            Width - 2f * Edge - 4f,
-            Height - bottom - Edge - 2f - (Depth - depth) * 0.5f
-        );
+        var sink = (Depth - depth) * 0.5f;
+        var bottom = Edge + Shadow + depth + sink;
+        return new(Edge + 2f, bottom, Width - 2f * Edge - 4f, Height - bottom - Edge - 2f - sink);
+    }
+
+    static void Paint(Painter painter, Color color, float depth) =>
         painter.Piece(
-            Shape.RoundedRect(face, Radius),
+            Shape.RoundedRect(FaceAt(depth), Radius),
             color,
             Edge,
             depth,
             depth > PressedDepth ? Shadow : Shadow * 0.5f
         );
-    }
 
     static ButtonLook MakeRound(Color color) =>
         new(
             Painter.Sprite(RoundSize, RoundSize + 20, p => PaintRound(p, color, RoundDepth)),
             Painter.Sprite(RoundSize, RoundSize + 20, p => PaintRound(p, color, PressedDepth)),
-            color
+            color,
+            Rect.Around(RoundCenter(RoundDepth), new(2f * RoundRadius)),
+            (RoundDepth - PressedDepth) * 0.5f
         );
 
-    static void PaintRound(Painter painter, Color color, float depth)
-    {
-        var radius = RoundSize / 2f - Edge - 2f;
-        var foot = Edge + Shadow + 2f;
-        var center = new Vector2(RoundSize / 2f, foot + RoundDepth + radius - (RoundDepth - depth) * 0.5f);
-        painter.Piece(Shape.Circle(center, radius), color, Edge, depth, Shadow * 0.6f);
-    }
+    static float RoundRadius => RoundSize / 2f - Edge - 2f;
+
+    static Vector2 RoundCenter(float depth) =>
+        new(RoundSize / 2f, Edge + Shadow + 2f + RoundDepth + RoundRadius - (RoundDepth - depth) * 0.5f);
+
+    static void PaintRound(Painter painter, Color color, float depth) =>
+        painter.Piece(Shape.Circle(RoundCenter(depth), RoundRadius), color, Edge, depth, Shadow * 0.6f);
 }

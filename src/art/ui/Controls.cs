@@ -28,6 +28,29 @@ public static class Controls
         p => p.Piece(Shape.Circle(new(32, 34), 22), Color.White, 5f, gloss: 0.45f)
     );
 
+    /// <summary>One cell of a reward scale, nearly white for a tint; cells sit side by side with their edges touching.</summary>
+    public static readonly Sprite Segment = Painter.Sprite(96, 112, PaintSegment) with { Border = new(16, 16, 16, 16) };
+
+    /// <summary>The marker that sweeps over a reward scale, pointing down at the cell it stands on.</summary>
+    public static readonly Sprite Pointer = Painter.Sprite(96, 128, PaintPointer);
+
+    static void PaintSegment(Painter painter)
+    {
+        var cell = Shape.RoundedRect(new(4, 6, 88, 100), 12f);
+        painter.Fill(cell.Grown(4f), Palette.Ink);
+        painter.Fill(cell, Color.White, Color.Hex(0xC9CDD8));
+        painter.Gloss(cell, 0.4f);
+    }
+
+    static void PaintPointer(Painter painter)
+    {
+        var arrow = Shape
+            .Polygon(new(48, 10), new(84, 62), new(62, 62), new(62, 118), new(34, 118), new(34, 62), new(12, 62))
+            .Grown(-4f)
+            .Grown(4f);
+        painter.Piece(arrow, Color.White, 7f, gloss: 0.3f);
+    }
+
     static void PaintTrack(Painter painter) =>
         painter.Well(Shape.RoundedRect(new(8, 10, 112, 44), 22f), Palette.Ink.Lighter(0.15f), Edge);
 

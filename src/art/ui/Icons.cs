@@ -27,6 +27,18 @@ public static class Icons
     public static readonly Sprite Arrow = Make(PaintArrow);
     public static readonly Sprite Hand = Make(PaintHand);
 
+    /// <summary>An enemy still standing, in the HUD's row of foes.</summary>
+    public static readonly Sprite Enemy = Make(p => PaintEnemy(p, down: false));
+
+    /// <summary>A beaten enemy: grey, with its eyes crossed out.</summary>
+    public static readonly Sprite EnemyDown = Make(p => PaintEnemy(p, down: true));
+
+    /// <summary>The speed skill.</summary>
+    public static readonly Sprite Bolt = Make(PaintBolt);
+
+    /// <summary>The strength skill.</summary>
+    public static readonly Sprite Fist = Make(PaintFist);
+
     /// <summary>Shown beside a number as the inline sprite named "percent".</summary>
     public static readonly Sprite Percent = Make(PaintPercent);
 
@@ -196,6 +208,50 @@ public static class Icons
         p.Part(finger | palm | knuckles | thumb, skin);
         p.Fill(Shape.Line(3f, new(66, 60), new(66, 48)) | Shape.Line(3f, new(80, 56), new(80, 44)), skin.Darker(0.35f));
         p.Part(cuff, Palette.Common);
+    }
+
+    static void PaintEnemy(Painter p, bool down)
+    {
+        var head = Shape.RoundedRect(new(22, 18, 84, 86), 34f);
+        var helmet = Shape.RoundedRect(new(16, 70, 96, 38), 18f) | Shape.RoundedRect(new(56, 100, 16, 18), 6f);
+        p.Part(head, down ? Palette.Decline : Color.Hex(0xFFD7B0), gloss: false);
+        p.Part(helmet, down ? Palette.Decline.Darker(0.25f) : Palette.EnemyRed);
+        foreach (var x in (ReadOnlySpan<float>)[46f, 82f])
+        {
+            var eye = new Vector2(x, 50);
+            if (down)
+                p.Fill(
+                    Shape.Line(7f, eye - new Vector2(8, 8), eye + new Vector2(8, 8))
+                        | Shape.Line(7f, eye + new Vector2(-8, 8), eye + new Vector2(8, -8)),
+                    Palette.Ink
+                );
+            else
+                p.Fill(Shape.RoundedRect(Rect.Around(eye, new(12, 18)), 6f), Palette.Ink);
+        }
+        // A scowl: the brows slope down to the middle.
+        if (!down)
+            p.Fill(Shape.Line(6f, new(36, 66), new(56, 60)) | Shape.Line(6f, new(92, 66), new(72, 60)), Palette.Ink);
+    }
+
+    static void PaintBolt(Painter p) =>
+        p.Part(
+            Shape
+                .Polygon(new(74, 120), new(28, 60), new(60, 60), new(46, 8), new(100, 74), new(66, 74), new(84, 120))
+                .Grown(-3f)
+                .Grown(3f),
+            Palette.Hot
+        );
+
+    static void PaintFist(Painter p)
+    {
+        var skin = Color.Hex(0xFFD7B0);
+        var fingers = Shape.RoundedRect(new(24, 56, 80, 46), 18f);
+        var palm = Shape.RoundedRect(new(30, 20, 70, 56), 16f);
+        var thumb = Shape.RoundedRect(new(18, 42, 56, 22), 11f);
+        p.Part(fingers | palm | thumb, skin);
+        foreach (var x in (ReadOnlySpan<float>)[44f, 64f, 84f])
+            p.Fill(Shape.Line(4f, new(x, 98), new(x, 78)), skin.Darker(0.35f));
+        p.Part(Shape.RoundedRect(new(34, 4, 62, 20), 6f), Palette.EnemyOrange);
     }
 
     static void PaintPercent(Painter p)

@@ -25,7 +25,7 @@ public static class Logo
 
     static void PaintTitle(Painter p)
     {
-        var font = Typeface.ExtraBold.Value;
+        var font = Face.ExtraBold.Outlines;
         var center = new Vector2(Width / 2f, Height / 2f + 20f);
         var origin = new Vector2((Width - font.Width(Name, LetterSize)) / 2f, center.Y - LetterSize * 0.36f);
         var letters = font.Text(Name, LetterSize, origin, tracking: -0.01f).Turned(Tilt, center);
@@ -74,7 +74,7 @@ public static class Logo
         // A band of amber scarf across the corner says "hero" before the letter is read.
         p.Fill(tile & Shape.Line(46f, new(-20, 70), new(280, 170)), Palette.Amber);
         p.Fill(tile.Rim(10f) & tile.Grown(1f), Palette.Ink);
-        var font = Typeface.ExtraBold.Value;
+        var font = Face.ExtraBold.Outlines;
         var letter = font.Text("W", 200f, new(128 - font.Width("W", 200f) / 2f, 58));
         p.Fill(letter.Moved(new(0, -10)).Grown(12f), Palette.Ink);
         p.Fill(letter.Grown(12f), Palette.Ink);

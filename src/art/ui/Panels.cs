@@ -26,6 +26,15 @@ public static class Panels
     /// <summary>A plain board without the plate, for the HUD's counters.</summary>
     public static readonly Sprite Pill = Painter.Sprite(192, 112, PaintPill) with { Border = new(56, 0, 56, 0) };
 
+    /// <summary>From the panel picture's edges to its plate, left, bottom, right and top, at full size.</summary>
+    public static Vector4 PlateMargins =>
+        new(
+            Edge + 2f + PlateInset,
+            Edge + Shadow + 2f + PlateInset,
+            Edge + 2f + PlateInset,
+            Edge + 2f + PlateInset + 6f
+        );
+
     static Rect FaceOf(Rect area, float edge, float shadow) =>
         new(
             area.X + edge + 2f,

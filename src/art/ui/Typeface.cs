@@ -2,20 +2,9 @@ using System.Buffers.Binary;
 
 namespace Art;
 
-/// <summary>
-/// The game's typeface, as the bytes of its TrueType files for the platform's text, and as outlines for lettering
-/// painted into pictures (the logo, labels on sheets).
-/// </summary>
+/// <summary>The outlines of a TrueType typeface, for lettering painted into pictures such as the logo.</summary>
 public sealed class Typeface
 {
-    const string Folder = "fonts";
-
-    /// <summary>Titles, buttons and numbers.</summary>
-    public static readonly Deferred<Typeface> ExtraBold = new(() => Load("OpenSans-ExtraBold.ttf"));
-
-    /// <summary>Body text and small print.</summary>
-    public static readonly Deferred<Typeface> Bold = new(() => Load("OpenSans-Bold.ttf"));
-
     /// <summary>Straight segments per curve of a letter, enough to look round at logo sizes.</summary>
     const int CurveSteps = 6;
 
@@ -47,9 +36,6 @@ public sealed class Typeface
         Descent = -S16(Table("hhea") + 6) / (float)_unitsPerEm;
     }
 
-    /// <summary>The file as it is, for the platform to bake.</summary>
-    public ReadOnlySpan<byte> Bytes => _bytes;
-
     /// <summary>Above the baseline, in ems.</summary>
     public float Ascent { get; }
 
@@ -74,8 +60,6 @@ public sealed class Typeface
         }
         return Outline.Of(contours);
     }
-
-    static Typeface Load(string file) => new(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, Folder, file)));
 
     int Advance(int glyph) => U16(_tables.hmtx + 4 * Math.Min(glyph, _horizontalMetrics - 1));
 

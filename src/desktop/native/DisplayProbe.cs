@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Desktop;
 
 /// <summary>
-/// Asks the system for a display before the window library is called, since that library ends the whole process
-/// when it finds none.
+/// Asks the system for a display, and for the graphics that the window needs on it, before the window library is
+/// called: that library ends the whole process when it finds either missing.
 /// </summary>
 static partial class DisplayProbe
 {
@@ -13,19 +13,26 @@ static partial class DisplayProbe
     {
         if (!OperatingSystem.IsLinux())
             return null;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
             return "No display: DISPLAY is not set, so no window can be opened.";
         try
         {
             var display = XOpenDisplay(0);
             if (display == 0)
-                return $"No display: cannot connect to the X server at {Environment.GetEnvironmentVariable("DISPLAY")}.";
-            XCloseDisplay(display);
-            return null;
+                return $"No display: cannot connect to the X server at {name}.";
+            try
+            {
+                return GlxProbe.Problem(display);
+            }
+            finally
+            {
+                XCloseDisplay(display);
+            }
         }
-        catch (DllNotFoundException)
+        catch (DllNotFoundException fault)
         {
-            return "No display: the X11 client library (libX11.so.6) is not installed.";
+            return $"No display: a system library is missing ({fault.Message}).";
         }
     }
 

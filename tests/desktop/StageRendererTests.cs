@@ -1,0 +1,208 @@
+using Art;
+
+namespace Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
+{
+    readonly World _world = new();
+    DesktopWindow Window => fixture.Window;
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>The colours met walking across the picture from one point to another, each once.</summary>
+    static List<Color32> Walk(Picture picture, Vector2 from, Vector2 to, int steps = 120)
+    {
+        var seen = new List<Color32>();
+        for (var i = 0; i <= steps; i++)
+        {
+            var pixel = picture.At(Vector2.Lerp(from, to, i / (float)steps));
+            if (seen.Count == 0 || seen[^1] != pixel)
+                seen.Add(pixel);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void An_outlined_figure_has_ink_between_its_body_and_the_sky()
+    {
+        var scene = new ProofScene(_world);
+        var picture = Picture.Of(Window, _world);
+        var centre = scene.Camera.WorldToView(scene.Figure.Position);
+        var beyond = scene.Camera.WorldToView(scene.Figure.Position + new Vector3(1.6f, 0, 0));
+
+        var colours = Walk(picture, centre, beyond);
+        var ink = colours.FindIndex(pixel => Picture.Near(pixel, ProofScene.Ink, 40));
+        Assert.True(ink > 0, "no outline");
+        Assert.DoesNotContain(colours.Take(ink), pixel => Picture.Near(pixel, ProofScene.Sky));
+        Assert.True(Picture.Near(colours[^1], ProofScene.Sky));
+    }
+
+    [Fact]
+    public void Cel_shading_lights_the_upper_left_in_bands_and_a_glowing_spot_stays_unshaded()
+    {
+        var scene = new ProofScene(_world);
+        var picture = Picture.Of(Window, _world);
+        var body = scene.Figure.Position;
+        var lit = picture.At(scene.Camera, body + new Vector3(-0.45f, 0.55f, 0));
+        var shadow = picture.At(scene.Camera, body + new Vector3(0.55f, -0.6f, 0));
+        Assert.True(Picture.Brightness(lit) > Picture.Brightness(shadow) + 60);
+
+        // Down the body the shade changes in a few steps, not smoothly.
+        var shades = Walk(
+            picture,
+            scene.Camera.WorldToView(body + new Vector3(0.2f, 0.9f, 0)),
+            scene.Camera.WorldToView(body + new Vector3(0.2f, -0.9f, 0))
+        );
+        Assert.InRange(shades.Count(pixel => Picture.Near(pixel, Palette.Teal, 120)), 2, 12);
+
+        var visor = picture.At(scene.Camera, body + new Vector3(-0.55f, 0.35f, -0.6f));
+        Assert.True(Picture.Near(visor, Palette.Amber, 40), $"visor {visor}");
+    }
+
+    [Fact]
+    public void A_skinned_mesh_follows_its_bones()
+    {
+        var scene = new ProofScene(_world);
+        var straightTip = scene.ArmRoot.Position + new Vector3(0, 2.3f, 0);
+        var bentTip = scene.Elbow.Position + new Vector3(1.1f, 0, 0);
+
+        var straight = Picture.Of(Window, _world);
+        scene.Elbow.LocalRotation = Quaternion.Euler(0, 0, -90);
+        var bent = Picture.Of(Window, _world);
+
+        Assert.True(Picture.Near(straight.At(scene.Camera, straightTip), Palette.EnemyRed, 90));
+        Assert.True(Picture.Near(bent.At(scene.Camera, straightTip), ProofScene.Sky));
+        Assert.True(Picture.Near(bent.At(scene.Camera, bentTip), Palette.EnemyRed, 90));
+        // The part below the elbow stays where it was.
+        var forearm = scene.ArmRoot.Position + new Vector3(0, 0.5f, 0);
+        Assert.Equal(straight.At(scene.Camera, forearm), bent.At(scene.Camera, forearm));
+    }
+
+    [Fact]
+    public void A_second_camera_draws_into_a_texture_that_a_card_shows_in_the_same_frame()
+    {
+        var scene = new ProofScene(_world);
+        var picture = Picture.Of(Window, _world);
+        var card = scene.Card.Node.Position;
+        Assert.True(Picture.Near(picture.At(scene.Camera, card), Palette.Ooze, 90));
+        Assert.True(
+            Picture.Near(picture.At(scene.Camera, card + new Vector3(-1.1f, -1.1f, 0)), ProofScene.PreviewBackground)
+        );
+        // The ball is on the preview's own layer, which the main camera does not see.
+        Assert.True(Picture.Near(picture.At(scene.Camera, new Vector3(100, 0, 0)), ProofScene.Sky));
+    }
+
+    [Fact]
+    public void A_mask_keeps_what_is_drawn_inside_it_in_and_an_inverse_draw_out()
+    {
+        _ = new ProofScene(_world);
+        var picture = Picture.Of(Window, _world);
+        Vector2 At(float x, float y) => (MaskedPanel.Center + new Vector2(x, y)) / IOverlay.Size;
+
+        // Stripes inside the disc, none beyond it where the stripes' quads still reach.
+        Assert.True(Picture.Near(picture.At(At(0, 60)), MaskedPanel.Stripe));
+        Assert.True(Picture.Near(picture.At(At(40, 60)), MaskedPanel.Gap));
+        Assert.True(Picture.Near(picture.At(At(150, 150)), ProofScene.Sky));
+        // The band shows only outside the disc.
+        Assert.True(Picture.Brightness(picture.At(At(230, 0))) < 200);
+        Assert.True(Picture.Near(picture.At(At(0, 0)), MaskedPanel.Stripe));
+    }
+
+    [Fact]
+    public void A_ripple_bends_the_view_near_its_ring_only()
+    {
+        var scene = new ProofScene(_world);
+        var plain = Picture.Of(Window, _world);
+        var card = scene.Camera.WorldToView(scene.Card.Node.Position);
+        _world.Get<Stage>().Ripples.Add(new Ripple(card, Radius: 0.12f, Width: 0.05f, Amplitude: 0.02f));
+        var rippled = Picture.Of(Window, _world);
+
+        var changedNear = 0;
+        for (var i = 0; i < 360; i += 10)
+        {
+            var onRing = card + Vector2.FromDegrees(i) * 0.12f * new Vector2(16f / 9f, 1f);
+            changedNear += plain.At(onRing) != rippled.At(onRing) ? 1 : 0;
+        }
+        Assert.True(changedNear > 12, $"{changedNear} of 36 changed");
+        Assert.Equal(
+            plain.At(scene.Camera.WorldToView(scene.Figure.Position)),
+            rippled.At(scene.Camera.WorldToView(scene.Figure.Position))
+        );
+    }
+
+    [Fact]
+    public void Whatever_the_camera_cannot_see_is_not_drawn()
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera());
+        root.Child("Seen").Add(new MeshRenderer(ProofScene.BallMesh));
+        root.Child("Unseen", new(20, 0, 0)).Add(new MeshRenderer(ProofScene.BallMesh));
+        Picture.Of(Window, _world, 27, 48);
+        Assert.Equal(1, Window.LastFrame.Draws);
+    }
+
+    [Fact]
+    public void Translucent_things_blend_far_to_near_unless_their_order_says_otherwise()
+    {
+        var root = _world.Scenes.Active.Root;
+        var camera = root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Black });
+        var near = root.Child("Near", new(0, 0, -1))
+            .Add(new SpriteRenderer(Sprite.White) { Color = Color.Hex(0xFF0000, 0.8f), Size = new(4, 4) });
+        root.Child("Far", new(0, 0, 1))
+            .Add(new SpriteRenderer(Sprite.White) { Color = Color.Hex(0x0000FF, 0.8f), Size = new(4, 4) });
+
+        var nearOnTop = Picture.Of(Window, _world, 27, 48).At(camera, Vector3.Zero);
+        Assert.True(nearOnTop.R > 150 && nearOnTop.B < 80, $"{nearOnTop}");
+
+        near.Order = -1;
+        var farOnTop = Picture.Of(Window, _world, 27, 48).At(camera, Vector3.Zero);
+        Assert.True(farOnTop.B > 150 && farOnTop.R < 80, $"{farOnTop}");
+    }
+
+    [Fact]
+    public void Meshes_upload_once_and_are_given_back_when_nothing_has_drawn_them_for_a_while()
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera());
+        var mesh = new MeshBuilder().Ball(Vector3.Zero, 1f).Build();
+        var first = root.Child("A").Add(new MeshRenderer(mesh));
+        Picture.Of(Window, _world, 27, 48);
+        var uploaded = Window.UploadedMeshes;
+        var second = root.Child("B", new(1, 0, 0)).Add(new MeshRenderer(mesh));
+        Picture.Of(Window, _world, 27, 48);
+        Assert.Equal(uploaded, Window.UploadedMeshes);
+
+        first.Node.Active = false;
+        second.Node.Active = false;
+        for (var i = 0; i < 800 && Window.UploadedMeshes > 0; i++)
+            Window.DrawView(_world, 27, 48);
+        Assert.Equal(0, Window.UploadedMeshes);
+    }
+
+    [Fact]
+    public void The_window_shows_the_view_centred_between_dark_bars()
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = ProofScene.Sky });
+        Window.Draw(_world);
+        var path = Path.Combine(Path.GetTempPath(), $"window-{Guid.NewGuid()}.png");
+        Window.SaveScreenshot(path);
+        var image = Raylib_cs.Raylib.LoadImage(path);
+        File.Delete(path);
+        try
+        {
+            Assert.Equal((WindowFixture.Width, WindowFixture.Height), (image.Width, image.Height));
+            var view = ViewFrame.Fit(WindowFixture.Width, WindowFixture.Height);
+            Assert.Equal(new ViewFrame(105, 0, 270, 480), view);
+            var bar = Raylib_cs.Raylib.GetImageColor(image, 50, 240);
+            var middle = Raylib_cs.Raylib.GetImageColor(image, 240, 240);
+            Assert.True(bar.R + bar.G + bar.B < 90, $"bar {bar}");
+            Assert.True(Picture.Near(new Color32(middle.R, middle.G, middle.B, 255), ProofScene.Sky));
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+}

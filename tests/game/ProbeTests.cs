@@ -1,0 +1,120 @@
+using Playtesting;
+
+namespace Game.Tests;
+
+/// <summary>The steps that ask the game through its probe, against a probe that plays a simple attempt.</summary>
+public sealed class ProbeTests : IDisposable
+{
+    readonly Playtest _game = Playtest.Start(seed: 7);
+    readonly FakeGame _fake;
+
+    public ProbeTests()
+    {
+        _fake = _game.World.Scenes.Active.Root.Child("fake").Add(new FakeGame());
+        _game.World.Provide<IPlayProbe>(_fake);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Until_waits_for_a_panel_and_names_what_shows_when_it_never_comes()
+    {
+        _fake.ShowLater("Win", seconds: 2);
+        var started = _game.World.Clock.UnscaledNow;
+        _game.Until("Win");
+        Assert.InRange(_game.World.Clock.UnscaledNow - started, 2, 2.05);
+
+        var failure = Assert.Throws<PlaytestFailure>(() => _game.Until("Lose"));
+        Assert.Contains("not shown after 60 s; showing: Win", failure.Message);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(90, 0, 1)]
+    [InlineData(-135, -0.7071, -0.7071)]
+    public void An_aim_presses_beside_the_chest_in_its_direction_holds_and_releases(float degrees, float x, float y)
+    {
+        _game.Aim(degrees);
+        var (press, release) = (_fake.Presses[0], _fake.Releases[0]);
+        var direction = Vector2.Normalize(press.At - FakeGame.Chest);
+        Assert.Equal(x, direction.X, 3);
+        Assert.Equal(y, direction.Y, 3);
+        Assert.InRange(release.Time - press.Time, Playtest.AimHoldSeconds - 0.001, Playtest.AimHoldSeconds + 0.02);
+    }
+
+    [Fact]
+    public void Autoplay_aims_as_the_bot_chooses_a_little_off_and_no_faster_than_a_hand()
+    {
+        _fake.Attempt(shots: 5, aim: 30);
+        _game.Autoplay();
+
+        Assert.True(_fake.Bot!.IsDecided);
+        Assert.Equal(5, _fake.Presses.Count);
+        var angles = _fake
+            .Presses.Select(press => press.At - FakeGame.Chest)
+            .Select(v => float.RadiansToDegrees(MathF.Atan2(v.Y, v.X)))
+            .ToList();
+        Assert.All(angles, angle => Assert.InRange(angle, 30 - Playtest.BotAimError, 30 + Playtest.BotAimError));
+        Assert.True(angles.Distinct().Count() > 1, "A hand is never exactly on.");
+        var gaps = _fake.Presses.Zip(_fake.Presses.Skip(1), (a, b) => b.Time - a.Time);
+        Assert.All(gaps, gap => Assert.True(gap >= Playtest.BotShotInterval - 1e-6, $"Shots {gap:0.000} s apart."));
+    }
+
+    [Fact]
+    public void State_reports_what_the_probe_tells()
+    {
+        _fake.ShowLater("InGame", seconds: 0);
+        _game.Frame();
+        Assert.Equal(
+            """{"scene":"Loading","level":4,"coins":120,"timeScale":1,"panels":["InGame"],"enemiesLeft":3,"hero":{"x":1.5,"y":-2,"place":"Wall","dead":false}}""",
+            _game.State()
+        );
+    }
+
+    /// <summary>Notes every press and release, and plays an attempt of a few shots.</summary>
+    sealed class FakeGame : Component, IPlayProbe, IUpdate
+    {
+        public static readonly Vector2 Chest = new(270, 400);
+
+        readonly List<string> _panels = [];
+        Bot? _bot;
+
+        public List<(Vector2 At, double Time)> Presses { get; } = [];
+        public List<(Vector2 At, double Time)> Releases { get; } = [];
+
+        public IReadOnlyList<string> Panels => _panels;
+        public int? Level => 4;
+        public int? Coins => 120;
+        public int? EnemiesLeft => 3;
+        public HeroReport? Hero => new(new(1.5f, -2f), "Wall", false, Chest);
+        public IBot? Bot => _bot;
+
+        public void ShowLater(string panel, float seconds) => Wait.Then(seconds, () => _panels.Add(panel)).Forget();
+
+        public void Attempt(int shots, float aim) => _bot = new Bot(shots, aim);
+
+        public void Update()
+        {
+            var pointer = World.Pointer;
+            if (pointer.WentDown)
+                Presses.Add((pointer.Position, World.Clock.UnscaledNow));
+            if (pointer.WentUp)
+            {
+                Releases.Add((pointer.Position, World.Clock.UnscaledNow));
+                _bot?.Shot();
+            }
+        }
+    }
+
+    /// <summary>Wants the same aim every time, and is decided by its last shot.</summary>
+    sealed class Bot(int shots, float aim) : IBot
+    {
+        int _left = shots;
+
+        public bool IsDecided => _left == 0;
+
+        public float? ChooseAim() => aim;
+
+        public void Shot() => _left--;
+    }
+}
