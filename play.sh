@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Plays the game. Options go to the game: ./play.sh --help
 set -euo pipefail
-cd "$(dirname "$0")"
-source tools/setup.sh
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/tools/setup.sh"
 wallbound_setup
-exec dotnet run --project src/game --no-restore -v:q -- "$@"
+exec dotnet run --project "$root/src/game" --no-restore -v:q -- "$@"

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Checks the formatting, builds everything with warnings as errors, runs every test and sums up the results.
 set -euo pipefail
-cd "$(dirname "$0")"
+root=$(cd "$(dirname "$0")" && pwd)
+cd "$root"
 source tools/setup.sh
 wallbound_setup tests
 

@@ -1,4 +1,5 @@
-# Brings a fresh machine with the .NET SDK up to what the game and its tests need. Sourced by play.sh and test.sh.
+# Brings a fresh machine with the .NET SDK up to what the game and its tests need. Sourced by play.sh, playtest.sh
+# and test.sh, which set $root to the repository.
 # On Debian it installs the system packages that are missing; elsewhere it names them.
 
 # The window and sound libraries that the game loads, and the virtual screen and clicker that its tests use.
@@ -36,6 +37,5 @@ wallbound_setup() {
         echo "Make sure these (Debian names) or their equivalents are installed: ${wanted[*]} libasound2"
     fi
 
-    dotnet tool restore >/dev/null
-    dotnet restore Wallbound.slnx >/dev/null
+    (cd "$root" && dotnet tool restore >/dev/null && dotnet restore Wallbound.slnx >/dev/null)
 }

@@ -11,9 +11,11 @@ public static class Game
     static Game() => Font.Rasterizer = new GlyphRasterizer();
 
     /// <summary>A world ready for its first frame. Its files close, and its saves are written, when it is disposed of.</summary>
-    public static World Build(GameOptions options)
+    /// <param name="prepare">Runs before the first scene loads, so that a driver hears everything that the game logs.</param>
+    public static World Build(GameOptions options, Action<World>? prepare = null)
     {
         var world = new World(options.Seed);
+        prepare?.Invoke(world);
         DataFolder.Open(world, options.Data);
         Log.Debug($"Wallbound {world.Host.Version}, seed {options.Seed}, data in {options.Data}");
         world.Scenes.Register(FirstScene, LoadingScene.Build);

@@ -9,10 +9,21 @@ public static class Player
     public const int NoWindow = 1;
     public const int AlreadyRunning = 3;
     public const int Crashed = 4;
+    public const int NoDataFolder = 5;
 
     public static int Play(GameOptions options)
     {
-        using var claim = FolderLock.TryTake(options.Data);
+        FolderLock? claim;
+        try
+        {
+            claim = FolderLock.TryTake(options.Data);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {options.Data} cannot be used: {fault.Message}");
+            return NoDataFolder;
+        }
+        using var _ = claim;
         if (claim is null)
         {
             Console.Error.WriteLine($"Wallbound is already running with the data folder {options.Data}.");

@@ -58,8 +58,11 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_stops()
+    public void A_data_folder_held_by_another_copy_or_unusable_stops_the_game_with_a_message()
     {
+        var (unusable, says) = Capture(() => Player.Play(new GameOptions { Data = "/proc/wallbound" }));
+        Assert.Equal((Player.NoDataFolder, true), (unusable, says.Contains("cannot be used")));
+
         var folder = Path.Combine(Path.GetTempPath(), "wallbound-test-" + Guid.NewGuid().ToString("N"));
         using (FolderLock.TryTake(folder))
         {

@@ -60,4 +60,31 @@ public sealed class PlaytestTests
         Assert.Contains("hero", Assert.Throws<PlaytestFailure>(() => game.Aim(90)).Message);
         Assert.Contains("attempt", Assert.Throws<PlaytestFailure>(() => game.Autoplay()).Message);
     }
+
+    [Fact]
+    public void A_save_that_fails_as_the_game_quits_fails_the_run()
+    {
+        var game = Playtest.Start();
+        File.CreateSymbolicLink(SafeFile.PendingOf(Path.Combine(game.DataFolder, Records.FileName)), "/dev/full");
+        Records.Current.Write("a", new object());
+
+        var failure = Assert.Throws<PlaytestFailure>(game.Quit);
+        Assert.Contains("as it quit: Could not save", failure.Message);
+    }
+
+    [Fact]
+    public void A_fault_while_the_game_starts_fails_the_start()
+    {
+        string? folder = null;
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            Playtest.Start(prepare: world =>
+            {
+                folder = world.Find<Records>()?.File.Path;
+                world.Schedule(Phase.Input, () => throw new InvalidOperationException("broken at start"));
+            })
+        );
+        Assert.Contains("broken at start", failure.Message);
+        // Fixtures go in before the game's files are open and its first scene is loaded.
+        Assert.Null(folder);
+    }
 }

@@ -1,7 +1,7 @@
 namespace Playtesting;
 
 /// <summary>Plays the game with random presses, drags and taps, and counts the faults that it logs.</summary>
-static class Monkey
+public static class Monkey
 {
     const float LongestPause = 1.5f;
     const float LongestHold = 0.8f;
@@ -11,7 +11,12 @@ static class Monkey
     public static int Play(long seed, double minutes, TextWriter output)
     {
         using var game = Playtest.Start(seed: seed);
-        var hand = new Rng(seed);
+        return Play(game, new Rng(seed), minutes, output);
+    }
+
+    /// <summary>Plays a game that has been started, and prints each fault once, then how many there were.</summary>
+    public static int Play(Playtest game, Rng hand, double minutes, TextWriter output)
+    {
         var end = game.World.Clock.UnscaledNow + minutes * 60;
         while (game.World.Clock.UnscaledNow < end)
             Attempt(game, () => Gesture(game, hand));

@@ -32,23 +32,37 @@ public sealed partial class Playtest : IDisposable
     readonly Rng _hand;
     int _errorsSeen;
 
-    Playtest(GameOptions options, string? ownFolder)
+    Playtest(GameOptions options, string? ownFolder, Action<World>? prepare)
     {
         _ownFolder = ownFolder;
         FrameSeconds = 1f / (options.Fps ?? 60);
         DataFolder = options.Data;
-        World = Game.Build(options);
-        World.Logbook.Written += line =>
-        {
-            if (line.Level == LogLevel.Error)
-                _errors.Add(line.Text);
-        };
+        World = Game.Build(
+            options,
+            world =>
+            {
+                world.Logbook.Written += line =>
+                {
+                    if (line.Level == LogLevel.Error)
+                        _errors.Add(line.Text);
+                };
+                prepare?.Invoke(world);
+            }
+        );
         _hand = new Rng(options.Seed ^ 0x5EED);
     }
 
     /// <summary>Starts the game in a fresh data folder, unless one is given.</summary>
+    /// <param name="data">A folder to play in, kept afterwards, such as one that holds a save to begin from.</param>
     /// <param name="ads">What the offline ad service does: "fill", "no-fill", "fail-to-show" or "never-ready".</param>
-    public static Playtest Start(long seed = 1, int fps = 60, string? data = null, string? ads = null)
+    /// <param name="prepare">Runs before the first scene loads: where a test puts its fixtures into the game.</param>
+    public static Playtest Start(
+        long seed = 1,
+        int fps = 60,
+        string? data = null,
+        string? ads = null,
+        Action<World>? prepare = null
+    )
     {
         var ownFolder = data is null
             ? Path.Combine(Path.GetTempPath(), "wallbound-playtest-" + Guid.NewGuid().ToString("N"))
@@ -64,9 +78,18 @@ public sealed partial class Playtest : IDisposable
                 Seed = seed,
                 Fps = fps,
             },
-            ownFolder
+            ownFolder,
+            prepare
         );
-        game.Frame();
+        try
+        {
+            game.Frame();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
         return game;
     }
 
@@ -181,6 +204,14 @@ public sealed partial class Playtest : IDisposable
                 : null,
         };
         return state.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+    }
+
+    /// <summary>Quits the game as a player would, failing if it logs an error while it closes, as a save may.</summary>
+    public void Quit()
+    {
+        Dispose();
+        if (_errors.Count > _errorsSeen)
+            throw new PlaytestFailure("The game logged an error as it quit: " + _errors[^1]);
     }
 
     public void Dispose()

@@ -43,6 +43,7 @@ static class Verbs
                     data: parsed.GetValue(data)?.FullName
                 );
                 steps.Run(game);
+                game.Quit();
             })
         );
         return command;

@@ -29,8 +29,6 @@ public sealed class JsonFile : IDisposable
 
     public string Path { get; }
 
-    public IEnumerable<string> Keys => _members.Keys;
-
     public bool TryGet(string key, out JsonElement value) => _members.TryGetValue(key, out value);
 
     public void Set(string key, JsonElement value)
@@ -40,7 +38,7 @@ public sealed class JsonFile : IDisposable
     }
 
     /// <summary>Keeps a member that cannot be used under another key, where nothing will write over it.</summary>
-    public string SetAside(string key)
+    public void SetAside(string key)
     {
         var aside = $"{key}.damaged";
         for (var n = 2; _members.ContainsKey(aside); n++)
@@ -49,7 +47,6 @@ public sealed class JsonFile : IDisposable
         _members.Remove(key);
         _changed = true;
         _log.Write(LogLevel.Warning, $"Kept the unreadable \"{key}\" of {Path} as \"{aside}\".");
-        return aside;
     }
 
     /// <summary>Writes the changes now, on this thread, and waits for them to be on the disk.</summary>
@@ -113,7 +110,7 @@ public sealed class JsonFile : IDisposable
             {
                 SetFileAside(candidate, fault.Message);
             }
-            catch (IOException fault)
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
                 _log.Write(LogLevel.Warning, $"Could not read {candidate}: {fault.Message}");
             }

@@ -9,6 +9,14 @@ public static class Util
     public static Routine ActionDelay(Action? action, float delay, CancellationToken token = default) =>
         Delays.Current.Wait.Then(delay, action, token);
 
+    /// <summary>The nearest hit of an endless ray on one named layer.</summary>
+    public static RayHit? GetRaycastHit(Vector3 position, Vector3 direction, string layer) =>
+        Physics.Current.Raycast(position, direction, out var hit, layers: LayerMask.Of(layer)) ? hit : null;
+
+    /// <summary>The nearest hit of an endless ray on the layers that rays see by default.</summary>
+    public static RayHit? GetRaycastHit(Vector3 position, Vector3 direction) =>
+        Physics.Current.Raycast(position, direction, out var hit) ? hit : null;
+
     /// <summary>
     /// <paramref name="slot"/> different strings drawn at random from the list, or the list itself when it is shorter.
     /// Draws stop when the distinct strings run out, so a list with repeats cannot hold the game.

@@ -180,4 +180,33 @@ public sealed class RecordsTests : IDisposable
         Assert.False(File.Exists(pending));
         Assert.Empty(_scratch.FilesLike("*.damaged-*"));
     }
+
+    [Fact]
+    public void A_game_killed_while_it_saves_every_frame_leaves_the_whole_of_a_recent_frame()
+    {
+        var timing = new Random(5);
+        var confirmed = 0;
+        for (var kill = 0; kill < 8; kill++)
+        {
+            using (var saving = SavingProcess.Start(_scratch.Folder))
+            {
+                // Each run starts among the files that the last one left, as a game does after a crash.
+                var lines = timing.Next(1, 4);
+                for (var i = 0; i < lines; i++)
+                    confirmed = int.Parse(
+                        saving.StandardOutput.ReadLine() ?? throw new InvalidOperationException("It died.")
+                    );
+                Thread.Sleep(timing.Next(0, 20));
+                saving.Kill();
+                saving.WaitForExit();
+            }
+
+            using var after = _scratch.Run();
+            Assert.True(Records.Current.TryRead<Progress>("a", out var a));
+            Assert.True(Records.Current.TryRead<Progress>("b", out var b));
+            Assert.Equal(a.Coins, b.Coins);
+            Assert.True(a.Coins >= confirmed, $"Frame {confirmed} was on the disk, yet {a.Coins} came back.");
+        }
+        Assert.Empty(_scratch.FilesLike("*.damaged-*"));
+    }
 }
