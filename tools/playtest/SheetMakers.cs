@@ -3,5 +3,5 @@ namespace Playtesting;
 /// <summary>Every sheet maker, one line each; the makers themselves live in sheets/.</summary>
 static class SheetMakers
 {
-    public static readonly ISheetMaker[] All = [new ScreenSheets()];
+    public static readonly ISheetMaker[] All = [new ScreenSheet()];
 }

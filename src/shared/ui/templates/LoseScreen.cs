@@ -122,7 +122,7 @@ public static class DamageScreen
     public static Node Build()
     {
         var screen = Layout.Screen(PanelName.Damage);
-        var flash = screen.Place("damageImage", UiRect.Fill()).Add(new Image(Vignette.Red) { Color = Palette.Danger.WithAlpha(0.55f), HitTarget = false });
+        var flash = screen.Place("damageImage", UiRect.Fill()).Add(new Image(Vignette.Red) { Color = Palette.Danger.WithAlpha(0.85f), HitTarget = false });
         flash.Node.Active = false;
         screen.Add(new DamagePanel { damageImage = flash });
         return screen;
@@ -142,7 +142,7 @@ public static class Vignette
                 at =>
                 {
                     var d = (at - p.Center) / (p.Area.Size / 2f);
-                    var edge = Maths.SmoothStep(0.55f, 1.15f, d.Length());
+                    var edge = Maths.SmoothStep(0.35f, 1.05f, d.Length());
                     return Color.White.WithAlpha(edge);
                 }
             )

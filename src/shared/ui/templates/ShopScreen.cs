@@ -29,10 +29,11 @@ public static class ShopScreen
         var panel = safe.Place("panel", UiRect.Fill());
 
         var backgrounds = Rarities.Select(r => Background(panel, r.Name, r.Color)).ToArray();
-        var fx = panel.Picture("bgFx", Badges.New, Layout.Centered(new(0.5f, 0.76f), new(1300, 1300)));
-        fx.Color = Color.White.WithAlpha(0.12f);
+        var fx = panel.Picture("bgFx", Rays, Layout.Centered(new(0.5f, 0.72f), new(1500, 1500)));
+        fx.Color = Color.White.WithAlpha(0.16f);
+        fx.Node.Add(new Spin { degreesPerSecond = 8f });
 
-        var preview = panel.Place("previewImage", UiRect.At(new(0.5f, 1f), new(1080, 540), new(0, -190)))
+        var preview = panel.Place("previewImage", UiRect.At(new(0.5f, 1f), new(1280, 640), new(0, -150)))
             .Add(new RawImage(capture.Texture) { HitTarget = false });
         panel.Place("rotateArea", UiRect.At(new(0.5f, 1f), new(1080, 640), new(0, -150)), new Image { Color = Color.Clear })
             .Add(new RotateHeroPreviewAreaImage { var_AllowRotatePreviewModel = PreviewVars.Current.AllowRotatePreviewModel });
@@ -44,7 +45,7 @@ public static class ShopScreen
         coins.Node.Add(new CoinText { game_Coins = SharedVars.Current.Coins, text = ShadowText.Follow(coins.Value) });
         var openSheet = top.IconButton("openSelectHeroButton", Buttons.RoundGo, Icons.Hanger, UiRect.At(new(1f, 0.5f), new(120, 132)));
 
-        var board = Skin.Panel("SKINS", UiRect.At(new(0.5f, 0f), new(1040, 1040), new(0, Layout.BannerRoom - 40)));
+        var board = Skin.Panel("SKINS", UiRect.At(new(0.5f, 0f), new(1040, 940), new(0, Layout.BannerRoom - 50)));
         panel.Attach(board.Node);
         board.Node.Name = "container";
         var content = board.Content;
@@ -91,6 +92,25 @@ public static class ShopScreen
         return screen;
     }
 
+    /// <summary>Soft rays from the centre, turning slowly behind the hero.</summary>
+    static readonly Sprite Rays = Painter.Sprite(
+        256,
+        256,
+        p =>
+        {
+            for (var i = 0; i < 12; i++)
+                p.Fill(
+                    Shape.Polygon(p.Center, p.Center + Ray(i * 30f - 6f), p.Center + Ray(i * 30f + 6f)),
+                    Color.White.WithAlpha(0.9f),
+                    2f
+                );
+            p.Fill(Shape.Circle(p.Center, 128), Color.White.WithAlpha(0.0f));
+        }
+    );
+
+    static Vector2 Ray(float degrees) =>
+        new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees))) * 180f;
+
     /// <summary>A graded sky in the rarity's colour, lighter at the top, behind the preview.</summary>
     static Node Background(Node parent, string name, Color color)
     {
@@ -134,7 +154,7 @@ public static class ShopScreen
     static Node Page(Node parent, HeroSkinType type, string name)
     {
         var page = parent.Place($"{name.ToLowerInvariant()} page", UiRect.Fill());
-        var view = page.Place("grid", UiRect.Fill(6f), new Image { Color = Color.Clear });
+        var view = page.Place("grid", UiRect.Fill(6f), new Image());
         view.Add(new Mask { ShowGraphic = false });
         var items = view.Place(
             "items",
@@ -154,7 +174,7 @@ public static class ShopScreen
         var button = node.Add(new Button { HoverScale = 1f, PressScale = 0.94f });
         node.Add(new Image(Badges.CommonCard) { Sliced = true });
         var picture = node.Place("picture", UiRect.Fill(26f)).Add(new Image(Icons.Hanger) { PreserveAspect = true, HitTarget = false });
-        var banner = node.Place("banner", UiRect.Band(0f, 58f, 10f)).Add(new Image(Panels.Pill) { Sliced = true, BorderScale = 0.5f, HitTarget = false });
+        var banner = node.Place("banner", UiRect.Band(0f, 58f, 10f)).Add(new Image(Controls.Segment) { Sliced = true, BorderScale = 0.5f, HitTarget = false });
         var level = banner.Node.Label("LEVEL 5", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         var ads = banner.Node.Label("0/1 <ad>", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         ads.Icons = new Dictionary<string, Sprite> { ["ad"] = Icons.Ad };

@@ -16,9 +16,9 @@ public static class WinScreen
         screen.Attach(board.Node);
         var content = board.Content;
         content.Label("COMPLETE!", TextStyle.Title, Layout.Centered(new(0.5f, 0.9f), new(760, 140)));
-        var progress = SkinProgressTemplate.Build(content, Layout.Centered(new(0.5f, 0.66f), new(740, 200)));
+        var progress = SkinProgressTemplate.Build(content, Layout.Centered(new(0.5f, 0.69f), new(740, 200)));
 
-        var scale = Skin.RewardScale(Rewards, Layout.Centered(new(0.5f, 0.42f), ScaleSize));
+        var scale = Skin.RewardScale(Rewards, Layout.Centered(new(0.5f, 0.48f), ScaleSize));
         content.Attach(scale);
         var pointer = scale.Find("Pointer")!.Require<UiRect>();
         UiRect Mark(string name, float x) =>
@@ -31,9 +31,9 @@ public static class WinScreen
         UiRect[] ends = [Mark("left end", -half + 12f), Mark("right end", half - 12f)];
         pointer.Offset = ends[0].Offset;
 
-        var earn = content.AdButton("earnRewardButton", "100", Layout.Centered(new(0.5f, 0.2f), new(600, 170)));
-        content.Label("TAP TO CLAIM WHAT THE ARROW HITS", TextStyle.Small, Layout.Centered(new(0.5f, 0.3f), new(760, 50)));
-        var close = content.Button("closeButton", Buttons.Decline, "NO THANKS", Layout.Centered(new(0.5f, 0.05f), new(440, 120)));
+        var earn = content.AdButton("earnRewardButton", "100", Layout.Centered(new(0.5f, 0.235f), new(600, 170)));
+        content.Label("TAP TO CLAIM WHAT THE ARROW HITS", TextStyle.Small, Layout.Centered(new(0.5f, 0.365f), new(760, 50)));
+        var close = content.Button("closeButton", Buttons.Decline, "NO THANKS", Layout.Centered(new(0.5f, 0.075f), new(440, 120)));
         var closeLook = close.Node.Add(new CanvasGroup());
 
         scale.Add(
