@@ -15,9 +15,15 @@ public sealed class EndPanelTests
     {
         var win = game.Panel<WinPanel>(PanelName.Win);
         var skin = new Skin { id = 3, type = HeroSkinType.Rare };
-        HeroSkinManager.Instance.Register(HeroType.Vokrin, new HeroSkinsData { rareSkins = [skin], showHeroSkinAtLevels = [new(skin, 10)] });
+        HeroSkinManager.Instance.Register(
+            HeroType.Vokrin,
+            new HeroSkinsData { rareSkins = [skin], showHeroSkinAtLevels = [new(skin, 10)] }
+        );
         win.SetLevel(level);
-        win.SetSkinProgress(HeroSkinManager.Instance.GetShowSkinProgressData(level, HeroType.Vokrin, out var progress), progress);
+        win.SetSkinProgress(
+            HeroSkinManager.Instance.GetShowSkinProgressData(level, HeroType.Vokrin, out var progress),
+            progress
+        );
         win.Show();
         return win;
     }

@@ -30,7 +30,10 @@ public sealed class HeroModeScreenTests
             screen.Items.Select(item => item.Status)
         );
         var locked = screen.Items[2];
-        Assert.Equal(("UNLOCK\nAT LEVEL 20", "TELEPORT\nMODE"), (locked.conditionText.Content, locked.modeNameText.Content));
+        Assert.Equal(
+            ("UNLOCK\nAT LEVEL 20", "TELEPORT\nMODE"),
+            (locked.conditionText.Content, locked.modeNameText.Content)
+        );
         Assert.False(locked.playButton.Node.Active);
         Assert.Equal(["hero_mode"], heard.Mrecs);
 

@@ -28,7 +28,12 @@ public sealed class HudTests : IDisposable
             _game.Wait(second - _game.World.Clock.Now);
             CombatEvents.Current.EnemyDead.Raise();
             _game.Wait(0.15);
-            shown.Add(Array.FindIndex(combo.combos.Append(combo.defaultCombo!).ToArray(), step => step.particleSystem!.Node.Active) + 1);
+            shown.Add(
+                Array.FindIndex(
+                    combo.combos.Append(combo.defaultCombo!).ToArray(),
+                    step => step.particleSystem!.Node.Active
+                ) + 1
+            );
         }
         var start = _game.World.Clock.Now;
         foreach (var second in new[] { 0, 1, 2.5, 4, 5, 9.5, 10 })
@@ -104,8 +109,8 @@ public sealed class HudTests : IDisposable
         for (var i = 0; i < marks.Length; i++)
             Assert.Equal(
                 i < active ? progress.playedColor
-                : i == active ? progress.activeColor
-                : progress.nonPlayColor,
+                    : i == active ? progress.activeColor
+                    : progress.nonPlayColor,
                 marks[i]
             );
     }

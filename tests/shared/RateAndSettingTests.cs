@@ -52,7 +52,10 @@ public sealed class RateAndSettingTests
         rate.Show();
         game.Frame().Tap("RateUs/starButtons/3");
         if (storeFails)
-            Assert.Contains("RequestFailed", Assert.Throws<PlaytestFailure>(() => game.Tap("RateUs/rateButton")).Message);
+            Assert.Contains(
+                "RequestFailed",
+                Assert.Throws<PlaytestFailure>(() => game.Tap("RateUs/rateButton")).Message
+            );
         else
             game.Tap("RateUs/rateButton");
         game.World.Enter();
@@ -77,7 +80,10 @@ public sealed class RateAndSettingTests
         Assert.Equal(1, clicks);
         Assert.Equal(2, heard.Saves);
         Assert.Equal(["setting"], heard.Mrecs);
-        var version = game.World.Scenes.Persistent.Root.Find(PanelName.Setting)!.GetInChildren<SettingPanel>()!.versionText;
+        var version = game
+            .World.Scenes.Persistent.Root.Find(PanelName.Setting)!
+            .GetInChildren<SettingPanel>()!
+            .versionText;
         Assert.Equal("v" + game.World.Host.Version, version.Content);
         game.Tap("Setting/closeButton").Frame();
         Assert.Equal(["setting", "hide"], heard.Mrecs);

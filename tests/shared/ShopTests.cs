@@ -31,12 +31,23 @@ public sealed class ShopTests : IDisposable
 
     public ShopTests()
     {
-        Skin Of(int id, HeroSkinType type, int level) => new() { id = id, type = type, levelRequire = level };
+        Skin Of(int id, HeroSkinType type, int level) =>
+            new()
+            {
+                id = id,
+                type = type,
+                levelRequire = level,
+            };
         HeroSkinManager.Instance.Register(
             HeroType.Vokrin,
             new HeroSkinsData
             {
-                commonSkins = [Of(1, HeroSkinType.Common, 0), Of(2, HeroSkinType.Common, 3), Of(3, HeroSkinType.Common, 30)],
+                commonSkins =
+                [
+                    Of(1, HeroSkinType.Common, 0),
+                    Of(2, HeroSkinType.Common, 3),
+                    Of(3, HeroSkinType.Common, 30),
+                ],
                 rareSkins = [Of(4, HeroSkinType.Rare, 50)],
                 epicSkins = [Of(5, HeroSkinType.Epic, 90)],
             }
@@ -82,7 +93,10 @@ public sealed class ShopTests : IDisposable
         Assert.True(HeroSkinManager.Instance.IsUnlockSkin(2, HeroType.Vokrin));
         Assert.Equal(2, _progress.CurrentSkinId.Value);
         // A repeated loose showing of the same skin is the preview's to ignore.
-        Assert.Equal(["show 1 loose", "show 1 strict", "show 2 loose", "show 2 loose", "unlock 2", "show 2 loose"], _preview.Asked);
+        Assert.Equal(
+            ["show 1 loose", "show 1 strict", "show 2 loose", "show 2 loose", "unlock 2", "show 2 loose"],
+            _preview.Asked
+        );
         Assert.False(_shop.unlockRandomByAdsButton.Node.Active);
         Assert.True(_shop.playButton.Node.Active);
     }
@@ -94,7 +108,10 @@ public sealed class ShopTests : IDisposable
         SharedVars.Current.Coins.Value = 399;
         Open().Tap("ShopSkins/skin/1").Frame();
         Assert.Equal("400", _shop.unlockRandomByCoinText.Content);
-        Assert.Contains("does not take clicks", Assert.Throws<PlaytestFailure>(() => _game.Tap("ShopSkins/unlockRandomByCoinsButton")).Message);
+        Assert.Contains(
+            "does not take clicks",
+            Assert.Throws<PlaytestFailure>(() => _game.Tap("ShopSkins/unlockRandomByCoinsButton")).Message
+        );
 
         SharedVars.Current.Coins.Value = 400;
         _shop.CurrentContainer!.UpdateButtonsStatus();

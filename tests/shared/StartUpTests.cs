@@ -27,7 +27,11 @@ public sealed class StartUpTests
         Assert.Equal(ShellStartup.SceneName, game.World.Scenes.Active.Name);
         UntilModeScene(game, 3);
         Assert.Equal(ShellGame.ModeScene, game.World.Scenes.Active.Name);
-        Assert.InRange(game.World.Clock.UnscaledNow, LoadingManager.FirstSessionAdWait, LoadingManager.FirstSessionAdWait + 0.2);
+        Assert.InRange(
+            game.World.Clock.UnscaledNow,
+            LoadingManager.FirstSessionAdWait,
+            LoadingManager.FirstSessionAdWait + 0.2
+        );
     }
 
     [Fact]
@@ -46,8 +50,13 @@ public sealed class StartUpTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "wallbound-startup-" + Guid.NewGuid().ToString("N"));
         // A first run leaves the shared record behind.
-        Playtest.Start(data: folder, prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node())).Dispose();
-        using var game = Playtest.Start(data: folder, prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node()));
+        Playtest
+            .Start(data: folder, prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node()))
+            .Dispose();
+        using var game = Playtest.Start(
+            data: folder,
+            prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node())
+        );
         var asked = 0;
         AdEvents.Current.event_ShowAppOpenAds.Add(() => asked++);
         var bar = LoadingManager.Instance.loadingBar;
@@ -97,7 +106,8 @@ public sealed class StartUpTests
         while (transfer.IsPlaying)
         {
             game.Frame();
-            followed &= !transfer.IsShowing || transfer.maskRectTransform.LocalScale == transfer.logoRectTransform.LocalScale;
+            followed &=
+                !transfer.IsShowing || transfer.maskRectTransform.LocalScale == transfer.logoRectTransform.LocalScale;
         }
         var frame = game.FrameSeconds * 1.5;
         Assert.True(followed);
@@ -126,7 +136,9 @@ public sealed class StartUpTests
     [Fact]
     public void A_change_of_mode_shows_that_modes_city_behind_the_bar()
     {
-        using var game = ShellGame.Start(world => world.Scenes.Register(nameof(SceneType.Teleport), () => new Node("Teleport")));
+        using var game = ShellGame.Start(world =>
+            world.Scenes.Register(nameof(SceneType.Teleport), () => new Node("Teleport"))
+        );
         LoadingManager.Instance.LoadScene(SceneType.Teleport);
         game.Wait(0.9);
         Assert.Contains(ShellProbe.Loading, game.Panels);

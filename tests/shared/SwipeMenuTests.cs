@@ -27,7 +27,9 @@ public sealed class SwipeMenuTests : IDisposable
     {
         var node = _world.Scenes.Active.Root.UiChild("grid", UiRect.At(new(0.5f), new(400, 200)));
         var content = node.UiChild("items", UiRect.At(new(0.5f, 1f), new(400, 600)));
-        var menu = node.Add(new SwipeMenu { scrollRect = node.Add(new ScrollView { Content = content.Require<UiRect>() }) });
+        var menu = node.Add(
+            new SwipeMenu { scrollRect = node.Add(new ScrollView { Content = content.Require<UiRect>() }) }
+        );
         menu.InitProperties(Enumerable.Range(0, items).Select(_ => new Item()));
         return menu;
     }

@@ -20,8 +20,14 @@ sealed class ScreenSheet : ISheetMaker
     [
         ("loading", game => game.Wait(3)),
         ("transfer", game => Ready(game).Then(() => LoadingManager.Instance.LoadScene(SceneType.Ozmal)).Wait(0.25)),
-        ("loading-ozmal", game => Ready(game).Then(() => LoadingManager.Instance.LoadScene(SceneType.Ozmal)).Wait(1.15)),
-        ("loading-teleport", game => Ready(game).Then(() => LoadingManager.Instance.LoadScene(SceneType.Teleport)).Wait(1.15)),
+        (
+            "loading-ozmal",
+            game => Ready(game).Then(() => LoadingManager.Instance.LoadScene(SceneType.Ozmal)).Wait(1.15)
+        ),
+        (
+            "loading-teleport",
+            game => Ready(game).Then(() => LoadingManager.Instance.LoadScene(SceneType.Teleport)).Wait(1.15)
+        ),
         ("hud", game => Hud(Ready(game))),
         ("win-opening", game => Win(Ready(game), level: 8, wait: 0.6)),
         ("win", game => Win(Ready(game), level: 8, wait: 3)),
@@ -29,7 +35,10 @@ sealed class ScreenSheet : ISheetMaker
         ("win-ad-asked", game => Win(Ready(game), level: 8, wait: 3).Tap("Win/earnRewardButton").Wait(0.3)),
         ("lose", game => Show(Ready(game), PanelName.Lose).Wait(0.5)),
         ("rate-us", game => Show(Ready(game), PanelName.RateUs).Wait(0.5)),
-        ("rate-us-four-stars", game => Show(Ready(game), PanelName.RateUs).Wait(0.3).Tap("RateUs/starButtons/3").Wait(0.4)),
+        (
+            "rate-us-four-stars",
+            game => Show(Ready(game), PanelName.RateUs).Wait(0.3).Tap("RateUs/starButtons/3").Wait(0.4)
+        ),
         ("settings", game => Show(Ready(game), PanelName.Setting).Wait(0.3).Tap("Setting/musicSwitch").Wait(0.3)),
         ("damage", game => Show(Ready(game), PanelName.Damage).Wait(0.3)),
         ("hero-modes", game => Show(Level(Ready(game), 14), PanelName.HeroMode).Wait(0.5)),
@@ -38,10 +47,26 @@ sealed class ScreenSheet : ISheetMaker
         ("hero-mode-unlocked-teleport", game => Unlocked(Ready(game), HeroType.Teleport)),
         ("hero-mode-trial-over", game => TrialOver(Ready(game))),
         ("shop-common", game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2)),
-        ("shop-pick", game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/skin/2").Wait(0.6)),
-        ("shop-rare", game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/rareTab").Wait(0.6)),
-        ("shop-epic", game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/epicTab").Wait(0.6)),
-        ("shop-heroes", game => Show(Level(Ready(game), 14), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/openSelectHeroButton").Wait(0.6)),
+        (
+            "shop-pick",
+            game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/skin/2").Wait(0.6)
+        ),
+        (
+            "shop-rare",
+            game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/rareTab").Wait(0.6)
+        ),
+        (
+            "shop-epic",
+            game => Show(Level(Ready(game), 9), PanelName.ShopSkins).Wait(1.2).Tap("ShopSkins/epicTab").Wait(0.6)
+        ),
+        (
+            "shop-heroes",
+            game =>
+                Show(Level(Ready(game), 14), PanelName.ShopSkins)
+                    .Wait(1.2)
+                    .Tap("ShopSkins/openSelectHeroButton")
+                    .Wait(0.6)
+        ),
     ];
 
     public void Make(SheetJob job)
@@ -114,13 +139,19 @@ sealed class ScreenSheet : ISheetMaker
         var canvas = game.World.Scenes.Active.Root.Child("HUD");
         canvas.Add(new Canvas());
         var top = canvas.UiChild("top", UiRect.Band(1f, 110f, 28f));
-        HudTemplates.Level(top, ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId, UiRect.At(new(0f, 0.5f), new(330, 100)));
+        HudTemplates.Level(
+            top,
+            ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId,
+            UiRect.At(new(0f, 0.5f), new(330, 100))
+        );
         HudTemplates.Coins(top, UiRect.At(new(1f, 0.5f), new(300, 100)));
         var enemies = HudTemplates.Enemies(canvas, UiRect.At(new(0.5f, 1f), new(440, 96), new(0, -170)));
         enemies.SetEnemyCount(5);
         enemies.AddEnemyDead();
         enemies.AddEnemyDead();
-        HudTemplates.ModeProgress(canvas, HeroType.Ozmal, 5, UiRect.At(new(0.5f, 1f), new(520, 96), new(0, -300))).SetProgress(3);
+        HudTemplates
+            .ModeProgress(canvas, HeroType.Ozmal, 5, UiRect.At(new(0.5f, 1f), new(520, 96), new(0, -300)))
+            .SetProgress(3);
         HudTemplates.CoinsForAds(canvas, "earn_coins", 250, 3, UiRect.At(new(0f, 0f), new(340, 140), new(30, 200)));
         HudTemplates.StrikePrice(canvas, "600", UiRect.At(new(1f, 0f), new(200, 70), new(-40, 240)));
         var combo = HudTemplates.Combo(canvas, UiRect.At(new(0.5f, 0.62f), new(900, 220)));

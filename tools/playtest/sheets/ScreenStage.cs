@@ -9,7 +9,12 @@ namespace Playtesting;
 /// </summary>
 static class ScreenStage
 {
-    static readonly (string Scene, int Backdrop, int Blocks)[] Scenes = [("Vokrin", 1, 0), ("Ozmal", 3, 1), ("Teleport", 2, 0)];
+    static readonly (string Scene, int Backdrop, int Blocks)[] Scenes =
+    [
+        ("Vokrin", 1, 0),
+        ("Ozmal", 3, 1),
+        ("Teleport", 2, 0),
+    ];
 
     public static void Prepare(World world)
     {
@@ -36,8 +41,13 @@ static class ScreenStage
         var root = new Node(name);
         root.Child("camera", new(2, 5, -30)).Add(new Camera { Size = 9f, Far = 200f });
         root.Attach(backdrop.Build(ground: -4f));
-        var blocks = Blocks.Build([new(-6, -6, 18, 2), new(-6, -4, 2, 14), new(5, 1, 5, 1.2f), new(-1, 6, 4, 1)], style);
-        root.Child("blocks").Add(new MeshRenderer(blocks, Blocks.FaceMaterial(style))).Materials.Add(Blocks.BodyMaterial);
+        var blocks = Blocks.Build(
+            [new(-6, -6, 18, 2), new(-6, -4, 2, 14), new(5, 1, 5, 1.2f), new(-1, 6, 4, 1)],
+            style
+        );
+        root.Child("blocks")
+            .Add(new MeshRenderer(blocks, Blocks.FaceMaterial(style)))
+            .Materials.Add(Blocks.BodyMaterial);
         return root;
     }
 
@@ -63,14 +73,17 @@ static class ScreenStage
 
     static HeroSkinsData Catalogue()
     {
-        var skins = Looks.Select((look, i) =>
-                (HeroSkin)new CourierSkin
-                {
-                    id = i + 1,
-                    type = look.Type,
-                    levelRequire = look.Level,
-                    skinItemSprite = Shared.UI.HeroPortraits.Courier(look.Suit, look.Visor),
-                }
+        var skins = Looks
+            .Select(
+                (look, i) =>
+                    (HeroSkin)
+                        new CourierSkin
+                        {
+                            id = i + 1,
+                            type = look.Type,
+                            levelRequire = look.Level,
+                            skinItemSprite = Shared.UI.HeroPortraits.Courier(look.Suit, look.Visor),
+                        }
             )
             .ToArray();
         return new HeroSkinsData
@@ -78,7 +91,12 @@ static class ScreenStage
             commonSkins = [.. skins.Where(s => s.type == HeroSkinType.Common)],
             rareSkins = [.. skins.Where(s => s.type == HeroSkinType.Rare)],
             epicSkins = [.. skins.Where(s => s.type == HeroSkinType.Epic)],
-            showHeroSkinAtLevels = [new(skins[2], 5), new(skins[3], 10, skins[3].skinItemSprite), new(skins[6], 20, skins[6].skinItemSprite)],
+            showHeroSkinAtLevels =
+            [
+                new(skins[2], 5),
+                new(skins[3], 10, skins[3].skinItemSprite),
+                new(skins[6], 20, skins[6].skinItemSprite),
+            ],
         };
     }
 
