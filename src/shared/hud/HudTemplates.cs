@@ -141,7 +141,7 @@ public static class HudTemplates
     public static StrikeText StrikePrice(Node parent, string price, UiRect rect)
     {
         var text = parent.Label(price, TextStyle.Body.Colored(Palette.Decline), rect);
-        var line = parent.Place(
+        var line = text.Node.Place(
             "strike",
             UiRect.At(new(0.5f, 0.5f), new(10f, 8f)),
             new Image { Color = Palette.Danger, HitTarget = false }

@@ -72,7 +72,12 @@ public static class HeroModeScreens
         var lockBg = entry.Place(
             "lockBg",
             UiRect.Fill(8f),
-            new Image { Color = Palette.Ink.WithAlpha(0.5f), HitTarget = false }
+            new Image(Badges.CommonCard)
+            {
+                Sliced = true,
+                Color = Palette.Ink.WithAlpha(0.6f),
+                HitTarget = false,
+            }
         );
         lockBg.Picture("lock", Badges.Locked, UiRect.At(new(0f, 0.5f), new(120, 120), new(80, 0)));
         var name = entry.Label(
@@ -206,24 +211,24 @@ public static class HeroModeScreens
         var ozmal = content.Picture(
             "ozmalImage",
             Portrait(HeroType.Ozmal),
-            Layout.Centered(new(0.5f, 0.7f), new(380, 440))
+            Layout.Centered(new(0.5f, 0.74f), new(380, 440))
         );
         var teleport = content.Picture(
             "rukhalImage",
             Portrait(HeroType.Teleport),
-            Layout.Centered(new(0.5f, 0.7f), new(380, 440))
+            Layout.Centered(new(0.5f, 0.74f), new(380, 440))
         );
         var condition = content.Label(
             "UNLOCK\nAT LEVEL 10",
             TextStyle.Body.Sized(56f),
-            Layout.Centered(new(0.5f, 0.38f), new(700, 150))
+            Layout.Centered(new(0.5f, 0.45f), new(700, 150))
         );
-        var more = content.AdButton("continueButton", "KEEP PLAYING", Layout.Centered(new(0.5f, 0.17f), new(600, 160)));
+        var more = content.AdButton("continueButton", "KEEP PLAYING", Layout.Centered(new(0.5f, 0.26f), new(600, 160)));
         var close = content.Button(
             "closeButton",
             Buttons.Decline,
             "BACK",
-            Layout.Centered(new(0.5f, 0.02f), new(360, 120)),
+            Layout.Centered(new(0.5f, 0.08f), new(360, 120)),
             Icons.Home
         );
         screen.Add(

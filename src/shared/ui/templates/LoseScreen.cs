@@ -12,20 +12,20 @@ public static class LoseScreen
         var board = Skin.Panel("FAILED", Layout.Centered(new(0.5f, 0.62f), new(860, 900)));
         screen.Attach(board.Node);
         var content = board.Content;
-        content.Picture("heart", Icons.Retry, Layout.Centered(new(0.5f, 0.76f), new(230, 230)));
+        content.Picture("heart", Icons.Retry, Layout.Centered(new(0.5f, 0.8f), new(230, 230)));
         content
             .Label(
                 "So close! Get back up and finish the job?",
                 TextStyle.Body,
-                Layout.Centered(new(0.5f, 0.5f), new(700, 130))
+                Layout.Centered(new(0.5f, 0.56f), new(700, 130))
             )
             .Wrap = true;
-        var revive = content.AdButton("reviveButton", "REVIVE", Layout.Centered(new(0.5f, 0.25f), new(600, 170)));
+        var revive = content.AdButton("reviveButton", "REVIVE", Layout.Centered(new(0.5f, 0.33f), new(600, 170)));
         var noThanks = content.Button(
             "noThanksButton",
             Buttons.Decline,
             "NO THANKS",
-            Layout.Centered(new(0.5f, 0.07f), new(440, 120))
+            Layout.Centered(new(0.5f, 0.09f), new(440, 120))
         );
         screen.Add(
             new LosePanel

@@ -321,7 +321,12 @@ public static class ShopScreen
             var shade = entry.Place(
                 "locked",
                 UiRect.Fill(8f),
-                new Image { Color = Palette.Ink.WithAlpha(0.55f), HitTarget = false }
+                new Image(Badges.CommonCard)
+                {
+                    Sliced = true,
+                    Color = Palette.Ink.WithAlpha(0.6f),
+                    HitTarget = false,
+                }
             );
             shade.Picture("lock", Badges.Locked, Layout.Centered(new(0.5f, 0.6f), new(130, 130)));
             var level = shade.Label("LEVEL 10", TextStyle.Body, Layout.Centered(new(0.5f, 0.25f), new(360, 64)));
