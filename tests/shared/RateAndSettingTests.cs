@@ -106,4 +106,20 @@ public sealed class RateAndSettingTests
         if (scheme == "file")
             Assert.True(File.Exists(page!.LocalPath));
     }
+
+    [Fact]
+    public void A_script_taps_through_the_settings_by_their_field_names()
+    {
+        using var game = ShellGame.Start();
+        SharedEvents.Current.ShowPanel.Raise(PanelName.Setting);
+        var output = new StringWriter();
+        Script
+            .Parse(
+                ["until Setting", "tap Setting/vibrateSwitch", "tap Setting/closeButton", "wait 0.1", "state"],
+                output
+            )
+            .Run(game);
+        Assert.False(SharedVars.Current.VibrateEnable.Value);
+        Assert.Contains("\"panels\":[]", output.ToString());
+    }
 }

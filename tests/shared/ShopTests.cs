@@ -180,6 +180,32 @@ public sealed class ShopTests : IDisposable
         _game.Tap("ShopSkins/backButton");
     }
 
+    [Fact]
+    public void A_sideways_drag_over_the_preview_turns_the_hero_only_while_turning_is_allowed()
+    {
+        Open();
+        var turned = _preview.Node.LocalRotation;
+        _game.Press(0.3f, 0.8f).Frame().Move(0.5f, 0.8f).Frame().Move(0.7f, 0.8f).Frame().Release().Frame();
+        Assert.NotEqual(turned, _preview.Node.LocalRotation);
+        // A rightward drag turns it the negative way about its upright axis.
+        Assert.True(_preview.Node.LocalRotation.Y < 0f);
+
+        PreviewVars.Current.AllowRotatePreviewModel.Value = false;
+        turned = _preview.Node.LocalRotation;
+        _game.Press(0.3f, 0.8f).Frame().Move(0.5f, 0.8f).Frame().Move(0.7f, 0.8f).Frame().Release().Frame();
+        Assert.Equal(turned, _preview.Node.LocalRotation);
+    }
+
+    [Fact]
+    public void A_banner_lifts_the_foot_of_the_shop_by_its_height()
+    {
+        Open();
+        var rest = _shop.container.Offset;
+        AdEvents.Current.var_BannerHeight.Value = 90f;
+        AdEvents.Current.e_BannerResize.Raise(new(0f, 90f));
+        Assert.Equal(rest + new Vector2(0f, 90f), _shop.container.Offset);
+    }
+
     [Theory]
     [InlineData(1.0f, 0.2f, 0, 20)]
     [InlineData(0.4f, 0.6f, 40, 60)]
