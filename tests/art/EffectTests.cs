@@ -29,6 +29,7 @@ public sealed class EffectTests : IDisposable
         ["miss"] = Effects.MissWord,
         ["pow"] = Effects.HitWords[0],
         ["alert"] = Effects.AttentionWords[0],
+        ["combo"] = Effects.ComboWords[^1],
     };
 
     /// <summary>Pools hand out effects that are not playing, so every effect must end by itself, and soon.</summary>
@@ -51,6 +52,22 @@ public sealed class EffectTests : IDisposable
         Assert.True(root.IsPlaying);
 
         Step(2f);
+        Assert.False(root.IsPlaying);
+    }
+
+    [Fact]
+    public void A_fire_burns_until_stopped_and_then_dies_down()
+    {
+        var fire = _world.Scenes.Active.Root.Attach(Effects.Flame());
+        _world.Step(1f / 60f);
+        var root = fire.Require<ParticleSystem>();
+        root.Play();
+        Step(3f);
+        Assert.True(root.IsPlaying);
+        Assert.True(fire.GetAllInChildren<ParticleSystem>().Sum(l => l.Count) > 10);
+
+        root.Stop();
+        Step(1.5f);
         Assert.False(root.IsPlaying);
     }
 

@@ -63,9 +63,12 @@ public sealed class PlaytestTests
     [Fact]
     public void A_save_that_fails_as_the_game_quits_fails_the_run()
     {
-        // The records of the first run are written by the time a second has passed.
-        var game = Playtest.Start().Wait(1);
-        File.CreateSymbolicLink(SafeFile.PendingOf(Path.Combine(game.DataFolder, Records.FileName)), "/dev/full");
+        // The records of the first run are written before the trap is laid.
+        var game = Playtest.Start();
+        var pending = SafeFile.PendingOf(Path.Combine(game.DataFolder, Records.FileName));
+        for (var frame = 0; frame < 600 && File.Exists(pending); frame++)
+            game.Frame();
+        File.CreateSymbolicLink(pending, "/dev/full");
         Records.Current.Write("a", new object());
 
         var failure = Assert.Throws<PlaytestFailure>(game.Quit);

@@ -7,26 +7,8 @@ sealed class Screen(string display)
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public string Run(string tool, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(tool, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill();
-            throw new TimeoutException($"{tool} {string.Join(' ', arguments)} did not finish.");
-        }
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error.Result}");
-        return output.Result;
-    }
+    string Run(string tool, params string[] arguments) =>
+        System.Text.Encoding.UTF8.GetString(RunBytes(tool, arguments));
 
     /// <summary>The first visible window with exactly this title, once it is there.</summary>
     public string WaitForWindow(string title) =>
@@ -54,10 +36,18 @@ sealed class Screen(string display)
         };
         start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
-        using var bytes = new MemoryStream();
-        process.StandardOutput.BaseStream.CopyTo(bytes);
-        process.WaitForExit();
-        return process.ExitCode == 0 ? bytes.ToArray() : throw new InvalidOperationException($"{tool} failed.");
+        using var output = new MemoryStream();
+        var copied = process.StandardOutput.BaseStream.CopyToAsync(output);
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            throw new TimeoutException($"{tool} {string.Join(' ', arguments)} did not finish.");
+        }
+        copied.Wait();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error.Result}");
+        return output.ToArray();
     }
 }
 

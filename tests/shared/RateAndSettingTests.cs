@@ -29,9 +29,9 @@ public sealed class RateAndSettingTests
 
     sealed class FailingStore : IStoreReview
     {
-        public ReviewStep RequestReviewFlow() => ReviewStep.Done("RequestFailed");
+        public void RequestReviewFlow(Action<ReviewInfo?, string?> done) => done(null, "RequestFailed");
 
-        public ReviewStep LaunchReviewFlow() => ReviewStep.Done();
+        public void LaunchReviewFlow(ReviewInfo info, Action<string?> done) => done(null);
     }
 
     [Theory]
@@ -39,11 +39,9 @@ public sealed class RateAndSettingTests
     [InlineData(true, false)]
     public void Four_stars_block_app_open_ads_and_go_on_whatever_the_store_answers(bool storeFails, bool rated)
     {
-        using var game = ShellGame.Start(world =>
-        {
-            if (storeFails)
-                world.Provide<IStoreReview>(new FailingStore());
-        });
+        using var game = ShellGame.Start();
+        if (storeFails)
+            game.World.Provide<IStoreReview>(new FailingStore());
         var blocked = new List<int>();
         AdEvents.Current.event_AppOpenAdsBlock.Add(blocked.Add);
         var rate = game.Panel<RateUsPanel>(PanelName.RateUs);
@@ -57,7 +55,7 @@ public sealed class RateAndSettingTests
                 Assert.Throws<PlaytestFailure>(() => game.Tap("RateUs/rateButton")).Message
             );
         else
-            game.Tap("RateUs/rateButton");
+            game.Tap("RateUs/rateButton").Wait(0.2);
         game.World.Enter();
         Assert.Equal([RateUsPanel.AppOpenBlockSeconds], blocked);
         Assert.Equal((rated, 1), (SharedVars.Current.Rated.Value, closed));

@@ -5,7 +5,8 @@ namespace Shared.Tests;
 
 /// <summary>
 /// The real game with the shell, over an empty first-mode scene in place of the mode, driven by the playtest pointer.
-/// It starts past the loading screen, with the ad service reported ready.
+/// It starts past the loading screen, with the ad service reported ready. Its ads never load, so no ad card covers the
+/// screens, and a test answers the requests itself.
 /// </summary>
 static class ShellGame
 {
@@ -15,6 +16,7 @@ static class ShellGame
     {
         var game = Playtest.Start(
             seed: 5,
+            ads: "never-ready",
             prepare: world =>
             {
                 world.Scenes.Register(ModeScene, () => new Node(ModeScene));

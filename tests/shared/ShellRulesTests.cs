@@ -164,6 +164,13 @@ public sealed class ShellRulesTests : IDisposable
         Assert.Equal(["a"], Util.GetSubArrayBySlot(3, ["a", "a", "a"]));
     }
 
+    [Theory]
+    [InlineData(1080, 1920, AspectRatio.ScreenAspectRatio.AR16By9)]
+    [InlineData(1080, 2400, AspectRatio.ScreenAspectRatio.AR20By9)]
+    [InlineData(1000, 1000, AspectRatio.ScreenAspectRatio.None)]
+    public void Screens_are_classed_by_their_shape(float width, float height, AspectRatio.ScreenAspectRatio expected) =>
+        Assert.Equal(expected, AspectRatio.Classify(height / width));
+
     [Fact]
     public void Data_loads_on_the_fourth_report_in_any_order()
     {

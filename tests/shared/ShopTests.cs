@@ -137,24 +137,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_waits_for_the_interstitials_answer_and_puts_on_the_browsed_skin_only_if_unlocked()
+    public void Leaving_closes_on_the_interstitials_answer_and_puts_on_the_browsed_skin_only_if_unlocked()
     {
         var heard = _game.Listen();
-        Open().Tap("ShopSkins/skin/1").Frame().Tap("ShopSkins/backButton").Frame();
-        Assert.Equal([ShopSkinsPanel.BackPlacement], heard.Interstitials);
-        Assert.Contains(PanelName.ShopSkins, _game.Panels);
+        Open().Tap("ShopSkins/skin/1").Frame();
         AdEvents.Current.e_Interstitial_Unavailable.Raise("vokrin_next_level");
         Assert.Contains(PanelName.ShopSkins, _game.Panels);
-        AdEvents.Current.e_Interstitial_Unavailable.Raise(ShopSkinsPanel.BackPlacement);
-        _game.Frame();
+        // The ad service has no ad to show, and says so for the shop's placement.
+        _game.Tap("ShopSkins/backButton").Wait(0.2);
+        Assert.Equal([ShopSkinsPanel.BackPlacement], heard.Interstitials);
         Assert.DoesNotContain(PanelName.ShopSkins, _game.Panels);
         Assert.False(_preview.Node.IsActiveInTree);
         Assert.Empty(heard.SkinsUsed);
         Assert.Equal(1, _progress.CurrentSkinId.Value);
 
-        Open().Tap("ShopSkins/skin/0").Frame().Tap("ShopSkins/playButton");
-        AdEvents.Current.e_Interstitial_ShowSuccess.Raise(new SO.AdResult { placement = ShopSkinsPanel.BackPlacement });
-        _game.Frame();
+        Open().Tap("ShopSkins/skin/0").Frame().Tap("ShopSkins/playButton").Wait(0.2);
         Assert.Equal([1], heard.SkinsUsed);
         Assert.Equal(ShellGame.ModeScene, _game.World.Scenes.Active.Name);
     }
@@ -200,7 +197,8 @@ public sealed class ShopTests : IDisposable
     public void A_banner_lifts_the_foot_of_the_shop_by_its_height()
     {
         Open();
-        var rest = _shop.container.Offset;
+        // The house banner may already stand under the shop.
+        var rest = _shop.container.Offset - new Vector2(0f, AdEvents.Current.var_BannerHeight.Value);
         AdEvents.Current.var_BannerHeight.Value = 90f;
         AdEvents.Current.e_BannerResize.Raise(new(0f, 90f));
         Assert.Equal(rest + new Vector2(0f, 90f), _shop.container.Offset);

@@ -15,23 +15,51 @@ public sealed class StartUpTests
         return game;
     }
 
-    [Fact]
-    public void The_first_run_waits_at_most_ten_seconds_for_the_ad_service_then_goes_on()
+    /// <summary>Reports as a save loader does, once it starts.</summary>
+    sealed class Loader : Component
     {
-        using var game = ShellGame.Start(ready: false);
-        var bar = LoadingManager.Instance.loadingBar;
-        game.Wait(3.5);
-        Assert.Equal(0.5f, bar.FillAmount, 1);
-        game.Wait(4);
-        Assert.Equal(1f, bar.FillAmount);
-        Assert.Equal(ShellStartup.SceneName, game.World.Scenes.Active.Name);
-        UntilModeScene(game, 3);
-        Assert.Equal(ShellGame.ModeScene, game.World.Scenes.Active.Name);
-        Assert.InRange(
-            game.World.Clock.UnscaledNow,
-            LoadingManager.FirstSessionAdWait,
-            LoadingManager.FirstSessionAdWait + 0.2
+        public required Action report;
+
+        protected override void OnStart() => report();
+    }
+
+    [Fact]
+    public void The_first_run_waits_at_most_ten_seconds_for_an_ad_service_that_never_reports()
+    {
+        // The shell's start-up alone: no ad service is there to report ready.
+        var folder = Path.Combine(Path.GetTempPath(), "wallbound-startup-" + Guid.NewGuid().ToString("N"));
+        using var world = new World(seed: 2);
+        DataFolder.Open(world, folder);
+        world.Scenes.Register(ShellGame.ModeScene, () => new Node(ShellGame.ModeScene));
+        world.Scenes.Register(
+            ShellStartup.SceneName,
+            () =>
+                ShellStartup.Build(
+                    (root, report) =>
+                    {
+                        for (var i = 0; i < 3; i++)
+                            root.Child($"loader {i}").Add(new Loader { report = report });
+                    }
+                )
         );
+        world.Scenes.Load(ShellStartup.SceneName);
+        var bar = LoadingManager.Instance.loadingBar;
+        var seconds = 0.0;
+        void Run(double until)
+        {
+            for (; seconds < until - 1e-6 && world.Scenes.Active.Name != ShellGame.ModeScene; seconds += 1 / 60.0)
+                world.Step(1 / 60f);
+        }
+        Run(3.5);
+        Assert.Equal(0.5f, bar.FillAmount, 1);
+        Run(7.5);
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.Equal(ShellStartup.SceneName, world.Scenes.Active.Name);
+        Run(12);
+        Assert.Equal(ShellGame.ModeScene, world.Scenes.Active.Name);
+        Assert.InRange(seconds, LoadingManager.FirstSessionAdWait, LoadingManager.FirstSessionAdWait + 0.2);
+        world.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ namespace Playtesting;
 /// </summary>
 public sealed partial class Playtest : IDisposable
 {
+    /// <summary>The panel that a mode opens on.</summary>
+    public const string HomePanel = "Home";
+
     /// <summary>How long <see cref="Until"/> waits for a panel.</summary>
     public const double UntilSeconds = 60;
 
@@ -102,6 +105,9 @@ public sealed partial class Playtest : IDisposable
 
     public IReadOnlyList<string> Panels => Probe?.Panels ?? [];
 
+    /// <summary>Aims made so far, by a script or by the bot.</summary>
+    public int Shots { get; private set; }
+
     /// <summary>Every error that the game logged.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
@@ -139,6 +145,9 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>Starts play as a player does: waits for the home panel and taps its first play button.</summary>
+    public Playtest Play() => Until(HomePanel).Tap(HomePanel + "/playButtons");
+
     /// <summary>Pointer down at fractions of the view, from its bottom left.</summary>
     public Playtest Press(float x, float y) => Point(x, y).Pointer(pointer => pointer.Press());
 
@@ -155,12 +164,16 @@ public sealed partial class Playtest : IDisposable
         var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
         touch = Vector2.Clamp(touch, Vector2.One, view - Vector2.One);
         Point(touch.X / view.X, touch.Y / view.Y).Pointer(pointer => pointer.Press());
+        Shots++;
         Wait(AimHoldSeconds);
         return Release();
     }
 
     /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>
-    public Playtest Autoplay()
+    public Playtest Autoplay() => Autoplay(out _);
+
+    /// <inheritdoc cref="Autoplay()"/>
+    public Playtest Autoplay(out bool won)
     {
         var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
         var end = World.Clock.Now + AttemptSeconds;
@@ -177,6 +190,7 @@ public sealed partial class Playtest : IDisposable
             else
                 Frame();
         }
+        won = bot.IsWon;
         return this;
     }
 
@@ -217,7 +231,6 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        _pictures?.Dispose();
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
     }

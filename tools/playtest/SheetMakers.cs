@@ -3,5 +3,10 @@ namespace Playtesting;
 /// <summary>Every sheet maker, one line each; the makers themselves live in sheets/.</summary>
 static class SheetMakers
 {
-    public static readonly ISheetMaker[] All = [new ScreenSheet()];
+    public static readonly ISheetMaker[] All =
+    [
+        new ScreenSheet(),
+        .. Wallbound.Modes.Names.Select(mode => new FigureSheet(mode)),
+        .. Wallbound.Modes.Names.Select(mode => new ClipSheet(mode)),
+    ];
 }

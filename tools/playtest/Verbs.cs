@@ -54,7 +54,17 @@ static class Verbs
         var mode = ModeArgument();
         var only = new Option<int?>("--only") { Description = "Plays this level alone", HelpName = "N" };
         var command = new Command("levels", "The bot plays every level of a mode") { mode, only, Seed };
-        command.SetAction(parsed => NotYet($"levels {parsed.GetValue(mode)}: the mode has no levels to play yet."));
+        command.SetAction(parsed =>
+        {
+            var allWon = false;
+            var code = Guarded(() =>
+            {
+                using var game = Playtest.Start(seed: parsed.GetValue(Seed));
+                allWon = LevelRun.Play(game, Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(only), Console.Out);
+                game.Quit();
+            });
+            return code == 0 && !allWon ? Failed : code;
+        });
         return command;
     }
 
@@ -141,11 +151,5 @@ static class Verbs
             Console.Error.WriteLine("FAILED with a fault that escaped the game's frame: " + fault);
             return Failed;
         }
-    }
-
-    static int NotYet(string message)
-    {
-        Console.Error.WriteLine("Not yet: " + message);
-        return Failed;
     }
 }

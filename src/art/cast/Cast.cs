@@ -1,8 +1,29 @@
 namespace Art;
 
-/// <summary>Every figure of the kit, for sheets and checks.</summary>
+/// <summary>Every kind of figure, with the clips it plays. A mode builds its figures from these.</summary>
 public static class Cast
 {
-    public static IReadOnlyList<FigureDesign> All { get; } =
-    [Heroes.Vokrin, Heroes.Ozmal, Heroes.Teleport, Enemies.Baton];
+    public static readonly FigureKind Vokrin = new(Heroes.Vokrin, HeroClips.All);
+    public static readonly FigureKind Ozmal = new(Heroes.Ozmal, HeroStyles.Creature);
+    public static readonly FigureKind Teleport = new(Heroes.Teleport, HeroStyles.Duellist);
+    public static readonly FigureKind BatonGuard = new(Enemies.Baton, EnemyClips.All);
+    public static readonly FigureKind ShieldGuard = new(Enemies.Shield, EnemyClips.All);
+    public static readonly FigureKind Bomber = new(Enemies.Bomber, EnemyClips.All);
+    public static readonly FigureKind Flamer = new(Enemies.Flamer, EnemyClips.All);
+    public static readonly FigureKind Flyer = new(Enemies.Flyer, EnemyClips.All);
+    public static readonly FigureKind Bystander = new(Enemies.Bystander, EnemyClips.All);
+
+    static readonly FigureKind[] Guards = [BatonGuard, ShieldGuard, Bomber, Flamer, Flyer, Bystander];
+
+    public static IReadOnlyList<FigureKind> All { get; } = [Vokrin, Ozmal, Teleport, .. Guards];
+
+    /// <summary>The figures of a mode, by its name, for sheets.</summary>
+    public static IReadOnlyList<FigureKind> Of(string mode) =>
+        mode switch
+        {
+            "vokrin" => [Vokrin, .. Guards],
+            "ozmal" => [Ozmal],
+            "teleport" => [Teleport],
+            _ => throw new ArgumentException($"There is no mode called {mode}.", nameof(mode)),
+        };
 }

@@ -16,10 +16,15 @@ public static class Heroes
             Boots = Color.Hex(0x25305C),
             Trim = Color.Hex(0xF4F1E6),
             Glow = Palette.Amber,
-            Pattern = (point, color) => MathF.Abs(point.X) < 0.018f && point.Y > 0.45f ? Color.Hex(0xF4F1E6) : color,
         },
         Head = Heads.VisorHelmet,
-        Wear = [Clothes.Scarf(Palette.Amber), Gear.Reels(Color.Hex(0x25305C), Palette.Amber)],
+        Wear =
+        [
+            Clothes.Belt(Color.Hex(0x25305C), Palette.Amber),
+            Clothes.Scarf(Palette.Amber),
+            Gear.Reels(Color.Hex(0x25305C), Palette.Amber),
+            Gear.Chevron(Palette.Amber),
+        ],
     };
 
     /// <summary>A broad, hunched creature of glossy violet ooze, with one lime eye and lime veins.</summary>
@@ -38,6 +43,8 @@ public static class Heroes
             Pattern = Veins,
         },
         Head = Heads.OneEye,
+        Body = Creature.Ooze,
+        Material = FigureMaterial.Glossy,
     };
 
     /// <summary>A masked duellist in ivory and coral, with a short cape and a glowing blade.</summary>
@@ -53,10 +60,9 @@ public static class Heroes
             Boots = Color.Hex(0x3A2E4F),
             Trim = Palette.Coral,
             Glow = Color.Hex(0x6FF3FF),
-            Skin = Color.Hex(0xE9A27C),
         },
         Head = Heads.Masked,
-        Wear = [Clothes.Cape(Palette.Coral, Palette.Ivory)],
+        Wear = [Clothes.Belt(Palette.Coral, Color.Hex(0xFFD36B)), Clothes.Cape(Palette.Coral, Palette.Ivory)],
         Held = [HeldProp.Blade(Palette.Coral, Color.Hex(0x6FF3FF))],
     };
 
@@ -64,6 +70,6 @@ public static class Heroes
     static Color Veins(Vector3 point, Color color)
     {
         var wave = MathF.Sin(point.X * 31f + MathF.Sin(point.Y * 17f) * 2f) + MathF.Sin(point.Y * 23f + point.Z * 19f);
-        return MathF.Abs(wave) < 0.16f ? Palette.Lime.WithAlpha(0.35f) : color;
+        return MathF.Abs(wave) < 0.1f ? Palette.Lime.WithAlpha(0.35f) : color;
     }
 }

@@ -15,6 +15,12 @@ public static class ComicWords
     public static readonly Sprite Alert = Word("!", Palette.Hot, Palette.Danger, seed: 6);
     public static readonly Sprite Hey = Word("HEY!", Palette.Hot, Palette.EnemyOrange, seed: 7);
 
+    // The steps of a run of kills, each bolder than the last.
+    public static readonly Sprite Double = Word("DOUBLE!", Palette.Common, Color.White, seed: 8);
+    public static readonly Sprite Triple = Word("TRIPLE!", Palette.Go, Palette.Hot, seed: 9);
+    public static readonly Sprite Super = Word("SUPER!", Palette.Rare, Palette.Hot, seed: 10);
+    public static readonly Sprite Mega = Word("MEGA!", Palette.Epic, Palette.Danger, seed: 11);
+
     /// <param name="jagged">A burst for a blow; a rounded cloud for something that fell flat.</param>
     static Sprite Word(string text, Color burst, Color letters, int seed, bool jagged = true) =>
         Painter.Sprite(Width, Height, p => Paint(p, text, burst, letters, new Rng(seed), jagged));
@@ -23,9 +29,11 @@ public static class ComicWords
     {
         var center = new Vector2(Width / 2f, Height / 2f);
         var font = Face.ExtraBold.Outlines;
-        var size = MathF.Min(LetterSize, (Width - 110f) / MathF.Max(font.Width(text, 1f), 0.01f));
+        // Long words are lettered smaller, so that they stay inside the burst's inner points.
+        var size = MathF.Min(LetterSize, (Width - 180f) / MathF.Max(font.Width(text, 1f), 0.01f));
         var letters = font.Text(text, size, new(center.X - font.Width(text, size) / 2f, center.Y - size * 0.36f))
-            .Turned(rng.Range(-8f, 8f), center);
+            .Turned(rng.Range(-8f, 8f), center)
+            .Sampled(margin: 24f, spacing: 2f);
 
         var burst = jagged ? Burst(center, rng) : Cloud(center, rng);
         p.Fill(burst.Moved(new(8, -10)).Grown(8f), Palette.Ink.WithAlpha(0.5f), 4f);
@@ -47,7 +55,7 @@ public static class ComicWords
         {
             var direction = Vector2.FromDegrees(i * 180f / spikes + rng.Range(-4f, 4f));
             var reach = i % 2 == 0 ? rng.Range(0.86f, 1f) : rng.Range(0.6f, 0.68f);
-            points[i] = center + direction * new Vector2(240f, 148f) * reach;
+            points[i] = center + direction * new Vector2(232f, 140f) * reach;
         }
         return Shape.Polygon(points);
     }

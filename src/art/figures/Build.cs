@@ -44,16 +44,16 @@ public sealed record Build
     public static readonly Build Brute = new()
     {
         Height = 1.3f,
-        HeadsTall = 3.6f,
-        Shoulders = 1.35f,
-        Hips = 0.6f,
-        Limbs = 1.5f,
-        Girth = 1.45f,
-        Hands = 1.35f,
-        Feet = 1.1f,
-        Legs = 0.3f,
-        Arms = 1.25f,
-        Hunch = 0.35f,
+        HeadsTall = 3.8f,
+        Shoulders = 1.45f,
+        Hips = 0.65f,
+        Limbs = 1.55f,
+        Girth = 1.5f,
+        Hands = 1.4f,
+        Feet = 1.15f,
+        Legs = 0.26f,
+        Arms = 1.45f,
+        Hunch = 0.3f,
     };
 
     public static readonly Build Duellist = new()

@@ -19,11 +19,12 @@ public static class Clothes
                 body,
                 "Scarf",
                 Skeleton.Chest,
-                neck + new Vector3(0.1f, -0.04f, -0.16f) * unit,
+                neck + new Vector3(0.08f, -0.04f, -0.18f) * unit,
                 3,
                 length * unit,
-                0.14f * unit,
-                color
+                0.2f * unit,
+                color,
+                new(0f, -1f, -0.5f)
             );
         };
 
@@ -39,7 +40,34 @@ public static class Clothes
                         * Matrix4x4.CreateTranslation(top + new Vector3(0, 0.02f, 0.2f) * unit),
                     () => Ring(body.Mesh, 0.24f * unit, 0.06f * unit)
                 );
-            Hanging(body, "Cape", Skeleton.Chest, top, 2, 0.95f * unit, 0.5f * unit * body.Build.Shoulders, outside);
+            Hanging(
+                body,
+                "Cape",
+                Skeleton.Chest,
+                top,
+                2,
+                0.95f * unit,
+                0.5f * unit * body.Build.Shoulders,
+                outside,
+                new(0, -1f, -0.25f)
+            );
+        };
+
+    /// <summary>A belt round the waist with a buckle in front.</summary>
+    public static FigurePart Belt(Color strap, Color buckle) =>
+        body =>
+        {
+            var (unit, build) = (body.Unit, body.Build);
+            var waist = body.Joint("Hip_L").Y + 0.07f * unit;
+            var width = build.Girth * MathF.Max(build.Shoulders / 0.95f, 0.9f) * 1.05f;
+            body.Along(_ => strap, Skeleton.Root, Skeleton.Spine)
+                .Within(
+                    Matrix4x4.CreateScale(width * 1.04f, 1f, build.Girth * 0.84f)
+                        * Matrix4x4.CreateTranslation(0, waist, 0),
+                    () => body.Mesh.Cylinder(0.3f * unit, 0.07f * unit, null, 10)
+                );
+            body.On(Skeleton.Root, buckle)
+                .Box(new(0, waist + 0.035f * unit, 0.25f * unit * build.Girth), new Vector3(0.14f, 0.1f, 0.05f) * unit);
         };
 
     /// <summary>A padded vest over the suit, with a collar.</summary>
@@ -107,8 +135,9 @@ public static class Clothes
         );
 
     /// <summary>
-    /// A flat strip that hangs from a point on a chain of bones, starting straight down and a little back. Each link is
-    /// rigid and rounded at its ends, so the strip bends at the links without opening.
+    /// A flat strip that hangs from a point on a chain of bones, along <paramref name="down"/>, which must lie across
+    /// the figure (no sideways part), since the strip is widened sideways. Each link is rigid and rounded at its ends, so
+    /// the strip bends at the links without opening.
     /// </summary>
     static void Hanging(
         Body body,
@@ -118,11 +147,12 @@ public static class Clothes
         int links,
         float length,
         float width,
-        Color color
+        Color color,
+        Vector3 down
     )
     {
         var step = length / links;
-        var down = Vector3.Normalize(new(0, -1f, -0.25f));
+        down = Vector3.Normalize(down);
         var above = parent;
         for (var i = 0; i < links; i++)
         {
@@ -130,7 +160,7 @@ public static class Clothes
             var (from, to) = (top + down * step * i, top + down * step * (i + 1));
             body.AddBone(bone, above, from);
             var middle = (from + to) / 2f;
-            var thickness = 0.05f * body.Unit;
+            var thickness = 0.04f * body.Unit;
             var narrowing = 1f - 0.25f * i / links;
             body.On(bone, color)
                 .Within(

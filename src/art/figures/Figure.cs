@@ -6,7 +6,8 @@ namespace Art;
 /// </summary>
 public sealed class Figure : Component
 {
-    public required FigureModel Shape { get; init; }
+    /// <summary>The look that it wears; see <see cref="Wear"/>.</summary>
+    public required FigureModel Shape { get; set; }
 
     /// <summary>Carries the skeleton; it turns a little toward the camera whichever way the figure faces.</summary>
     public required Node Model { get; init; }
@@ -15,6 +16,14 @@ public sealed class Figure : Component
     public required Node[] Bones { get; init; }
 
     public required SkinnedMeshRenderer Skin { get; init; }
+
+    public required Animator Animator { get; init; }
+
+    /// <summary>The swings of scarves, capes and tails, after the animated pose.</summary>
+    public required TailChain[] Chains { get; init; }
+
+    /// <summary>Off until the figure goes limp.</summary>
+    public Ragdoll Ragdoll { get; private set; } = null!;
 
     /// <summary>What the figure holds, in the order of its design, each a node under its bone.</summary>
     public required Node[] Props { get; init; }
@@ -30,6 +39,51 @@ public sealed class Figure : Component
     /// <summary>The held prop of that name, or null.</summary>
     public Node? Prop(string name) => Array.Find(Props, prop => prop.Name == name);
 
+    /// <summary>
+    /// Puts on another look made on the same skeleton, such as a skin: the skin and what the figure holds change, while
+    /// the bones, the animation and the rag doll go on as they were.
+    /// </summary>
+    public void Wear(FigureModel look)
+    {
+        if (
+            !look.Skeleton.Bones.Select(bone => bone.Name).SequenceEqual(Shape.Skeleton.Bones.Select(bone => bone.Name))
+        )
+            throw new ArgumentException(
+                $"{look.Design.Name} is not made on the skeleton of {Shape.Design.Name}.",
+                nameof(look)
+            );
+        if (look.Props.Count != Props.Length)
+            throw new ArgumentException(
+                $"{look.Design.Name} holds other things than {Shape.Design.Name}.",
+                nameof(look)
+            );
+        Shape = look;
+        Skin.Mesh = look.Mesh;
+        for (var i = 0; i < Props.Length; i++)
+            Props[i].Components.OfType<MeshRenderer>().Single().Mesh = look.Props[i];
+    }
+
+    /// <summary>Stops animating and lets the rag doll fall from the pose of the moment.</summary>
+    public void GoLimp()
+    {
+        SetAnimated(false);
+        Ragdoll.TurnOn();
+    }
+
+    /// <summary>Takes the rag doll off and animates again.</summary>
+    public void Recover()
+    {
+        Ragdoll.TurnOff();
+        SetAnimated(true);
+    }
+
+    void SetAnimated(bool animated)
+    {
+        Animator.Enabled = animated;
+        foreach (var chain in Chains)
+            chain.Enabled = animated;
+    }
+
     /// <summary>Puts every bone back in its rest pose.</summary>
     public void Rest()
     {
@@ -41,8 +95,11 @@ public sealed class Figure : Component
         }
     }
 
-    /// <summary>Builds a figure's node tree. Use it inside a template: <c>Node.From(() => Figure.Build(model))</c>.</summary>
-    public static Node Build(FigureModel model, Material? material = null)
+    /// <summary>
+    /// Builds a figure's node tree: the bones, the skin over them, what it holds, an animator that starts in
+    /// <paramref name="state"/> (when given), a swing for every hanging chain and a rag doll that is off.
+    /// </summary>
+    public static Node Build(FigureModel model, AnimationSet states, string? state = null, Material? material = null)
     {
         var root = new Node(model.Design.Name);
         var modelNode = root.Attach(new Node("Model"));
@@ -58,17 +115,26 @@ public sealed class Figure : Component
 
         var skin = modelNode
             .Attach(new Node("Skin"))
-            .Add(new SkinnedMeshRenderer(model.Mesh, material ?? FigureMaterial.Default) { Bones = bones });
+            .Add(new SkinnedMeshRenderer(model.Mesh, material ?? model.Design.Material) { Bones = bones });
         var props = new Node[model.Props.Count];
         for (var i = 0; i < props.Length; i++)
         {
             var held = model.Design.Held[i];
             props[i] = bones[skeleton.IndexOf(held.Bone)].Attach(new Node(held.Name));
-            props[i].Add(new MeshRenderer(model.Props[i], material ?? FigureMaterial.Default));
+            props[i].Add(new MeshRenderer(model.Props[i], material ?? model.Design.Material));
             if (held.Tip is { } tip)
                 props[i].Child("Tip", Vector3.Transform(tip, held.Placement(model.Design.Build.Head)));
         }
-        root.Add(
+        var animator = modelNode.Add(new Animator(states));
+        if (state is not null)
+            animator.Play(state);
+        TailChain[] chains =
+        [
+            .. HangingChains(skeleton, bones)
+                .Select(chain => modelNode.Add(new TailChain(chain) { Return = 0.08f, Gravity = new(0, -3f, 0) })),
+        ];
+
+        var figure = root.Add(
             new Figure
             {
                 Shape = model,
@@ -76,8 +142,35 @@ public sealed class Figure : Component
                 Bones = bones,
                 Skin = skin,
                 Props = props,
+                Animator = animator,
+                Chains = chains,
             }
         );
+        figure.Ragdoll = root.Add(new Ragdoll(RagdollPlan.For(figure)));
         return root;
+    }
+
+    /// <summary>The hanging chains that clothes add, each from its top link down: bones named Trail... whose parent is not one.</summary>
+    static IEnumerable<Node[]> HangingChains(Skeleton skeleton, Node[] bones)
+    {
+        bool Hangs(int bone) =>
+            bone >= 0 && skeleton[bone].Name.StartsWith(Poser.TrailPrefix, StringComparison.Ordinal);
+        int LinkBelow(int bone)
+        {
+            for (var i = bone + 1; i < bones.Length; i++)
+                if (skeleton[i].Parent == bone && Hangs(i))
+                    return i;
+            return -1;
+        }
+
+        for (var top = 0; top < bones.Length; top++)
+        {
+            if (!Hangs(top) || Hangs(skeleton[top].Parent))
+                continue;
+            List<Node> chain = [];
+            for (var link = top; link >= 0; link = LinkBelow(link))
+                chain.Add(bones[link]);
+            yield return [.. chain];
+        }
     }
 }

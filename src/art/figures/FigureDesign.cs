@@ -14,6 +14,9 @@ public sealed record FigureDesign
     /// <summary>Clothes and props, added in order after the body.</summary>
     public IReadOnlyList<FigurePart> Wear { get; init; } = [];
 
+    /// <summary>How its vertex colours are shaded: matt toy plastic unless it says otherwise.</summary>
+    public Material Material { get; init; } = FigureMaterial.Default;
+
     /// <summary>What the figure holds, each on its own node under its bone.</summary>
     public IReadOnlyList<HeldProp> Held { get; init; } = [];
 

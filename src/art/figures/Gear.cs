@@ -28,12 +28,39 @@ public static class Gear
             }
         };
 
+    /// <summary>A chevron on the chest, pointing ahead: the courier's mark of speed.</summary>
+    public static FigurePart Chevron(Color color) =>
+        body =>
+        {
+            var unit = body.Unit;
+            var chest = body.Joint(Skeleton.Chest);
+            var front = chest + new Vector3(0, 0.13f, 0.24f * body.Build.Girth) * unit;
+            unit *= 1.3f;
+            body.On(Skeleton.Chest, color, glow: 0.2f)
+                .Within(
+                    Matrix4x4.CreateRotationX(-0.25f) * Matrix4x4.CreateTranslation(front),
+                    () =>
+                        body.Mesh.Slab(
+                            [
+                                new(-0.16f * unit, 0.08f * unit),
+                                new(-0.06f * unit, 0.08f * unit),
+                                new(0.0f, -0.02f * unit),
+                                new(0.06f * unit, 0.08f * unit),
+                                new(0.16f * unit, 0.08f * unit),
+                                new(0.0f, -0.1f * unit),
+                            ],
+                            0.05f * unit
+                        )
+                );
+        };
+
     /// <summary>A round fuel tank on the back, with a hose to the hip.</summary>
     public static FigurePart Tank(Color tank, Color band) =>
         body =>
         {
             var unit = body.Unit;
-            var back = body.Joint(Skeleton.Chest) + new Vector3(0, -0.05f, -0.42f * body.Build.Girth) * unit;
+            var back = body.Joint(Skeleton.Chest) + new Vector3(0, -0.05f, -0.5f * body.Build.Girth) * unit;
+            unit *= 1.5f;
             body.On(Skeleton.Chest, tank)
                 .At(back + new Vector3(0, -0.28f, 0) * unit)
                 .Lathe(
@@ -64,6 +91,7 @@ public static class Gear
         {
             var unit = body.Unit;
             var back = body.Joint(Skeleton.Chest) + new Vector3(0, -0.05f, -0.36f * body.Build.Girth) * unit;
+            unit *= 1.4f;
             body.On(Skeleton.Chest, casing).Box(back, new Vector3(0.42f, 0.34f, 0.14f) * unit, 0.05f * unit);
             foreach (var (_, sign) in Body.Sides)
             {
@@ -80,9 +108,10 @@ public static class Gear
                         ],
                         8
                     );
-                body.On(Skeleton.Chest, flame, glow: 0.9f)
-                    .At(pod + new Vector3(0, -0.24f, 0) * unit)
-                    .Cylinder(0.065f * unit, 0.03f * unit, null, 8);
+                // A short flame cone under each nozzle, so the pack reads as a pack from any side.
+                body.On(Skeleton.Chest, flame, glow: 1f)
+                    .At(pod + new Vector3(0, -0.22f, 0) * unit, new(180, 0, 0))
+                    .Cylinder(0.07f * unit, 0.22f * unit, 0f, 8);
             }
         };
 }

@@ -52,18 +52,21 @@ public sealed record HeldProp(
             new(0, 0.8f, 0)
         );
 
-    /// <summary>A tall tower shield on the forearm, with a bright rim and a boss.</summary>
+    /// <summary>
+    /// A tall tower shield with a bright rim and a boss, strapped before the chest so that it always stands between
+    /// its bearer and the hero, whatever the arms do.
+    /// </summary>
     public static HeldProp TowerShield(Color face, Color rim) =>
         new(
             "Shield",
-            "Elbow_L",
-            new(-0.05f, -0.2f, 0.2f),
+            Skeleton.Chest,
+            new(-0.12f, -0.3f, 0.62f),
             Vector3.Zero,
             mesh =>
             {
-                mesh.Paint(rim).Box(Vector3.Zero, new Vector3(0.1f, 1.6f, 0.9f), 0.05f);
-                mesh.Paint(face).Box(new(-0.035f, 0, 0), new Vector3(0.08f, 1.44f, 0.74f), 0.03f);
-                mesh.Paint(rim).Ball(new(-0.08f, 0.05f, 0), new Vector3(0.08f, 0.16f, 0.16f), 8);
+                mesh.Paint(rim).Box(Vector3.Zero, new Vector3(0.9f, 1.6f, 0.1f), 0.05f);
+                mesh.Paint(face).Box(new(0, 0, 0.035f), new Vector3(0.74f, 1.44f, 0.08f), 0.03f);
+                mesh.Paint(rim).Ball(new(0, 0.05f, 0.08f), new Vector3(0.16f, 0.16f, 0.08f), 8);
             }
         );
 

@@ -2,7 +2,8 @@ namespace Art;
 
 /// <summary>
 /// Turns a figure that faces left or right a little toward the camera, so it reads as a solid toy and not as a flat
-/// profile. It leaves a figure that faces the camera, or away from it, as it is.
+/// profile. The turn grows with how far the figure faces sideways, so a figure that faces the camera, or away from it,
+/// is left as it is, and one that turns round passes smoothly through.
 /// </summary>
 public sealed class TurnTowardCamera : Component, ILateUpdate
 {
@@ -11,7 +12,6 @@ public sealed class TurnTowardCamera : Component, ILateUpdate
     public void LateUpdate()
     {
         var facing = Node.Parent?.Forward.X ?? 0f;
-        var yaw = MathF.Abs(facing) < 0.1f ? 0f : MathF.Sign(facing) * Degrees;
-        Node.LocalRotation = Quaternion.Euler(0, yaw, 0);
+        Node.LocalRotation = Quaternion.Euler(0, Degrees * Math.Clamp(facing, -1f, 1f), 0);
     }
 }

@@ -6,8 +6,9 @@ namespace Art;
 /// </summary>
 public static class HeroClips
 {
-    // Seconds. A shot's flight starts after a quarter of the shoot clip, or half of it when a line is fired first.
-    const float ShootLength = 0.28f;
+    // Seconds. A flight starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground with
+    // two lines fired first), so the clip is short.
+    const float ShootLength = 0.24f;
     const float FallLength = 0.3f;
     const float BreathLength = 1.7f;
     const float LandLength = 0.36f;
@@ -78,13 +79,21 @@ public static class HeroClips
     static ClipTable Brace(string name, Pose pose) =>
         ClipTable.Once(name, new(0f, Poses.Tuck, Ease.OutQuad), new(BraceLength, pose));
 
-    static ClipTable Fall(string name, Pose from, Pose falling) =>
+    /// <summary>
+    /// Letting go of a surface: a tuck, then the pose of the fall. The hero is still by the surface while the clip
+    /// begins, so the poses keep clear of it by <paramref name="clear"/>.
+    /// </summary>
+    static ClipTable Fall(string name, Pose from, Pose falling, Vector3 clear) =>
         ClipTable.Once(
             name,
             new(0f, from, Ease.OutQuad),
-            new(0.08f, Poses.Tuck, Ease.InOutQuad),
-            new(FallLength, falling)
+            new(0.08f, Poses.Tuck.Moved(clear), Ease.InOutQuad),
+            new(FallLength, falling.Moved(clear))
         );
+
+    // Away from a wall ahead, and down from a ceiling above.
+    static readonly Vector3 OffWall = new(0, 0, -0.2f);
+    static readonly Vector3 OffCeiling = new(0, -0.45f, 0);
 
     static ClipTable Kick(string name, float pitch) =>
         ClipTable.Once(
@@ -116,8 +125,9 @@ public static class HeroClips
     static Pose BraceFor(string target) =>
         target switch
         {
-            "Wall" => Poses.OnWall(Poses.Brace).Moved(new(0, 0.1f, -0.3f)),
-            "Ceil" => Poses.OnCeiling(Poses.Brace).Moved(new(0, -0.25f, 0)),
+            // Feet first toward a wall ahead; curled upside down just under a ceiling, ready to grab it.
+            "Wall" => Poses.Tipped(Poses.Brace, -60).Moved(OffWall),
+            "Ceil" => Poses.OnCeiling(Poses.Tuck).Moved(OffCeiling / 2f),
             _ => Poses.Brace,
         };
 
@@ -167,24 +177,32 @@ public static class HeroClips
             )
         );
         book.Add(Fly("Fly From Wall To Ceil", Poses.Tipped(Poses.Fly, -20)));
-        book.Add(Shoot("Wall Shoot To Ground", Rest("Wall"), Poses.Tipped(Poses.Recoil, 30)));
-        book.Add(Fly("Fly From Wall To Ground", FlyToward("Ground")));
+        book.Add(Shoot("Wall Shoot To Ground", Rest("Wall"), Poses.Tipped(Poses.Recoil, 30).Moved(OffWall)));
+        // The ground lies behind a hero who faces his wall, so he flies off backwards.
+        book.Add(Fly("Fly From Wall To Ground", Poses.Tipped(Poses.Fly, -140)));
         book.Add(Brace("Before Ground Landing From Wall", BraceFor("Ground")));
-        book.Add(Fall("Fall Straight From Wall To Ground", Rest("Wall"), Poses.Brace));
+        book.Add(Fall("Fall Straight From Wall To Ground", Rest("Wall"), Poses.Brace, OffWall));
         book.Add(Fly("Fly Straight From Wall To Ground", Poses.Brace));
         book.Add(Crawl("Wall Run Up To Wall", "Wall"));
-        book.Add(Shoot("Wall Shoot To Wall", Rest("Wall"), Poses.Tipped(Poses.Shoot, -100)));
+        // The other wall is behind: still clinging, the hero fires back over the shoulder.
+        book.Add(
+            Shoot(
+                "Wall Shoot To Wall",
+                Rest("Wall"),
+                Poses.OnWall(Poses.Spread with { RightHand = new(0.18f, 0.62f, 0.3f), Head = new(-10, 50, 0) })
+            )
+        );
         book.Add(Fly("Fly From Wall To Wall", Poses.Tipped(Poses.Fly, -70)));
         book.Add(Brace("Before Wall Landing From Wall", BraceFor("Wall")));
 
         // From a ceiling.
         book.Add(Crawl("Ceil Run To Ceil", "Ceil"));
-        book.Add(Fall("Fall Straight From Ceil To Ground", Rest("Ceil"), Poses.Brace));
+        book.Add(Fall("Fall Straight From Ceil To Ground", Rest("Ceil"), Poses.Brace, OffCeiling));
         book.Add(Fly("Fly Straight From Ceil To Ground", Poses.Brace));
-        book.Add(Fall("Fall Tilt From Ceil To Ground", Rest("Ceil"), Poses.Tipped(Poses.Tuck, 40)));
+        book.Add(Fall("Fall Tilt From Ceil To Ground", Rest("Ceil"), Poses.Tipped(Poses.Tuck, 40), OffCeiling));
         book.Add(Fly("Fly Tilt From Ceil To Ground", Poses.Tipped(Poses.Fly, 130)));
         book.Add(Brace("Before Ground Landing From Ceil", BraceFor("Ground")));
-        book.Add(Fall("Fall From Ceil To Wall", Rest("Ceil"), Poses.Tipped(Poses.Tuck, 60)));
+        book.Add(Fall("Fall From Ceil To Wall", Rest("Ceil"), Poses.Tipped(Poses.Tuck, 60), OffCeiling));
         book.Add(Fly("Fly From Ceil To Wall", FlyToward("Wall")));
         book.Add(Brace("Before Wall Landing From Ceil", BraceFor("Wall")));
 

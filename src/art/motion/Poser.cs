@@ -9,6 +9,9 @@ public readonly record struct BoneTransform(Quaternion Rotation, Vector3 Positio
 /// </summary>
 public static class Poser
 {
+    /// <summary>Bones whose names start so are links of a scarf, cape or tail, which a pose swings back together.</summary>
+    public const string TrailPrefix = "Trail";
+
     // At full stretch a limb keeps this much bend, so that its joint still points the chosen way.
     const float Slack = 0.995f;
 
@@ -32,7 +35,7 @@ public static class Poser
         Turn(Skeleton.Neck, pose.Neck);
         Turn(Skeleton.Head, pose.Head);
         for (var i = 0; i < local.Length; i++)
-            if (skeleton[i].Name.StartsWith("Trail", StringComparison.Ordinal))
+            if (skeleton[i].Name.StartsWith(TrailPrefix, StringComparison.Ordinal))
                 local[i] = local[i] with { Rotation = Quaternion.Euler(pose.Trail, 0, 0) };
         Forward();
 

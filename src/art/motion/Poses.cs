@@ -16,10 +16,13 @@ public static class Poses
 
     static Reach Hand(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>At ease: weight even, elbows a little bent, chest up.</summary>
     public static readonly Pose Stand = new()
     {
-        LeftHand = Hand(-0.2f, 0.42f, 0.02f),
-        RightHand = Hand(0.2f, 0.42f, 0.02f),
+        Chest = new(-3, 0, 0),
+        Head = new(-3, 0, 0),
+        LeftHand = Hand(-0.21f, 0.44f, 0.06f),
+        RightHand = Hand(0.21f, 0.44f, 0.06f),
         LeftFoot = Foot(-0.08f, 0.045f, 0f),
         RightFoot = Foot(0.08f, 0.045f, 0f),
     };
@@ -48,11 +51,11 @@ public static class Poses
     /// <summary>Flat against a surface on hands and feet, head forward: turned onto a wall or ceiling, a cling.</summary>
     public static readonly Pose Spread = new()
     {
-        Hips = new(0, -0.2f, -0.02f),
-        Lean = new(78, 0, 0),
+        Hips = new(0, -0.225f, -0.02f),
+        Lean = new(84, 0, 0),
         Spine = new(-6, 0, 0),
-        Neck = new(-30, 0, 0),
-        Head = new(-26, 0, 0),
+        Neck = new(-24, 0, 0),
+        Head = new(-24, 20, 0),
         LeftHand = new(-0.2f, 0.06f, 0.5f, new Vector3(-1, 0.5f, -0.3f)),
         RightHand = new(0.2f, 0.07f, 0.42f, new Vector3(1, 0.5f, -0.3f)),
         LeftFoot = new(-0.16f, 0.05f, -0.12f, new Vector3(-1, 0.6f, 0), new(70, 0, 0)),
@@ -62,7 +65,7 @@ public static class Poses
 
     public static readonly Pose SpreadInhale = Spread with
     {
-        Hips = new(0, -0.19f, -0.02f),
+        Hips = new(0, -0.212f, -0.02f),
         Spine = new(-10, 0, 0),
         Head = new(-30, 8, 0),
     };
@@ -70,7 +73,7 @@ public static class Poses
     /// <summary>One hand and the opposite foot moved on: a step of a crawl along a surface.</summary>
     public static readonly Pose SpreadStep = Spread with
     {
-        Hips = new(0.02f, -0.19f, 0.02f),
+        Hips = new(0.02f, -0.215f, 0.02f),
         Spine = new(-6, 8, 0),
         LeftHand = Spread.LeftHand.Moved(new(0, 0.02f, -0.16f)),
         RightHand = Spread.RightHand.Moved(new(0, 0, 0.12f)),

@@ -4,14 +4,14 @@ namespace Art.Sound;
 public static class Level
 {
     /// <summary>Buttons and panels: clear, never louder than the play.</summary>
-    public const float Interface = -19f;
+    public const float Interface = -16f;
 
     /// <summary>Moves, hits and pickups.</summary>
-    public const float Effect = -15f;
+    public const float Effect = -12f;
 
     /// <summary>Explosions, roars and stingers, which should stand out.</summary>
-    public const float Big = -12f;
+    public const float Big = -10f;
 
     /// <summary>Under everything else.</summary>
-    public const float Music = -18f;
+    public const float Music = -16f;
 }

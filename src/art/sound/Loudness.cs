@@ -1,14 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 /// <summary>
 /// How loud a sound is heard, and the finishing steps that bring every sound to the level of its kind. Loudness
-/// is the loudest stretch of <see cref="Window"/> seconds, in decibels of RMS after the lows are weighed down, since
-/// an ear hears a deep thud as quieter than a click of the same power.
+/// is the loudest stretch of <see cref="Window"/> seconds, in decibels of RMS after the deep lows are weighed down
+/// and the presence band lifted, since an ear hears a rumble as quieter, and a hiss as louder, than a tone of the
+/// same power in between.
 /// </summary>
 public static class Loudness
 {
     public const float Window = 0.05f;
-    const float WeightingHz = 150f;
+
+    // The weighting: below the corner a sound counts for less, and above the presence band for more (by 1 + lift).
+    const float LowCornerHz = 60f;
+    const float PresenceHz = 1500f;
+    const float PresenceLift = 0.6f;
 
     // Above this a sample is rounded off toward full scale rather than cut, so peaks never pass 1.
     const float Knee = 0.75f;
@@ -19,25 +26,34 @@ public static class Loudness
     public static float Amplitude(float decibels) => MathF.Pow(10f, decibels / 20f);
 
     /// <summary>The loudness in decibels of full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Measure(ReadOnlySpan<float> samples)
     {
-        var weighted = new float[samples.Length];
-        samples.CopyTo(weighted);
-        HighPass(weighted, WeightingHz);
-        HighPass(weighted, WeightingHz);
-
-        var window = Math.Clamp(Take.Samples(Window), 1, Math.Max(1, weighted.Length));
-        var (sum, loudest) = (0.0, 0.0);
-        for (var i = 0; i < weighted.Length; i++)
+        var window = Math.Clamp(Take.Samples(Window), 1, Math.Max(1, samples.Length));
+        var squares = new float[window];
+        var (low, high) = (Pole(LowCornerHz), Pole(PresenceHz));
+        var (in1, out1, out2, lastOut2, presence, sum, loudest, at) = (0f, 0f, 0f, 0f, 0f, 0.0, 0.0, 0);
+        for (var i = 0; i < samples.Length; i++)
         {
-            sum += weighted[i] * weighted[i];
-            if (i >= window)
-                sum -= weighted[i - window] * weighted[i - window];
-            if (i >= window - 1)
-                loudest = Math.Max(loudest, sum);
+            // Two one-pole high passes weigh the deep lows down, and a third, added back, lifts the presence band.
+            var x = samples[i];
+            var y1 = low * (out1 + x - in1);
+            out2 = low * (out2 + y1 - out1);
+            presence = high * (presence + out2 - lastOut2);
+            (in1, out1, lastOut2) = (x, y1, out2);
+            var heard = out2 + PresenceLift * presence;
+
+            sum += heard * heard - squares[at];
+            squares[at] = heard * heard;
+            if (++at == window)
+                at = 0;
+            if (i >= window - 1 && sum > loudest)
+                loudest = sum;
         }
         return Decibels(MathF.Sqrt((float)(Math.Max(loudest, 0.0) / window)));
     }
+
+    static float Pole(float hz) => MathF.Exp(-MathF.Tau * hz * Take.Step);
 
     public static float Peak(ReadOnlySpan<float> samples)
     {
@@ -87,9 +103,10 @@ public static class Loudness
             samples[i] -= (float)mean;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void HighPass(Span<float> samples, float hz)
     {
-        var a = MathF.Exp(-MathF.Tau * hz * Take.Step);
+        var a = Pole(hz);
         var (lastIn, lastOut) = (0f, 0f);
         for (var i = 0; i < samples.Length; i++)
         {

@@ -1,7 +1,7 @@
 namespace Art.Sound;
 
 /// <summary>
-/// A named sound: a part, its length and its loudness, rendered into one clip per variant when first needed. Each
+/// A named sound: a signal, its length and its loudness, rendered into one clip per variant when first needed. Each
 /// variant has its own noise and is tuned a little apart, so a sound that repeats does not sound like a machine;
 /// the same recipe always renders the same samples.
 /// </summary>
@@ -14,18 +14,18 @@ public sealed class Recipe
     // A loop's end is blended into its start over this long.
     const float Seam = 0.25f;
 
-    readonly Part _part;
+    readonly Signal _signal;
     readonly float _seconds;
     readonly float _spread;
 
     /// <param name="level">The loudness in decibels, usually one of <see cref="Level"/>.</param>
     /// <param name="spread">How far, as a share of the pitch, the variants are tuned apart.</param>
-    public Recipe(string name, float seconds, float level, Part part, int variants = 1, float spread = 0.06f)
-        : this(name, seconds, level, part, variants, spread, loops: false) { }
+    public Recipe(string name, float seconds, float level, Signal signal, int variants = 1, float spread = 0.06f)
+        : this(name, seconds, level, signal, variants, spread, loops: false) { }
 
-    Recipe(string name, float seconds, float level, Part part, int variants, float spread, bool loops)
+    Recipe(string name, float seconds, float level, Signal signal, int variants, float spread, bool loops)
     {
-        (Name, _seconds, Target, _part, _spread, Loops) = (name, seconds, level, part, spread, loops);
+        (Name, _seconds, Target, _signal, _spread, Loops) = (name, seconds, level, signal, spread, loops);
         var count = Math.Max(1, variants);
         Clips =
         [
@@ -36,8 +36,8 @@ public sealed class Recipe
     }
 
     /// <summary>A sound that is played round and round, such as a hum; its end runs into its start without a seam.</summary>
-    public static Recipe Loop(string name, float seconds, float level, Part part) =>
-        new(name, seconds, level, part, 1, 0f, loops: true);
+    public static Recipe Loop(string name, float seconds, float level, Signal signal) =>
+        new(name, seconds, level, signal, 1, 0f, loops: true);
 
     public string Name { get; }
     public bool Loops { get; }
@@ -58,7 +58,7 @@ public sealed class Recipe
 
         var length = Take.Samples(_seconds);
         var samples = new float[length + (Loops ? Take.Samples(Seam) : 0)];
-        _part.Render(samples, take);
+        _signal.Render(samples, take);
         if (Loops)
             samples = Seamless.Fold(samples, length);
         Loudness.Normalise(samples, Target, Loops);

@@ -136,8 +136,8 @@ public static class Icons
 
     static void PaintHanger(Painter p)
     {
-        var hook = Shape.Arc(new(64, 96), 12, -90, 200, 8f);
-        var frame = Shape.Line(9f, new(64, 84), new(64, 76), new(14, 34), new(114, 34), new(64, 76));
+        var hook = Shape.Arc(new(64, 96), 12, -90, 200, 10f);
+        var frame = Shape.Line(11f, new(64, 84), new(64, 76), new(14, 34), new(114, 34), new(64, 76));
         p.Part(hook | frame, Light, gloss: false);
     }
 

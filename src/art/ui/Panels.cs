@@ -35,6 +35,20 @@ public static class Panels
             Edge + 2f + PlateInset + 6f
         );
 
+    /// <summary>Clear in the middle and thick at the edges, stretched over the whole view: tinted red, it is the flash of a hit.</summary>
+    public static readonly Sprite Vignette = Painter.Sprite(
+        128,
+        228,
+        p =>
+            p.Fill(
+                Shape.RoundedRect(p.Area.Grown(2f), 0f),
+                q =>
+                    Color.White.WithAlpha(
+                        Maths.SmoothStep(0.45f, 1.05f, Vector2.Distance(q / p.Area.Size, new(0.5f)) * 1.6f)
+                    )
+            )
+    );
+
     static Rect FaceOf(Rect area, float edge, float shadow) =>
         new(
             area.X + edge + 2f,
@@ -58,6 +72,8 @@ public static class Panels
         );
         painter.Fill(plate.Grown(4f), Frame.Darker(0.45f));
         painter.Fill(plate, Plate.Lighter(0.25f), Plate);
+        // The plate sits a little below the frame: a soft shadow under its top edge says so.
+        painter.Fill(plate - plate.Moved(new(0, -14f)), Frame.Darker(0.3f).WithAlpha(0.35f), 6f);
         // A thin light line along the frame's top catches the light like a moulded rim.
         painter.Fill(
             Shape.RoundedRect(face, Radius).Rim(3f)

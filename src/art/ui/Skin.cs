@@ -23,6 +23,9 @@ public static class Skin
 
     const float RibbonHeight = 170f;
     const float IconGap = 14f;
+
+    /// <summary>Small rewards are cool, the best is gold; the way between stays bright rather than going through grey.</summary>
+    static readonly Gradient RewardColors = new((0f, Palette.Common), (0.5f, Palette.Go), (1f, Palette.Epic));
     const float LabelShare = 0.56f;
     const float IconShare = 0.66f;
 
@@ -67,7 +70,7 @@ public static class Skin
             {
                 AnchorMin = Vector2.Zero,
                 AnchorMax = Vector2.One,
-                Size = new(-260f, -80f),
+                Size = new(-260f, -56f),
                 Offset = new(0, 10f),
             }
         );
@@ -247,7 +250,7 @@ public static class Skin
                 {
                     Sliced = true,
                     BorderScale = rect.Size.Y / Controls.Segment.Size.Y,
-                    Color = Color.Lerp(Palette.Common, Palette.Epic, Maths.SmoothStep(0.4f, 1f, warmth)),
+                    Color = RewardColors.Evaluate(Maths.SmoothStep(0.4f, 1f, warmth)),
                 }
             );
             Label(
@@ -271,6 +274,14 @@ public static class Skin
             )
             .Add(new Image(Controls.Pointer) { PreserveAspect = true, HitTarget = false });
         return node;
+    }
+
+    /// <summary>The red flash of a hit over the whole view, clear in the middle; it starts hidden, for a panel to show and fade.</summary>
+    public static Image DamageFlash(Node canvas)
+    {
+        var node = canvas.Attach(Ui("Damage", UiRect.Fill()));
+        node.Active = false;
+        return node.Add(new Image(Panels.Vignette) { Color = Palette.Danger.WithAlpha(0.75f), HitTarget = false });
     }
 
     /// <summary>A rarity's pill with its name on it.</summary>

@@ -30,6 +30,21 @@ public interface IBot
     /// <summary>Won or lost.</summary>
     bool IsDecided { get; }
 
+    /// <summary>Decided, and won.</summary>
+    bool IsWon { get; }
+
     /// <summary>The next aim in degrees from the hero's chest (0 right, 90 up), or null to wait.</summary>
     float? ChooseAim();
+}
+
+/// <summary>
+/// Takes a bot straight to a level of a mode, past the menus, so that every level can be played in turn. A mode
+/// provides it in its world beside the probe.
+/// </summary>
+public interface ILevelRunner
+{
+    int LevelCount(string mode);
+
+    /// <summary>Starts an attempt at a level, counted from 1; the probe's bot plays it once it has loaded.</summary>
+    void Begin(string mode, int level);
 }

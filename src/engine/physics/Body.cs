@@ -17,7 +17,7 @@ sealed class Body
         Solver.Tag = this;
         for (var above = node.Parent; above is not null; above = above.Parent)
             Depth++;
-        (From, To) = (Pose.Of(node), Pose.Of(node));
+        (From, To, Placed) = (Pose.Of(node), Pose.Of(node), Pose.Of(node));
         (Solver.Position, Solver.Orientation) = (To.Position.ToJitter(), To.Rotation.ToJitter());
         Written = Pose.LocalOf(node);
         ApplySettings();
@@ -39,14 +39,23 @@ sealed class Body
     public Pose From { get; set; }
     public Pose To { get; set; }
 
+    /// <summary>The pose at which the colliders' forms were last worked out.</summary>
+    public Pose Placed { get; set; }
+
     /// <summary>The local pose that the physics system last gave the node.</summary>
     public Pose Written { get; set; }
 
     /// <summary>The node was moved by something other than the physics system.</summary>
     public bool Stale { get; set; }
 
+    /// <summary>Taken out of the solver, once its rigid body or its last collider went.</summary>
+    public bool IsRetired { get; set; }
+
     /// <summary>A kinematic body on its way to where its node was put, within the next step.</summary>
     public Pose? Target { get; set; }
+
+    /// <summary>The velocities at which a kinematic body last followed its node, which it keeps if it starts to fall.</summary>
+    public (Vector3 Linear, Vector3 Angular) Carried { get; set; }
 
     /// <summary>Its node leads this frame, so the physics system leaves it alone.</summary>
     public bool Driven { get; set; }
@@ -87,7 +96,13 @@ sealed class Body
         {
             Teleport(Pose.Of(Node));
             Written = Pose.LocalOf(Node);
+            (Solver.Velocity, Solver.AngularVelocity) = (Carried.Linear.ToJitter(), Carried.Angular.ToJitter());
         }
+        // One that stops falling stops there, until its node or its velocity is set.
+        if (Motion != Motion.Dynamic && Solver.MotionType == MotionType.Dynamic)
+            (Solver.Velocity, Solver.AngularVelocity) = (default, default);
+        if (Motion != Motion.Kinematic)
+            Target = null;
         var settings = Component;
         Solver.MotionType = Motion switch
         {
@@ -96,7 +111,8 @@ sealed class Body
             _ => MotionType.Static,
         };
         Solver.AffectedByGravity = settings?.UseGravity ?? false;
-        Solver.Friction = MathF.Max(settings?.Friction ?? 0.5f, 0f);
+        // The solver takes the larger of two bodies' values, so against a collider of its own a body's settings rule.
+        Solver.Friction = MathF.Max(settings?.Friction ?? 0f, 0f);
         Solver.Restitution = Math.Clamp(settings?.Bounce ?? 0f, 0f, 1f);
         Solver.AllowedMotion = Allowed(settings?.Locked ?? LockedAxes.None);
         UpdateMass();
@@ -146,7 +162,7 @@ sealed class Body
     public void Teleport(Pose pose)
     {
         (Solver.Position, Solver.Orientation) = (pose.Position.ToJitter(), pose.Rotation.ToJitter());
-        (From, To) = (pose, pose);
+        (From, To, Placed) = (pose, pose, pose);
         Wake();
         WakeTouching();
     }
@@ -196,6 +212,11 @@ readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 
     public static Pose Of(Jitter2.Dynamics.RigidBody body) =>
         new(body.Position.ToNumerics(), body.Orientation.ToNumerics());
+
+    /// <summary>Too close to tell apart: a body that only trembles in place need not have its contacts tested again.</summary>
+    public bool IsNear(in Pose other) =>
+        Vector3.DistanceSquared(Position, other.Position) < 1e-10f
+        && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 1f - 1e-8f;
 
     public static Pose Between(in Pose from, in Pose to, float share) =>
         new(Vector3.Lerp(from.Position, to.Position, share), Quaternion.Slerp(from.Rotation, to.Rotation, share));

@@ -6,9 +6,9 @@ namespace Engine;
 /// A box, sphere or capsule on a node. It belongs to the nearest rigid body on its node or above it; with none, it
 /// stands still wherever its node is put. A trigger reports what it overlaps and stops nothing.
 /// </summary>
-public sealed class Collider(ColliderShape shape, bool isTrigger = false) : Component
+public sealed class Collider(CollisionShape shape, bool isTrigger = false) : Component
 {
-    public ColliderShape Shape
+    public CollisionShape Shape
     {
         get;
         set
@@ -47,6 +47,9 @@ public sealed class Collider(ColliderShape shape, bool isTrigger = false) : Comp
     internal Physics? Physics { get; private set; }
     internal Body? Owner { get; set; }
     internal int Id { get; set; }
+
+    /// <summary>The node's layer when the solver was last told of it.</summary>
+    internal LayerMask Layer { get; set; }
     internal Form Form { get; set; }
 
     /// <summary>The form as seen from the owner's pose.</summary>

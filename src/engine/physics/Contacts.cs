@@ -15,6 +15,9 @@ sealed class Contacts(Physics physics)
     /// <summary>A move longer than this in one step is a jump to a new place, not a flight through what is between.</summary>
     const float LongestSweep = 3f;
 
+    /// <summary>Overlaps deeper than this get the exact, slower measure of their depth and normal.</summary>
+    const float DeepEnough = 0.05f;
+
     static readonly Comparison<Collider> ByLeftEdge = static (a, b) => a.Sweep.Min.X.CompareTo(b.Sweep.Min.X);
     static readonly Comparison<Pair> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
@@ -86,6 +89,8 @@ sealed class Contacts(Physics physics)
 
     void Consider(Collider a, Collider b)
     {
+        if (a.Owner == b.Owner || a.Owner?.Group is > 0 and var group && b.Owner?.Group == group)
+            return;
         if (a.Id > b.Id)
             (a, b) = (b, a);
         var trigger = a.IsTrigger || b.IsTrigger;
@@ -107,20 +112,35 @@ sealed class Contacts(Physics physics)
         JVector pointA,
             pointB,
             normal;
-        var touching =
-            NarrowPhase.Collision(
-                in supportA,
-                in supportB,
-                in rotationA,
-                in rotationB,
-                in centerA,
-                in centerB,
-                out pointA,
-                out pointB,
-                out normal,
-                out var depth
-            )
-            && depth >= (before is not null && !trigger ? -StayGap : 0f);
+        // The quick test answers most pairs; only solids that touched before need to know how far apart they are.
+        var touching = NarrowPhase.MprEpa(
+            in supportA,
+            in supportB,
+            in rotationA,
+            in rotationB,
+            in centerA,
+            in centerB,
+            out pointA,
+            out pointB,
+            out normal,
+            out _,
+            DeepEnough
+        );
+        if (!touching && before is not null && !trigger)
+            touching =
+                NarrowPhase.Collision(
+                    in supportA,
+                    in supportB,
+                    in rotationA,
+                    in rotationB,
+                    in centerA,
+                    in centerB,
+                    out pointA,
+                    out pointB,
+                    out normal,
+                    out var depth
+                )
+                && depth >= -StayGap;
 
         if (!touching && (IsSwept(a) || IsSwept(b)))
         {
@@ -143,6 +163,9 @@ sealed class Contacts(Physics physics)
                     out var when
                 )
                 && when <= 1f;
+            // The points are given where the sweep began; the touch happened partway along it.
+            if (touching)
+                (pointA, pointB) = (pointA + sweepA * when, pointB + sweepB * when);
         }
 
         if (touching)

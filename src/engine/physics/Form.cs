@@ -6,10 +6,6 @@ namespace Engine;
 /// </summary>
 readonly record struct Form(ShapeKind Kind, Vector3 Center, Quaternion Rotation, Vector3 Half)
 {
-    // Turns that bring a capsule's y axis onto the axis that it runs along.
-    static readonly Quaternion AlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
-    static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-
     public float Radius => Half.X;
 
     /// <summary>Half the length of a capsule's straight middle.</summary>
@@ -18,27 +14,39 @@ readonly record struct Form(ShapeKind Kind, Vector3 Center, Quaternion Rotation,
     public bool IsEmpty => !(Half.X > 0f && Half.Y > 0f && Half.Z > 0f);
 
     /// <summary>Places a shape given its node's world position, turn and scale.</summary>
-    public static Form Of(in ColliderShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
+    public static Form Of(in CollisionShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         scale = Vector3.Abs(scale);
         var center = position + rotation.Rotate(shape.Center * scale);
-        var size = shape.Size * scale;
+        var turn = Quaternion.Normalize(rotation * shape.Rotation);
+        // Each of the shape's axes is stretched by the node's scale along the direction it points in.
+        var own = shape.Rotation;
+        var size =
+            shape.Size
+            * new Vector3(
+                (own.Rotate(Vector3.UnitX) * scale).Length(),
+                (own.Rotate(Vector3.UnitY) * scale).Length(),
+                (own.Rotate(Vector3.UnitZ) * scale).Length()
+            );
         switch (shape.Kind)
         {
             case ShapeKind.Box:
-                return new(ShapeKind.Box, center, rotation, size / 2f);
+                return new(ShapeKind.Box, center, turn, size / 2f);
             case ShapeKind.Sphere:
-                var radius = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f;
-                return new(ShapeKind.Sphere, center, rotation, new Vector3(radius));
+                return new(
+                    ShapeKind.Sphere,
+                    center,
+                    turn,
+                    new Vector3(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f)
+                );
             default:
-                var (along, across, turn) = shape.Along switch
-                {
-                    Axis.X => (size.X, MathF.Min(size.Y, size.Z), AlongX),
-                    Axis.Y => (size.Y, MathF.Min(size.X, size.Z), Quaternion.Identity),
-                    _ => (size.Z, MathF.Min(size.X, size.Y), AlongZ),
-                };
-                var r = across / 2f;
-                return new(ShapeKind.Capsule, center, rotation * turn, new Vector3(r, MathF.Max(along / 2f, r), r));
+                var radius = MathF.Min(size.X, size.Z) / 2f;
+                return new(
+                    ShapeKind.Capsule,
+                    center,
+                    turn,
+                    new Vector3(radius, MathF.Max(size.Y / 2f, radius), radius)
+                );
         }
     }
 

@@ -11,6 +11,7 @@ public sealed partial class Physics
     internal void Add(Collider collider)
     {
         collider.Id = _nextId++;
+        collider.Layer = collider.Node.LayerBit;
         _colliders.Add(collider);
         collider.OnMoved ??= () => MarkStale(collider);
         collider.Node.Moved += collider.OnMoved;
@@ -48,13 +49,12 @@ public sealed partial class Physics
         _bodies.Remove(body);
         foreach (var collider in body.Colliders.ToArray())
             Attach(collider, OwnerFor(collider));
-        body.WakeTouching();
-        _solver.Remove(body.Solver);
+        Retire(body);
     }
 
     internal void MarkStale(Collider collider)
     {
-        if (_writing || collider.Stale || collider.Owner is null)
+        if (collider.Stale || collider.Owner is not { } owner || IsShowing(owner))
             return;
         collider.Stale = true;
         _staleColliders.Add(collider);
@@ -62,11 +62,17 @@ public sealed partial class Physics
 
     void MarkStale(Body body)
     {
-        if (_writing || body.Stale)
+        if (body.Stale || IsShowing(body))
             return;
         body.Stale = true;
         _staleBodies.Add(body);
     }
+
+    /// <summary>
+    /// While bodies are shown, a move of a falling body's node, or of anything on it, is the physics system's own.
+    /// One that follows its node, below a body that falls, has to follow it.
+    /// </summary>
+    bool IsShowing(Body body) => _writing && (body == _shown || body.Motion == Motion.Dynamic);
 
     /// <summary>The running rigid body on the collider's node or above it; with none, a still body of its own.</summary>
     Body OwnerFor(Collider collider)
@@ -106,21 +112,42 @@ public sealed partial class Physics
         collider.Owner = null;
         owner.UpdateMass();
         if (owner.Component is null)
-            _solver.Remove(owner.Solver);
+            Retire(owner);
+    }
+
+    void Retire(Body body)
+    {
+        body.WakeTouching();
+        body.IsRetired = true;
+        _solver.Remove(body.Solver);
     }
 
     /// <summary>Gives the solver the collider's current shape and place on its body.</summary>
     void Rebuild(Collider collider)
     {
         collider.Reshaped = false;
-        RemoveSolid(collider);
         var local = collider.Local;
+        // A bone that only moved its collider about a moving body keeps its piece, so animation allocates nothing.
+        if (
+            collider is { Solid: ColliderShape piece, IsTrigger: false, Owner.Motion: not Motion.Static }
+            && piece.Form.Kind == local.Kind
+            && piece.Form.Half == local.Half
+        )
+        {
+            piece.Translation = local.Center.ToJitter();
+            piece.Transformation = JMatrix.CreateFromQuaternion(local.Rotation.ToJitter());
+            piece.Form = local;
+            collider.Owner.UpdateMass();
+            return;
+        }
+
+        RemoveSolid(collider);
         collider.Support = local.IsEmpty ? null : SupportFor(local);
         if (collider.Support is null || collider.IsTrigger || collider.Owner is not { } owner)
             return;
 
         var rotation = JMatrix.CreateFromQuaternion(local.Rotation.ToJitter());
-        var solid = new ColliderShape(collider.Support, local.Center.ToJitter(), rotation, collider);
+        var solid = new ColliderShape(collider.Support, local.Center.ToJitter(), rotation, collider) { Form = local };
         collider.Solid = solid;
         owner.Solver.AddShape(solid, MassInertiaUpdateMode.Preserve);
         owner.UpdateMass();
@@ -158,6 +185,9 @@ public sealed partial class Physics
         : TransformedShape(shape, translation, rotation)
     {
         public Collider Collider { get; } = collider;
+
+        /// <summary>The form that the piece was last given, as seen from its body.</summary>
+        public Form Form { get; set; }
     }
 
     /// <summary>Keeps the solver from pushing apart what may not touch.</summary>

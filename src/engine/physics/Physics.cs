@@ -15,6 +15,9 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     /// <summary>Real time owed to the simulation never exceeds this, so a stall brings no rush of steps.</summary>
     const float MostOwed = 5 * Interval;
 
+    /// <summary>A kinematic body put further than this in one step jumped there, and has no speed to keep.</summary>
+    const float LongestCarry = 1f;
+
     readonly World _world;
     readonly JWorld _solver;
     readonly List<Body> _bodies = [];
@@ -25,6 +28,7 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     float _owed;
     int _nextId;
     bool _writing;
+    Body? _shown;
 
     public Physics()
     {
@@ -91,14 +95,19 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     {
         Refresh();
         foreach (var body in _staleBodies)
-            Follow(body);
+            if (!body.IsRetired)
+                Follow(body);
         _staleBodies.Clear();
 
+        foreach (var collider in _colliders)
+        {
+            if (collider.Reshaped)
+                Rebuild(collider);
+            if (collider.Layer != collider.Node.LayerBit)
+                ChangeLayer(collider);
+        }
         foreach (var body in _bodies)
         {
-            foreach (var collider in body.Colliders)
-                if (collider.Reshaped)
-                    Rebuild(collider);
             if (body.Motion == Motion.Static)
                 continue;
             body.From = Pose.Of(body.Solver);
@@ -112,14 +121,18 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     /// <summary>Reads the poses and shapes of colliders whose nodes were written, so that queries see them.</summary>
     internal void Refresh()
     {
-        foreach (var collider in _staleColliders)
+        // By index: a collider that moved to another body comes back at the end of the list.
+        for (var i = 0; i < _staleColliders.Count; i++)
         {
+            var collider = _staleColliders[i];
             collider.Stale = false;
             if (collider.Owner is null)
                 continue;
+            if (OwnerFor(collider) is var owner && owner != collider.Owner)
+                Attach(collider, owner);
             var node = collider.Node;
             var form = Form.Of(collider.Shape, node.Position, node.Rotation, node.Scale);
-            var local = form.Relative(Pose.Of(collider.Owner.Node));
+            var local = form.Relative(Pose.Of(collider.Owner!.Node));
             if (!local.IsNear(collider.Local))
                 (collider.Local, collider.Reshaped) = (local, true);
             collider.Form = form;
@@ -128,6 +141,18 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
                 MarkStale(collider.Owner);
         }
         _staleColliders.Clear();
+    }
+
+    /// <summary>Layers are not announced: a collider whose node changed layer drops its touches, to find them anew.</summary>
+    static void ChangeLayer(Collider collider)
+    {
+        collider.Layer = collider.Node.LayerBit;
+        collider.Awake = true;
+        if (collider.Owner is not { } owner)
+            return;
+        owner.WakeTouching();
+        owner.Solver.ClearContactCache();
+        owner.Wake();
     }
 
     /// <summary>Puts a body where its node now is, as its kind of motion allows.</summary>
@@ -177,8 +202,11 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         {
             if (body.Motion == Motion.Static)
                 continue;
+            body.Carried = default;
             if (body.Target is { } target)
             {
+                if (Vector3.Distance(target.Position, body.From.Position) < LongestCarry)
+                    body.Carried = (body.Solver.Velocity.ToNumerics(), body.Solver.AngularVelocity.ToNumerics());
                 body.Target = null;
                 (body.Solver.Position, body.Solver.Orientation) = (
                     target.Position.ToJitter(),
@@ -189,9 +217,12 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
                 body.From = target;
             }
             body.To = Pose.Of(body.Solver);
-            if (body.To == body.From)
+            if (body.To != body.From)
+                body.Settled = false;
+            // A body that only trembles in place keeps its colliders, and their contacts, as they were.
+            if (body.To.IsNear(body.Placed))
                 continue;
-            body.Settled = false;
+            body.Placed = body.To;
             foreach (var collider in body.Colliders)
             {
                 collider.Form = collider.Local.Placed(body.To);
@@ -206,17 +237,19 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         _writing = true;
         foreach (var body in _bodies)
         {
-            if (body.Motion == Motion.Static || body.Driven || body.Target is not null || body.Settled)
+            // A node written since the last step, by a contact handler too, is left as it was written.
+            if (body.Motion == Motion.Static || body.Stale || body.Driven || body.Target is not null || body.Settled)
             {
                 body.Driven = false;
                 continue;
             }
             var pose = Pose.Between(body.From, body.To, share);
+            _shown = body;
             (body.Node.Position, body.Node.Rotation) = (pose.Position, pose.Rotation);
             body.Written = Pose.LocalOf(body.Node);
             body.Settled = body.From == body.To;
         }
-        _writing = false;
+        (_writing, _shown) = (false, null);
 
         // Reading a pose back re-arms the notice of the next write to it.
         foreach (var collider in _colliders)

@@ -6,11 +6,12 @@ namespace Engine;
 /// they were in, held together by joints, and write the bones. Joints can be cut one at a time, and a cut one
 /// stays cut. The root body can be made kinematic to pin the figure, or moved to carry it while the limbs swing.
 /// </summary>
-public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
+public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component, IUpdate
 {
     readonly List<Limb> _limbs = [];
     readonly List<RigidBody> _bodies = [];
     readonly List<Collider> _colliders = [];
+    bool _rejoin;
 
     public IReadOnlyList<RagdollPart> Parts { get; } = parts;
     public bool IsOn { get; private set; }
@@ -38,8 +39,8 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
         // Bones may have been animated since the last step: the joints take the pose as it is now.
         physics.Refresh();
         foreach (var limb in _limbs)
-            if (limb is { Above.Owner: { } above, IsCut: false })
-                limb.Joint = physics.Join(above, limb.Owner, limb.Bone.Position, limb.Axis, limb.Part.Limits);
+            if (limb is { Above.Owner: { } above, Body.Owner: { } hanging, IsCut: false })
+                limb.Joint = physics.Join(above, hanging, limb.Bone.Position, limb.Axis, limb.Part.Limits);
     }
 
     public void TurnOff()
@@ -103,6 +104,23 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
 
     protected override void OnDestroy() => TurnOff();
 
+    // Hidden, the bodies leave the simulation and their joints with them; shown again, the figure is joined up anew
+    // once the bodies are back, which is after this component's own enable step.
+    protected override void OnDisable()
+    {
+        foreach (var limb in _limbs)
+            limb.Release(World.Get<Physics>());
+        _rejoin = IsOn;
+    }
+
+    public void Update()
+    {
+        if (!_rejoin)
+            return;
+        (_rejoin, IsOn) = (false, false);
+        TurnOn();
+    }
+
     Limb? Find(string bone) => _limbs.Find(limb => limb.Bone.Name == bone);
 
     static int Depth(Node node) => node.Parent is null ? 0 : 1 + Depth(node.Parent);
@@ -117,18 +135,9 @@ public sealed class Ragdoll(IReadOnlyList<RagdollPart> parts) : Component
         public bool IsCut { get; set; }
 
         public Node Bone => Part.Bone;
-        public Body Owner => Body.Owner!;
 
         /// <summary>The limb's long axis in the world.</summary>
-        public Vector3 Axis =>
-            Bone.Rotation.Rotate(
-                Part.Shape.Along switch
-                {
-                    Engine.Axis.X => Vector3.UnitX,
-                    Engine.Axis.Y => Vector3.UnitY,
-                    _ => Vector3.UnitZ,
-                }
-            );
+        public Vector3 Axis => Bone.Rotation.Rotate(Part.Shape.Spine);
 
         public void Release(Physics physics)
         {

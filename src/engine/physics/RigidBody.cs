@@ -57,6 +57,7 @@ public sealed class RigidBody : Component
 
     public float AngularDrag { get; set; } = 0.05f;
 
+    /// <summary>Against a collider without a body this is the friction; between two bodies the larger one counts.</summary>
     public float Friction
     {
         get;
@@ -67,7 +68,7 @@ public sealed class RigidBody : Component
         }
     } = 0.5f;
 
-    /// <summary>0 for no bounce, 1 for a bounce that keeps all speed.</summary>
+    /// <summary>0 for no bounce, 1 for a bounce that keeps all speed; combined like <see cref="Friction"/>.</summary>
     public float Bounce
     {
         get;
@@ -110,8 +111,8 @@ public sealed class RigidBody : Component
 
     public bool IsDynamic => Motion == Motion.Dynamic;
 
-    /// <summary>A sudden push through the body's centre.</summary>
-    public void ApplyImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+    /// <summary>A sudden push through the body's centre. Pushes of every kind move only dynamic bodies.</summary>
+    public void ApplyImpulse(Vector3 impulse) => ChangeVelocity(impulse / Mass);
 
     /// <summary>A sudden push at a point in the world, which also sets the body spinning.</summary>
     public void ApplyImpulse(Vector3 impulse, Vector3 point)
@@ -120,7 +121,11 @@ public sealed class RigidBody : Component
             owner.ApplyImpulse(impulse, point);
     }
 
-    public void ChangeVelocity(Vector3 change) => Velocity += change;
+    public void ChangeVelocity(Vector3 change)
+    {
+        if (IsDynamic)
+            Velocity += change;
+    }
 
     /// <summary>A push spread over the next physics step.</summary>
     public void ApplyForce(Vector3 force) => Owner?.AddForce(force);

@@ -67,8 +67,9 @@ sealed class FileWriter(string path)
             {
                 SafeFile.Replace(path, content);
             }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            catch (Exception fault)
             {
+                // Whatever went wrong, the writer must live on for the next save.
                 failure = fault.Message;
             }
 

@@ -71,7 +71,7 @@ public sealed class WinPanel : Panel
 
     public override void Hide()
     {
-        MrecPlace.Hide();
+        Mrecs.Hide();
         onHide?.Invoke();
         base.Hide();
         (onShow, onHide) = (null, null);

@@ -2,9 +2,9 @@ namespace Art.Tests;
 
 public class FigureModelTests
 {
-    public static TheoryData<string> Designs => [.. Cast.All.Select(design => design.Name)];
+    public static TheoryData<string> Designs => [.. Cast.All.Select(kind => kind.Design.Name)];
 
-    static FigureModel Model(string name) => FigureModel.Make(Cast.All.Single(design => design.Name == name));
+    static FigureModel Model(string name) => Cast.All.Single(kind => kind.Design.Name == name).Model;
 
     [Theory]
     [MemberData(nameof(Designs))]
@@ -49,7 +49,7 @@ public class FigureModelTests
     [Fact]
     public void Outline_directions_agree_where_hard_edges_split_a_corner()
     {
-        var model = Model(Cast.All[0].Name);
+        var model = Cast.Vokrin.Model;
         var mesh = model.Mesh;
         var byPlace = Enumerable
             .Range(0, mesh.Positions.Length)

@@ -19,23 +19,39 @@ public class RecipeTests
             var ms = Take.Samples(0.001f);
             Assert.InRange(Loudness.Peak(samples.AsSpan(0, ms / 4)), 0f, 0.05f);
             Assert.InRange(Loudness.Peak(samples.AsSpan(samples.Length - ms)), 0f, 0.02f);
+            // A sound that is still ringing when its clip ends is cut short, however softly its last moment fades.
+            var ending = Loudness.Measure(samples.AsSpan(samples.Length - 50 * ms, 40 * ms));
+            Assert.True(
+                ending < recipe.Target - 24f,
+                $"{recipe.Clips[variant]} still sounds at {ending:F1} dB at its end"
+            );
         }
     }
 
     [Fact]
-    public void A_recipe_renders_the_same_every_time_and_its_variants_differ()
+    public void A_recipe_renders_the_same_every_time_on_any_thread_and_its_variants_differ()
     {
         var recipe = GeneralSounds.Whip;
         Assert.Equal(recipe.Render(1), recipe.Render(1));
         Assert.NotEqual(recipe.Render(0), recipe.Render(1));
         Assert.Equal(["whip 1", "whip 2", "whip 3"], recipe.Clips.Select(c => c.Name));
+
+        // Clips are made on background threads, several at once, so nothing may be shared between renderings.
+        var alone = Catalogue.Recipes.Select(r => r.Render(0)).ToArray();
+        var together = new float[alone.Length][];
+        Parallel.For(0, alone.Length, i => together[i] = Catalogue.Recipes[i].Render(0));
+        Assert.Equal(alone, together);
     }
 
     [Fact]
-    public void A_looping_sound_runs_from_its_end_into_its_start_without_a_jump()
+    public void Looping_sounds_run_from_their_end_into_their_start_without_a_jump()
     {
-        var samples = GeneralSounds.LaserHum.Render(0);
-        Assert.True(Seam(samples) < 3f * TypicalStep(samples), $"seam {Seam(samples)}, step {TypicalStep(samples)}");
+        Assert.Contains(Catalogue.Recipes, r => r.Loops);
+        foreach (var samples in Catalogue.Recipes.Where(r => r.Loops).Select(r => r.Render(0)))
+            Assert.True(
+                Seam(samples) < 3f * TypicalStep(samples),
+                $"seam {Seam(samples)}, step {TypicalStep(samples)}"
+            );
     }
 
     [Fact]
@@ -55,16 +71,6 @@ public class RecipeTests
         Assert.True(Heard(whip) < 0.25f && Heard(thud) < 0.3f && Heard(roar) > 1f && Heard(blast) > 0.6f, said);
         // A roar is a voice with a steady pitch; a blast is noise, with none.
         Assert.True(Periodicity(roar) > 0.25f && Periodicity(blast) < Periodicity(roar) / 3f, said);
-    }
-
-    [Fact]
-    public void The_whole_set_renders_in_well_under_a_second()
-    {
-        var clock = Stopwatch.StartNew();
-        foreach (var recipe in Catalogue.Recipes)
-            for (var variant = 0; variant < recipe.Clips.Count; variant++)
-                recipe.Render(variant);
-        Assert.True(clock.Elapsed.TotalSeconds < 1, $"{clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     [Fact]

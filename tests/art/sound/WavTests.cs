@@ -6,7 +6,7 @@ public class WavTests
     const string Folder = "WALLBOUND_SOUNDS";
 
     [Fact]
-    public void Every_sound_is_written_as_a_file_of_its_length()
+    public void Every_sound_and_song_is_written_as_a_file_of_its_length()
     {
         var folder = Environment.GetEnvironmentVariable(Folder) ?? Directory.CreateTempSubdirectory().FullName;
         Directory.CreateDirectory(folder);
@@ -18,5 +18,11 @@ public class WavTests
                 Wav.Write(path, samples);
                 Assert.Equal(44 + 2 * samples.Length, new FileInfo(path).Length);
             }
+        foreach (var song in Songs.All)
+        {
+            var path = Path.Combine(folder, song.Name + ".wav");
+            Wav.Write(path, song.Render());
+            Assert.Equal(44 + 2 * Take.Samples(song.Seconds), new FileInfo(path).Length);
+        }
     }
 }

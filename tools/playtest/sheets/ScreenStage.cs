@@ -107,7 +107,7 @@ static class ScreenStage
 
         public override void Init()
         {
-            _figure = Node.Spawn(() => Figure.Build(FigureModel.Make(Heroes.Vokrin)));
+            _figure = Node.Spawn(() => Cast.Vokrin.Build("Ground Idle"));
             _figure.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(200f));
             base.Init();
         }

@@ -40,7 +40,7 @@ public static class Instruments
 
     public static readonly Instrument Lead = n =>
         (Tone.Square(n.Hz, 0.3f).Vibrato(5.5f, 9f) + Tone.Saw(n.Hz * 1.005f).Vibrato(5.5f, 9f).Gain(0.6f))
-            .LowPass(new Sweep(5000, 2400, 0.2f), 1f)
+            .LowPass(new Sweep(7000, 3500, 0.2f), 1f)
             .Shape(new Envelope(0.006f, 0.15f, 0.6f, Held(n, 0.15f), 0.12f));
 
     public static readonly Instrument Pluck = n =>

@@ -8,8 +8,13 @@ public sealed class Song
 {
     const int BeatsPerBar = 4;
 
+    // The share of a beat that a ducked track takes to swell back.
+    const float PumpRecovery = 0.45f;
+
     public Song(string name, float tempo, int bars, params Track[] tracks)
     {
+        if (tracks.Any(t => t.Bars.Count == 0))
+            throw new ArgumentException($"A track of \"{name}\" has no bars", nameof(tracks));
         (Name, Tempo, Bars, Tracks) = (name, tempo, bars, tracks);
         Clip = new AudioClip(name, Render);
     }
@@ -44,8 +49,9 @@ public sealed class Song
             var played = Seamless.Wrap(Play(track, length, random), length);
             for (var i = 0; i < length; i++)
             {
-                mix[i] += played[i] * track.Gain;
-                send[i] += played[i] * track.Gain * track.Send;
+                var gain = track.Gain * Pump(i, track.Ducked);
+                mix[i] += played[i] * gain;
+                send[i] += played[i] * gain * track.Send;
             }
         }
         AddRoom(mix, send);
@@ -59,21 +65,27 @@ public sealed class Song
         var take = new Take(random);
         for (var bar = 0; bar < Bars; bar++)
         {
-            var line = track.Bars[bar % track.Bars.Length];
+            var line = track.Bars[bar % track.Bars.Count];
             var step = BarSeconds / Pattern.Steps(line);
             foreach (var e in Pattern.Parse(line))
             {
                 var late = e.Step % 2 == 1 ? Swing * step : 0f;
                 var note = new Note(e.Hz, e.Steps * step, e.Velocity);
-                var target = output.AsSpan(Take.Samples(bar * BarSeconds + e.Step * step + late));
-                target = target[..Math.Min(target.Length, Take.Samples(note.Seconds + track.Tail))];
-                using var scratch = new Scratch(target.Length);
-                track.Instrument(note).Gain(note.Velocity).Render(scratch.Span, take);
-                for (var i = 0; i < target.Length; i++)
-                    target[i] += scratch.Span[i];
+                var start = Take.Samples(bar * BarSeconds + e.Step * step + late);
+                track.Instrument.Add(note, output.AsSpan(start), track.Tail, take);
             }
         }
         return output;
+    }
+
+    // Down at each beat and back within the first part of it; bars are whole beats, so the loop's seam falls on one.
+    float Pump(int sample, float depth)
+    {
+        if (depth <= 0f)
+            return 1f;
+        var beat = sample * Take.Step * Tempo / 60f;
+        var back = Maths.Clamp01((beat - MathF.Floor(beat)) / PumpRecovery);
+        return 1f - depth * (1f - back) * (1f - back);
     }
 
     // The room runs over the loop twice and keeps the second time, whose tail is already ringing from the first.

@@ -7,7 +7,7 @@ namespace Art.Sound;
 /// </summary>
 public static class GeneralSounds
 {
-    static readonly Part Snap = Noise
+    static readonly Signal Snap = Noise
         .White.BandPass(new Sweep(9000, 3500, 0.04f), 1.5f)
         .Shape(Envelope.Hit(0.0005f, 0.05f, 4f));
 
@@ -25,7 +25,7 @@ public static class GeneralSounds
         variants: 3
     );
 
-    public static readonly Part Impact =
+    public static readonly Signal Impact =
         Tone.Sine(new Sweep(115, 38, 0.16f)).Shape(Envelope.Hit(0.003f, 0.32f, 2.5f)).Drive(2f)
         + Noise.Brown.LowPass(450).Shape(Envelope.Hit(0.002f, 0.13f)).Gain(0.9f)
         + Noise.Pink.LowPass(1000).Shape(Envelope.Hit(0.001f, 0.04f)).Gain(0.4f);
@@ -37,7 +37,7 @@ public static class GeneralSounds
         2.2f,
         Level.Big,
         (
-            Tone.Sine(new Sweep(85, 26, 0.6f)).Shape(Envelope.Hit(0.004f, 1.1f, 2f)).Drive(2.5f)
+            Tone.Sine(new Sweep(95, 32, 0.6f)).Shape(Envelope.Hit(0.004f, 1.1f, 2f)).Drive(2.5f).Gain(0.45f)
             + Noise.Brown.LowPass(new Sweep(3500, 140, 1.3f)).Shape(Envelope.Hit(0.003f, 1.6f, 2.5f)).Gain(1.2f)
             + Noise.White.LowPass(new Sweep(10000, 1200, 0.25f)).Shape(Envelope.Hit(0.001f, 0.3f)).Gain(0.7f)
             + new Dust(new Sweep(1200, 20, 1.4f))
@@ -86,7 +86,7 @@ public static class GeneralSounds
     );
 
     /// <summary>Struck metal: bright partials that are not in tune with each other, each fading at its own pace.</summary>
-    public static readonly Part Metal =
+    public static readonly Signal Metal =
         Tone.Sine(530).Shape(Envelope.Hit(0.001f, 0.55f)).Gain(0.8f)
         + Tone.Sine(1377).Shape(Envelope.Hit(0.001f, 0.38f)).Gain(0.7f)
         + Tone.Sine(2219).Shape(Envelope.Hit(0.001f, 0.25f)).Gain(0.5f)
@@ -158,7 +158,8 @@ public static class GeneralSounds
         "stomp",
         0.4f,
         Level.Effect,
-        Tone.Sine(new Sweep(90, 34, 0.12f)).Shape(Envelope.Hit(0.002f, 0.25f)).Drive(2.2f)
+        Tone.Sine(new Sweep(110, 40, 0.12f)).Shape(Envelope.Hit(0.002f, 0.25f)).Drive(2.2f).Gain(0.5f)
+            + Noise.Pink.LowPass(1200).Shape(Envelope.Hit(0.002f, 0.06f))
             + new Dust(new Sweep(1800, 50, 0.25f)).BandPass(1800, 1f).Shape(Envelope.Hit(0.005f, 0.3f)).Gain(0.7f),
         variants: 3
     );
@@ -199,6 +200,67 @@ public static class GeneralSounds
             .Room(0.5f, 0.2f)
     );
 
+    /// <summary>A short, low warning from a big throat, as a boss sets off.</summary>
+    public static readonly Recipe Growl = new(
+        "growl",
+        0.8f,
+        Level.Effect,
+        Voices
+            .Throat(new Sweep(62, 75, 0.3f), body: 0.55f, growl: 2f, vibratoCents: 30f)
+            .Tremolo(31, 0.6f)
+            .Drive(3f)
+            .Shape(Envelope.Swell(0.08f, 0.35f, 0.3f)),
+        variants: 2
+    );
+
+    /// <summary>A gun finding its mark: quickening beeps that end on a held tone.</summary>
+    public static readonly Recipe LockOn = new(
+        "lock on",
+        0.75f,
+        Level.Effect,
+        new Phrase(
+            n => Tone.Square(n.Hz, 0.25f).LowPass(5000).Shape(Envelope.Swell(0.002f, n.Seconds * 0.6f, 0.01f)),
+            "E6 . . E6 . E6 . E6 E6 E6 B6 - - - -",
+            0.045f
+        )
+    );
+
+    /// <summary>Something heavy hits a wall: a thud, the crack of the wall and the rubble after it.</summary>
+    public static readonly Recipe Crash = new(
+        "crash",
+        0.9f,
+        Level.Big,
+        Impact
+            + Noise.White.LowPass(new Sweep(7000, 900, 0.15f)).Shape(Envelope.Hit(0.001f, 0.18f)).Gain(0.8f)
+            + new Dust(new Sweep(1500, 30, 0.6f)).BandPass(1700, 1f).Shape(Envelope.Swell(0.02f, 0.2f, 0.5f)).At(0.05f),
+        variants: 2
+    );
+
+    /// <summary>A box bursting: one sharp split and its splinters.</summary>
+    public static readonly Recipe Crate = new(
+        "crate",
+        0.6f,
+        Level.Effect,
+        Noise.White.BandPass(1500, 2.2f).Shape(Envelope.Hit(0.0005f, 0.05f)).Drive(2.5f)
+            + Tone.Triangle(new Sweep(420, 300, 0.08f)).Shape(Envelope.Hit(0.001f, 0.09f)).Gain(0.5f)
+            + new Dust(new Sweep(900, 20, 0.45f))
+                .BandPass(2200, 1.2f)
+                .Shape(Envelope.Hit(0.01f, 0.5f, 1.5f))
+                .At(0.03f)
+                .Gain(1.2f),
+        variants: 3
+    );
+
+    /// <summary>Flames: a soft roar of air full of small pops. Every layer is noise, so the loop's blend hides its seam.</summary>
+    public static readonly Recipe Fire = Recipe.Loop(
+        "fire",
+        2f,
+        Level.Effect - 10f,
+        Noise.Brown.LowPass(700).Gain(1.2f)
+            + Noise.Pink.BandPass(1800, 0.8f).Tremolo(6, 0.5f).Gain(0.3f)
+            + new Dust(40).BandPass(3000, 1.5f).Drive(2f).Gain(1.5f)
+    );
+
     public static IReadOnlyList<Recipe> All { get; } =
     [
         Whip,
@@ -217,5 +279,10 @@ public static class GeneralSounds
         Stun,
         Grunt,
         Fall,
+        Growl,
+        LockOn,
+        Crash,
+        Crate,
+        Fire,
     ];
 }

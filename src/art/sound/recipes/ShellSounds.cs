@@ -69,7 +69,7 @@ public static class ShellSounds
 
     public static readonly Recipe Lose = new(
         "lose",
-        2.3f,
+        2.6f,
         Level.Effect,
         new Phrase(Instruments.SadBrass, "G4 F#4 F4 E4 - - -", 0.3f).Room(0.4f, 0.2f)
     );

@@ -10,9 +10,9 @@ public static class Voices
 
     /// <param name="body">Scales the resonances: 1 is a person, 0.6 a monster.</param>
     /// <param name="growl">How rough the throat is: 0 sings, 2 snarls.</param>
-    public static Part Throat(Sweep pitch, float body = 1f, float growl = 0f, float vibratoCents = 20f)
+    public static Signal Throat(Sweep pitch, float body = 1f, float growl = 0f, float vibratoCents = 20f)
     {
-        var source = Tone.Saw(pitch).Vibrato(5.5f, vibratoCents).Fm(0.5f, growl);
+        var source = Tone.Saw(pitch).Vibrato(5.5f, vibratoCents).Fm(0.5f, growl).Once();
         return source.BandPass(First * body, 4f)
             + source.BandPass(Second * body, 5f).Gain(0.7f)
             + source.BandPass(Third * body, 6f).Gain(0.3f)

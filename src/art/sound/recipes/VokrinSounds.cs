@@ -6,7 +6,7 @@ public static class VokrinSounds
     public static readonly Recipe Click = ShellSounds.Tap;
 
     // The "thwip" of a line leaving the wrist reel: a falling zing over a hiss.
-    static readonly Part Thwip =
+    static readonly Signal Thwip =
         Tone.Saw(new Sweep(3200, 700, 0.07f, 0.7f)).LowPass(7000).Shape(Envelope.Hit(0.001f, 0.09f)).Gain(0.5f)
         + Noise.White.BandPass(new Sweep(6000, 1800, 0.1f), 1.6f).Shape(Envelope.Hit(0.002f, 0.14f));
 
@@ -33,11 +33,12 @@ public static class VokrinSounds
         "dead",
         0.9f,
         Level.Effect,
-        Tone.Square(new Sweep(620, 110, 0.55f, 0.8f), 0.35f)
-            .Vibrato(9, 60)
-            .LowPass(2200, 1.5f)
-            .Shape(new Envelope(0.01f, 0.6f, Curve: 1.2f))
-            .Gain(0.5f) + GeneralSounds.Impact.At(0.04f)
+        GeneralSounds.Impact.At(0.04f)
+            + Tone.Square(new Sweep(620, 110, 0.55f, 0.8f), 0.35f)
+                .Vibrato(9, 60)
+                .LowPass(2200, 1.5f)
+                .Shape(new Envelope(0.01f, 0.6f, Curve: 1.2f))
+                .Gain(0.5f)
     );
 
     /// <summary>A punch: a low thump and the slap of the hit.</summary>
@@ -45,9 +46,11 @@ public static class VokrinSounds
         "kick",
         0.35f,
         Level.Effect,
-        (GeneralSounds.Impact + Noise.White.BandPass(1900, 1.2f).Shape(Envelope.Hit(0.0005f, 0.05f)).Gain(1.4f)).Drive(
-            1.8f
-        ),
+        (
+            GeneralSounds.Impact
+            + Noise.White.BandPass(1900, 1.2f).Shape(Envelope.Hit(0.0005f, 0.05f)).Gain(2.5f)
+            + Noise.Pink.BandPass(700, 1f).Shape(Envelope.Hit(0.001f, 0.08f)).Gain(1.5f)
+        ).Drive(1.8f),
         variants: 3
     );
 
@@ -71,39 +74,32 @@ public static class VokrinSounds
     );
 
     // A kill streak is a run of rising horn notes, one for each kill, over a punch; the longest also rings.
-    static readonly string[] Runs =
-    [
-        "C5+G5",
-        "C5 G5",
-        "C5 E5 G5",
-        "C5 E5 G5 A5",
-        "C5 E5 G5 A5 C6",
-        "C5 E5 G5 C6 E6 G6",
-    ];
-
-    static Recipe Streak(string name, int kills) =>
-        new(
+    static Recipe Streak(string name, string run)
+    {
+        var kills = Pattern.Steps(run);
+        var ring =
+            kills >= 5
+                ? Instruments.Bell(new Note(Note.Pitch("C7"), 0.5f)).At(0.075f * kills).Gain(0.5f)
+                : Instruments.Hat(default).Gain(0.3f);
+        return new(
             name,
             1.2f + 0.1f * kills,
             Level.Big,
             (
-                new Phrase(Instruments.Brass, Runs[kills - 1] + " - -", 0.075f)
-                + new Phrase(Instruments.Chime, Runs[kills - 1], 0.075f).Gain(0.4f)
+                new Phrase(Instruments.Brass, run + " - -", 0.075f)
+                + new Phrase(Instruments.Chime, run, 0.075f).Gain(0.4f)
                 + Instruments.Kick(default).Gain(0.7f)
-                + (
-                    kills >= 5
-                        ? Instruments.Bell(new Note(Note.Pitch("C7"), 0.5f)).At(0.075f * kills).Gain(0.5f)
-                        : Instruments.Hat(default).Gain(0.3f)
-                )
+                + ring
             ).Room(0.5f, 0.2f + 0.04f * kills)
         );
+    }
 
-    public static readonly Recipe FirstBlood = Streak("first blood", 1);
-    public static readonly Recipe DoubleKill = Streak("double kill", 2);
-    public static readonly Recipe TripleKill = Streak("triple kill", 3);
-    public static readonly Recipe QuadraKill = Streak("quadra kill", 4);
-    public static readonly Recipe PentaKill = Streak("penta kill", 5);
-    public static readonly Recipe LegendaryKill = Streak("legendary kill", 6);
+    public static readonly Recipe FirstBlood = Streak("first blood", "C5+G5");
+    public static readonly Recipe DoubleKill = Streak("double kill", "C5 G5");
+    public static readonly Recipe TripleKill = Streak("triple kill", "C5 E5 G5");
+    public static readonly Recipe QuadraKill = Streak("quadra kill", "C5 E5 G5 A5");
+    public static readonly Recipe PentaKill = Streak("penta kill", "C5 E5 G5 A5 C6");
+    public static readonly Recipe LegendaryKill = Streak("legendary kill", "C5 E5 G5 C6 E6 G6");
 
     public static readonly Recipe Win = ShellSounds.Win;
     public static readonly Recipe Lose = ShellSounds.Lose;
@@ -152,8 +148,8 @@ public static class VokrinSounds
         "button",
         0.25f,
         Level.Effect,
-        Noise.White.BandPass(3500, 2f).Shape(Envelope.Hit(0.0003f, 0.012f))
-            + Tone.Square(1300, 0.3f).LowPass(4000).Shape(Envelope.Hit(0.0005f, 0.015f)).Gain(0.3f)
+        Noise.White.BandPass(3500, 2f).Shape(Envelope.Hit(0.0003f, 0.012f)).Gain(2.5f)
+            + Tone.Square(1300, 0.3f).LowPass(4000).Shape(Envelope.Hit(0.0005f, 0.015f)).Gain(0.8f)
             + Tone.Sine(new Sweep(200, 90, 0.05f)).Shape(Envelope.Hit(0.001f, 0.09f)).At(0.045f)
             + Noise.White.BandPass(1800, 2f).Shape(Envelope.Hit(0.0003f, 0.015f)).At(0.045f).Gain(0.6f)
     );
@@ -166,9 +162,9 @@ public static class VokrinSounds
         1.4f,
         Level.Big,
         (
-            Noise.White.BandPass(1100, 1f).Shape(Envelope.Hit(0.0005f, 0.02f)).Repeat(3, 0.012f)
+            Noise.White.BandPass(1100, 1f).Shape(Envelope.Hit(0.0005f, 0.02f)).Repeat(3, 0.012f).Gain(1.5f)
             + Noise.White.BandPass(900, 0.8f).Shape(Envelope.Hit(0.001f, 0.3f)).At(0.025f)
-            + Tone.Sine(new Sweep(70, 30, 0.4f)).Shape(Envelope.Hit(0.003f, 0.8f, 2f)).Drive(2.5f).Gain(1.2f)
+            + Tone.Sine(new Sweep(80, 34, 0.4f)).Shape(Envelope.Hit(0.003f, 0.8f, 2f)).Drive(2.5f).Gain(0.5f)
             + Noise.Brown.LowPass(new Sweep(1500, 100, 0.8f)).Shape(Envelope.Hit(0.01f, 0.9f)).Gain(0.7f)
         ).Room(0.8f, 0.35f)
     );
@@ -187,7 +183,7 @@ public static class VokrinSounds
         1.5f,
         Level.Effect,
         Noise.White.BandPass(2500, 1.5f).Shape(Envelope.Hit(0.0005f, 0.03f))
-            + Noise.Brown.LowPass(new Sweep(250, 3500, 0.6f)).Shape(Envelope.Swell(0.05f, 0.5f, 0.8f)).Gain(1.3f)
+            + Noise.Brown.LowPass(new Sweep(250, 3500, 0.6f)).Shape(Envelope.Swell(0.05f, 0.5f, 0.8f)).Gain(0.8f)
             + Noise.Pink.BandPass(new Sweep(900, 4500, 0.7f), 1.2f).Shape(Envelope.Swell(0.15f, 0.4f, 0.8f)).Gain(0.5f)
             + new Dust(2500).BandPass(3000, 1f).Shape(Envelope.Swell(0.05f, 0.6f, 0.6f)).Gain(0.8f),
         variants: 2

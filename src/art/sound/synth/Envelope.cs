@@ -1,7 +1,7 @@
 namespace Art.Sound;
 
 /// <summary>
-/// The loudness of a part over time: a rise, a fall to the sustain level, a hold there and a release to silence.
+/// The loudness of a signal over time: a rise, a fall to the sustain level, a hold there and a release to silence.
 /// A <see cref="Curve"/> above 1 makes the falls drop fast and then linger, as struck things do.
 /// </summary>
 public readonly record struct Envelope(

@@ -1,25 +1,34 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Art.Sound;
 
-/// <summary>Parts sounding together.</summary>
-public sealed record Mix(IReadOnlyList<Part> Parts) : Part
+/// <summary>Signals sounding together.</summary>
+public sealed record Mix(IReadOnlyList<Signal> Signals) : Signal
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         using var scratch = new Scratch(output.Length);
-        foreach (var part in Parts)
+        foreach (var signal in Signals)
         {
             scratch.Span.Clear();
-            part.Render(scratch.Span, take);
+            signal.Render(scratch.Span, take);
             for (var i = 0; i < output.Length; i++)
                 output[i] += scratch.Span[i];
         }
     }
 }
 
-public sealed record Delayed(Part Source, float Seconds) : Part
+public sealed record Kept(Signal Source) : Signal
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Render(Span<float> output, Take take) => take.Kept(Source, output.Length).CopyTo(output);
+}
+
+public sealed record Delayed(Signal Source, float Seconds) : Signal
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         var start = Math.Min(Take.Samples(Seconds), output.Length);
@@ -28,8 +37,9 @@ public sealed record Delayed(Part Source, float Seconds) : Part
 }
 
 /// <summary>Copies of one rendering, each <see cref="Fade"/> times as loud as the one before.</summary>
-public sealed record Repeated(Part Source, int Times, float Every, float Fade) : Part
+public sealed record Repeated(Signal Source, int Times, float Every, float Fade) : Signal
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         using var once = new Scratch(output.Length);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 public enum Colour
@@ -13,12 +15,13 @@ public enum Colour
 }
 
 /// <summary>Random sound, drawn from the take's source so that every variant has its own and each is reproducible.</summary>
-public sealed record Noise(Colour Colour) : Part
+public sealed record Noise(Colour Colour) : Signal
 {
     public static readonly Noise White = new(Colour.White);
     public static readonly Noise Pink = new(Colour.Pink);
     public static readonly Noise Brown = new(Colour.Brown);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         var random = take.Random;
@@ -59,13 +62,15 @@ public sealed record Noise(Colour Colour) : Part
 }
 
 /// <summary>Sparse random clicks: crackle, grit, splinters, debris. <see cref="PerSecond"/> may sweep to thin them out.</summary>
-public sealed record Dust(Sweep PerSecond) : Part
+public sealed record Dust(Sweep PerSecond) : Signal
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         var random = take.Random;
+        using var rate = Control.Fill(output.Length, PerSecond.At);
         for (var i = 0; i < output.Length; i++)
-            if (random.Chance(PerSecond.At(i * Take.Step) * Take.Step))
+            if (random.Chance(rate.Span[i] * Take.Step))
                 output[i] = random.Range(-1f, 1f);
     }
 }

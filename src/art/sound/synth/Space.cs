@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 /// <summary>Repeats that fade, such as a shout across rooftops.</summary>
-public sealed record Echoed(Part Source, float Seconds, float Feedback, float Mix) : Part
+public sealed record Echoed(Signal Source, float Seconds, float Feedback, float Mix) : Signal
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         Source.Render(output, take);
@@ -20,12 +23,13 @@ public sealed record Echoed(Part Source, float Seconds, float Feedback, float Mi
 /// A room: parallel damped combs into two all-passes. The delays are spread primes, so the combs do not ring
 /// together and the tail stays smooth.
 /// </summary>
-public sealed record Reverb(Part Source, float Size, float Mix) : Part
+public sealed record Reverb(Signal Source, float Size, float Mix) : Signal
 {
-    static readonly int[] Combs = [1117, 1187, 1277, 1361];
-    static readonly int[] Passes = [557, 439];
+    static ReadOnlySpan<int> Combs => [1117, 1187, 1277, 1361];
+    static ReadOnlySpan<int> Passes => [557, 439];
     const float Damping = 0.3f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
         Source.Render(output, take);
@@ -33,12 +37,13 @@ public sealed record Reverb(Part Source, float Size, float Mix) : Part
     }
 
     /// <summary>Adds the room to a sound in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Reverberate(Span<float> output, float size, float mix)
     {
         var feedback = 0.7f + 0.28f * Maths.Clamp01(size);
         var scale = 0.35f + 0.65f * Maths.Clamp01(size);
-        var combs = Array.ConvertAll(Combs, n => new float[(int)(n * scale)]);
-        var passes = Array.ConvertAll(Passes, n => new float[(int)(n * scale)]);
+        var combs = Lines(Combs, scale);
+        var passes = Lines(Passes, scale);
         var lows = new float[combs.Length];
         var at = new int[combs.Length + passes.Length];
         for (var i = 0; i < output.Length; i++)
@@ -51,7 +56,8 @@ public sealed record Reverb(Part Source, float Size, float Mix) : Part
                 var delayed = line[at[c]];
                 lows[c] = delayed + (lows[c] - delayed) * Damping;
                 line[at[c]] = dry * 0.25f + lows[c] * feedback;
-                at[c] = (at[c] + 1) % line.Length;
+                if (++at[c] == line.Length)
+                    at[c] = 0;
                 wet += delayed;
             }
             for (var p = 0; p < passes.Length; p++)
@@ -61,9 +67,18 @@ public sealed record Reverb(Part Source, float Size, float Mix) : Part
                 var delayed = line[index];
                 line[index] = wet + delayed * 0.5f;
                 wet = delayed - wet * 0.5f;
-                index = (index + 1) % line.Length;
+                if (++index == line.Length)
+                    index = 0;
             }
             output[i] = dry + wet * mix;
         }
+    }
+
+    static float[][] Lines(ReadOnlySpan<int> lengths, float scale)
+    {
+        var lines = new float[lengths.Length][];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = new float[(int)(lengths[i] * scale)];
+        return lines;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art.Sound;
 
 public enum Wave
@@ -13,7 +15,7 @@ public enum Wave
 /// ratio of it (<see cref="FmRatio"/>, <see cref="FmIndex"/>), which gives bells, zaps and growls. Saw and square
 /// are band-limited, so high sweeps do not whistle.
 /// </summary>
-public sealed record Tone(Wave Wave, Sweep Hz) : Part
+public sealed record Tone(Wave Wave, Sweep Hz) : Signal
 {
     public float Width { get; init; } = 0.5f;
     public float VibratoRate { get; init; }
@@ -36,37 +38,62 @@ public sealed record Tone(Wave Wave, Sweep Hz) : Part
 
     public Tone Fm(float ratio, Sweep index) => this with { FmRatio = ratio, FmIndex = index };
 
+    // First the phase of every sample, in cycles, then the wave's shape at that phase: two tight loops.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Render(Span<float> output, Take take)
     {
+        using var steps = Control.Fill(output.Length, t => Math.Min(Pitch(t, take.Pitch) * Take.Step, 0.5f));
+        var step = steps.Span;
         var phase = FreePhase ? take.Random.Value() : 0f;
-        var modPhase = 0f;
-        for (var i = 0; i < output.Length; i++)
+        if (FmRatio > 0f)
         {
-            var t = i * Take.Step;
-            var hz = Hz.At(t) * take.Pitch;
-            if (VibratoCents != 0f)
-                hz *= MathF.Pow(2f, VibratoCents / 1200f * MathF.Sin(MathF.Tau * VibratoRate * t));
-            var at = phase;
-            if (FmRatio > 0f)
+            using var index = Control.Fill(output.Length, FmIndex.At);
+            var modPhase = 0f;
+            for (var i = 0; i < output.Length; i++)
             {
-                at += FmIndex.At(t) * MathF.Sin(MathF.Tau * modPhase) / MathF.Tau;
-                modPhase = Wrap(modPhase + hz * FmRatio * Take.Step);
-                at = Wrap(at);
+                output[i] = Wrap(phase + index.Span[i] * MathF.Sin(MathF.Tau * modPhase) * (1f / MathF.Tau));
+                modPhase = Wrap(modPhase + step[i] * FmRatio);
+                phase = Wrap(phase + step[i]);
             }
-            var step = Math.Min(hz * Take.Step, 0.5f);
-            output[i] = Sample(at, step);
-            phase = Wrap(phase + step);
+        }
+        else
+            for (var i = 0; i < output.Length; i++)
+            {
+                output[i] = phase;
+                phase = Wrap(phase + step[i]);
+            }
+
+        switch (Wave)
+        {
+            case Wave.Sine:
+                for (var i = 0; i < output.Length; i++)
+                    output[i] = MathF.Sin(MathF.Tau * output[i]);
+                break;
+            case Wave.Triangle:
+                for (var i = 0; i < output.Length; i++)
+                    output[i] = 1f - 4f * MathF.Abs(output[i] - 0.5f);
+                break;
+            case Wave.Saw:
+                for (var i = 0; i < output.Length; i++)
+                    output[i] = 2f * output[i] - 1f - Blep(output[i], step[i]);
+                break;
+            default:
+                for (var i = 0; i < output.Length; i++)
+                {
+                    var p = output[i];
+                    output[i] = (p < Width ? 1f : -1f) + Blep(p, step[i]) - Blep(Wrap(p - Width + 1f), step[i]);
+                }
+                break;
         }
     }
 
-    float Sample(float phase, float step) =>
-        Wave switch
-        {
-            Wave.Sine => MathF.Sin(MathF.Tau * phase),
-            Wave.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-            Wave.Saw => 2f * phase - 1f - Blep(phase, step),
-            _ => (phase < Width ? 1f : -1f) + Blep(phase, step) - Blep(Wrap(phase - Width + 1f), step),
-        };
+    float Pitch(float time, float scale)
+    {
+        var hz = Hz.At(time) * scale;
+        return VibratoCents == 0f
+            ? hz
+            : hz * MathF.Pow(2f, VibratoCents / 1200f * MathF.Sin(MathF.Tau * VibratoRate * time));
+    }
 
     static float Wrap(float phase) => phase - MathF.Floor(phase);
 

@@ -59,5 +59,10 @@ public sealed class ShellProbe : Component, IPlayProbe
     /// <summary>Names of a mode's own panels that show, listed before the shell's.</summary>
     public void AddPanels(Func<IEnumerable<string>> source) => _sources.Add(source);
 
-    protected override void OnCreate() => World.Provide<IPlayProbe>(this);
+    /// <summary>A probe that a driver put in first is left in place.</summary>
+    protected override void OnCreate()
+    {
+        if (World.Find<IPlayProbe>() is null)
+            World.Provide<IPlayProbe>(this);
+    }
 }
