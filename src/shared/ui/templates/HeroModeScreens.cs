@@ -23,7 +23,7 @@ public static class HeroModeScreens
         screen.StartsHidden = false;
         var bg = screen.Dim();
         var panel = screen.Place("panel", UiRect.Fill());
-        var board = Skin.Panel("HERO MODES", Layout.Centered(new(0.5f, 0.6f), new(960, 1240)));
+        var board = Skin.Panel("HERO MODES", Layout.Centered(new(0.5f, 0.655f), new(960, 1180)));
         panel.Attach(board.Node);
         var content = board.Content;
         var levels = ModeProgresses.Current;
@@ -32,7 +32,7 @@ public static class HeroModeScreens
                 Item(
                     Heroes[i],
                     levels[Heroes[i]].CurrentLevelId,
-                    Layout.Centered(new(0.5f, 0.84f - i * 0.3f), new(820, 300))
+                    Layout.Centered(new(0.5f, 0.86f - i * 0.285f), new(820, 280))
                 )
             );
         var back = board.Node.CloseCorner("backButton");
@@ -40,7 +40,7 @@ public static class HeroModeScreens
             "backToVokrModeButton",
             Buttons.Blue,
             "BACK TO VOKRIN",
-            Layout.Centered(new(0.5f, 0.0f), new(520, 120)),
+            Layout.Centered(new(0.5f, 0.04f), new(520, 110)),
             Icons.Home
         );
         bg.Active = false;

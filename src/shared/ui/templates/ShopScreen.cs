@@ -54,11 +54,12 @@ public static class ShopScreen
         var coins = Skin.Counter(Icons.Coin, "0", UiRect.At(new(0.5f, 0.5f), new(320, 100)));
         top.Attach(coins.Node);
         coins.Node.Add(new CoinText { game_Coins = SharedVars.Current.Coins, text = ShadowText.Follow(coins.Value) });
-        var openSheet = top.IconButton(
+        // Just above the board, so that a banner lifts the two together.
+        var openSheet = panel.IconButton(
             "openSelectHeroButton",
             Buttons.RoundGo,
-            Icons.Hanger,
-            UiRect.At(new(1f, 0.5f), new(120, 132))
+            HeroPortraits.Vokrin,
+            UiRect.At(new(1f, 0f), new(150, 165), new(-24, Layout.BannerRoom + 920f))
         );
 
         var board = Skin.Panel("SKINS", UiRect.At(new(0.5f, 0f), new(1040, 940), new(0, Layout.BannerRoom - 50)));
