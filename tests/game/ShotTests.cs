@@ -26,7 +26,7 @@ public sealed class ShotTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         var script = Path.Combine(_folder, "shots.txt");
-        File.WriteAllLines(script, ["wait 0.5", "shot early.png", "wait 3", "shot late.png"]);
+        File.WriteAllLines(script, ["wait 0.5", "shot early.png", "wait 3.15", "shot late.png"]);
         var start = new ProcessStartInfo("dotnet", [typeof(Playtest).Assembly.Location, "run", script])
         {
             WorkingDirectory = _folder,
@@ -42,7 +42,7 @@ public sealed class ShotTests : IDisposable
         var (early, late) = (Path.Combine(_folder, "early.png"), Path.Combine(_folder, "late.png"));
         Assert.Equal(PictureWindow.DefaultSize, PngSize(early));
         Assert.Equal(PictureWindow.DefaultSize, PngSize(late));
-        // The loading bar went on filling between the two.
+        // The loading screen moved on between the two: its word cycles, or its bar fills.
         Assert.NotEqual(File.ReadAllBytes(early), File.ReadAllBytes(late));
     }
 
