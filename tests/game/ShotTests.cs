@@ -49,7 +49,7 @@ public sealed class ShotTests : IDisposable
     [Fact]
     public void Games_side_by_side_take_pictures_of_their_own_view_in_turn()
     {
-        var waits = new[] { 0.5, 3.0, 1.5, 4.5 };
+        var waits = new[] { 0.3, 0.4, 0.5, 0.6 };
         Parallel.For(
             0,
             waits.Length,
@@ -62,7 +62,7 @@ public sealed class ShotTests : IDisposable
 
         var shots = waits.Select((_, i) => Path.Combine(_folder, $"{i}.png")).ToArray();
         Assert.All(shots, shot => Assert.Equal(PictureWindow.DefaultSize, PngSize(shot)));
-        // Each loading bar had filled for its own time, so no two pictures are alike.
+        // Each loading word had cycled for its own time, so no two pictures are alike.
         Assert.Equal(shots.Length, shots.Select(File.ReadAllBytes).Select(Convert.ToBase64String).Distinct().Count());
     }
 }
