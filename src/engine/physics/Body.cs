@@ -54,6 +54,9 @@ sealed class Body
     /// <summary>A kinematic body on its way to where its node was put, within the next step.</summary>
     public Pose? Target { get; set; }
 
+    /// <summary>The velocities at which a kinematic body last followed its node, which it keeps if it starts to fall.</summary>
+    public (Vector3 Linear, Vector3 Angular) Carried { get; set; }
+
     /// <summary>Its node leads this frame, so the physics system leaves it alone.</summary>
     public bool Driven { get; set; }
 
@@ -93,7 +96,13 @@ sealed class Body
         {
             Teleport(Pose.Of(Node));
             Written = Pose.LocalOf(Node);
+            (Solver.Velocity, Solver.AngularVelocity) = (Carried.Linear.ToJitter(), Carried.Angular.ToJitter());
         }
+        // One that stops falling stops there, until its node or its velocity is set.
+        if (Motion != Motion.Dynamic && Solver.MotionType == MotionType.Dynamic)
+            (Solver.Velocity, Solver.AngularVelocity) = (default, default);
+        if (Motion != Motion.Kinematic)
+            Target = null;
         var settings = Component;
         Solver.MotionType = Motion switch
         {

@@ -54,7 +54,7 @@ public sealed partial class Physics
 
     internal void MarkStale(Collider collider)
     {
-        if (_writing || collider.Stale || collider.Owner is null)
+        if (collider.Stale || collider.Owner is not { } owner || IsShowing(owner))
             return;
         collider.Stale = true;
         _staleColliders.Add(collider);
@@ -62,11 +62,17 @@ public sealed partial class Physics
 
     void MarkStale(Body body)
     {
-        if (_writing || body.Stale)
+        if (body.Stale || IsShowing(body))
             return;
         body.Stale = true;
         _staleBodies.Add(body);
     }
+
+    /// <summary>
+    /// While bodies are shown, a move of a falling body's node, or of anything on it, is the physics system's own.
+    /// One that follows its node, below a body that falls, has to follow it.
+    /// </summary>
+    bool IsShowing(Body body) => _writing && (body == _shown || body.Motion == Motion.Dynamic);
 
     /// <summary>The running rigid body on the collider's node or above it; with none, a still body of its own.</summary>
     Body OwnerFor(Collider collider)

@@ -15,6 +15,9 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     /// <summary>Real time owed to the simulation never exceeds this, so a stall brings no rush of steps.</summary>
     const float MostOwed = 5 * Interval;
 
+    /// <summary>A kinematic body put further than this in one step jumped there, and has no speed to keep.</summary>
+    const float LongestCarry = 1f;
+
     readonly World _world;
     readonly JWorld _solver;
     readonly List<Body> _bodies = [];
@@ -25,6 +28,7 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
     float _owed;
     int _nextId;
     bool _writing;
+    Body? _shown;
 
     public Physics()
     {
@@ -198,8 +202,11 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         {
             if (body.Motion == Motion.Static)
                 continue;
+            body.Carried = default;
             if (body.Target is { } target)
             {
+                if (Vector3.Distance(target.Position, body.From.Position) < LongestCarry)
+                    body.Carried = (body.Solver.Velocity.ToNumerics(), body.Solver.AngularVelocity.ToNumerics());
                 body.Target = null;
                 (body.Solver.Position, body.Solver.Orientation) = (
                     target.Position.ToJitter(),
@@ -210,9 +217,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
                 body.From = target;
             }
             body.To = Pose.Of(body.Solver);
-            if (body.To == body.From)
-                continue;
-            body.Settled = false;
+            if (body.To != body.From)
+                body.Settled = false;
             // A body that only trembles in place keeps its colliders, and their contacts, as they were.
             if (body.To.IsNear(body.Placed))
                 continue;
@@ -238,11 +244,12 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
                 continue;
             }
             var pose = Pose.Between(body.From, body.To, share);
+            _shown = body;
             (body.Node.Position, body.Node.Rotation) = (pose.Position, pose.Rotation);
             body.Written = Pose.LocalOf(body.Node);
             body.Settled = body.From == body.To;
         }
-        _writing = false;
+        (_writing, _shown) = (false, null);
 
         // Reading a pose back re-arms the notice of the next write to it.
         foreach (var collider in _colliders)

@@ -49,6 +49,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_on_a_child_of_a_falling_one_is_carried_along()
+    {
+        using var game = new PhysicsFixture();
+        var crate = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.2f));
+        var spike = crate.Node.Child("spike", new(1f, 0f, 0f));
+        spike.Add(new RigidBody { Motion = Motion.Kinematic });
+        var tip = spike.Add(new Collider(Shape.Box(new(0.2f, 0.2f, 0.2f))));
+
+        game.Step(50);
+
+        var fallen = crate.Node.Position.Y;
+        Assert.True(fallen < 6f);
+        Assert.True(game.Physics.Raycast(new(1f, 20f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(tip, hit.Collider);
+        Assert.Equal(fallen + 0.1f, hit.Point.Y, 0.02f);
+    }
+
+    [Fact]
     public void An_animated_collider_on_a_child_of_a_kinematic_body_strikes_what_it_swings_into()
     {
         using var game = new PhysicsFixture();

@@ -2,12 +2,15 @@ namespace Engine.Tests.Physics;
 
 public class DeterminismTests
 {
-    /// <summary>Rag dolls and crates tumbling down a stair of blocks, pushed about by the play random source.</summary>
+    /// <summary>
+    /// Rag dolls and crates tumbling down a stair of blocks onto a floor, pushed about by the play random source.
+    /// </summary>
     static float[] Run(long seed, int frames)
     {
         using var game = new PhysicsFixture(seed);
         for (var i = 0; i < 6; i++)
             game.Block(new(i * 1.5f, -i * 0.6f, 0f), new(1.5f, 0.6f, 4f));
+        game.Block(new(0f, -5f, 0f), new(60f, 1f, 60f));
         var random = game.World.PlayRandom;
         List<Ragdoll> figures = [];
         List<RigidBody> crates = [];

@@ -90,6 +90,10 @@ public class RagdollTests
         game.Step(50);
         Assert.Equal(pinned, ragdoll.Root.Node.Position);
         Assert.True(forearm.Position.Y < start.Y - 0.2f, "the arm should hang down");
+        // Gravity would let the arm hang straight down; its joint stops it at 45 degrees from the shoulder line.
+        var arm = ragdoll.BodyOf("arm_R")!.Node;
+        var bent = Quaternion.Conjugate(arm.Parent!.Rotation) * arm.Rotation;
+        Assert.InRange(bent.Rotate(Vector3.UnitX).AngleTo(Vector3.UnitX), 30f, 50f);
 
         ragdoll.Root.Node.MoveTo(pinned + new Vector3(4f, 0f, 0f), 1f).Eased(Ease.Linear);
         game.Step(75);

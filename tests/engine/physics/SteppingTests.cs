@@ -145,6 +145,23 @@ public class SteppingTests
     }
 
     [Fact]
+    public void A_body_carried_by_a_tween_that_starts_to_fall_keeps_its_speed()
+    {
+        using var game = new PhysicsFixture();
+        var body = game.Body(Vector3.Zero, Shape.Sphere(0.2f), Motion.Kinematic);
+        body.UseGravity = false;
+        var tween = body.Node.MoveTo(new(10f, 0f, 0f), 2f).Eased(Ease.Linear);
+        game.Step(25);
+
+        tween.Kill();
+        body.Motion = Motion.Dynamic;
+        game.Step(25);
+
+        Assert.Equal(5f, body.Velocity.X, 0.1f);
+        Assert.Equal(5f, body.Node.Position.X, 0.2f);
+    }
+
+    [Fact]
     public void A_body_switched_between_motions_keeps_to_its_node_then_falls_from_there()
     {
         using var game = new PhysicsFixture();
@@ -158,9 +175,15 @@ public class SteppingTests
         Assert.Equal(2f, body.Node.Position.X, 0.001f);
         Assert.InRange(body.Node.Position.Y, 20f - 9.81f * 0.5f * 0.25f - 0.2f, 19f);
 
-        body.Motion = Motion.Static;
+        body.Motion = Motion.Kinematic;
+        game.Step();
         var y = body.Node.Position.Y;
         game.Step(25);
         Assert.Equal(y, body.Node.Position.Y);
+
+        body.Motion = Motion.Static;
+        body.Node.Position = new(0f, 3f, 0f);
+        game.Step(25);
+        Assert.Equal(3f, body.Node.Position.Y);
     }
 }
