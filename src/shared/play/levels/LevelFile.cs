@@ -40,13 +40,14 @@ public static class LevelFile
     static int LineOf(SyntaxNode node) => node.Span.Start.Line + 1;
 
     static string NameOf(KeySyntax key) =>
-        key.DotKeys.ChildrenCount > 0 ? key.ToString().Trim()
-        : key.Key switch
-        {
-            BareKeySyntax bare => bare.Key?.Text ?? "",
-            StringValueSyntax quoted => quoted.Value ?? "",
-            _ => "",
-        };
+        key.DotKeys.ChildrenCount > 0
+            ? key.ToString().Trim()
+            : key.Key switch
+            {
+                BareKeySyntax bare => bare.Key?.Text ?? "",
+                StringValueSyntax quoted => quoted.Value ?? "",
+                _ => "",
+            };
 
     static object? ValueOf(ValueSyntax? value) =>
         value switch
@@ -129,13 +130,7 @@ public static class LevelFile
             _letters[name[0]] = (kind, fields, line);
         }
 
-        LevelMap Build(
-            string[] rows,
-            int firstLine,
-            float cellSize,
-            Dictionary<string, object> settings,
-            string file
-        )
+        LevelMap Build(string[] rows, int firstLine, float cellSize, Dictionary<string, object> settings, string file)
         {
             var (width, height) = (rows.Length == 0 ? 0 : rows.Max(row => row.Length), rows.Length);
             var solid = new bool[width, height];
@@ -195,7 +190,10 @@ public static class LevelFile
                     {
                         var targets = pieces.Where(other => name is string { Length: 1 } s && other.Letter == s[0]);
                         if (!targets.Any())
-                            Problem(_letters[piece.Letter].Line, $"\"{field}\" names '{name}', which is not on the map");
+                            Problem(
+                                _letters[piece.Letter].Line,
+                                $"\"{field}\" names '{name}', which is not on the map"
+                            );
                         found.AddRange(targets);
                     }
                     links[field] = found;
@@ -238,5 +236,6 @@ public static class LevelFile
 
     // A multi-line string starts on the next line when a line break follows its opening quotes.
     static int FirstRowLine(ValueSyntax value) =>
-        LineOf(value) + (value is StringValueSyntax { Token.Text: { } raw } && raw.TrimStart('"').StartsWith('\n') ? 1 : 0);
+        LineOf(value)
+        + (value is StringValueSyntax { Token.Text: { } raw } && raw.TrimStart('"').StartsWith('\n') ? 1 : 0);
 }
