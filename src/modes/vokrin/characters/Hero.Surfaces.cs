@@ -1,3 +1,5 @@
+using Art;
+
 namespace Vokrin.Characters;
 
 // Which face of a block a shot hit, and where on it the hero comes to rest: feet on a top, hands and feet on a side,
@@ -10,11 +12,13 @@ public sealed partial class Hero
     /// <summary>A landing this far in from a hit point keeps clear of the corner of two blocks that meet.</summary>
     const float CornerInset = 0.25f;
 
-    /// <summary>The hero's body origin stands this far off a wall he clings to.</summary>
-    const float WallClearance = 0.22f;
+    /// <summary>
+    /// His origin stays this far off a wall he clings to and below a ceiling he hangs from: the distances at which his
+    /// clinging poses put hands and feet on the surface, so that he neither floats nor sinks in.
+    /// </summary>
+    const float WallClearance = Poses.WallDistance;
 
-    /// <summary>The body origin hangs this far below a ceiling.</summary>
-    const float CeilHang = 0.6f;
+    const float CeilHang = Poses.CeilingHeight;
 
     /// <summary>The probe for blocks that meet comes from in front of the play plane and runs through it.</summary>
     const float ProbeDepth = -5f;

@@ -8,7 +8,7 @@ namespace Vokrin.Characters.Enemies;
 /// The base of every enemy and boss: two facings, an attention marker, and death when the flying hero touches it.
 /// What several kinds share lives in property components that the kind binds to itself when it is created.
 /// </summary>
-public abstract class Enemy : Character, ICollisionEnter
+public abstract class Enemy : Character
 {
     /// <summary>How hard a kill flings the limp body from the point of the blow.</summary>
     const float HitForce = 20f;
@@ -38,7 +38,7 @@ public abstract class Enemy : Character, ICollisionEnter
     protected override void OnStart() => ChangeAnimationState(nameof(AnimationType.Idle));
 
     /// <summary>Any touch of the hero kills an ordinary enemy, whatever he is doing.</summary>
-    public virtual void CollisionEnter(Contact contact)
+    public override void OnBodyContact(Contact contact)
     {
         if (isDead || contact.Other.Node.Tag != Tag.Player)
             return;

@@ -19,10 +19,12 @@ public abstract class CharacterBase : Component
     /// <summary>Where rays, effects and aims start or end; the chest bone unless the template says otherwise.</summary>
     public Node? chest;
 
-    /// <summary>The collider of the living body; off while the figure lies limp.</summary>
-    public Collider? Collider { get; private set; }
+    /// <summary>The collider of the living body, which others touch; off while the figure lies limp.</summary>
+    public required Collider bodyCollider;
 
-    /// <summary>The body that carries the living collider, moved by tweens and routines.</summary>
+    public Collider Collider => bodyCollider;
+
+    /// <summary>The body that carries the living collider.</summary>
     public RigidBody? Rigidbody { get; private set; }
 
     public Animator Animator => figure.Animator;
@@ -47,8 +49,8 @@ public abstract class CharacterBase : Component
     protected override void OnCreate()
     {
         chest ??= figure.Chest;
-        Collider = Node.Get<Collider>();
-        Rigidbody = Node.Get<RigidBody>();
+        Rigidbody = bodyCollider.Node.Get<RigidBody>();
+        bodyCollider.Node.Add(new BodyContacts { character = this });
         DisableRagDoll();
     }
 
@@ -87,8 +89,7 @@ public abstract class CharacterBase : Component
     public virtual void EnableRagDoll()
     {
         RagDollEnable = true;
-        if (Collider is not null)
-            Collider.Enabled = false;
+        Collider.Enabled = false;
         figure.GoLimp();
     }
 
@@ -98,8 +99,7 @@ public abstract class CharacterBase : Component
             return;
         RagDollEnable = false;
         figure.Recover();
-        if (Collider is not null)
-            Collider.Enabled = true;
+        Collider.Enabled = true;
     }
 
     /// <summary>Pushes every limb away from a point, as a blast or a blow does.</summary>
@@ -115,6 +115,9 @@ public abstract class CharacterBase : Component
             Ragdoll.Cut(bone);
         isDismemberedBody = true;
     }
+
+    /// <summary>Something touched the living body.</summary>
+    public virtual void OnBodyContact(Contact contact) { }
 
     /// <summary>The figure dies: once, and for good. A mode says what a death brings about.</summary>
     public virtual void SetDead()
