@@ -1,25 +1,27 @@
+using Shared;
+using Shared.Managers;
+using Shared.Play;
 using Vokrin.Managers;
 
 namespace Vokrin.Characters;
 
-/// <summary>The base of every living figure of the mode: the hero, the enemies and the bosses.</summary>
-public abstract class Character : Component
+/// <summary>
+/// The base of every living figure of the mode: the hero, the enemies and the bosses. Its death is reported to the
+/// character manager, which counts kills and decides the attempt, and lands with a rag doll, paint and a cry.
+/// </summary>
+public abstract class Character : CharacterBase
 {
-    /// <summary>Where rays, effects and aims start or end; set by the figure's template.</summary>
-    public Node? chest;
+    /// <summary>The cry comes a beat after the blow, a quarter second of real time in slow motion.</summary>
+    const float DeathCryDelay = 0.25f;
 
-    /// <summary>Set once the figure has died; never reset.</summary>
-    public bool isDead { get; private set; }
-
-    /// <summary>Kills the figure once; the character manager turns the death into a count or a loss.</summary>
-    public virtual void SetDead()
+    protected override void OnDeath()
     {
-        if (isDead)
-            return;
-        isDead = true;
         CharacterManager.Instance?.OnKillCharacter(this);
+        EnableRagDoll();
+        foreach (var body in Ragdoll.Bodies)
+            body.Node.Layer = Layer.Dead;
+        Node.Layer = Layer.Dead;
+        VfxManager.Instance?.GetEffect(Ragdoll.Root.Node.Position, EffectType.Blood);
+        SoundManager.Instance?.PlaySfxDelay(Sfx.Dead, TimeManager.GetTime(DeathCryDelay)).Forget();
     }
-
-    /// <summary>The chest's place, or the figure's own when it has no chest bone.</summary>
-    public Vector3 ChestPosition => chest?.Position ?? Node.Position;
 }
