@@ -19,6 +19,7 @@ public static class Game
         DataFolder.Open(world, options.Data);
         Log.Debug($"Wallbound {world.Host.Version}, seed {options.Seed}, data in {options.Data}");
         world.Scenes.Register(FirstScene, LoadingScene.Build);
+        ModeScenes.Register(world);
         world.Scenes.Load(FirstScene);
         return world;
     }
