@@ -7,8 +7,8 @@ namespace Art;
 public static class HeroClips
 {
     // Seconds. A shot's flight starts after a quarter of the shoot clip, or half of it when a line is fired first.
-    const float ShootLength = 0.28f;
-    const float FallLength = 0.3f;
+    const float ShootLength = 0.22f;
+    const float FallLength = 0.26f;
     const float BreathLength = 1.7f;
     const float LandLength = 0.36f;
     const float BraceLength = 0.18f;
