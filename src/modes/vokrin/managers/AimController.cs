@@ -63,7 +63,7 @@ public sealed class AimController : Component, IUpdate
         if (!active || !_hero.IsAlive() || _hero!.isDead)
             return;
         // A press on a button belongs to the interface; the release that follows it then finds no hold.
-        if (input.WentDown && Ui.Current.PressIsOnUi)
+        if (input.WentDown && Engine.Ui.Current.PressIsOnUi)
             return;
         var chest = _hero.ChestPosition.XY;
         if (input.WentDown)

@@ -11,9 +11,6 @@ public static class LevelPieces
     /// <summary>Which way a figure faces at the start: "left" or "right".</summary>
     public const string FaceField = "face";
 
-    /// <summary>The backdrop of a level, by name.</summary>
-    public const string BackdropSetting = "backdrop";
-
     /// <summary>The look of the level's walls, by name.</summary>
     public const string BlocksSetting = "blocks";
 
@@ -34,6 +31,6 @@ public static class LevelPieces
                 Fields = FigureFields,
             },
         ],
-        [BackdropSetting, BlocksSetting]
+        [BlocksSetting]
     );
 }

@@ -62,7 +62,13 @@ public static class LevelFile
 
     sealed class Reader(LevelVocabulary vocabulary, List<LevelProblem> problems)
     {
-        readonly Dictionary<char, (PieceKind Kind, Dictionary<string, object> Fields, int Line)> _letters = [];
+        readonly Dictionary<
+            char,
+            (PieceKind Kind, Dictionary<string, object> Fields, Dictionary<string, int> Lines)
+        > _letters = [];
+
+        // Letters whose table was wrong, already reported, so their cells are not reported again.
+        readonly HashSet<char> _broken = [];
 
         public LevelMap? Read(DocumentSyntax document, string file)
         {
@@ -104,6 +110,7 @@ public static class LevelFile
                 return;
             }
             Dictionary<string, object> fields = [];
+            Dictionary<string, int> lines = [];
             PieceKind? kind = null;
             foreach (var item in table.Items)
             {
@@ -116,10 +123,11 @@ public static class LevelFile
                         Problem(fieldLine, $"unknown name \"{value}\"");
                 }
                 else if (value is not null)
-                    fields[field] = value;
+                    (fields[field], lines[field]) = (value, fieldLine);
             }
             if (kind is null)
             {
+                _broken.Add(name[0]);
                 if (!table.Items.Any(item => NameOf(item.Key!) == KindField))
                     Problem(line, $"letter '{name}' has no \"{KindField}\"");
                 return;
@@ -127,7 +135,7 @@ public static class LevelFile
             foreach (var item in table.Items)
                 if (NameOf(item.Key!) is var field && field != KindField && !kind.Knows(field))
                     Problem(LineOf(item), $"unknown name \"{field}\" for a {kind.Name}");
-            _letters[name[0]] = (kind, fields, line);
+            _letters[name[0]] = (kind, fields, lines);
         }
 
         LevelMap Build(string[] rows, int firstLine, float cellSize, Dictionary<string, object> settings, string file)
@@ -148,6 +156,8 @@ public static class LevelFile
                 }
                 if (!_letters.TryGetValue(letter, out var entry))
                 {
+                    if (_broken.Contains(letter))
+                        continue;
                     Problem(line, $"unknown name '{letter}': the letter has no table");
                     continue;
                 }
@@ -162,7 +172,7 @@ public static class LevelFile
             foreach (var piece in pieces.Where(piece => piece.Kind.IsActor))
                 if (walls.Any(wall => wall.Overlaps(piece.Footprint)))
                     Problem(piece.Line, $"the {piece.Kind.Name} '{piece.Letter}' is inside a wall");
-            if (!pieces.Any(piece => piece.Kind.IsActor))
+            if (!pieces.Any(piece => piece.Kind.IsActor) && _broken.Count == 0)
                 Problem(firstLine, "nothing in the map can move");
             else if (FindOpening(solid, rows, pieces) is { } opening)
                 Problem(firstLine + opening, "the level is open to the outside on this row");
@@ -191,7 +201,7 @@ public static class LevelFile
                         var targets = pieces.Where(other => name is string { Length: 1 } s && other.Letter == s[0]);
                         if (!targets.Any())
                             Problem(
-                                _letters[piece.Letter].Line,
+                                _letters[piece.Letter].Lines[field],
                                 $"\"{field}\" names '{name}', which is not on the map"
                             );
                         found.AddRange(targets);
@@ -202,15 +212,15 @@ public static class LevelFile
             }
         }
 
-        /// <summary>The row, from the top, where open air reached from a figure meets the map's edge; null when closed.</summary>
+        /// <summary>The row, from the top, where open air nearest a figure meets the map's edge; null when closed.</summary>
         static int? FindOpening(bool[,] solid, string[] rows, List<Piece> pieces)
         {
             var (width, height) = (solid.GetLength(0), solid.GetLength(1));
             var seen = new bool[width, height];
-            var open = new Stack<(int X, int Y)>();
+            var open = new Queue<(int X, int Y)>();
             foreach (var piece in pieces.Where(piece => piece.Kind.IsActor))
-                open.Push((piece.CellX, piece.CellY));
-            while (open.TryPop(out var cell))
+                open.Enqueue((piece.CellX, piece.CellY));
+            while (open.TryDequeue(out var cell))
             {
                 var (x, y) = cell;
                 // A row drawn shorter than the widest one ends in the outside.
@@ -220,10 +230,10 @@ public static class LevelFile
                 if (solid[x, y] || seen[x, y])
                     continue;
                 seen[x, y] = true;
-                open.Push((x + 1, y));
-                open.Push((x - 1, y));
-                open.Push((x, y + 1));
-                open.Push((x, y - 1));
+                open.Enqueue((x + 1, y));
+                open.Enqueue((x - 1, y));
+                open.Enqueue((x, y + 1));
+                open.Enqueue((x, y - 1));
             }
             return null;
         }
