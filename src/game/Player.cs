@@ -34,7 +34,8 @@ public static class Player
         Bakery.Open();
         var world = Game.Build(options);
         world.Provide(new SystemStop(world));
-        using var window = DesktopWindow.Open(new WindowSettings(), out var problem);
+        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon.Value);
+        using var window = DesktopWindow.Open(new WindowSettings { Icon = icon }, out var problem);
         if (window is null)
         {
             Log.Error(problem!);

@@ -16,7 +16,7 @@ public class BlockTests
             .Select(v => (mesh.Positions[v], mesh.Uvs[v]))
             .ToList();
         Assert.NotEmpty(corners);
-        Assert.All(corners, c => Assert.Equal(c.Item1.XY / Blocks.Brick.Module, c.Item2));
+        Assert.All(corners, c => Assert.Equal(c.Item1.XY / (Blocks.Brick.Module * Surfaces.Modules), c.Item2));
     }
 
     [Fact]
@@ -25,7 +25,11 @@ public class BlockTests
         var small = Blocks.Build([new(0, 0, 2, 2)], Blocks.Panel);
         var wide = Blocks.Build([new(0, 0, 12, 2)], Blocks.Panel);
         Assert.Equal(small.SubMeshes[0].Count, wide.SubMeshes[0].Count);
-        Assert.Equal(12f, wide.Uvs.Max(uv => uv.X) - wide.Uvs[..wide.SubMeshes[0].Count].Min(uv => uv.X), 0.3f);
+        Assert.Equal(
+            12f / Surfaces.Modules,
+            wide.Uvs.Max(uv => uv.X) - wide.Uvs[..wide.SubMeshes[0].Count].Min(uv => uv.X),
+            0.2f
+        );
         // Built from modules: piers break a long face into bays, so the wide block has more pieces than its length alone.
         Assert.True(wide.SubMeshes[1].Count > small.SubMeshes[1].Count);
     }

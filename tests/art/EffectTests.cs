@@ -56,6 +56,22 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_fire_burns_until_stopped_and_then_dies_down()
+    {
+        var fire = _world.Scenes.Active.Root.Attach(Effects.Flame());
+        _world.Step(1f / 60f);
+        var root = fire.Require<ParticleSystem>();
+        root.Play();
+        Step(3f);
+        Assert.True(root.IsPlaying);
+        Assert.True(fire.GetAllInChildren<ParticleSystem>().Sum(l => l.Count) > 10);
+
+        root.Stop();
+        Step(1.5f);
+        Assert.False(root.IsPlaying);
+    }
+
+    [Fact]
     public void Every_particle_of_a_burst_has_room()
     {
         var effect = _world.Scenes.Active.Root.Attach(Effects.Explosion());

@@ -34,4 +34,21 @@ public class LetteringTests
         var pixels = Painter.Pixels(32, 32, p => p.Fill(Font.Text(text, 20f, new(4, 8)), Color.White));
         Assert.All(pixels, pixel => Assert.True(pixel.A < 255));
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Sampled_lettering_keeps_every_point_on_its_side_of_the_edge(float spacing)
+    {
+        var exact = Font.Text("RAGE", 90f, new(20, 30)).Turned(6f, new(120, 60));
+        var sampled = exact.Sampled(margin: 20f, spacing);
+        var rng = new Rng(3);
+        for (var i = 0; i < 2000; i++)
+        {
+            var p = new Vector2(rng.Range(-40f, 320f), rng.Range(-40f, 200f));
+            var truth = exact.Distance(p);
+            if (MathF.Abs(truth) > spacing)
+                Assert.Equal(MathF.Sign(truth), MathF.Sign(sampled.Distance(p)));
+        }
+    }
 }

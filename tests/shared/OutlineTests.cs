@@ -35,7 +35,7 @@ public sealed class OutlineTests : IDisposable
     public void Corner_vertices_share_the_diagonal_and_opposite_normals_cancel()
     {
         var cube = Cube();
-        var smoothed = SmoothMeshManager.SmoothNormals(cube.Positions, cube.Normals);
+        var smoothed = SmoothMeshManager.CreateOrGetAsNormalMesh(cube).OutlineNormals;
         Assert.Equal(24, smoothed.Length);
         for (var i = 0; i < 24; i++)
         {
@@ -43,8 +43,16 @@ public sealed class OutlineTests : IDisposable
             Assert.True(Vector3.Distance(diagonal, smoothed[i]) < 1e-5f);
         }
 
-        var cancelled = SmoothMeshManager.SmoothNormals([Vector3.Zero, Vector3.Zero], [Vector3.UnitX, -Vector3.UnitX]);
-        Assert.All(cancelled, n => Assert.Equal(Vector3.Zero, n));
+        var opposite = new Mesh
+        {
+            Positions = [Vector3.Zero, Vector3.Zero],
+            Normals = [Vector3.UnitX, -Vector3.UnitX],
+            Indices = [],
+        };
+        Assert.All(
+            SmoothMeshManager.CreateOrGetAsNormalMesh(opposite).OutlineNormals,
+            n => Assert.Equal(Vector3.Zero, n)
+        );
         Assert.Same(SmoothMeshManager.CreateOrGetAsNormalMesh(cube), SmoothMeshManager.CreateOrGetAsNormalMesh(cube));
     }
 

@@ -1,6 +1,5 @@
 using Art;
 using Painter = Art.Painter;
-using Shape = Art.Shape;
 
 namespace Playtesting;
 

@@ -9,5 +9,6 @@ var root = new RootCommand("Drives the real game for tests, pictures and timings
     Verbs.Monkey(),
     Verbs.Sheet(),
     Verbs.Bench(),
+    ShowcaseRun.Verb(),
 };
 return Usage.Run(root, args);

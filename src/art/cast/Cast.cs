@@ -4,8 +4,8 @@ namespace Art;
 public static class Cast
 {
     public static readonly FigureKind Vokrin = new(Heroes.Vokrin, HeroClips.All);
-    public static readonly FigureKind Ozmal = new(Heroes.Ozmal, HeroClips.All);
-    public static readonly FigureKind Teleport = new(Heroes.Teleport, HeroClips.All);
+    public static readonly FigureKind Ozmal = new(Heroes.Ozmal, HeroStyles.Creature);
+    public static readonly FigureKind Teleport = new(Heroes.Teleport, HeroStyles.Duellist);
     public static readonly FigureKind BatonGuard = new(Enemies.Baton, EnemyClips.All);
     public static readonly FigureKind ShieldGuard = new(Enemies.Shield, EnemyClips.All);
     public static readonly FigureKind Bomber = new(Enemies.Bomber, EnemyClips.All);

@@ -48,7 +48,7 @@ public static class Enemies
         Name = "Shield",
         Build = Build.Grunt with { Girth = 1.35f, Limbs = 1.3f },
         Outfit = Heavy,
-        Head = Heads.Grumpy,
+        Head = Heads.Helmeted,
         Wear = [Clothes.Armour(Palette.Steel, Palette.EnemyRed)],
         Held = [HeldProp.TowerShield(Palette.EnemyRed, Palette.Steel)],
     };
@@ -79,8 +79,8 @@ public static class Enemies
     {
         Name = "Flyer",
         Build = Build.Grunt with { Height = 1f, Limbs = 1.05f },
-        Outfit = Heavy with { Suit = Palette.EnemyOrange },
-        Head = Heads.Grumpy,
+        Outfit = Heavy with { Suit = Palette.EnemyOrange, Trim = Palette.Steel },
+        Head = Heads.Helmeted,
         Wear = [Gear.JetPack(Palette.Gunmetal, Palette.Hot)],
     };
 
@@ -89,7 +89,7 @@ public static class Enemies
     {
         Name = "Bystander",
         Build = Build.Grunt with { Girth = 1.1f },
-        Outfit = Thug with { Suit = Palette.Steel, Legs = Palette.Gunmetal, Trim = Palette.EnemyRed },
-        Head = Heads.Grumpy,
+        Outfit = Thug with { Suit = Palette.Steel, Legs = Palette.Gunmetal, Trim = Color.Hex(0x5A3A2A) },
+        Head = Heads.Bald,
     };
 }

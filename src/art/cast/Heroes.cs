@@ -23,6 +23,7 @@ public static class Heroes
             Clothes.Belt(Color.Hex(0x25305C), Palette.Amber),
             Clothes.Scarf(Palette.Amber),
             Gear.Reels(Color.Hex(0x25305C), Palette.Amber),
+            Gear.Chevron(Palette.Amber),
         ],
     };
 
@@ -42,6 +43,7 @@ public static class Heroes
             Pattern = Veins,
         },
         Head = Heads.OneEye,
+        Body = Creature.Ooze,
         Material = FigureMaterial.Glossy,
     };
 

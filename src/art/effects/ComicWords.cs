@@ -32,7 +32,8 @@ public static class ComicWords
         // Long words are lettered smaller, so that they stay inside the burst's inner points.
         var size = MathF.Min(LetterSize, (Width - 180f) / MathF.Max(font.Width(text, 1f), 0.01f));
         var letters = font.Text(text, size, new(center.X - font.Width(text, size) / 2f, center.Y - size * 0.36f))
-            .Turned(rng.Range(-8f, 8f), center);
+            .Turned(rng.Range(-8f, 8f), center)
+            .Sampled(margin: 24f, spacing: 2f);
 
         var burst = jagged ? Burst(center, rng) : Cloud(center, rng);
         p.Fill(burst.Moved(new(8, -10)).Grown(8f), Palette.Ink.WithAlpha(0.5f), 4f);
@@ -54,7 +55,7 @@ public static class ComicWords
         {
             var direction = Vector2.FromDegrees(i * 180f / spikes + rng.Range(-4f, 4f));
             var reach = i % 2 == 0 ? rng.Range(0.86f, 1f) : rng.Range(0.6f, 0.68f);
-            points[i] = center + direction * new Vector2(246f, 150f) * reach;
+            points[i] = center + direction * new Vector2(232f, 140f) * reach;
         }
         return Shape.Polygon(points);
     }

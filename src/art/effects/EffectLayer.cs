@@ -8,10 +8,19 @@ public sealed record EffectLayer(Sprite Sprite)
 {
     public Blend Blend { get; init; } = Blend.Alpha;
 
+    /// <summary>Among the layers, higher is drawn later, whatever their depths.</summary>
+    public int Order { get; init; }
+
     /// <summary>All of a layer's particles appear at once, after this many seconds.</summary>
     public float Delay { get; init; }
 
     public int Count { get; init; } = 1;
+
+    /// <summary>Particles a second, on top of the burst, for effects that keep going such as fire.</summary>
+    public float Rate { get; init; }
+
+    /// <summary>Emits until stopped, as a flame does; otherwise the effect ends by itself.</summary>
+    public bool Looping { get; init; }
     public ValueRange Lifetime { get; init; } = 0.5f;
     public ValueRange Speed { get; init; }
     public ValueRange Size { get; init; } = 1f;
@@ -46,10 +55,12 @@ public sealed record EffectLayer(Sprite Sprite)
     {
         var system = new ParticleSystem
         {
-            Capacity = Math.Max(Count, 1),
+            Capacity = Math.Max(Count + (int)MathF.Ceiling(Rate * Lifetime.Max), 1),
             Sprite = Sprite,
             Blend = Blend,
-            Duration = Delay + 0.001f,
+            Duration = Looping ? 1f : Delay + 0.001f,
+            Looping = Looping,
+            Rate = Rate,
             Lifetime = Lifetime,
             StartSpeed = Speed,
             StartSize = Size,
@@ -64,8 +75,10 @@ public sealed record EffectLayer(Sprite Sprite)
             Spread = Spread,
             Radius = Radius,
             Stretch = Stretch,
+            Order = Order,
         };
-        system.Bursts.Add(new(Delay, Count));
+        if (Count > 0)
+            system.Bursts.Add(new(Delay, Count));
         return system;
     }
 }

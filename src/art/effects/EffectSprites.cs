@@ -43,6 +43,24 @@ public static class EffectSprites
                 .Fill(Shape.Circle(new(24, 40), 7), Color.White.Lighter(1f).WithAlpha(0.9f))
     );
 
+    /// <summary>A tongue of fire, round below and pointed above; layers tint it from yellow to red as it rises.</summary>
+    public static readonly Sprite Flame = Painter.Sprite(
+        64,
+        96,
+        p =>
+        {
+            var tongue =
+                Shape.Circle(new(32, 32), 24)
+                | Shape.Polygon(new(10, 36), new(54, 36), new(34, 92), new(30, 92)).Grown(-2f).Grown(2f);
+            p.Fill(tongue, new Color(0.85f, 0.85f, 0.85f), 2f);
+            p.Fill(
+                Shape.Circle(new(32, 30), 13) | Shape.Polygon(new(21, 32), new(43, 32), new(32, 66)),
+                Color.White,
+                3f
+            );
+        }
+    );
+
     /// <summary>A chunk of rubble with the game's dark edge.</summary>
     public static readonly Sprite Chunk = Painter.Sprite(
         64,

@@ -125,7 +125,54 @@ public static class Effects
             SparkFan(Color.Hex(0xFFF1C0), 8, speed: 8f)
         );
 
-    public static Node HitWord(Sprite word) => Word("Hit word", word, rise: 1.2f);
+    /// <summary>A fire that burns until stopped: tongues that rise, shrink and redden, and a few embers.</summary>
+    public static Node Flame() => Fire("Flame", size: 1f);
+
+    /// <summary>A smaller fire for a figure caught by a flame or a laser.</summary>
+    public static Node Burning() => Fire("Burning", size: 0.6f);
+
+    /// <summary>Layered as cartoon fire is drawn: broad red tongues behind, narrow yellow ones in front, a few embers.</summary>
+    static Node Fire(string name, float size) =>
+        EffectLayer.Effect(
+            name,
+            Tongues(size, Palette.EnemyOrange, Palette.Danger, rate: 30f, width: 1.2f, order: 0),
+            Tongues(size * 0.7f, Palette.Hot.Lighter(0.4f), Palette.Amber, rate: 30f, width: 0.8f, order: 1),
+            new EffectLayer(EffectSprites.Spark)
+            {
+                Count = 0,
+                Looping = true,
+                Rate = 6f,
+                Blend = Blend.Additive,
+                Radius = 0.3f * size,
+                Spread = 40f,
+                Speed = new(2f, 4f),
+                Size = 0.08f,
+                Stretch = 0.03f,
+                Color = Palette.Hot,
+                ColorOverLife = Gradient.FadeOut(Color.White),
+                Lifetime = new(0.5f, 0.9f),
+                Order = 2,
+            }
+        );
+
+    static EffectLayer Tongues(float size, Color hot, Color cool, float rate, float width, int order) =>
+        new(EffectSprites.Flame)
+        {
+            Count = 0,
+            Looping = true,
+            Rate = rate,
+            Radius = 0.18f * size,
+            Spread = 16f,
+            Speed = new(1.2f * size, 2.2f * size),
+            Size = new(0.8f * width * size, 1.1f * width * size),
+            Rotation = new(-8f, 8f),
+            SizeOverLife = new((0f, 0.7f), (0.25f, 1f), (1f, 0.25f)),
+            ColorOverLife = new((0f, hot), (0.55f, cool), (1f, cool.WithAlpha(0f))),
+            Lifetime = new(0.35f, 0.55f),
+            Order = order,
+        };
+
+    public static Node HitWord(Sprite word) => Word("Hit word", word, rise: 1.2f, size: 1.6f);
 
     /// <summary>The words that a blow may show, one picked at random each time.</summary>
     public static readonly IReadOnlyList<Func<Node>> HitWords =

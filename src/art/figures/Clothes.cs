@@ -24,7 +24,7 @@ public static class Clothes
                 length * unit,
                 0.2f * unit,
                 color,
-                new(0.15f, -1f, -0.5f)
+                new(0f, -1f, -0.5f)
             );
         };
 
@@ -67,11 +67,7 @@ public static class Clothes
                     () => body.Mesh.Cylinder(0.3f * unit, 0.07f * unit, null, 10)
                 );
             body.On(Skeleton.Root, buckle)
-                .Box(
-                    new(0, waist + 0.035f * unit, 0.25f * unit * build.Girth),
-                    new Vector3(0.14f, 0.1f, 0.05f) * unit,
-                    0.015f * unit
-                );
+                .Box(new(0, waist + 0.035f * unit, 0.25f * unit * build.Girth), new Vector3(0.14f, 0.1f, 0.05f) * unit);
         };
 
     /// <summary>A padded vest over the suit, with a collar.</summary>
@@ -139,8 +135,9 @@ public static class Clothes
         );
 
     /// <summary>
-    /// A flat strip that hangs from a point on a chain of bones, starting straight down and a little back. Each link is
-    /// rigid and rounded at its ends, so the strip bends at the links without opening.
+    /// A flat strip that hangs from a point on a chain of bones, along <paramref name="down"/>, which must lie across
+    /// the figure (no sideways part), since the strip is widened sideways. Each link is rigid and rounded at its ends, so
+    /// the strip bends at the links without opening.
     /// </summary>
     static void Hanging(
         Body body,

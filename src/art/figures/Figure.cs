@@ -6,7 +6,8 @@ namespace Art;
 /// </summary>
 public sealed class Figure : Component
 {
-    public required FigureModel Shape { get; init; }
+    /// <summary>The look that it wears; see <see cref="Wear"/>.</summary>
+    public required FigureModel Shape { get; set; }
 
     /// <summary>Carries the skeleton; it turns a little toward the camera whichever way the figure faces.</summary>
     public required Node Model { get; init; }
@@ -37,6 +38,30 @@ public sealed class Figure : Component
 
     /// <summary>The held prop of that name, or null.</summary>
     public Node? Prop(string name) => Array.Find(Props, prop => prop.Name == name);
+
+    /// <summary>
+    /// Puts on another look made on the same skeleton, such as a skin: the skin and what the figure holds change, while
+    /// the bones, the animation and the rag doll go on as they were.
+    /// </summary>
+    public void Wear(FigureModel look)
+    {
+        if (
+            !look.Skeleton.Bones.Select(bone => bone.Name).SequenceEqual(Shape.Skeleton.Bones.Select(bone => bone.Name))
+        )
+            throw new ArgumentException(
+                $"{look.Design.Name} is not made on the skeleton of {Shape.Design.Name}.",
+                nameof(look)
+            );
+        if (look.Props.Count != Props.Length)
+            throw new ArgumentException(
+                $"{look.Design.Name} holds other things than {Shape.Design.Name}.",
+                nameof(look)
+            );
+        Shape = look;
+        Skin.Mesh = look.Mesh;
+        for (var i = 0; i < Props.Length; i++)
+            Props[i].Components.OfType<MeshRenderer>().Single().Mesh = look.Props[i];
+    }
 
     /// <summary>Stops animating and lets the rag doll fall from the pose of the moment.</summary>
     public void GoLimp()

@@ -28,6 +28,32 @@ public static class Gear
             }
         };
 
+    /// <summary>A chevron on the chest, pointing ahead: the courier's mark of speed.</summary>
+    public static FigurePart Chevron(Color color) =>
+        body =>
+        {
+            var unit = body.Unit;
+            var chest = body.Joint(Skeleton.Chest);
+            var front = chest + new Vector3(0, 0.13f, 0.24f * body.Build.Girth) * unit;
+            unit *= 1.3f;
+            body.On(Skeleton.Chest, color, glow: 0.2f)
+                .Within(
+                    Matrix4x4.CreateRotationX(-0.25f) * Matrix4x4.CreateTranslation(front),
+                    () =>
+                        body.Mesh.Slab(
+                            [
+                                new(-0.16f * unit, 0.08f * unit),
+                                new(-0.06f * unit, 0.08f * unit),
+                                new(0.0f, -0.02f * unit),
+                                new(0.06f * unit, 0.08f * unit),
+                                new(0.16f * unit, 0.08f * unit),
+                                new(0.0f, -0.1f * unit),
+                            ],
+                            0.05f * unit
+                        )
+                );
+        };
+
     /// <summary>A round fuel tank on the back, with a hose to the hip.</summary>
     public static FigurePart Tank(Color tank, Color band) =>
         body =>

@@ -13,17 +13,33 @@ public static class Heads
     {
         var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
         body.On(Skeleton.Head, body.Outfit.Suit).Ball(center, radii, Sides);
-        body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.6f)
-            .Ball(center + new Vector3(0, -0.02f, 0.14f) * unit, new Vector3(0.49f, 0.22f, 0.42f) * unit, 10);
+        // A dark strap round the helmet holds a goggle lens that bulges out in front.
+        var band = center + new Vector3(0, -0.03f, 0.02f) * unit;
+        body.On(Skeleton.Head, body.Outfit.Gloves)
+            .Within(
+                Matrix4x4.CreateScale(1f, 1f, 0.96f) * Matrix4x4.CreateTranslation(band),
+                () =>
+                    body.Mesh.Lathe(
+                        [
+                            new(0.47f * unit, -0.12f * unit),
+                            new(0.515f * unit, -0.09f * unit),
+                            new(0.515f * unit, 0.09f * unit),
+                            new(0.47f * unit, 0.12f * unit),
+                        ],
+                        10
+                    )
+            );
+        body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.65f)
+            .Ball(band + new Vector3(0, 0, 0.31f) * unit, new Vector3(0.38f, 0.17f, 0.25f) * unit, 10);
         // A stripe over the crown, front to back, so the helmet is no plain ball.
         body.On(Skeleton.Head, body.Outfit.Trim)
-            .Ball(center + new Vector3(0, 0.04f, -0.02f) * unit, new Vector3(0.1f, 0.5f, 0.5f) * unit, 8);
+            .Ball(center + new Vector3(0, 0.06f, -0.04f) * unit, new Vector3(0.09f, 0.48f, 0.48f) * unit, 8);
         foreach (var (_, sign) in Body.Sides)
             body.On(Skeleton.Head, body.Outfit.Trim)
                 .Within(
                     Matrix4x4.CreateRotationZ(-sign * MathF.PI / 2f)
-                        * Matrix4x4.CreateTranslation(center + new Vector3(sign * 0.46f, -0.02f, 0) * unit),
-                    () => body.Mesh.Cylinder(0.14f * unit, 0.1f * unit, 0.1f * unit, 6)
+                        * Matrix4x4.CreateTranslation(band + new Vector3(sign * 0.5f, 0, -0.04f) * unit),
+                    () => body.Mesh.Cylinder(0.11f * unit, 0.06f * unit, 0.08f * unit, 6)
                 );
     }
 
@@ -75,12 +91,54 @@ public static class Heads
     /// <summary>A scowling face under a round cap with a peak: heavy brows slant down to the nose.</summary>
     public static void Grumpy(Body body)
     {
-        var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
-        body.On(Skeleton.Head, body.Outfit.Skin).Ball(center, radii, Sides);
+        var (center, unit) = (body.HeadCenter, body.Unit);
+        Scowl(body);
         body.On(Skeleton.Head, body.Outfit.Suit)
             .Ball(center + new Vector3(0, 0.14f, -0.02f) * unit, new Vector3(0.53f, 0.42f, 0.52f) * unit, 12);
         body.On(Skeleton.Head, body.Outfit.Trim)
             .Box(center + new Vector3(0, 0.16f, 0.42f) * unit, new Vector3(0.7f, 0.06f, 0.3f) * unit, 0.02f * unit);
+    }
+
+    /// <summary>A scowl under a steel pot helmet with a rim and a nose guard: the heavies.</summary>
+    public static void Helmeted(Body body)
+    {
+        var (center, unit) = (body.HeadCenter, body.Unit);
+        Scowl(body);
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .At(center + new Vector3(0, 0.02f, 0))
+            .Lathe(
+                [
+                    new(0.62f * unit, 0),
+                    new(0.62f * unit, 0.05f * unit),
+                    new(0.53f * unit, 0.1f * unit),
+                    new(0.5f * unit, 0.3f * unit),
+                    new(0.32f * unit, 0.52f * unit),
+                    new(0, 0.58f * unit),
+                ],
+                12
+            );
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .Box(center + new Vector3(0, -0.04f, 0.5f) * unit, new Vector3(0.07f, 0.2f, 0.06f) * unit);
+    }
+
+    /// <summary>A bare, bald scowl with a tuft on top, for those who wear no uniform.</summary>
+    public static void Bald(Body body)
+    {
+        var (center, unit) = (body.HeadCenter, body.Unit);
+        Scowl(body);
+        body.On(Skeleton.Head, body.Outfit.Trim)
+            .Within(
+                Matrix4x4.CreateRotationX(-0.4f)
+                    * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.44f, 0.05f) * unit),
+                () => body.Mesh.Cylinder(0.1f * unit, 0.2f * unit, 0f, 6)
+            );
+    }
+
+    /// <summary>The face that every enemy shares: small dark eyes under brows that slant down, and a flat mouth.</summary>
+    static void Scowl(Body body)
+    {
+        var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
+        body.On(Skeleton.Head, body.Outfit.Skin).Ball(center, radii, Sides);
         foreach (var (_, sign) in Body.Sides)
         {
             body.On(Skeleton.Head, Palette.Ink)
@@ -94,7 +152,7 @@ public static class Heads
                 .Box(Vector3.Zero, new Vector3(0.2f, 0.05f, 0.06f) * unit);
         }
         body.On(Skeleton.Head, Palette.Ink)
-            .At(center + new Vector3(0, -0.25f, 0.43f) * unit, new Vector3(0, 0, 0))
+            .At(center + new Vector3(0, -0.25f, 0.43f) * unit)
             .Box(Vector3.Zero, new Vector3(0.18f, 0.04f, 0.05f) * unit);
     }
 }

@@ -1,5 +1,8 @@
 namespace Art;
 
+/// <summary>A hand or a foot, made on the bone at the end of a limb of one side.</summary>
+public delegate void Extremity(Body body, string side, float sign);
+
 /// <summary>
 /// The body that most figures share: a rounded torso that bends along the spine, and limbs of rigid tapered
 /// segments whose round ends meet at the joints, so a bent knee or elbow never opens a gap.
@@ -64,11 +67,14 @@ public static class Humanoid
             .Within(shape, () => body.Mesh.Lathe(profile, TorsoSides));
     }
 
-    public static void Legs(Body body)
+    public static void Legs(Body body) => Legs(body, Boot);
+
+    /// <param name="foot">The shape at the end of each leg, on its ankle bone.</param>
+    public static void Legs(Body body, Extremity foot)
     {
         var (unit, limbs) = (body.Unit, body.Build.Limbs);
         var legs = body.Outfit.Legs ?? body.Outfit.Suit;
-        foreach (var (side, _) in Body.Sides)
+        foreach (var (side, sign) in Body.Sides)
         {
             var (hip, knee, ankle) = (
                 body.Joint($"Hip_{side}"),
@@ -85,11 +91,14 @@ public static class Humanoid
                 );
             body.Patterned($"Knee_{side}", legs)
                 .Limb(knee, ankle, Knee * unit * limbs, Ankle * unit * limbs, LimbSides);
-            Boot(body, side, ankle);
+            foot(body, side, sign);
         }
     }
 
-    public static void Arms(Body body)
+    public static void Arms(Body body) => Arms(body, Glove);
+
+    /// <param name="hand">The shape at the end of each arm, on its wrist bone.</param>
+    public static void Arms(Body body, Extremity hand)
     {
         var (unit, limbs) = (body.Unit, body.Build.Limbs);
         var sleeves = body.Outfit.Sleeves ?? body.Outfit.Suit;
@@ -105,13 +114,15 @@ public static class Humanoid
                 .Limb(shoulder, elbow, UpperArm * unit * limbs, Elbow * unit * limbs, LimbSides);
             body.Patterned($"Elbow_{side}", sleeves)
                 .Limb(elbow, wrist, Elbow * unit * limbs, Wrist * unit * limbs, LimbSides);
-            Glove(body, side, sign, wrist, Vector3.Normalize(wrist - elbow));
+            hand(body, side, sign);
         }
     }
 
     /// <summary>A big mitten with a thumb that points forward, so that a hand reads at a glance.</summary>
-    static void Glove(Body body, string side, float sign, Vector3 wrist, Vector3 along)
+    public static void Glove(Body body, string side, float sign)
     {
+        var wrist = body.Joint($"Wrist_{side}");
+        var along = Vector3.Normalize(wrist - body.Joint($"Elbow_{side}"));
         var size = body.Unit * body.Build.Hands * 1.45f;
         var palm = wrist + along * 0.13f * size;
         body.On($"Wrist_{side}", body.Outfit.Gloves)
@@ -132,8 +143,9 @@ public static class Humanoid
     }
 
     /// <summary>A chunky boot whose toe points forward and whose flat sole stands on the ground.</summary>
-    static void Boot(Body body, string side, Vector3 ankle)
+    public static void Boot(Body body, string side, float sign)
     {
+        var ankle = body.Joint($"Ankle_{side}");
         var size = body.Unit * body.Build.Feet * 1.3f;
         var toe = ankle.WithY(0) + new Vector3(0, 0, 0.12f * size);
         body.On($"Ankle_{side}", body.Outfit.Boots)

@@ -29,4 +29,19 @@ public static class Outlines
             OutlineNormals = [.. keys.Select(key => sums[key].Normalized)],
         };
     }
+
+    /// <summary>The same mesh drawn in other parts.</summary>
+    public static Mesh WithParts(Mesh mesh, SubMesh[] parts) =>
+        new()
+        {
+            Positions = mesh.Positions,
+            Normals = mesh.Normals,
+            Indices = mesh.Indices,
+            Uvs = mesh.Uvs,
+            Colors = mesh.Colors,
+            BoneWeights = mesh.BoneWeights,
+            BindPoses = mesh.BindPoses,
+            OutlineNormals = mesh.OutlineNormals,
+            SubMeshes = parts,
+        };
 }

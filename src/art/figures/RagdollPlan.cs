@@ -52,7 +52,7 @@ public static class RagdollPlan
                     part.To == part.Bone
                         ? (joint + new Vector3(0, 0.2f, 0) * build.Head, joint + new Vector3(0, 0.7f, 0) * build.Head)
                         : (joint, skeleton[part.To].Joint);
-                var shape = Engine.Shape.Capsule(
+                var shape = Engine.CollisionShape.Capsule(
                     radius,
                     Vector3.Distance(from, to) + radius,
                     Axis.Y,

@@ -29,4 +29,11 @@ public sealed record ClipTable(string Name, bool Loops, IReadOnlyList<PoseKey> K
     public ClipTable As(string name) => this with { Name = name };
 
     public override string ToString() => Name;
+
+    /// <summary>A book of clips with some of its states played another way: each of <paramref name="own"/> takes the place of the clip of its name, or joins the book.</summary>
+    public static IReadOnlyList<ClipTable> Replacing(IReadOnlyList<ClipTable> book, params ClipTable[] own) =>
+        [
+            .. book.Select(clip => own.FirstOrDefault(mine => mine.Name == clip.Name) ?? clip),
+            .. own.Where(mine => book.All(clip => clip.Name != mine.Name)),
+        ];
 }

@@ -16,10 +16,13 @@ public static class Poses
 
     static Reach Hand(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>At ease: weight even, elbows a little bent, chest up.</summary>
     public static readonly Pose Stand = new()
     {
-        LeftHand = Hand(-0.2f, 0.42f, 0.02f),
-        RightHand = Hand(0.2f, 0.42f, 0.02f),
+        Chest = new(-3, 0, 0),
+        Head = new(-3, 0, 0),
+        LeftHand = Hand(-0.21f, 0.44f, 0.06f),
+        RightHand = Hand(0.21f, 0.44f, 0.06f),
         LeftFoot = Foot(-0.08f, 0.045f, 0f),
         RightFoot = Foot(0.08f, 0.045f, 0f),
     };

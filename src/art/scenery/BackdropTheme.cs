@@ -27,4 +27,7 @@ public sealed record BackdropTheme(string Name, int Seed)
     public Color Sun { get; init; } = Color.Clear;
 
     public bool Stars { get; init; }
+
+    /// <summary>The blocks that suit this run of levels, so that surfaces and sky share one palette.</summary>
+    public BlockStyle Blocks { get; init; } = Art.Blocks.Brick;
 }

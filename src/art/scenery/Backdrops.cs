@@ -6,6 +6,7 @@ public static class Backdrops
     public static readonly Backdrop Harbour = new(
         new BackdropTheme("Harbour", 11)
         {
+            Blocks = Blocks.Panel,
             SkyTop = Color.Hex(0x6FC6FF),
             SkyHorizon = Color.Hex(0xDDF3FF),
             Far = Color.Hex(0x8AB4D8),
@@ -21,6 +22,7 @@ public static class Backdrops
     public static readonly Backdrop Downtown = new(
         new BackdropTheme("Downtown", 23)
         {
+            Blocks = Blocks.Brick,
             SkyTop = Color.Hex(0x4FA8FF),
             SkyHorizon = Color.Hex(0xBFE6FF),
             Far = Color.Hex(0x9DB6E8),
@@ -37,6 +39,7 @@ public static class Backdrops
     public static readonly Backdrop Sunset = new(
         new BackdropTheme("Sunset", 37)
         {
+            Blocks = Blocks.Sandstone,
             SkyTop = Color.Hex(0x7A6BE0),
             SkyHorizon = Color.Hex(0xFFB38A),
             Far = Color.Hex(0xB07CB8),
@@ -53,6 +56,7 @@ public static class Backdrops
     public static readonly Backdrop Neon = new(
         new BackdropTheme("Neon night", 41)
         {
+            Blocks = Blocks.Girder,
             SkyTop = Color.Hex(0x2A2470),
             SkyHorizon = Color.Hex(0x9C82CC),
             Far = Color.Hex(0x6A5EA6),
@@ -70,6 +74,7 @@ public static class Backdrops
     public static readonly Backdrop Works = new(
         new BackdropTheme("Works", 59)
         {
+            Blocks = Blocks.Slate,
             SkyTop = Color.Hex(0x7FB9C9),
             SkyHorizon = Color.Hex(0xF2E2B8),
             Far = Color.Hex(0xA8A99C),

@@ -50,8 +50,26 @@ public static class Blocks
         Props = 0.35f,
     };
 
+    public static readonly BlockStyle Sandstone = new("Sandstone", SurfacePattern.Brick)
+    {
+        Face = Color.Hex(0xF0BE78),
+        Joint = Color.Hex(0x9A7148),
+        Cap = Color.Hex(0xFFF1D6),
+        Trim = Color.Hex(0xC98E50),
+        Props = 0.25f,
+    };
+
+    public static readonly BlockStyle Slate = new("Slate", SurfacePattern.Panel)
+    {
+        Face = Color.Hex(0x6F8FC4),
+        Joint = Color.Hex(0x334062),
+        Cap = Color.Hex(0xE2EBFA),
+        Trim = Color.Hex(0x4B5F8E),
+        Props = 0.4f,
+    };
+
     /// <summary>Every style that levels may use; a new style joins this list to get its material.</summary>
-    public static readonly IReadOnlyList<BlockStyle> Styles = [Brick, Girder, Panel];
+    public static readonly IReadOnlyList<BlockStyle> Styles = [Brick, Girder, Panel, Sandstone, Slate];
 
     static readonly FrozenDictionary<BlockStyle, Material> FaceMaterials = Styles.ToFrozenDictionary(
         style => style,
@@ -65,8 +83,35 @@ public static class Blocks
     /// <summary>The patterned faces of a style's blocks; shared by every game, so never changed.</summary>
     public static Material FaceMaterial(BlockStyle style) => FaceMaterials[style];
 
-    /// <summary>The bodies, ledges and props: cel-shaded in their own vertex colours, with the game's dark outline.</summary>
-    public static readonly Material BodyMaterial = new() { Name = "Block body", OutlineWidth = OutlineWidth };
+    /// <summary>The bodies, ledges and props: cel-shaded in their own vertex colours.</summary>
+    public static readonly Material BodyMaterial = new() { Name = "Block body" };
+
+    /// <summary>The two passes of the game's dark outline around the blocks' silhouette, drawn after the parts above.</summary>
+    public static readonly IReadOnlyList<Material> OutlineMaterials =
+    [
+        new() { Name = "Block outline mask", Shading = Shading.OutlineMask },
+        new()
+        {
+            Name = "Block outline",
+            Shading = Shading.OutlineFill,
+            Color = Palette.Ink,
+            OutlineWidth = OutlineWidth,
+        },
+    ];
+
+    /// <summary>All of a level's blocks of one style, drawn in one mesh with its outline.</summary>
+    public static Node Node(IEnumerable<Rect> boxes, BlockStyle style) =>
+        Outlined($"{style.Name} blocks", Build(boxes, style), FaceMaterial(style), BodyMaterial);
+
+    /// <summary>A node that draws a mesh of scenery, such as a hazard, in its materials and then outlines it.</summary>
+    /// <param name="materials">One for each part of the mesh; none draws it all as <see cref="BodyMaterial"/>.</param>
+    public static Node Outlined(string name, Mesh mesh, params Material[] materials)
+    {
+        var node = new Node(name);
+        var renderer = node.Add(new MeshRenderer(mesh, materials.Length > 0 ? materials[0] : BodyMaterial));
+        renderer.Materials.AddRange([.. materials.Skip(1), .. OutlineMaterials]);
+        return node;
+    }
 
     /// <summary>
     /// One mesh for all the given boxes, which lie in the play plane and are centred on it in depth. Its first part
@@ -138,7 +183,8 @@ public static class Blocks
         if (top <= bottom || right <= left)
             return;
         var z = -style.Depth / 2f - FaceLift;
-        int Corner(float x, float y) => mesh.Vertex(new(x, y, z), -Vector3.UnitZ, new Vector2(x, y) / style.Module);
+        int Corner(float x, float y) =>
+            mesh.Vertex(new(x, y, z), -Vector3.UnitZ, new Vector2(x, y) / (style.Module * Surfaces.Modules));
         mesh.Quad(Corner(left, bottom), Corner(left, top), Corner(right, top), Corner(right, bottom));
     }
 

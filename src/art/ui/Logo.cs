@@ -28,7 +28,9 @@ public static class Logo
         var font = Face.ExtraBold.Outlines;
         var center = new Vector2(Width / 2f, Height / 2f + 20f);
         var origin = new Vector2((Width - font.Width(Name, LetterSize)) / 2f, center.Y - LetterSize * 0.36f);
-        var letters = font.Text(Name, LetterSize, origin, tracking: -0.01f).Turned(Tilt, center);
+        var letters = font.Text(Name, LetterSize, origin, tracking: -0.01f)
+            .Turned(Tilt, center)
+            .Sampled(margin: 48f, spacing: 2f);
         var low = letters.Moved(new(0, -Extrusion));
         var body = letters | letters.Moved(new(0, -Extrusion / 2f)) | low;
 
@@ -48,11 +50,10 @@ public static class Logo
         p.Gloss(letters, 0.3f);
     }
 
-    /// <summary>The hero's line, flung from the left, looping under the name and ending in a hook.</summary>
+    /// <summary>The hero's line, flung from the lower left, sagging under the name and caught past its last letter.</summary>
     static void PaintRope(Painter p)
     {
-        // A sag from the lower left up past the last letter, as a line flung at a wall.
-        var (from, sag, to) = (new Vector2(40, 150), new Vector2(420, -10), new Vector2(985, 300));
+        var (from, sag, to) = (new Vector2(70, 96), new Vector2(470, -30), new Vector2(968, 236));
         Vector2[] path =
         [
             .. Enumerable
@@ -60,11 +61,13 @@ public static class Logo
                 .Select(i => i / 24f)
                 .Select(t => (1 - t) * (1 - t) * from + 2 * (1 - t) * t * sag + t * t * to),
         ];
-        var rope = Shape.Line(20f, path);
+        var rope = Shape.Line(18f, path);
         p.Fill(rope.Grown(Edge), Palette.Ink);
         p.Fill(rope, Palette.Teal.Lighter(0.35f), Palette.Teal.Darker(0.2f));
-        var hook = Shape.Arc(to + new Vector2(-14, 16), 18f, -60f, 160f, 13f);
-        p.Fill(hook.Grown(Edge * 0.8f), Palette.Ink).Fill(hook, Palette.Steel.Lighter(0.3f));
+        // A knot of amber at each end, like the courier's scarf.
+        foreach (var end in (ReadOnlySpan<Vector2>)[from, to])
+            p.Fill(Shape.Circle(end, 17f).Grown(Edge * 0.8f), Palette.Ink)
+                .Fill(Shape.Circle(end, 17f), Palette.Amber.Lighter(0.2f), Palette.Amber.Darker(0.1f));
     }
 
     static void PaintIcon(Painter p)

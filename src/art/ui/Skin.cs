@@ -70,7 +70,7 @@ public static class Skin
             {
                 AnchorMin = Vector2.Zero,
                 AnchorMax = Vector2.One,
-                Size = new(-260f, -80f),
+                Size = new(-260f, -56f),
                 Offset = new(0, 10f),
             }
         );
@@ -274,6 +274,14 @@ public static class Skin
             )
             .Add(new Image(Controls.Pointer) { PreserveAspect = true, HitTarget = false });
         return node;
+    }
+
+    /// <summary>The red flash of a hit over the whole view, clear in the middle; it starts hidden, for a panel to show and fade.</summary>
+    public static Image DamageFlash(Node canvas)
+    {
+        var node = canvas.Attach(Ui("Damage", UiRect.Fill()));
+        node.Active = false;
+        return node.Add(new Image(Panels.Vignette) { Color = Palette.Danger.WithAlpha(0.75f), HitTarget = false });
     }
 
     /// <summary>A rarity's pill with its name on it.</summary>

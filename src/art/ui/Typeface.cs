@@ -32,15 +32,7 @@ public sealed class Typeface
         _longOffsets = S16(Table("head") + 50) != 0;
         _glyphCount = U16(Table("maxp") + 4);
         _horizontalMetrics = U16(Table("hhea") + 34);
-        Ascent = S16(Table("hhea") + 4) / (float)_unitsPerEm;
-        Descent = -S16(Table("hhea") + 6) / (float)_unitsPerEm;
     }
-
-    /// <summary>Above the baseline, in ems.</summary>
-    public float Ascent { get; }
-
-    /// <summary>Below the baseline, in ems, as a positive number.</summary>
-    public float Descent { get; }
 
     /// <summary>The width of a line of text at a size in pixels per em.</summary>
     public float Width(string text, float size) => text.Sum(c => Advance(GlyphOf(c))) * size / _unitsPerEm;

@@ -6,9 +6,9 @@ namespace Engine;
 /// A box, sphere or capsule on a node. It belongs to the nearest rigid body on its node or above it; with none, it
 /// stands still wherever its node is put. A trigger reports what it overlaps and stops nothing.
 /// </summary>
-public sealed class Collider(Shape shape, bool isTrigger = false) : Component
+public sealed class Collider(CollisionShape shape, bool isTrigger = false) : Component
 {
-    public Shape Shape
+    public CollisionShape Shape
     {
         get;
         set

@@ -14,7 +14,7 @@ readonly record struct Form(ShapeKind Kind, Vector3 Center, Quaternion Rotation,
     public bool IsEmpty => !(Half.X > 0f && Half.Y > 0f && Half.Z > 0f);
 
     /// <summary>Places a shape given its node's world position, turn and scale.</summary>
-    public static Form Of(in Shape shape, Vector3 position, Quaternion rotation, Vector3 scale)
+    public static Form Of(in CollisionShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         scale = Vector3.Abs(scale);
         var center = position + rotation.Rotate(shape.Center * scale);

@@ -13,6 +13,6 @@ public readonly record struct JointLimits(float Swing, float TwistMin, float Twi
 /// <summary>
 /// One bone of a rag doll: the bone's node, its shape in the bone's own space, its mass and how its joint may bend.
 /// A part hangs from the nearest part above it in the skeleton; the part with none above it is the root, whose
-/// limits are not used. The shape's own y axis (<see cref="Shape.Spine"/>), along a capsule, is the limb's axis.
+/// limits are not used. The shape's own y axis (<see cref="CollisionShape.Spine"/>), along a capsule, is the limb's axis.
 /// </summary>
-public sealed record RagdollPart(Node Bone, Shape Shape, float Mass, JointLimits Limits);
+public sealed record RagdollPart(Node Bone, CollisionShape Shape, float Mass, JointLimits Limits);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Art;
 
 namespace Shared.ZunOutline;
 
@@ -15,30 +16,13 @@ public static class SmoothMeshManager
     /// <summary>The same copy: skinning bends its smoothed normals along with the mesh.</summary>
     public static Mesh CreateOrGetAsSkinnedMesh(Mesh source) => Pool.GetValue(source, Smooth);
 
-    static Mesh Smooth(Mesh source) =>
-        new()
-        {
-            Positions = source.Positions,
-            Normals = source.Normals,
-            Indices = source.Indices,
-            Uvs = source.Uvs,
-            Colors = source.Colors,
-            BoneWeights = source.BoneWeights,
-            BindPoses = source.BindPoses,
-            OutlineNormals = SmoothNormals(source.Positions, source.Normals),
-            SubMeshes = source.SubMeshes.Length > 1 ? [.. source.SubMeshes, new(0, source.Indices.Length)] : [],
-        };
-
-    /// <summary>The normalised sum of the normals at each position; zero where they cancel.</summary>
-    public static Vector3[] SmoothNormals(Vector3[] positions, Vector3[] normals)
+    // The smoothing is the art kit's, which welds vertices that lie within a hair of each other; an outline needs
+    // one more part only when the mesh has several, so that its materials draw the whole of it.
+    static Mesh Smooth(Mesh source)
     {
-        var sums = new Dictionary<Vector3, Vector3>(positions.Length);
-        for (var i = 0; i < positions.Length; i++)
-            sums[positions[i]] = sums.GetValueOrDefault(positions[i]) + normals[i];
-
-        var smoothed = new Vector3[positions.Length];
-        for (var i = 0; i < positions.Length; i++)
-            smoothed[i] = sums[positions[i]].Normalized;
-        return smoothed;
+        var smoothed = Outlines.Smoothed(source);
+        return source.SubMeshes.Length > 1
+            ? Outlines.WithParts(smoothed, [.. source.SubMeshes, new(0, source.Indices.Length)])
+            : smoothed;
     }
 }

@@ -78,4 +78,22 @@ public class FigureTests
         );
         Assert.False(figure.Ragdoll.Cut("Shoulder_L"));
     }
+
+    [Fact]
+    public void A_skin_changes_the_look_and_keeps_the_bones_and_the_motion()
+    {
+        using var world = new World();
+        var figure = Spawn(world, Cast.Vokrin, "Ground Idle");
+        var bones = figure.Bones;
+        world.Step(0.2f);
+        var midnight = FigureModel.Make(Skins.Midnight);
+
+        figure.Wear(midnight);
+        world.Step(0.2f);
+
+        Assert.Same(midnight.Mesh, figure.Skin.Mesh);
+        Assert.Same(bones, figure.Skin.Bones);
+        Assert.Equal("Ground Idle", figure.Animator.State);
+        Assert.Throws<ArgumentException>(() => figure.Wear(Cast.Teleport.Model));
+    }
 }

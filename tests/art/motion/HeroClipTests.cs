@@ -67,23 +67,27 @@ public class HeroClipTests
             .. Enumerable.Range(1, 6).Select(i => $"Action{i}"),
         ];
 
-    [Fact]
-    public void Every_state_has_exactly_one_clip_and_every_clip_moves()
+    [Theory]
+    [InlineData("Vokrin")]
+    [InlineData("Ozmal")]
+    [InlineData("Teleport")]
+    public void Every_state_of_every_hero_has_exactly_one_clip_and_every_clip_moves(string hero)
     {
-        var names = HeroClips.All.Select(clip => clip.Name).ToList();
+        var clips = Cast.All.Single(kind => kind.Design.Name == hero).Clips;
+        var names = clips.Select(clip => clip.Name).ToList();
 
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Empty(States().Except(names));
-        Assert.All(HeroClips.All, clip => Assert.True(clip.Length > 0f, clip.Name));
+        Assert.All(clips, clip => Assert.True(clip.Length > 0f, clip.Name));
     }
 
     [Fact]
     public void The_hero_leaves_within_a_few_frames_of_the_release()
     {
-        // A flight waits a quarter of the shoot clip, and another quarter when it fires a line first; falls wait at
-        // most half of theirs.
+        // A flight waits a share of the shoot clip, at most 0.6 of it (up from the ground, firing two lines first);
+        // falls wait at most half of theirs.
         foreach (var clip in HeroClips.All.Where(clip => clip.Name.Contains(" Shoot To ")))
-            Assert.InRange(0.5f * clip.Length, 0f, 0.15f);
+            Assert.InRange(0.6f * clip.Length, 0f, 0.15f);
         foreach (var clip in HeroClips.All.Where(clip => clip.Name.StartsWith("Fall ", StringComparison.Ordinal)))
             Assert.InRange(0.5f * clip.Length, 0f, 0.15f);
     }

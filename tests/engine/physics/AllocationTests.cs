@@ -7,7 +7,7 @@ public class AllocationTests
     {
         using var game = new PhysicsFixture();
         game.Block(new(0f, -0.5f, 0f), new(40f, 1f, 4f), "Wall");
-        var crate = game.Body(new(0f, 0.5f, 0f), Shape.Box(Vector3.One));
+        var crate = game.Body(new(0f, 0.5f, 0f), CollisionShape.Box(Vector3.One));
         var touches = crate.Node.Add(new TouchCounter());
         List<Ragdoll> figures = [];
         for (var i = 0; i < 10; i++)
@@ -22,9 +22,9 @@ public class AllocationTests
         }
         // Scripts move a block, a kinematic body and a collider swung on a child of it, every frame.
         var platform = game.Block(new(0f, 6f, 0f), new(2f, 0.2f, 1f));
-        var mover = game.Body(new(5f, 6f, 0f), Shape.Box(Vector3.One), Motion.Kinematic);
+        var mover = game.Body(new(5f, 6f, 0f), CollisionShape.Box(Vector3.One), Motion.Kinematic);
         var blade = mover.Node.Child("blade");
-        blade.Add(new Collider(Shape.Box(new(0.1f, 1f, 0.1f), new(0f, 0.5f, 0f))));
+        blade.Add(new Collider(CollisionShape.Box(new(0.1f, 1f, 0.1f), new(0f, 0.5f, 0f))));
         var time = 0f;
         List<RayHit> hits = [];
         List<Collider> found = [];

@@ -11,8 +11,8 @@ public class BodyTests
         game.Block(new(0f, -5.5f, 0f), new(10f, 1f, 4f), "Wall");
         var zone = game.Block(new(3f, -2.5f, 0f), new(2f, 2f, 2f), trigger: true);
         var zoneLog = zone.Node.Add(new ContactLog());
-        var box = game.Body(new(0f, 0.5f, 0f), Shape.Box(Vector3.One));
-        var dropped = game.Body(new(3f, 0.5f, 0f), Shape.Box(Vector3.One));
+        var box = game.Body(new(0f, 0.5f, 0f), CollisionShape.Box(Vector3.One));
+        var dropped = game.Body(new(3f, 0.5f, 0f), CollisionShape.Box(Vector3.One));
         game.Step(25);
         Assert.Equal(0.5f, box.Node.Position.Y, 0.05f);
 
@@ -29,7 +29,7 @@ public class BodyTests
     public void A_collider_moved_under_a_body_becomes_part_of_it_and_leaves_it_when_moved_out()
     {
         using var game = new PhysicsFixture();
-        var body = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.2f));
+        var body = game.Body(new(0f, 10f, 0f), CollisionShape.Sphere(0.2f));
         body.UseGravity = false;
         var shield = game.Block(new(5f, 10f, 0f), new(0.2f, 1f, 1f));
         game.Step();
@@ -52,10 +52,10 @@ public class BodyTests
     public void A_kinematic_body_on_a_child_of_a_falling_one_is_carried_along()
     {
         using var game = new PhysicsFixture();
-        var crate = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.2f));
+        var crate = game.Body(new(0f, 10f, 0f), CollisionShape.Sphere(0.2f));
         var spike = crate.Node.Child("spike", new(1f, 0f, 0f));
         spike.Add(new RigidBody { Motion = Motion.Kinematic });
-        var tip = spike.Add(new Collider(Shape.Box(new(0.2f, 0.2f, 0.2f))));
+        var tip = spike.Add(new Collider(CollisionShape.Box(new(0.2f, 0.2f, 0.2f))));
 
         game.Step(50);
 
@@ -70,11 +70,11 @@ public class BodyTests
     public void An_animated_collider_on_a_child_of_a_kinematic_body_strikes_what_it_swings_into()
     {
         using var game = new PhysicsFixture();
-        var hero = game.Body(Vector3.Zero, Shape.Capsule(0.3f, 1.6f), Motion.Kinematic);
+        var hero = game.Body(Vector3.Zero, CollisionShape.Capsule(0.3f, 1.6f), Motion.Kinematic);
         var heroLog = hero.Node.Add(new ContactLog());
         var arm = hero.Node.Child("arm", new(0f, 0.5f, 0f));
-        arm.Add(new Collider(Shape.Box(new(0.1f, 1f, 0.1f), new(0f, 0.5f, 0f))));
-        var enemy = game.Body(new(1.2f, 0.8f, 0f), Shape.Box(new(0.5f, 0.5f, 0.5f)), Motion.Kinematic);
+        arm.Add(new Collider(CollisionShape.Box(new(0.1f, 1f, 0.1f), new(0f, 0.5f, 0f))));
+        var enemy = game.Body(new(1.2f, 0.8f, 0f), CollisionShape.Box(new(0.5f, 0.5f, 0.5f)), Motion.Kinematic);
         enemy.Node.Name = "enemy";
         game.Step(5);
         Assert.Empty(heroLog.Lines);

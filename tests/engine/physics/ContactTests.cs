@@ -11,10 +11,10 @@ public class ContactTests
         using var game = new PhysicsFixture();
         var heroLog = new ContactLog();
         var enemyLog = new ContactLog();
-        var hero = game.Body(new(-3f, 0f, 0f), Shape.Capsule(0.3f, 1.6f), heroMotion, extra: heroLog);
+        var hero = game.Body(new(-3f, 0f, 0f), CollisionShape.Capsule(0.3f, 1.6f), heroMotion, extra: heroLog);
         hero.UseGravity = false;
         hero.Node.Name = "hero";
-        var enemy = game.Body(new(0f, 0f, 0f), Shape.Box(Vector3.One), Motion.Kinematic, extra: enemyLog);
+        var enemy = game.Body(new(0f, 0f, 0f), CollisionShape.Box(Vector3.One), Motion.Kinematic, extra: enemyLog);
         enemy.Node.Name = "enemy";
 
         hero.Node.MoveTo(new(3f, 0f, 0f), 0.6f).Eased(Ease.Linear);
@@ -40,7 +40,7 @@ public class ContactTests
         var floor = game.Block(new(0f, -0.5f, 0f), new(10f, 1f, 4f));
         floor.Node.Name = "floor";
         var log = new ContactLog();
-        game.Body(new(0f, 1f, 0f), Shape.Box(Vector3.One), extra: log);
+        game.Body(new(0f, 1f, 0f), CollisionShape.Box(Vector3.One), extra: log);
 
         game.Step(300);
 
@@ -58,12 +58,12 @@ public class ContactTests
         var zoneLog = new ContactLog();
         var zone = game.Block(Vector3.Zero, Vector3.Zero, trigger: true);
         zone.Node.Add(zoneLog);
-        var crate = game.Body(new(1.5f, 0f, 0f), Shape.Box(Vector3.One), Motion.Kinematic);
+        var crate = game.Body(new(1.5f, 0f, 0f), CollisionShape.Box(Vector3.One), Motion.Kinematic);
         crate.Node.Name = "crate";
         game.Step(5);
         Assert.Empty(zoneLog.Lines);
 
-        zone.Shape = Shape.Box(new(2.5f, 1f, 1f));
+        zone.Shape = CollisionShape.Box(new(2.5f, 1f, 1f));
         game.Step(5);
         Assert.Equal(["trigger enter crate"], zoneLog.Lines);
 
@@ -102,7 +102,7 @@ public class ContactTests
         using var game = new PhysicsFixture();
         var gate = game.Block(Vector3.Zero, new(0.05f, 4f, 1f), trigger: true);
         var gateLog = gate.Node.Add(new ContactLog());
-        var bullet = game.Body(new(-10f, 0f, 0f), Shape.Sphere(0.05f), Motion.Kinematic);
+        var bullet = game.Body(new(-10f, 0f, 0f), CollisionShape.Sphere(0.05f), Motion.Kinematic);
         bullet.Node.Name = "bullet";
 
         var wall = game.Block(new(5f, 0f, 0f), new(0.05f, 4f, 1f));
@@ -125,10 +125,10 @@ public class ContactTests
         var mine = game.Block(new(3f, 0.5f, 0f), Vector3.One, trigger: true);
         mine.Node.Name = "mine";
 
-        var body = game.Body(new(0f, 2f, 0f), Shape.Sphere(0.01f));
+        var body = game.Body(new(0f, 2f, 0f), CollisionShape.Sphere(0.01f));
         var bodyLog = body.Node.Add(new ContactLog());
         var foot = body.Node.Child("foot", new(0f, -0.5f, 0f));
-        foot.Add(new Collider(Shape.Box(new(0.5f, 0.2f, 0.5f))));
+        foot.Add(new Collider(CollisionShape.Box(new(0.5f, 0.2f, 0.5f))));
         var footLog = foot.Add(new ContactLog());
 
         // On landing the body is sent onto the mine, which blows up on contact and takes the floor with it.

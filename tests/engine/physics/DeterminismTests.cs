@@ -17,7 +17,7 @@ public class DeterminismTests
         for (var i = 0; i < 3; i++)
         {
             figures.Add(Figure.Build(game.Root, new(i * 1.2f, 2f + i, 0f)));
-            crates.Add(game.Body(new(random.Range(-1f, 6f), 6f + i, 0f), Shape.Box(new(0.4f, 0.4f, 0.4f))));
+            crates.Add(game.Body(new(random.Range(-1f, 6f), 6f + i, 0f), CollisionShape.Box(new(0.4f, 0.4f, 0.4f))));
         }
         game.Step();
         foreach (var figure in figures)

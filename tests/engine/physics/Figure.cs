@@ -23,15 +23,15 @@ static class Figure
         List<RagdollPart> parts = [];
         var limits = new JointLimits(45f, -20f, 20f);
 
-        var pelvis = Bone(figure, "pelvis", new(0f, 0.95f, 0f), Shape.Box(new(0.36f, 0.22f, 0.22f)), 3f);
+        var pelvis = Bone(figure, "pelvis", new(0f, 0.95f, 0f), CollisionShape.Box(new(0.36f, 0.22f, 0.22f)), 3f);
         var chest = Bone(
             pelvis,
             "chest",
             new(0f, 0.12f, 0f),
-            Shape.Capsule(0.15f, 0.5f, Axis.Y, new(0f, 0.25f, 0f)),
+            CollisionShape.Capsule(0.15f, 0.5f, Axis.Y, new(0f, 0.25f, 0f)),
             3f
         );
-        Bone(chest, "head", new(0f, 0.52f, 0f), Shape.Sphere(0.12f, new(0f, 0.12f, 0f)), 1f);
+        Bone(chest, "head", new(0f, 0.52f, 0f), CollisionShape.Sphere(0.12f, new(0f, 0.12f, 0f)), 1f);
         foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("L", -1f), ("R", 1f)])
         {
             var arm = Bone(chest, $"arm_{side}", new(0.2f * x, 0.42f, 0f), Arm(x), 1f);
@@ -41,16 +41,16 @@ static class Figure
         }
         return figure.Add(new Ragdoll(parts));
 
-        Node Bone(Node above, string name, Vector3 local, Shape shape, float mass)
+        Node Bone(Node above, string name, Vector3 local, CollisionShape shape, float mass)
         {
             var bone = above.Child(name, local);
             parts.Add(new RagdollPart(bone, shape, mass, limits));
             return bone;
         }
 
-        static Shape Arm(float x) => Shape.Capsule(0.06f, 0.3f, Axis.X, new(0.15f * x, 0f, 0f));
+        static CollisionShape Arm(float x) => CollisionShape.Capsule(0.06f, 0.3f, Axis.X, new(0.15f * x, 0f, 0f));
 
-        static Shape Leg() => Shape.Capsule(0.07f, 0.42f, Axis.Y, new(0f, -0.21f, 0f));
+        static CollisionShape Leg() => CollisionShape.Capsule(0.07f, 0.42f, Axis.Y, new(0f, -0.21f, 0f));
     }
 
     /// <summary>The worst gap, over all joints, between a bone and where the bone above it holds it.</summary>

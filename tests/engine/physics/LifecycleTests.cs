@@ -11,7 +11,7 @@ public class LifecycleTests
         game.Block(new(0f, -0.5f, 0f), new(20f, 1f, 4f));
         var figure = Figure.Build(game.Root, new(0f, 1f, 0f));
         var rest = Figure.Rest(figure);
-        var crate = game.Body(new(3f, 1f, 0f), Shape.Box(Vector3.One));
+        var crate = game.Body(new(3f, 1f, 0f), CollisionShape.Box(Vector3.One));
         var zone = game.Block(new(3f, 0.5f, 0f), new(3f, 3f, 3f), trigger: true);
         game.Step(5);
         figure.TurnOn();

@@ -24,12 +24,12 @@ sealed class PhysicsFixture : IDisposable
     {
         var node = Root.Child("block", position);
         node.Layer = layer;
-        return node.Add(new Collider(Shape.Box(size), trigger));
+        return node.Add(new Collider(CollisionShape.Box(size), trigger));
     }
 
     public RigidBody Body(
         Vector3 position,
-        Shape shape,
+        CollisionShape shape,
         Motion motion = Motion.Dynamic,
         bool trigger = false,
         Component? extra = null

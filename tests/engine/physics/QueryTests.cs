@@ -71,7 +71,7 @@ public class QueryTests
     {
         using var game = new PhysicsFixture();
         var block = game.Block(Vector3.Zero, Vector3.One, "Wall");
-        var body = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.5f), Motion.Kinematic);
+        var body = game.Body(new(0f, 10f, 0f), CollisionShape.Sphere(0.5f), Motion.Kinematic);
         game.Step();
         List<Collider> found = [];
 
@@ -89,8 +89,10 @@ public class QueryTests
     public void Rays_meet_spheres_and_capsules_on_their_surface()
     {
         using var game = new PhysicsFixture();
-        var ball = game.Root.Child("ball", new(0f, 0f, 0f)).Add(new Collider(Shape.Sphere(1f)));
-        var pill = game.Root.Child("pill", new(10f, 0f, 0f)).Add(new Collider(Shape.Capsule(0.5f, 3f, Axis.X)));
+        var ball = game.Root.Child("ball", new(0f, 0f, 0f)).Add(new Collider(CollisionShape.Sphere(1f)));
+        var pill = game
+            .Root.Child("pill", new(10f, 0f, 0f))
+            .Add(new Collider(CollisionShape.Capsule(0.5f, 3f, Axis.X)));
         var physics = game.Physics;
 
         Assert.True(physics.Raycast(new(0.6f, 5f, 0f), -Vector3.UnitY, out var hit));
@@ -105,7 +107,7 @@ public class QueryTests
         // A capsule around a bone that slants up and right, on a node that is turned and stretched.
         var bone = game.Root.Child("bone", new(20f, 0f, 0f));
         (bone.LocalRotation, bone.LocalScale) = (Quaternion.Euler(0f, 0f, 90f), new(2f, 2f, 2f));
-        bone.Add(new Collider(Shape.Capsule(Vector3.Zero, new(1f, 1f, 0f), 0.1f)));
+        bone.Add(new Collider(CollisionShape.Capsule(Vector3.Zero, new(1f, 1f, 0f), 0.1f)));
         // The bone's (1, 1) is the world's (-2, 2) from the node; the ray meets the middle of the capsule's side.
         Assert.True(physics.Raycast(new(19f, 5f, 0f), -Vector3.UnitY, out hit));
         Assert.Equal(1f + 0.2f * MathF.Sqrt(2f), hit.Point.Y, 0.001f);

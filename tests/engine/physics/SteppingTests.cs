@@ -6,7 +6,7 @@ public class SteppingTests
 
     static RigidBody Drifter(PhysicsFixture game, float speed)
     {
-        var body = game.Body(Vector3.Zero, Shape.Sphere(0.1f));
+        var body = game.Body(Vector3.Zero, CollisionShape.Sphere(0.1f));
         (body.UseGravity, body.AngularDrag, body.Velocity) = (false, 0f, new(speed, 0f, 0f));
         return body;
     }
@@ -72,7 +72,7 @@ public class SteppingTests
         using var game = new PhysicsFixture();
         game.Block(new(2f, 0f, 0f), new(2f, 4f, 2f));
         // The box reaches 0.4 into the wall, whose left face is at x = 1.
-        var body = game.Body(new(0.9f, 0f, 0f), Shape.Box(Vector3.One));
+        var body = game.Body(new(0.9f, 0f, 0f), CollisionShape.Box(Vector3.One));
         body.UseGravity = false;
 
         game.Step(100);
@@ -85,15 +85,15 @@ public class SteppingTests
     public void Locked_axes_drag_bounce_and_pushes_act_on_a_dynamic_body()
     {
         using var game = new PhysicsFixture();
-        var locked = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.5f));
+        var locked = game.Body(new(0f, 10f, 0f), CollisionShape.Sphere(0.5f));
         locked.Locked = LockedAxes.MoveY;
-        var dragged = game.Body(new(5f, 10f, 0f), Shape.Sphere(0.5f));
+        var dragged = game.Body(new(5f, 10f, 0f), CollisionShape.Sphere(0.5f));
         (dragged.UseGravity, dragged.Drag) = (false, 2f);
         dragged.ApplyImpulse(new(4f, 0f, 0f));
-        var spun = game.Body(new(10f, 10f, 0f), Shape.Box(Vector3.One));
+        var spun = game.Body(new(10f, 10f, 0f), CollisionShape.Box(Vector3.One));
         spun.UseGravity = false;
         spun.ApplyTorque(new(0f, 0f, 50f));
-        var blasted = game.Body(new(15f, 10f, 0f), Shape.Sphere(0.5f));
+        var blasted = game.Body(new(15f, 10f, 0f), CollisionShape.Sphere(0.5f));
         (blasted.UseGravity, blasted.Mass) = (false, 2f);
         blasted.ApplyExplosionImpulse(new(14f, 10f, 0f), 10f, 2f);
 
@@ -115,7 +115,7 @@ public class SteppingTests
     {
         using var game = new PhysicsFixture();
         game.Block(new(0f, -0.5f, 0f), new(10f, 1f, 4f));
-        var ball = game.Body(new(0f, 5f, 0f), Shape.Sphere(0.5f));
+        var ball = game.Body(new(0f, 5f, 0f), CollisionShape.Sphere(0.5f));
         ball.Bounce = bounce;
         game.Step(55);
         var peak = 0f;
@@ -132,8 +132,8 @@ public class SteppingTests
     {
         using var game = new PhysicsFixture();
         game.Block(new(0f, -0.5f, 0f), new(100f, 1f, 4f));
-        var rough = game.Body(new(0f, 0.5f, 0f), Shape.Box(Vector3.One));
-        var icy = game.Body(new(0f, 0.5f, 1.5f), Shape.Box(Vector3.One));
+        var rough = game.Body(new(0f, 0.5f, 0f), CollisionShape.Box(Vector3.One));
+        var icy = game.Body(new(0f, 0.5f, 1.5f), CollisionShape.Box(Vector3.One));
         (rough.Friction, icy.Friction) = (1f, 0f);
         game.Step(5);
         rough.Velocity = icy.Velocity = new(5f, 0f, 0f);
@@ -148,7 +148,7 @@ public class SteppingTests
     public void A_body_carried_by_a_tween_that_starts_to_fall_keeps_its_speed()
     {
         using var game = new PhysicsFixture();
-        var body = game.Body(Vector3.Zero, Shape.Sphere(0.2f), Motion.Kinematic);
+        var body = game.Body(Vector3.Zero, CollisionShape.Sphere(0.2f), Motion.Kinematic);
         body.UseGravity = false;
         var tween = body.Node.MoveTo(new(10f, 0f, 0f), 2f).Eased(Ease.Linear);
         game.Step(25);
@@ -165,7 +165,7 @@ public class SteppingTests
     public void A_body_switched_between_motions_keeps_to_its_node_then_falls_from_there()
     {
         using var game = new PhysicsFixture();
-        var body = game.Body(new(0f, 10f, 0f), Shape.Sphere(0.5f), Motion.Kinematic);
+        var body = game.Body(new(0f, 10f, 0f), CollisionShape.Sphere(0.5f), Motion.Kinematic);
         game.Step(10);
         Assert.Equal(10f, body.Node.Position.Y);
 

@@ -57,7 +57,7 @@ public sealed class DeathTests
         var enemy = arena.Enemies[0];
         var crate = arena.Root.Child("Crate", EnemyAt + new Vector3(-3f, 0.6f, 0));
         crate.Add(new RigidBody { Motion = Motion.Kinematic, UseGravity = false });
-        crate.Add(new Collider(Engine.Shape.Box(new(0.5f, 0.5f, 0.5f))));
+        crate.Add(new Collider(CollisionShape.Box(new(0.5f, 0.5f, 0.5f))));
         crate.MoveTo(EnemyAt + new Vector3(0, 0.6f, 0), 0.3f).Eased(Ease.Linear);
         arena.Step(0.5f);
         Assert.False(enemy.isDead);

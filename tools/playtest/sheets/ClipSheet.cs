@@ -10,6 +10,9 @@ public sealed class ClipSheet(string mode) : ISheetMaker
     const int CellHeight = 320;
     const int ClipsPerPage = 12;
 
+    // Letters that fit under one frame.
+    const int ShortName = 16;
+
     static readonly string[] Surfaces = ["Ground", "Wall", "Ceil"];
 
     public string Kind => "clips";
@@ -37,7 +40,11 @@ public sealed class ClipSheet(string mode) : ISheetMaker
                     {
                         var time = length * frame / (Frames - 1);
                         studio.Pose(name, time);
-                        var label = frame == 0 ? name : $"{time:0.00} s";
+                        // A long name runs on over the second frame, which then goes unlabelled.
+                        var label =
+                            frame == 0 ? name
+                            : frame == 1 && name.Length > ShortName ? ""
+                            : $"{time:0.00} s";
                         sheet.Add(label, CellWidth, CellHeight, studio.Draw(pictures, CellWidth, CellHeight));
                     }
                 }

@@ -24,18 +24,23 @@ public sealed class FigureSheet(string mode) : ISheetMaker
         foreach (var kind in kinds)
         {
             using var studio = new FigureStudio(kind, 1.5f * kind.Design.Build.Height);
-            var triangles = kind.Model.Mesh.TriangleCount + kind.Model.Props.Sum(prop => prop.TriangleCount);
-            foreach (var (view, yaw) in Views)
+            // The figure as it comes, then in each of its skins.
+            foreach (var look in (FigureModel[])[kind.Model, .. Skins.Of(kind.Design).Select(FigureModel.Make)])
             {
-                studio.Face(yaw);
-                studio.Stand("Ground");
-                studio.Pose(view == "front" ? StillState(kind) : IdleState(kind), 0f);
-                sheet.Add(
-                    $"{kind.Design.Name} {view}, {triangles} tris",
-                    CellWidth,
-                    CellHeight,
-                    studio.Draw(pictures, CellWidth, CellHeight)
-                );
+                studio.Figure.Wear(look);
+                var triangles = look.Mesh.TriangleCount + look.Props.Sum(prop => prop.TriangleCount);
+                foreach (var (view, yaw) in Views)
+                {
+                    studio.Face(yaw);
+                    studio.Stand("Ground");
+                    studio.Pose(view == "front" ? StillState(kind) : IdleState(kind), 0f);
+                    sheet.Add(
+                        view == "front" ? $"{look.Design.Name}, {triangles} tris" : view,
+                        CellWidth,
+                        CellHeight,
+                        studio.Draw(pictures, CellWidth, CellHeight)
+                    );
+                }
             }
         }
         sheet.Save(Path.Combine(folder, "figures.png"));

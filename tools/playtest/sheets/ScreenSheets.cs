@@ -32,11 +32,7 @@ sealed class ScreenSheets : ISheetMaker
         for (var i = 0; i < Screens.Length; i++)
         {
             var (name, build) = Screens[i];
-            using var world = Stage(
-                Backdrops.All[i % Backdrops.All.Count],
-                Blocks.Styles[i % Blocks.Styles.Count],
-                build
-            );
+            using var world = Stage(Backdrops.All[i % Backdrops.All.Count], build);
             var path = Path.Combine(job.Folder, $"screen-{name}.png");
             job.Pictures.Save(world, path);
             sheet.Add(name, width, height, job.Pictures.Window.DrawView(world, width, height));
@@ -45,7 +41,7 @@ sealed class ScreenSheets : ISheetMaker
     }
 
     /// <summary>A small level to stand behind the screen: a backdrop, a floor, a wall and two ledges.</summary>
-    static World Stage(Backdrop backdrop, BlockStyle style, Action<Node> build)
+    static World Stage(Backdrop backdrop, Action<Node> build)
     {
         var world = new World(1);
         world.Enter();
@@ -54,13 +50,12 @@ sealed class ScreenSheets : ISheetMaker
         var root = world.Scenes.Active.Root;
         root.Child("camera", new(2, 5, -30)).Add(new Camera { Size = 9f, Far = 200f });
         root.Attach(backdrop.Build(ground: -4f));
-        var blocks = Blocks.Build(
-            [new(-6, -6, 18, 2), new(-6, -4, 2, 14), new(5, 1, 5, 1.2f), new(-1, 6, 4, 1)],
-            style
+        root.Attach(
+            Blocks.Node(
+                [new(-6, -6, 18, 2), new(-6, -4, 2, 14), new(5, 1, 5, 1.2f), new(-1, 6, 4, 1)],
+                backdrop.Theme.Blocks
+            )
         );
-        root.Child("blocks")
-            .Add(new MeshRenderer(blocks, Blocks.FaceMaterial(style)))
-            .Materials.Add(Blocks.BodyMaterial);
         var canvas = root.Child("interface");
         canvas.Add(new Canvas());
         build(canvas);
@@ -132,6 +127,13 @@ sealed class ScreenSheets : ISheetMaker
     static void Hud(Node canvas)
     {
         var play = canvas.Parent!;
+        // A laser across the view, spikes and a crate on the ledge: what the level's dangers look like under the HUD.
+        play.Attach(Blocks.Outlined("Spikes", Hazards.Spikes(2f))).Position = new(8f, 2.2f, 0);
+        play.Attach(Blocks.Outlined("Crate", Hazards.Crate.Value)).Position = new(5.8f, 2.7f, 0);
+        play.Attach(Blocks.Outlined("Laser", Hazards.LaserEmitter.Value)).Position = new(-3.7f, 8.5f, 0);
+        play.Child("Beam")
+            .Add(new LineRenderer { Sprite = Hazards.LaserBeam, Width = 0.35f })
+            .SetPoints([new(-3.45f, 8.5f, 0), new(9f, 8.5f, 0)]);
         foreach (
             var (effect, at) in new (Node, Vector3)[]
             {

@@ -20,9 +20,9 @@ public enum Axis
 /// placed within the node. A capsule runs along its own y axis, which is also a rag doll limb's axis. A size of 0 on
 /// any axis makes a shape that touches nothing, so a collider can be grown from nothing or shrunk away.
 /// </summary>
-public readonly record struct Shape
+public readonly record struct CollisionShape
 {
-    Shape(ShapeKind kind, Vector3 center, Vector3 size, Quaternion rotation) =>
+    CollisionShape(ShapeKind kind, Vector3 center, Vector3 size, Quaternion rotation) =>
         (Kind, Center, Size, Rotation) = (kind, center, Vector3.Max(size, Vector3.Zero), rotation);
 
     public ShapeKind Kind { get; }
@@ -35,14 +35,14 @@ public readonly record struct Shape
     public Quaternion Rotation { get; init; }
 
     /// <summary>A box of the given full size.</summary>
-    public static Shape Box(Vector3 size, Vector3 center = default, Quaternion? rotation = null) =>
+    public static CollisionShape Box(Vector3 size, Vector3 center = default, Quaternion? rotation = null) =>
         new(ShapeKind.Box, center, size, rotation ?? Quaternion.Identity);
 
-    public static Shape Sphere(float radius, Vector3 center = default) =>
+    public static CollisionShape Sphere(float radius, Vector3 center = default) =>
         new(ShapeKind.Sphere, center, new Vector3(2f * radius), Quaternion.Identity);
 
     /// <summary>A capsule whose full length, caps included, runs along one of the node's axes.</summary>
-    public static Shape Capsule(float radius, float length, Axis along = Axis.Y, Vector3 center = default)
+    public static CollisionShape Capsule(float radius, float length, Axis along = Axis.Y, Vector3 center = default)
     {
         var rotation = along switch
         {
@@ -54,7 +54,7 @@ public readonly record struct Shape
     }
 
     /// <summary>A capsule whose rounded ends reach from one point of the node's space to another, as around a bone.</summary>
-    public static Shape Capsule(Vector3 from, Vector3 to, float radius) =>
+    public static CollisionShape Capsule(Vector3 from, Vector3 to, float radius) =>
         new(
             ShapeKind.Capsule,
             (from + to) / 2f,
@@ -68,5 +68,5 @@ public readonly record struct Shape
     public bool IsEmpty => Size.X <= 0f || Size.Y <= 0f || Size.Z <= 0f;
 
     /// <summary>The same shape, with every size multiplied.</summary>
-    public Shape Scaled(float factor) => this with { Center = Center * factor, Size = Size * factor };
+    public CollisionShape Scaled(float factor) => this with { Center = Center * factor, Size = Size * factor };
 }
