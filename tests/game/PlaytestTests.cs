@@ -38,7 +38,7 @@ public sealed class PlaytestTests
     [Fact]
     public void An_error_logged_by_a_routine_fails_the_step_that_was_running()
     {
-        using var game = Playtest.Start();
+        using var game = Playtest.Start(withModes: false);
         var node = game.World.Scenes.Active.Root.Child("faulty");
         async Routine Fail()
         {

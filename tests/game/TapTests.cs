@@ -4,7 +4,7 @@ namespace Game.Tests;
 
 public sealed class TapTests : IDisposable
 {
-    readonly Playtest _game = Playtest.Start();
+    readonly Playtest _game = Playtest.Start(withModes: false);
     readonly Node _canvas;
     readonly Dictionary<Node, int> _clicks = [];
 

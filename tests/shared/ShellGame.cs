@@ -17,6 +17,7 @@ static class ShellGame
         var game = Playtest.Start(
             seed: 5,
             ads: "never-ready",
+            withModes: false,
             prepare: world =>
             {
                 world.Scenes.Register(ModeScene, () => new Node(ModeScene));

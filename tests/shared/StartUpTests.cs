@@ -79,10 +79,15 @@ public sealed class StartUpTests
         var folder = Path.Combine(Path.GetTempPath(), "wallbound-startup-" + Guid.NewGuid().ToString("N"));
         // A first run leaves the shared record behind.
         Playtest
-            .Start(data: folder, prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node()))
+            .Start(
+                data: folder,
+                withModes: false,
+                prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node())
+            )
             .Dispose();
         using var game = Playtest.Start(
             data: folder,
+            withModes: false,
             prepare: world => world.Scenes.Register(ShellGame.ModeScene, () => new Node())
         );
         var asked = 0;
