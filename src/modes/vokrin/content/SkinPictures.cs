@@ -12,7 +12,7 @@ public sealed class SkinPictures : Component, IUpdate
     public const int Height = 320;
 
     /// <summary>Frames that the cameras film before they are taken down.</summary>
-    const int FramesToFilm = 3;
+    const int FramesToFilm = 10;
 
     /// <summary>Portraits start past the preview stage, so that they never share a camera's view.</summary>
     const int FirstSlot = 4;
