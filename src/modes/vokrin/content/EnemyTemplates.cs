@@ -41,7 +41,7 @@ public static class EnemyTemplates
         body.Tag = Tag.Enemy;
         body.Layer = Layer.Enemy;
         body.Add(new RigidBody { Motion = Motion.Kinematic, UseGravity = false });
-        var collider = body.Add(new Collider(Engine.Shape.Capsule(BodyFrom, BodyTo, BodyRadius)));
+        var collider = body.Add(new Collider(CollisionShape.Capsule(BodyFrom, BodyTo, BodyRadius)));
         root.Add(new SkinProperty { renderers = [figure.Skin], materials = BystanderLooks });
         root.Add(
             new HarmlessEnemy

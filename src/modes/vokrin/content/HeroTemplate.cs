@@ -30,7 +30,7 @@ public static class HeroTemplate
         var body = figure.Root.Child("Body");
         body.Tag = Tag.Player;
         body.Add(new RigidBody { Motion = Motion.Kinematic, UseGravity = false });
-        var collider = body.Add(new Collider(Engine.Shape.Capsule(BodyFrom, BodyTo, BodyRadius)));
+        var collider = body.Add(new Collider(CollisionShape.Capsule(BodyFrom, BodyTo, BodyRadius)));
 
         root.Add(
             new Hero

@@ -35,7 +35,7 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         {
             var part = node.Child("Wall", box.Center.WithZ(0f));
             part.Layer = WallLayer;
-            part.Add(new Collider(Engine.Shape.Box(new(box.Width, box.Height, ColliderDepth))));
+            part.Add(new Collider(CollisionShape.Box(new(box.Width, box.Height, ColliderDepth))));
         }
         return node;
     }
