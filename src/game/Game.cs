@@ -17,8 +17,10 @@ public static class Game
         var world = new World(options.Seed);
         prepare?.Invoke(world);
         DataFolder.Open(world, options.Data);
+        Shared.Local.LocalServices.Install(world, options.Data);
         Log.Debug($"Wallbound {world.Host.Version}, seed {options.Seed}, data in {options.Data}");
         world.Scenes.Register(FirstScene, LoadingScene.Build);
+        ModeScenes.Register(world);
         world.Scenes.Load(FirstScene);
         return world;
     }

@@ -7,9 +7,9 @@ namespace Art;
 public static class HeroClips
 {
     // Seconds. A flight starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground with
-    // two lines fired first), so the clip is short.
-    const float ShootLength = 0.24f;
-    const float FallLength = 0.3f;
+    // two lines fired first), so the clip is short: with the frames that a wait rounds up to, he is gone within 0.15 s.
+    const float ShootLength = 0.22f;
+    const float FallLength = 0.26f;
     const float BreathLength = 1.7f;
     const float LandLength = 0.36f;
     const float BraceLength = 0.18f;

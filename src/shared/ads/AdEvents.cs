@@ -22,6 +22,9 @@ public sealed class AdEvents : PerWorld<AdEvents>
     /// <summary>Keeps app-open and interstitial ads away for a number of seconds.</summary>
     public GameEvent<int> event_AppOpenAdsBlock { get; } = new();
 
+    /// <summary>Opens the ad consent form again, from the settings.</summary>
+    public GameEvent event_ConsentFormShow { get; } = new();
+
     // Answers of the ad-mediation service.
     public GameEvent e_AppLovinAdsReady { get; } = new();
     public GameEvent e_AppOpen_Unavailable { get; } = new();
@@ -36,6 +39,9 @@ public sealed class AdEvents : PerWorld<AdEvents>
     /// <summary>(0, the banner's height in pixels).</summary>
     public GameEvent<Vector2> e_BannerResize { get; } = new();
     public Variable<float> var_BannerHeight { get; } = new(0f);
+
+    /// <summary>Pixels per density-independent pixel, as the ad service counts them; an MREC is 300 x 250 of those.</summary>
+    public Variable<float> var_ScreenDensity { get; } = new(1f);
 
     public GameEvent<string> e_Interstitial_Unavailable { get; } = new();
     public GameEvent<AdResult> e_Interstitial_LoadSuccess { get; } = new();

@@ -18,10 +18,14 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     public required VirtualCamera slowCamera;
     public required VirtualCamera shopCamera;
 
+    /// <summary>What the cameras follow in place of the target itself, so that the next target is in view too.</summary>
+    public CameraFocus? focus;
+
     /// <summary>Armed when one enemy is left; that enemy's death switches to the slow camera.</summary>
     public bool enableSlowCamera;
 
     float _mainOrthographicSize;
+    Rect? _area;
 
     public float MainOrthographicSize => _mainOrthographicSize;
 
@@ -29,19 +33,45 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     {
         base.OnCreate();
         _mainOrthographicSize = mainCamera.Size;
+        Listen(AdEvents.Current.var_BannerHeight.Changed, _ => ApplyBounds());
     }
 
     /// <summary>Makes every camera follow the target, and the view jump to it rather than glide.</summary>
     public async Routine SetTarget(Node target)
     {
-        mainCamera.Follow = slowCamera.Follow = shopCamera.Follow = target;
+        var followed = target;
+        if (focus is not null)
+        {
+            focus.halfView = new(mainCamera.Size * Host.ViewAspect, mainCamera.Size);
+            focus.Snap(target);
+            followed = focus.Node;
+        }
+        mainCamera.Follow = slowCamera.Follow = followed;
+        shopCamera.Follow = target;
         mainCamera.Node.Active = false;
         await Wait.Seconds(RetargetSeconds);
         mainCamera.Node.Active = true;
     }
 
     /// <summary>Keeps every camera's view inside the level, so that nothing past its edge shows.</summary>
-    public void SetBounds(Rect area) => mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = area;
+    public void SetBounds(Rect area)
+    {
+        _area = area;
+        ApplyBounds();
+    }
+
+    /// <summary>
+    /// The banner covers the foot of the view, so the level may go that far below its floor there: what the banner
+    /// hides is never seen, and the floor itself stays in sight above it.
+    /// </summary>
+    void ApplyBounds()
+    {
+        if (_area is not { } area)
+            return;
+        var covered = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y * 2f * mainCamera.Size;
+        var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
+        mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
+    }
 
     public void ActivateMainCamera() => Switch(0f, mainCamera);
 

@@ -1,0 +1,46 @@
+namespace Shared;
+
+/// <summary>
+/// Where a panel wants its MREC: a rectangle of the layout whose placeholder picture is made invisible. It gives the
+/// ad service the rectangle's centre in screen pixels from the bottom left, and the scale that fits an MREC of 300 x
+/// 250 density-independent pixels inside it.
+/// </summary>
+public sealed class MrecPlace : Component
+{
+    const float MrecWidth = 300f;
+    const float MrecHeight = 250f;
+
+    UiRect? _rectTransform;
+    Image? _image;
+
+    protected override void OnCreate()
+    {
+        _rectTransform ??= Node.Require<UiRect>();
+        _image ??= Node.Get<Image>();
+        // The place keeps its room in the layout, but only the ad is seen there.
+        if (_image is not null)
+            _image.Color = _image.Color.WithAlpha(0f);
+    }
+
+    /// <summary>Always present: x and y in pixels, z the scale.</summary>
+    public Vector3? GetPosition()
+    {
+        var rect = _rectTransform ??= Node.Require<UiRect>();
+        var density = AdEvents.Current.var_ScreenDensity.Value;
+        var view = Host.Current.ViewSize;
+        // Pixels per canvas unit, from the widths alone.
+        var k = view.X / IOverlay.Size.X;
+        var scale = MathF.Min(
+            k * rect.Width * Node.LocalScale.X / (MrecWidth * density),
+            k * rect.Height * Node.LocalScale.Y / (MrecHeight * density)
+        );
+        var centre = rect.Rect.Center * view / IOverlay.Size;
+        return new Vector3(centre, scale);
+    }
+
+    /// <summary>Asks for the ad at this place.</summary>
+    public void Show(string placement) =>
+        AdEvents.Current.event_MrecShow.Raise(new SO.MrecShow { placement = placement, position = GetPosition() });
+
+    public static void Hide() => AdEvents.Current.event_MrecHide.Raise();
+}
