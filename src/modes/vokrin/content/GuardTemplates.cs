@@ -240,7 +240,7 @@ public static partial class EnemyTemplates
 
     static Node Guarded(Node root, Enemy enemy)
     {
-        root.Add(new FallOutGuard { enemy = enemy });
+        root.Add(new FallOutGuard { enemy = enemy, throwable = root.Get<ThrowableProperty>() });
         return root;
     }
 
