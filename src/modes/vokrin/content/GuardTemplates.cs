@@ -18,7 +18,7 @@ public static partial class EnemyTemplates
     const float FlyerCruise = 1.2f;
 
     /// <summary>The jet under the pack: a small hot tongue, not a blaze that reads as danger before the dive.</summary>
-    const float JetSize = 0.12f;
+    const float JetSize = 0.45f;
 
     /// <summary>The baton's reach before the guard: a little over an arm and a baton.</summary>
     static readonly Vector3 BatonReachAt = new(0, 0.55f, 0.75f);
@@ -155,12 +155,16 @@ public static partial class EnemyTemplates
         flyable.wait = 2;
         var normal = figure.Skin.Material;
         root.Add(new SkinProperty { renderers = [figure.Skin], materials = [normal] });
-        var jet = figure.Chest.Attach(Effects.Flame());
+        var jet = figure.Chest.Attach(Effects.Burning());
         jet.LocalPosition = new(0, -0.2f, -0.22f);
-        jet.LocalScale = new(JetSize);
         Play(jet);
+        // Particles are sized in the world, so the jet is made small by its sizes and speeds, not by a scale.
         foreach (var system in jet.GetAllInChildren<ParticleSystem>(includeInactive: true))
+        {
             system.Direction = -Vector3.UnitY;
+            system.StartSize = new(system.StartSize.Min * JetSize, system.StartSize.Max * JetSize);
+            system.StartSpeed = new(system.StartSpeed.Min * JetSize, system.StartSpeed.Max * JetSize);
+        }
         var enemy = root.Add(
             new FlyEnemy
             {
