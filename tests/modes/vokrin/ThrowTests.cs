@@ -1,3 +1,4 @@
+using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 using Vokrin.Characters.Enemies.EnemyProperties;
 
@@ -60,5 +61,49 @@ public sealed class ThrowTests
         Assert.True(near.isDead, "the seized bystander is still alive");
         Assert.Equal(interruption == "hero knocked away", yard.Aiming.active);
         Assert.True(yard.Hero.IsAvailableToKill());
+    }
+
+    /// <summary>Where the hero is when he pulls: on a wall, under the ceiling, or still in flight.</summary>
+    public static TheoryData<string, float, bool> Places =>
+        new()
+        {
+            { "wall", 180f, true },
+            { "ceiling", 90f, true },
+            { "air", 90f, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_pull_from_off_the_ground_drops_the_hero_to_the_floor_and_the_throw_kills_both(
+        string place,
+        float degrees,
+        bool settle
+    )
+    {
+        var (yard, near, far) = Strong();
+        using var _ = yard;
+        yard.Hero.isBuffStrength = false;
+        yard.AimAt(
+            yard.Hero.ChestPosition
+                + new Vector3(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)), 0)
+                    * 3f
+        );
+        if (settle)
+            yard.Until(() => !yard.Hero.IsMoving(), 3f);
+        else
+            yard.Step(0.3f);
+        Assert.True(settle != yard.Hero.IsMoving(), $"not where the {place} case needs him");
+        yard.Step(0.3f);
+        yard.Hero.isBuffStrength = true;
+        yard.AimAt(near.ChestPosition);
+
+        Assert.True(
+            yard.Until(() => near.isDead && far.isDead, 6f),
+            $"from the {place}: near {near.isDead}, far {far.isDead}"
+        );
+        Assert.True(yard.Until(() => yard.Aiming.active && !yard.Hero.IsMoving(), 4f));
+        Assert.Equal(PlaceType.Ground, yard.Hero.placeType);
+        Assert.Equal(1f, yard.Hero.Node.Position.Y, 1);
+        Assert.False(yard.Hero.isDead);
     }
 }
