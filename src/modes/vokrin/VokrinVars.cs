@@ -9,3 +9,13 @@ public sealed class VokrinVars : PerWorld<VokrinVars>
     public Variable<int> StrengthBuffCount { get; } = new(1);
     public Variable<bool> IsStrengthBuffUnlock { get; } = new(false);
 }
+
+/// <summary>Where the attempt under way stands; the game manager alone writes these.</summary>
+public sealed class AttemptVars : PerWorld<AttemptVars>
+{
+    /// <summary>Play of the attempt has started.</summary>
+    public Variable<bool> StartLevel { get; } = new(false);
+
+    /// <summary>The attempt has been won or lost.</summary>
+    public Variable<bool> FinishLevel { get; } = new(false);
+}

@@ -7,7 +7,8 @@ public abstract class Panel : Component
 
     public virtual void Hide() => Node.Active = false;
 
-    public bool IsShowing => Node.IsActiveInTree;
+    /// <summary>Whether the player sees it; a panel that shows an inner part of its object says so.</summary>
+    public virtual bool IsShowing => Node.IsActiveInTree;
 }
 
 /// <summary>The names by which panels are shown and hidden.</summary>

@@ -1,0 +1,182 @@
+using Art;
+using Art.Sound;
+using Shared.Play.Levels;
+using Vokrin.Managers;
+using Vokrin.Ui;
+
+namespace Vokrin;
+
+/// <summary>How the mode's figures are built; the level files say where they stand.</summary>
+public sealed record VokrinFigures(Func<Piece, Node> Hero, Func<Piece, Node> Enemy);
+
+/// <summary>
+/// The mode's scene: the cameras, the backdrops, the managers of the road, the aim and the mode's own screens. The
+/// level itself is loaded by the level manager once the saves are in.
+/// </summary>
+public static class VokrinScene
+{
+    public const string Name = "Vokrin";
+
+    // The view is 14 units tall, so the hero stands a tenth of it and a level's rooms read at a glance.
+    const float ViewSize = 7f;
+    const float SlowViewSize = 4.6f;
+    const float ShopViewSize = 3f;
+    static readonly Vector3 CameraOffset = new(0f, 0.8f, -30f);
+    static readonly Vector2 FollowDamping = new(0.35f, 0.3f);
+    static readonly Vector2 SlowDamping = new(0.15f, 0.15f);
+    const float CameraFar = 200f;
+    const int CanvasOrder = 10;
+
+    /// <summary>Which backdrop goes with which level files: each run of levels has its own sky.</summary>
+    static readonly (Backdrop Backdrop, int From, int To)[] Themes =
+    [
+        (Backdrops.Harbour, 1, 2),
+        (Backdrops.Downtown, 3, 4),
+        (Backdrops.Sunset, 5, 14),
+        (Backdrops.Neon, 15, 29),
+        (Backdrops.Works, 30, 70),
+    ];
+
+    public static string LevelFolder => Path.Combine(AppContext.BaseDirectory, "levels", "vokrin");
+
+    public static Node Build(VokrinFigures figures)
+    {
+        var root = new Node(Name);
+        var cameras = Cameras(root);
+        var managers = root.Child("Managers");
+        managers.Add(cameras);
+        managers.Add(new CharacterManager());
+        managers.Add(
+            new LevelManager
+            {
+                shelf = new LevelShelf(LevelFolder, LevelPieces.Vocabulary),
+                builder = new LevelBuilder(figures.Hero, figures.Enemy),
+            }
+        );
+        managers.Add(
+            new SoundManager
+            {
+                musicAudioSource = managers.Child("Music").Add(new AudioSource { Clip = Songs.Rooftops.Clip }),
+                sfxData = SoundTable(),
+            }
+        );
+        managers.Add(new BgManager { bgData = Backgrounds(root) });
+        managers.Add(new UiManager());
+        managers.Add(new GameManager());
+        Aim(root);
+        root.Attach(Canvas());
+        root.Add(new VokrinProbe());
+        return root;
+    }
+
+    static CameraManager Cameras(Node root)
+    {
+        var main = root.Child("Main Camera");
+        main.Add(
+            new Camera
+            {
+                Size = ViewSize,
+                Far = CameraFar,
+                Background = Palette.Ink,
+            }
+        );
+        var brain = main.Add(new CameraBrain());
+        VirtualCamera Virtual(string name, float size, Vector2 damping) =>
+            root.Child(name)
+                .Add(
+                    new VirtualCamera
+                    {
+                        Size = size,
+                        Offset = CameraOffset,
+                        Damping = damping,
+                    }
+                );
+        var shop = Virtual("Shop Camera", ShopViewSize, Vector2.Zero);
+        shop.Node.Active = false;
+        var slow = Virtual("Slow Camera", SlowViewSize, SlowDamping);
+        slow.Node.Active = false;
+        return new CameraManager
+        {
+            cameraBrain = brain,
+            mainCamera = Virtual("Follow Camera", ViewSize, FollowDamping),
+            slowCamera = slow,
+            shopCamera = shop,
+        };
+    }
+
+    static IReadOnlyList<BgData> Backgrounds(Node root)
+    {
+        var node = root.Child("Backdrops");
+        return [.. Themes.Select(theme => new BgData(node.Attach(theme.Backdrop.Build()), theme.From, theme.To))];
+    }
+
+    static void Aim(Node root)
+    {
+        var pointer = root.Child("Aim Pointer");
+        pointer.Add(new MeshRenderer(AimArrow.Mesh.Value, AimArrow.Material));
+        var lookAt = root.Child("Look At Target");
+        root.Child("Aim").Add(new AimController { pointer = pointer, lookAtTarget = lookAt });
+    }
+
+    static Node Canvas()
+    {
+        var canvas = new Node("Mode canvas");
+        canvas.Add(new Canvas { Order = CanvasOrder });
+        var panels = new (string Name, Node Screen)[]
+        {
+            (PanelName.InGame, ModeScreens.InGame()),
+            (PanelName.Home, ModeScreens.Home()),
+            (PanelName.Tutorial, ModeScreens.Tutorial()),
+            (PanelName.SkinAlert, ModeScreens.SkinAlert()),
+        };
+        canvas.Add(new PanelFiler { panels = panels });
+        foreach (var (_, screen) in panels)
+            canvas.Attach(screen);
+        return canvas;
+    }
+
+    static IReadOnlyDictionary<Sfx, IReadOnlyList<AudioClip>> SoundTable()
+    {
+        (Sfx Sfx, Recipe Recipe)[] rows =
+        [
+            (Sfx.Click, VokrinSounds.Click),
+            (Sfx.ShootToMove, VokrinSounds.ShootToMove),
+            (Sfx.ShootToPull, VokrinSounds.ShootToPull),
+            (Sfx.Dead, VokrinSounds.Dead),
+            (Sfx.Kick, VokrinSounds.Kick),
+            (Sfx.WoodenBridgeBreak, VokrinSounds.WoodenBridgeBreak),
+            (Sfx.FirstBlood, VokrinSounds.FirstBlood),
+            (Sfx.DoubleKill, VokrinSounds.DoubleKill),
+            (Sfx.TripleKill, VokrinSounds.TripleKill),
+            (Sfx.QuadraKill, VokrinSounds.QuadraKill),
+            (Sfx.PentaKill, VokrinSounds.PentaKill),
+            (Sfx.LegendaryKill, VokrinSounds.LegendaryKill),
+            (Sfx.Win, VokrinSounds.Win),
+            (Sfx.Lose, VokrinSounds.Lose),
+            (Sfx.BombExplosion, VokrinSounds.BombExplosion),
+            (Sfx.Buy, VokrinSounds.Buy),
+            (Sfx.VokrSense, VokrinSounds.VokrSense),
+            (Sfx.ShieldRepel, VokrinSounds.ShieldRepel),
+            (Sfx.Button, VokrinSounds.Button),
+            (Sfx.BruteRoar, VokrinSounds.BruteRoar),
+            (Sfx.BruteClap, VokrinSounds.BruteClap),
+            (Sfx.Laugh, VokrinSounds.Laugh),
+            (Sfx.RocketLaunch, VokrinSounds.RocketLaunch),
+            (Sfx.Throw, VokrinSounds.Throw),
+            (Sfx.HeroLanding, VokrinSounds.HeroLanding),
+        ];
+        return rows.ToDictionary(row => row.Sfx, row => row.Recipe.Clips);
+    }
+}
+
+/// <summary>Files the mode's screens with its panel registry once the scene's managers exist.</summary>
+public sealed class PanelFiler : Component
+{
+    public required (string Name, Node Screen)[] panels;
+
+    protected override void OnCreate()
+    {
+        foreach (var (name, screen) in panels)
+            UiManager.Instance?.Add(name, screen.Require<Shared.UI.Panel>());
+    }
+}

@@ -1,0 +1,27 @@
+using Shared;
+using Shared.Managers;
+using Shared.Play;
+using Vokrin.Managers;
+
+namespace Vokrin.Characters;
+
+/// <summary>
+/// The base of every living figure of the mode: the hero, the enemies and the bosses. Its death is reported to the
+/// character manager, which counts kills and decides the attempt, and lands with a rag doll, paint and a cry.
+/// </summary>
+public abstract class Character : CharacterBase
+{
+    /// <summary>The cry comes a beat after the blow, a quarter second of real time in slow motion.</summary>
+    const float DeathCryDelay = 0.25f;
+
+    protected override void OnDeath()
+    {
+        CharacterManager.Instance?.OnKillCharacter(this);
+        EnableRagDoll();
+        foreach (var body in Ragdoll.Bodies)
+            body.Node.Layer = Layer.Dead;
+        Node.Layer = Layer.Dead;
+        VfxManager.Instance?.GetEffect(Ragdoll.Root.Node.Position, EffectType.Blood);
+        SoundManager.Instance?.PlaySfxDelay(Sfx.Dead, TimeManager.GetTime(DeathCryDelay)).Forget();
+    }
+}

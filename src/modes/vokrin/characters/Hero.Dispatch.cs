@@ -1,0 +1,137 @@
+namespace Vokrin.Characters;
+
+// Every web shot ends here: the previous action stops, the hit face says where the hero will end up, and one routine
+// is chosen by the surface he is on and the face he hit.
+public sealed partial class Hero
+{
+    /// <summary>A hero this far or farther from a ground target flies there through the air.</summary>
+    const float FarGroundTarget = 3f;
+
+    /// <summary>At or beyond this sideways distance to the grapple point a descent from a wall is tilted.</summary>
+    const float WallTiltDistance = 1.15f;
+
+    /// <summary>At or beyond this sideways distance to the landing point a fall from a ceiling is tilted.</summary>
+    const float CeilTiltDistance = 2f;
+
+    /// <summary>A hero farther than this from where he settled has left his surface.</summary>
+    const float LeftSurface = 1e-10f;
+
+    async Routine MoveOrAttack(RayHit hitWall)
+    {
+        Animator.Speed = 1f;
+        _actionType = ActionType.Move;
+        ClearVokrWebs();
+        var oldTarget = _targetPlaceType;
+        _positionType = GetPositionType(hitWall.Point, hitWall.Collider);
+        _targetPlaceType = GetPlaceTypeByPositionType(_positionType);
+        CancelActions();
+        var g = hitWall.Point;
+        // A hero still in the wait before his flight has not left his surface, and shoots from it.
+        if (_isMoving && Vector3.DistanceSquared(Node.Position, _landingPosition) >= LeftSurface)
+            placeType = PlaceType.Air;
+        _targetLandingCollider = hitWall.Collider;
+
+        var side = _positionType is PositionType.Left or PositionType.Right;
+        var routine = (placeType, _positionType) switch
+        {
+            (PlaceType.Ground, _) when side => _attack
+                ? Attack(AttackFromGroundToWall, g, GetLandingPointInWall(g))
+                : MoveFromGroundToWall(g, GetLandingPointInWall(g)),
+            (PlaceType.Ground, PositionType.Bottom) => MoveFromGroundToCeil(g, GetLandingPointInCeil(g)),
+            (PlaceType.Ground, _) => MoveFromGroundToGround(GetLandingPointInGround(g)),
+            (PlaceType.Wall, _) when side => _attack ? AttackFromWall(g) : MoveFromWallToWall(g),
+            (PlaceType.Wall, PositionType.Bottom) => Move(MoveFromWallToCeil, g, GetLandingPointInCeil(g)),
+            (PlaceType.Wall, _) => MoveFromWallToGround(g),
+            (PlaceType.Ceil, _) when side => Move(MoveFromCeilToWall, g, GetLandingPointInWall(g)),
+            (PlaceType.Ceil, PositionType.Bottom) => MoveFromCeilToCeil(g, GetLandingPointInCeil(g)),
+            (PlaceType.Ceil, _) => MoveFromCeilToGround(GetLandingPointInGround(g)),
+            (PlaceType.Air, PositionType.Bottom) => MoveFromAirTo(g, GetLandingPointInCeil(g), oldTarget),
+            (PlaceType.Air, _) => MoveFromAirTo(
+                g,
+                side ? GetLandingPointInWall(g) : GetLandingPointInGround(g),
+                oldTarget
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(_positionType), _positionType, null),
+        };
+        await routine;
+    }
+
+    /// <summary>From the air an aimed shot attacks a wall or the ground; a repelled hero falls; else he moves.</summary>
+    Routine MoveFromAirTo(Vector3 g, Vector3 landing, PlaceType oldTarget) =>
+        _attack && _targetPlaceType != PlaceType.Ceil ? Attack(AttackFromAir(_targetPlaceType), g, landing)
+        : _repel ? MoveFromAirAfterRepel(landing)
+        : MoveFromAir(g, landing, oldTarget);
+
+    /// <summary>Facing away from the target wall he flies backwards to it; else another block, or up or down his own.</summary>
+    Routine MoveFromWallToWall(Vector3 g)
+    {
+        var landing = GetLandingPointInWall(g);
+        if (TargetWallIsBehind(landing))
+            return Move(MoveFromWallToAnotherWall, g, landing);
+        if (_targetLandingCollider != _landingCollider)
+        {
+            placeType = PlaceType.Air;
+            return MoveFromAir(g, landing, _targetPlaceType);
+        }
+        return landing.Y > Node.Position.Y
+            ? Move(MoveUpFromCurrentWall, g, landing)
+            : Move(MoveStraightFromWallToGround, g, landing);
+    }
+
+    /// <summary>An aimed shot at a wall that is not behind him takes the ways of a move, so it always does something.</summary>
+    Routine AttackFromWall(Vector3 g)
+    {
+        var landing = GetLandingPointInWall(g);
+        return TargetWallIsBehind(landing) ? Attack(AttackFromWallToAnotherWall, g, landing) : MoveFromWallToWall(g);
+    }
+
+    bool TargetWallIsBehind(Vector3 landing) =>
+        (landing.X < Node.Position.X && _positionType == PositionType.Right && !_flip)
+        || (landing.X > Node.Position.X && _positionType == PositionType.Left && _flip);
+
+    Routine MoveFromWallToGround(Vector3 g)
+    {
+        var landing = GetLandingPointInGround(g);
+        var tilted = MathF.Abs(g.X - Node.Position.X) >= WallTiltDistance;
+        return _attack
+            ? Attack(tilted ? AttackTiltFromWallToGround : AttackStraightFromWallToGround, g, landing)
+            : Move(tilted ? MoveTiltFromWallToGround : MoveStraightFromWallToGround, g, landing);
+    }
+
+    Routine MoveFromCeilToGround(Vector3 landing)
+    {
+        var tilted = MathF.Abs(landing.X - Node.Position.X) >= CeilTiltDistance;
+        return _attack
+            ? Attack(tilted ? AttackTiltFromCeilToGround : AttackStraightFromCeilToGround, landing, landing)
+            : Move(tilted ? MoveTiltFromCeilToGround : MoveStraightFromCeilToGround, landing, landing);
+    }
+
+    /// <summary>A short hop on the ground, or, when the target is far, a flying attack through the air.</summary>
+    Routine MoveFromGroundToGround(Vector3 landing)
+    {
+        if (Vector3.Distance(Node.Position, landing) < FarGroundTarget)
+            return Hop(landing);
+        _targetPlaceType = PlaceType.Ground;
+        placeType = PlaceType.Air;
+        return Attack(AttackFromAir(PlaceType.Ground), landing, landing);
+    }
+
+    Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
+    {
+        if (_targetLandingCollider == _landingCollider)
+            return CeilRun(landing);
+        placeType = PlaceType.Air;
+        return MoveFromAir(g, landing, _targetPlaceType);
+    }
+
+    Routine MoveFromAir(Vector3 g, Vector3 landing, PlaceType oldTarget) =>
+        Move(MoveFromAirRow(_targetPlaceType, oldTarget), g, landing);
+
+    /// <summary>Stops the running action: its flight without its landing, and every wait it has pending.</summary>
+    void CancelActions()
+    {
+        _tweener?.Kill();
+        _tokenSource.Cancel();
+        _tokenSource = new CancellationTokenSource();
+    }
+}

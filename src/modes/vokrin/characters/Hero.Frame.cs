@@ -1,0 +1,165 @@
+using Vokrin.Managers;
+using Vokrin.Weapons;
+
+namespace Vokrin.Characters;
+
+// The frame that every flight shares: the start state, waits in shares of its clip, the line, one straight flight
+// and the landing. Waits belong to the current action, so the next shot cuts them off.
+public sealed partial class Hero
+{
+    /// <summary>A line is shot only to a landing point farther than this; a short move goes without one.</summary>
+    const float RopeDistance = 1.75f;
+
+    Routine Move(Flight row, Vector3 g, Vector3 landing) => Fly(row, g, landing);
+
+    Routine Attack(Flight row, Vector3 g, Vector3 landing) => Fly(row, g, landing);
+
+    async Routine Fly(Flight row, Vector3 g, Vector3 landing)
+    {
+        _isMoving = true;
+        Face(row.Facing, landing);
+        var clip = GetAnimationClipLength(row.Start);
+        if (row.Restart)
+            ChangeAnimationStateAcceptDuplicate(row.Start);
+        else
+            ChangeAnimationState(row.Start);
+
+        var waited = row.FixedWait ?? row.First * clip;
+        if (waited > 0f)
+            await Delay(waited);
+        if (row.Attack is { } kick)
+            ChangeAnimationState(kick);
+
+        if (row.Rope != Rope.None && IsFar(landing))
+        {
+            ShootRope(row.Rope == Rope.Left ? vokrWebLeft : vokrWebRight, g);
+            if (row.Second > 0f)
+            {
+                await Delay(row.Second * clip);
+                waited += row.Second * clip;
+            }
+        }
+
+        var moveTime = GetMoveTime(landing) * row.Slowness;
+        StartFlight(landing, moveTime, row.Arrival);
+        if (row.LetGoOnTakeoff)
+            ClearVokrWebs();
+
+        switch (row.InFlight)
+        {
+            case InFlight.FlyAtOnce when row.Fly is not null:
+                ChangeAnimationState(row.Fly);
+                break;
+            case InFlight.FlyAfterStart when row.Fly is not null:
+                await FlyAfterStart(row.Fly, row.BeforeLanding, clip - waited, moveTime);
+                break;
+        }
+    }
+
+    /// <summary>The rest of the start clip, then, if the flight is still on, the fly state and the brace.</summary>
+    async Routine FlyAfterStart(string fly, string? beforeLanding, float remain, float moveTime)
+    {
+        if (remain <= 0f)
+            return;
+        await Delay(remain);
+        if (!_isMoving)
+            return;
+        ChangeAnimationState(fly);
+        if (beforeLanding is not null)
+            await BeforeLanding(beforeLanding, moveTime - remain);
+    }
+
+    void Face(Facing facing, Vector3 landing)
+    {
+        var x = Node.Position.X;
+        switch (facing)
+        {
+            case Facing.TowardLandingLeft:
+                Flip(landing.X <= x);
+                break;
+            case Facing.TowardLandingRight:
+                Flip(landing.X >= x);
+                break;
+            case Facing.TowardWall:
+                Flip(_positionType == PositionType.Right);
+                break;
+            case Facing.FromAir:
+                Face(_targetPlaceType == PlaceType.Wall ? Facing.TowardWall : Facing.TowardLandingLeft, landing);
+                break;
+        }
+    }
+
+    bool IsFar(Vector3 landing) => Vector3.Distance(Node.Position, landing) > RopeDistance;
+
+    void ShootRope(VokrWeb rope, Vector3 target)
+    {
+        rope.Shoot(target);
+        SoundManager.Instance?.PlaySfx(Sfx.ShootToMove);
+    }
+
+    /// <summary>One straight flight at an even pace; only its end lands the hero, so a kill leaves him in the air.</summary>
+    void StartFlight(Vector3 landing, float duration, Arrival arrival) =>
+        _tweener = Node.MoveTo(landing, duration).Eased(Ease.Linear).OnComplete(() => Arrive(arrival));
+
+    void Arrive(Arrival arrival)
+    {
+        _isMoving = false;
+        Animator.Speed = 1f;
+        switch (arrival)
+        {
+            case Arrival.Settle:
+                UpdatePlaceAttributes();
+                ChangeAnimationState(GetAnimationState(AnimationType.Idle));
+                return;
+            case Arrival.TurnAndLand:
+                Flip(!_flip);
+                ClearVokrWebs();
+                break;
+            case Arrival.Land:
+                ClearVokrWebs();
+                break;
+        }
+        LandingAndIdle().Forget();
+    }
+
+    /// <summary>The squash of the landing, then the idle of the new surface.</summary>
+    async Routine LandingAndIdle()
+    {
+        UpdatePlaceAttributes();
+        SoundManager.Instance?.PlaySfx(Sfx.HeroLanding);
+        await ChangeAndWaitAnimationState(GetAnimationState(AnimationType.Landing), 0f);
+        await ChangeAndWaitAnimationState(GetAnimationState(AnimationType.Idle), Transition);
+    }
+
+    /// <summary>The brace before a landing, timed to end as he lands; skipped when there is no time for it.</summary>
+    async Routine BeforeLanding(string state, float moveTimeRemain)
+    {
+        var clip = GetAnimationClipLength(state);
+        var wait = moveTimeRemain - clip;
+        if (wait < 0f)
+            wait = moveTimeRemain - clip / 2f;
+        if (wait <= 0f)
+            return;
+        await Delay(wait);
+        ChangeAnimationState(state);
+    }
+
+    public float GetMoveTime(Vector3 landing) => Vector3.Distance(Node.Position, landing) / speed;
+
+    /// <summary>Game seconds, cut off by the next action.</summary>
+    Wait Delay(float seconds) => Wait.Seconds(seconds, _tokenSource.Token);
+
+    /// <summary>An action that was cut off plays nothing more.</summary>
+    public override async Routine ChangeAndWaitAnimationState(
+        string state,
+        float transition,
+        CancellationToken token = default
+    )
+    {
+        var current = _tokenSource.Token;
+        if (current.IsCancellationRequested)
+            return;
+        ChangeAnimationState(state, transition);
+        await Wait.Seconds(GetAnimationClipLength(state), current);
+    }
+}

@@ -1,0 +1,236 @@
+using Shared;
+using Shared.Managers;
+using Shared.SO;
+using Vokrin.Weapons;
+
+namespace Vokrin.Characters;
+
+/// <summary>
+/// The hero. He always clings to a surface of a block (its top, a side, its underside) or flies between surfaces, and
+/// he never walks: every action starts with a web shot along the player's aim. A shot that meets a visible enemy
+/// before a wall is a flying attack through that enemy.
+/// </summary>
+public sealed partial class Hero : Character
+{
+    public const float BaseSpeed = 8f;
+
+    /// <summary>How far a repelled hero is pushed back at once, and over how long.</summary>
+    const float RepelDistance = 0.15f;
+    const float RepelSeconds = 0.5f;
+
+    /// <summary>Below this length a direction counts as none.</summary>
+    const float NoDirection = 1e-5f;
+
+    /// <summary>The surface the hero is on now; the template's value is where he starts.</summary>
+    public PlaceType placeType = PlaceType.Ground;
+
+    /// <summary>Flight speed in units a second.</summary>
+    public float speed = BaseSpeed;
+
+    public required VokrWeb vokrWebLeft;
+    public required VokrWeb vokrWebRight;
+    public required VokrSense vokrSense;
+
+    /// <summary>Shows while the hero burns.</summary>
+    public ParticleSystem? fireEffect;
+
+    /// <summary>Turns the head toward what the aim points at.</summary>
+    public LookAtSolver? lookAt;
+
+    /// <summary>Where the skins come from; the template gives the mode's catalogue.</summary>
+    public required Func<int, HeroSkin?> findSkin;
+
+    public bool isBuffSpeed;
+    public bool isBuffStrength;
+
+    PlaceType _targetPlaceType;
+    ActionType _actionType;
+    PositionType _positionType;
+    Tween? _tweener;
+    CancellationTokenSource _tokenSource = new();
+    bool _isMoving;
+    Collider? _landingCollider;
+    Collider? _targetLandingCollider;
+    Vector3 _landingPosition;
+    Vector3 _moveDirection;
+    bool _attack;
+    bool _repel;
+    bool _flip;
+
+    /// <summary>The surface the current move ends on.</summary>
+    public PlaceType TargetPlaceType => _targetPlaceType;
+    public ActionType ActionType => _actionType;
+    public PositionType PositionType => _positionType;
+    public bool IsFlipped => _flip;
+    public Collider? LandingCollider => _landingCollider;
+
+    protected override void OnStart()
+    {
+        UseSkin(ModeProgresses.Current[HeroType.Vokrin].CurrentSkinId.Value);
+        Listen(SharedEvents.Current.UseSkin, UseSkin);
+        vokrWebLeft.SetHero(this);
+        vokrWebRight.SetHero(this);
+        ClearVokrWebs();
+        ChangeAnimationState(GetAnimationState(AnimationType.Idle));
+        vokrSense.SetActive(false);
+        _landingPosition = Node.Position;
+        _landingCollider = GetRaycastHitWall(-Vector3.UnitY)?.Collider;
+        SetFireEffectActive(false);
+    }
+
+    /// <summary>Shoots a web along end minus start; a shot that meets no wall does nothing but aim.</summary>
+    public void Shoot(Vector3 start, Vector3 end)
+    {
+        _moveDirection = Direction(end - start);
+        _attack = CheckIsAttackEnemy(_moveDirection);
+        if (GetRaycastHitWall(_moveDirection) is not { } hit)
+            return;
+        vokrSense.SetActive(false);
+        MoveOrAttack(hit).Forget();
+    }
+
+    /// <summary>Throws the hero along a direction, as a shield or a charging boss does, to the face it meets.</summary>
+    public void MoveAfterRepel(Vector3 direction)
+    {
+        _moveDirection = direction;
+        _attack = false;
+        _repel = true;
+        CancelActions();
+        if (GetRaycastHitWall(direction) is not { } hit)
+            return;
+        vokrSense.SetActive(false);
+        MoveOrAttack(hit).Forget();
+    }
+
+    /// <summary>A shield stops the move and pushes the hero back a little; the strength buff shrugs it off.</summary>
+    public void SetRepelAffect()
+    {
+        if (isBuffStrength)
+            return;
+        _attack = false;
+        _repel = true;
+        CancelActions();
+        _tweener = Node.MoveTo(Node.Position + _moveDirection * RepelDistance, RepelSeconds).Eased(Ease.Linear);
+    }
+
+    /// <summary>The danger marker and slow motion, on or off; a hero who is dead or flying is past warning.</summary>
+    public void SetCollisionWarning(bool value)
+    {
+        if (isDead || _isMoving)
+            return;
+        vokrSense.SetActive(value);
+        if (value)
+            TimeManager.Instance.EnableSlowMotion(false);
+        else
+            TimeManager.Instance.DisableSlowMotion(false);
+    }
+
+    public bool IsMoving() => !isDead && _isMoving;
+
+    /// <summary>True when the hero stands on top of exactly that block.</summary>
+    public bool IsSameLandingCollider(Collider collider) =>
+        collider == _landingCollider && _positionType == PositionType.Above;
+
+    public Vector3 GetMoveDirection() => _moveDirection;
+
+    public void SetFireEffectActive(bool value)
+    {
+        if (fireEffect is null)
+            return;
+        fireEffect.Node.Active = value;
+        if (value)
+            fireEffect.Play();
+    }
+
+    public Node GetHand(PositionType side) => side == PositionType.Left ? figure.LeftHand : figure.RightHand;
+
+    public void SetLookAtTarget(Node target)
+    {
+        if (IsDestroyed || lookAt is null)
+            return;
+        lookAt.Target = target;
+    }
+
+    public void SetLookAtActive(bool value)
+    {
+        if (lookAt is not null)
+            lookAt.Enabled = value;
+    }
+
+    /// <summary>Puts on the mode's skin of that id; an unknown id leaves the look as it is.</summary>
+    public void UseSkin(int id)
+    {
+        if (findSkin(id) is not { } skin)
+            return;
+        figure.Skin.Mesh = skin.Model.Mesh;
+        if (skin.material is { } material)
+            figure.Skin.Material = material;
+        vokrWebLeft.SetColor(skin.webColor);
+        vokrWebRight.SetColor(skin.webColor);
+    }
+
+    void UseSkin(UseSkin payload)
+    {
+        if (payload.heroType == HeroType.Vokrin)
+            UseSkin(payload.skinId);
+    }
+
+    /// <summary>Every step but the death itself runs on every call, so a second kill still stops what moves.</summary>
+    public override void SetDead()
+    {
+        _tweener?.Kill();
+        _tokenSource.Cancel();
+        SetLookAtActive(false);
+        ClearVokrWebs();
+        vokrSense.SetActive(false);
+        if (isDead)
+            return;
+        base.SetDead();
+        TimeManager.Instance.SlowMotionWhenCharacterDie(true).Forget();
+    }
+
+    public void ClearVokrWebs()
+    {
+        vokrWebLeft.Clear();
+        vokrWebRight.Clear();
+    }
+
+    /// <summary>Faces left when flipped, right when not.</summary>
+    public void Flip(bool value)
+    {
+        _flip = value;
+        Node.Rotation = Quaternion.Euler(0, value ? -90f : 90f, 0);
+    }
+
+    /// <summary>The idle state of the surface he is on, or the landing state of the one he goes to.</summary>
+    public string GetAnimationState(AnimationType word) =>
+        word switch
+        {
+            AnimationType.Idle => $"{placeType} Idle",
+            AnimationType.Landing => $"{_targetPlaceType} Landing",
+            _ => throw new ArgumentOutOfRangeException(nameof(word), word, null),
+        };
+
+    /// <summary>The move's target becomes the surface he is on.</summary>
+    public void UpdatePlaceAttributes()
+    {
+        placeType = _targetPlaceType;
+        _landingCollider = _targetLandingCollider;
+        _landingPosition = Node.Position;
+    }
+
+    /// <summary>The first wall that a ray from the chest meets.</summary>
+    public RayHit? GetRaycastHitWall(Vector3 direction) =>
+        World.Get<Physics>().Raycast(ChestPosition, Direction(direction), out var hit, layers: WallMask) ? hit : null;
+
+    /// <summary>Whether a ray from the chest meets a visible enemy before any wall.</summary>
+    public bool CheckIsAttackEnemy(Vector3 direction) =>
+        World.Get<Physics>().Raycast(ChestPosition, Direction(direction), out var hit, layers: AttackMask)
+        && hit.Collider.Node.Tag == Tag.Enemy
+        && Managers.CameraManager.Instance?.CheckObjectIsVisible(hit.Collider) == true;
+
+    static readonly LayerMask WallMask = LayerMask.Of(Layer.Wall);
+    static readonly LayerMask AttackMask = LayerMask.Of(Layer.Wall) | LayerMask.Of(Layer.Enemy);
+
+    static Vector3 Direction(Vector3 vector) => vector.Length() <= NoDirection ? Vector3.Zero : vector.Normalized;
+}

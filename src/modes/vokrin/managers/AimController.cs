@@ -1,0 +1,112 @@
+using Shared.Managers;
+using Shared.Play;
+using Vokrin.Characters;
+
+namespace Vokrin;
+
+/// <summary>
+/// Turns the pointer into the hero's shots. A press on the play field aims in slow motion with a pointer beside the
+/// hero; dragging turns the aim; the release ends slow motion and shoots along the aim.
+/// </summary>
+public sealed class AimController : Component, IUpdate
+{
+    const float PointerDepth = -3f;
+
+    /// <summary>The arrow shown beside the hero while aiming.</summary>
+    public required Node pointer;
+
+    /// <summary>What the hero's head and arms turn to while aiming.</summary>
+    public required Node lookAtTarget;
+
+    /// <summary>Aiming is allowed.</summary>
+    public bool active;
+
+    Hero? _hero;
+    AimGesture _gesture;
+    Vector2 _from;
+    Vector2 _to;
+    bool _isHolding;
+
+    public static AimController? Instance => World.Current.Find<Slot>()?.Controller.OrNull();
+
+    public bool IsAiming() => _isHolding;
+
+    public void SetHero(Hero? hero)
+    {
+        _hero = hero;
+        hero?.SetLookAtTarget(lookAtTarget);
+    }
+
+    public void ActiveAim() => active = true;
+
+    /// <summary>Drops any hold without a shot; slow motion is left to whoever decides the attempt.</summary>
+    public void DisableAim()
+    {
+        active = false;
+        _isHolding = false;
+        pointer.Active = false;
+    }
+
+    public static Vector3 ConvertToPointerPosition(Vector3 position) => position with { Z = PointerDepth };
+
+    protected override void OnCreate()
+    {
+        var slot = World.Get<Slot>();
+        if (!slot.Controller.IsAlive())
+            slot.Controller = this;
+        pointer.Active = false;
+    }
+
+    public void Update()
+    {
+        var input = World.Pointer;
+        if (!active || !_hero.IsAlive() || _hero!.isDead)
+            return;
+        // A press on a button belongs to the interface; the release that follows it then finds no hold.
+        if (input.WentDown && Engine.Ui.Current.PressIsOnUi)
+            return;
+        var chest = _hero.ChestPosition.XY;
+        if (input.WentDown)
+            Press(input.Position, chest);
+        if (!_isHolding)
+            return;
+        if (input.IsHeld)
+            Hold(input.Position, chest);
+        if (input.WentUp)
+            Release();
+    }
+
+    void Press(Vector2 touch, Vector2 chest)
+    {
+        _isHolding = true;
+        TimeManager.Instance.EnableSlowMotion(false);
+        pointer.Active = true;
+        var world = Camera.Main is { } camera ? camera.ScreenToWorld(touch).XY : touch;
+        _gesture.Press(touch, world, chest);
+        _hero!.SetLookAtActive(true);
+    }
+
+    // The line follows the direction of the frame before, so the pointer never lags a frame behind its own line.
+    void Hold(Vector2 touch, Vector2 chest)
+    {
+        (_from, _to) = _gesture.Line(chest);
+        pointer.Position = _from.WithZ(PointerDepth);
+        pointer.Rotation = Quaternion.FromTo(Vector3.UnitY, _gesture.Direction.WithZ(0f));
+        lookAtTarget.Position = _to.WithZ(0f);
+        _gesture.Drag(touch);
+    }
+
+    void Release()
+    {
+        _isHolding = false;
+        TimeManager.Instance.DisableSlowMotion(false);
+        _hero!.SetLookAtActive(false);
+        pointer.Active = false;
+        _hero.Shoot(_from.WithZ(0f), _to.WithZ(0f));
+    }
+
+    sealed class Slot
+    {
+        public AimController? Controller;
+    }
+}

@@ -1,0 +1,34 @@
+using Shared;
+using Vokrin.Characters;
+using Vokrin.Characters.Enemies;
+
+namespace Vokrin.Managers;
+
+/// <summary>Hears every death of the mode's figures and turns it into a loss, or into a kill count and a check.</summary>
+public sealed class CharacterManager : UniqueBehaviour<CharacterManager>
+{
+    /// <summary>Raised after each enemy's death with the count of dead enemies.</summary>
+    public GameEvent<int> event_KillEnemy { get; } = new();
+
+    public int deadEnemiesCount;
+
+    public void OnKillCharacter(Character? character)
+    {
+        switch (character)
+        {
+            case Hero:
+                Log.Debug("Kill Hero");
+                GameManager.Instance?.Lose();
+                break;
+            case Enemy:
+                Log.Debug("Kill Enemy");
+                // The last kill is seen through the slow camera, so the switch comes before the win.
+                if (CameraManager.Instance is { enableSlowCamera: true } cameras)
+                    cameras.ActivateSlowCamera();
+                deadEnemiesCount++;
+                event_KillEnemy.Raise(deadEnemiesCount);
+                GameManager.Instance?.CheckWinOrLose();
+                break;
+        }
+    }
+}

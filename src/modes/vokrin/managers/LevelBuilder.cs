@@ -1,0 +1,71 @@
+using Art;
+using Shared.Play.Levels;
+
+namespace Vokrin.Managers;
+
+/// <summary>
+/// Turns a level file into a level: its walls as one merged mesh with a box to stand on per wall box, and its figures
+/// under the one copyable child that every attempt starts again from.
+/// </summary>
+public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy)
+{
+    public const string WallLayer = "Wall";
+
+    /// <summary>How deep the walls' colliders are, so that nothing slips past them in depth.</summary>
+    const float ColliderDepth = 2f;
+
+    public Node Build(LevelMap map, int id)
+    {
+        var root = new Node($"Level {id}");
+        root.Add(new Level { id = id, map = map });
+        root.Attach(Walls(map));
+        // The level's own set never comes alive: it is the template that each attempt copies.
+        root.Attach(Node.From(() => DynamicPart(map))).Active = false;
+        return root;
+    }
+
+    static Node Walls(LevelMap map)
+    {
+        var node = new Node("Walls") { Layer = WallLayer };
+        var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
+        var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
+        node.Add(new MeshRenderer(Blocks.Build(boxes, style), Blocks.FaceMaterial(style)))
+            .Materials.Add(Blocks.BodyMaterial);
+        foreach (var box in boxes)
+        {
+            var part = node.Child("Wall", box.Center.WithZ(0f));
+            part.Layer = WallLayer;
+            part.Add(new Collider(CollisionShape.Box(new(box.Width, box.Height, ColliderDepth))));
+        }
+        return node;
+    }
+
+    Node DynamicPart(LevelMap map)
+    {
+        var node = new Node("Dynamic Objects");
+        node.Add(new DynamicObjects());
+        foreach (var piece in map.Pieces)
+        {
+            Func<Piece, Node>? template = piece.Kind.Name switch
+            {
+                LevelPieces.Hero => hero,
+                LevelPieces.Enemy => enemy,
+                _ => null,
+            };
+            if (template is null)
+                continue;
+            // Each figure is its own template too, so that a revive can copy the hero alone.
+            node.Spawn(() =>
+            {
+                var figure = template(piece);
+                figure.LocalPosition = (piece.Foot * map.CellSize).WithZ(0f);
+                return figure;
+            });
+        }
+        return node;
+    }
+
+    static BlockStyle StyleOf(string? name) =>
+        Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
+        ?? Blocks.Brick;
+}

@@ -1,0 +1,176 @@
+using Shared;
+using Shared.Play.Levels;
+using Vokrin.Characters;
+using Vokrin.Characters.Enemies;
+
+namespace Vokrin.Managers;
+
+/// <summary>
+/// Owns the level in play: loads it from its file, keeps its dynamic part untouched as the template of every attempt,
+/// preloads the next level while the win panel is up, replays on retry, replaces the hero on revive and times play.
+/// </summary>
+public sealed class LevelManager : UniqueBehaviour<LevelManager>
+{
+    /// <summary>Other levels tried, one after another, when a level's file cannot be played.</summary>
+    const int LoadTries = 3;
+
+    public required LevelShelf shelf;
+    public required LevelBuilder builder;
+
+    public bool levelLoaded;
+    public Level? currentLevel;
+    public DynamicObjects? currentDynamicObjects;
+    public Hero? currentHero;
+    public List<Enemy> currentEnemies = [];
+
+    bool _loadTemporaryLevel;
+    Level? _temporaryLevel;
+    double _timer;
+    float? _playedTime;
+
+    /// <summary>The number of the level file last chosen; the backdrop follows it.</summary>
+    public int ResourceLevelId { get; private set; }
+
+    static Variable<int> CurrentLevelId => ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId;
+
+    public int GetLevelId(int level) => shelf.GetLevelId(level, World.PlayRandom);
+
+    /// <summary>Loads a level afresh; a level that cannot be played is logged and another one is loaded in its place.</summary>
+    public void SetUp(int level) => LoadLevel(level).Forget();
+
+    /// <summary>Loads the level of the current number, kept hidden until the next level is asked for.</summary>
+    public void SetUpTemporary() => LoadTemporaryLevel().Forget();
+
+    /// <summary>
+    /// Takes the preloaded level over. Without a finished preload the level is loaded afresh instead, and a preload is
+    /// taken over once only.
+    /// </summary>
+    public void ConvertTemporaryLevelToCurrentLevel()
+    {
+        if (!_loadTemporaryLevel || !_temporaryLevel.IsAlive())
+        {
+            Log.Debug("LevelManager: no preloaded level, loading afresh");
+            _temporaryLevel?.Node.Destroy();
+            (_temporaryLevel, _loadTemporaryLevel) = (null, false);
+            SetUp(CurrentLevelId.Value);
+            return;
+        }
+        currentLevel?.Node.Destroy();
+        var level = _temporaryLevel!;
+        (_temporaryLevel, _loadTemporaryLevel) = (null, false);
+        level.Node.Active = true;
+        SetUpCurrentLevelComponents(level, CurrentLevelId.Value);
+        levelLoaded = true;
+    }
+
+    public void SetUpCurrentLevelComponents(Level level, int id)
+    {
+        currentLevel = level;
+        level.id = id;
+        var template = level.dynamicObjects!;
+        currentDynamicObjects = template.Node.Copy(level.Node).Require<DynamicObjects>();
+        template.Node.Active = false;
+        SetupCharacters();
+        GameManager.Instance?.ResetFlags();
+    }
+
+    public void SetupCharacters()
+    {
+        currentEnemies = currentDynamicObjects?.Node.GetAllInChildren<Enemy>() ?? [];
+        currentHero = currentDynamicObjects?.Node.GetInChildren<Hero>();
+    }
+
+    /// <summary>Plays the current level again from its template: every figure and prop as it was at the start.</summary>
+    public void Retry()
+    {
+        if (currentLevel?.dynamicObjects is not { } template)
+            return;
+        var copy = template.Node.Copy(currentLevel.Node);
+        copy.Active = true;
+        currentDynamicObjects?.Node.Destroy();
+        currentDynamicObjects = copy.Require<DynamicObjects>();
+        SetupCharacters();
+    }
+
+    /// <summary>Puts a fresh hero at its start; the enemies stay as they are.</summary>
+    public async Routine Revive()
+    {
+        if (currentLevel?.dynamicObjects?.Node.GetInChildren<Hero>(includeInactive: true) is not { } template)
+            return;
+        if (currentDynamicObjects is null)
+            return;
+        currentHero?.Node.Destroy();
+        var hero = template.Node.Copy(currentDynamicObjects.Node);
+        hero.Active = true;
+        currentHero = hero.Require<Hero>();
+        AimController.Instance?.SetHero(currentHero);
+        GameManager.Instance?.ResetFlags();
+        if (CameraManager.Instance is { } cameras)
+            await cameras.SetTarget(currentHero.Node);
+    }
+
+    public void StartCountPlayedTime()
+    {
+        _timer = World.Clock.UnscaledNow;
+        _playedTime = null;
+    }
+
+    /// <summary>Real seconds since play started; fixed at the first request, so a revive reports the same time.</summary>
+    public float GetPlayedTime() => _playedTime ??= (float)(World.Clock.UnscaledNow - _timer);
+
+    public void DestroyLevel()
+    {
+        currentLevel?.Node.Destroy();
+        (currentLevel, currentDynamicObjects) = (null, null);
+        currentEnemies = [];
+    }
+
+    async Routine LoadLevel(int level)
+    {
+        currentLevel?.Node.Destroy();
+        currentLevel = null;
+        levelLoaded = false;
+        await Wait.Frame();
+        if (Instantiate(level, active: true) is not { } loaded)
+        {
+            Log.Error("LevelManager.SetUp: Load level fail");
+            return;
+        }
+        SetUpCurrentLevelComponents(loaded, ResourceLevelId);
+        await Wait.Frame();
+        levelLoaded = true;
+    }
+
+    async Routine LoadTemporaryLevel()
+    {
+        _loadTemporaryLevel = false;
+        _temporaryLevel?.Node.Destroy();
+        _temporaryLevel = null;
+        await Wait.Frame();
+        _temporaryLevel = Instantiate(CurrentLevelId.Value, active: false);
+        if (_temporaryLevel is null)
+        {
+            Log.Error("LevelManager.LoadTemporaryLevel: Load level fail");
+            return;
+        }
+        await Wait.Frame();
+        _loadTemporaryLevel = true;
+    }
+
+    /// <summary>Builds the level for a number under this manager, trying others if its file cannot be played.</summary>
+    Level? Instantiate(int level, bool active)
+    {
+        for (var attempt = 0; attempt < LoadTries; attempt++)
+        {
+            var id = attempt == 0 ? GetLevelId(level) : GetLevelId(int.MaxValue);
+            if (shelf.TryLoad(id) is not { } map)
+                continue;
+            ResourceLevelId = id;
+            var node = builder.Build(map, id);
+            node.Active = active;
+            Node.Attach(node);
+            return node.Require<Level>();
+        }
+        return null;
+    }
+}

@@ -1,0 +1,63 @@
+using Shared;
+using Shared.Play;
+
+namespace Vokrin.Managers;
+
+/// <summary>The effects of a level, one pool for each kind, filled when the scene starts.</summary>
+public sealed class VfxManager : UniqueBehaviour<VfxManager>
+{
+    /// <summary>The templates of each kind; a kind with none plays nothing.</summary>
+    public required IReadOnlyDictionary<EffectType, IReadOnlyList<Func<Node>>> vfxData;
+
+    /// <summary>How many copies of each template are made up front, in the order they are made.</summary>
+    static readonly (EffectType Type, int Count)[] Counts =
+    [
+        (EffectType.Blood, 5),
+        (EffectType.TentacleCollision, 15),
+        (EffectType.BombExplosion, 5),
+        (EffectType.AttentionText, 2),
+        (EffectType.HitText, 2),
+        (EffectType.MissText, 5),
+    ];
+
+    readonly Dictionary<EffectType, EffectPool> _pools = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var type in Enum.GetValues<EffectType>())
+            _pools[type] = new EffectPool(Node, vfxData.GetValueOrDefault(type) ?? []);
+    }
+
+    protected override void OnStart() => Init();
+
+    public void Init()
+    {
+        foreach (var (type, count) in Counts)
+            InitEffect(type, count);
+    }
+
+    public void InitEffect(EffectType type, int count) => GetPoolByType(type).Fill(count);
+
+    /// <summary>An idle effect of the kind, placed and playing; null for a kind without templates.</summary>
+    public ParticleSystem? GetEffect(Vector3 position, EffectType type)
+    {
+        var pool = GetPoolByType(type);
+        var effect = pool.Take(position, World.ShowRandom, out var grew);
+        if (grew && pool.Templates.Count == 1)
+            Log.Warning("VfxManager: Init effect: " + type);
+        return effect;
+    }
+
+    /// <summary>Stops and hides every effect, as a retry or a revive needs.</summary>
+    public void Clear()
+    {
+        foreach (var type in Enum.GetValues<EffectType>())
+            ClearEffect(type);
+    }
+
+    public void ClearEffect(EffectType type) => GetPoolByType(type).Clear();
+
+    public EffectPool GetPoolByType(EffectType type) =>
+        _pools.TryGetValue(type, out var pool) ? pool : throw new ArgumentOutOfRangeException(nameof(type), type, null);
+}

@@ -1,0 +1,278 @@
+using Art;
+using Shared;
+using Shared.UI;
+using Vokrin.Panels;
+
+namespace Vokrin.Ui;
+
+/// <summary>The mode's own screens, in the game's one skin, each filed with the mode's panel registry by its name.</summary>
+public static class ModeScreens
+{
+    static ModeProgress Progress => ModeProgresses.Current[HeroType.Vokrin];
+
+    public static Node Home()
+    {
+        // Home and the in-game view show from the start; every other screen waits to be called.
+        var screen = Layout.Screen(PanelName.Home);
+        screen.StartsHidden = false;
+        // The whole play field is the play button, so the first tap anywhere starts.
+        var field = screen.Place("playButtons", UiRect.Fill(), new Image { Color = Color.Clear });
+        var play = field.Add(new Button { HoverScale = 1f, PressScale = 1f });
+        var hint = screen.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.3f), new(640, 300)));
+        var hintFade = hint.Add(new CanvasGroup { BlocksPointer = false });
+        var hand = hint.Picture("hand", Icons.Hand, Layout.Centered(new(0.5f, 0.66f), new(150, 150)));
+        hand.HitTarget = false;
+        hand.Node.Add(new Pulse());
+        hint.Label(
+            "TAP TO PLAY",
+            TextStyle.Title.Sized(84f),
+            Layout.Centered(new(0.5f, 0.18f), new(640, 110))
+        ).HitTarget = false;
+        var level = HudTemplates.Level(
+            screen,
+            Progress.CurrentLevelId,
+            Layout.Centered(new(0.5f, 0.9f), new(520, 120))
+        );
+        level.Node.Name = "levelText";
+
+        var shop = screen.IconButton(
+            "shopSkinsButton",
+            Buttons.RoundBlue,
+            Icons.Hanger,
+            UiRect.At(new(0f, 0.78f), new(170, 170), new(120, 0))
+        );
+        var settings = screen.IconButton(
+            "settingButton",
+            Buttons.RoundBlue,
+            Icons.Gear,
+            UiRect.At(new(1f, 0.9f), new(150, 150), new(-110, 0))
+        );
+        var heroMode = screen.IconButton(
+            "heroModeButton",
+            Buttons.RoundGo,
+            Icons.Play,
+            UiRect.At(new(1f, 0.78f), new(170, 170), new(-120, 0))
+        );
+        var ozmal = HudTemplates.ModeProgress(
+            screen,
+            HeroType.Ozmal,
+            10,
+            Layout.Centered(new(0.5f, 0.8f), new(620, 120))
+        );
+        var teleport = HudTemplates.ModeProgress(
+            screen,
+            HeroType.Teleport,
+            10,
+            Layout.Centered(new(0.5f, 0.8f), new(620, 120))
+        );
+        screen.Add(
+            new HomePanel
+            {
+                playButtons = [play],
+                shopSkinsButton = shop.Button,
+                settingButton = settings.Button,
+                heroModeButton = heroMode.Button,
+                tapToStartObject = hint.Require<UiRect>(),
+                uiImages = [hintFade, Faded(shop.Node), Faded(settings.Node), Faded(heroMode.Node)],
+                ozmalModeProgress = ozmal,
+                teleportModeProgress = teleport,
+            }
+        );
+        return screen;
+    }
+
+    public static Node InGame()
+    {
+        var screen = Layout.Screen(PanelName.InGame);
+        screen.StartsHidden = false;
+        var enemies = HudTemplates.Enemies(screen, Layout.Centered(new(0.5f, 0.955f), new(700, 110)));
+        screen.Add(new InGamePanel { enemyStatus = enemies });
+        return screen;
+    }
+
+    public static Node Tutorial()
+    {
+        var screen = Layout.Screen(PanelName.Tutorial);
+        screen.Dim();
+        var board = Skin.Panel("HOW TO PLAY", Layout.Centered(new(0.5f, 0.56f), new(900, 1180)));
+        screen.Attach(board.Node);
+        var content = board.Content;
+        var picture = content.Place(
+            "picture",
+            Layout.Centered(new(0.5f, 0.6f), new(760, 700)),
+            new Image(Art.Panels.Well) { Sliced = true }
+        );
+        var pictureFade = picture.Add(new CanvasGroup { BlocksPointer = false });
+        var motion = TutorialPicture(picture);
+        var words = content.Place("words", Layout.Centered(new(0.5f, 0.17f), new(760, 110)));
+        var wordsFade = words.Add(new CanvasGroup { BlocksPointer = false });
+        string[] beats = ["PRESS", "DRAG", "RELEASE"];
+        var labels = new Graphic[beats.Length];
+        for (var i = 0; i < beats.Length; i++)
+            labels[i] = words.Label(
+                beats[i],
+                TextStyle.Button.Sized(58f),
+                UiRect.At(new((i + 0.5f) / beats.Length, 0.5f), new(250, 100))
+            );
+        motion.words = labels;
+        var close = content.Button(
+            "closeButton",
+            Buttons.Go,
+            "GOT IT",
+            Layout.Centered(new(0.5f, 0.03f), new(440, 150))
+        );
+        screen.Add(
+            new TutorialPanel
+            {
+                uiImages = [pictureFade, wordsFade],
+                closeButton = close.Button,
+                closeButtonImage = close.Node.Get<CanvasGroup>() ?? close.Node.Add(new CanvasGroup()),
+            }
+        );
+        return screen;
+    }
+
+    public static Node SkinAlert()
+    {
+        var screen = Layout.Screen(PanelName.SkinAlert);
+        var container = screen.Place("container", UiRect.Fill());
+        container.Dim();
+        Node Glow(string name, Color color) =>
+            container.Place(
+                name,
+                Layout.Centered(new(0.5f, 0.58f), new(1000, 1000)),
+                new Image(Art.Panels.Vignette) { Color = color, HitTarget = false }
+            );
+        Node Title(string name, string text, Color color)
+        {
+            var title = container.Label(text, TextStyle.Title, Layout.Centered(new(0.5f, 0.86f), new(960, 150)));
+            title.Color = color;
+            title.Node.Name = name;
+            return title.Node;
+        }
+        var (common, rare, epic) = (
+            Glow("commonBg", Palette.Common),
+            Glow("rareBg", Palette.Rare),
+            Glow("epicBg", Palette.Epic)
+        );
+        var titles = (
+            Title("commonTitle", "NEW SKIN!", Color.White),
+            Title("rareTitle", "RARE SKIN!", Palette.Rare.Lighter(0.4f)),
+            Title("epicTitle", "EPIC SKIN!", Palette.Epic.Lighter(0.3f))
+        );
+        var preview = container
+            .Place("previewImage", Layout.Centered(new(0.5f, 0.56f), new(820, 820)))
+            .Add(new RawImage(Texture.White) { HitTarget = false });
+        var claimAds = container.AdButton(
+            "claimByAdsButton",
+            "CLAIM",
+            Layout.Centered(new(0.5f, 0.24f), new(560, 170))
+        );
+        var claimFree = container.Button(
+            "claimFreeButton",
+            Buttons.Go,
+            "CLAIM",
+            Layout.Centered(new(0.5f, 0.24f), new(560, 170))
+        );
+        var closeText = container.Label("No, thanks", TextStyle.Small, Layout.Centered(new(0.5f, 0.15f), new(420, 80)));
+        var close = closeText.Node.Add(new Button());
+        screen.Add(
+            new SkinAlertPanel
+            {
+                claimByAdsButton = claimAds.Button,
+                claimFreeButton = claimFree.Button,
+                closeButton = close,
+                closeText = closeText,
+                showSfx = [.. Art.Sound.VokrinSounds.Buy.Clips],
+                container = container,
+                commonBg = common,
+                rareBg = rare,
+                epicBg = epic,
+                commonTitle = titles.Item1,
+                rareTitle = titles.Item2,
+                epicTitle = titles.Item3,
+                previewImage = preview,
+                mrecPlace = screen.Mrec(),
+            }
+        );
+        return screen;
+    }
+
+    /// <summary>A ledge, the hero, a finger and the dotted aim, which the motion moves on a loop.</summary>
+    static TutorialMotion TutorialPicture(Node picture)
+    {
+        var heroStart = new Vector2(-220f, -200f);
+        var ledge = new Vector2(200f, 170f);
+        picture.Place(
+            "ledge",
+            Layout.Centered(new(0.5f, 0.5f), new(300, 44), ledge + new Vector2(40f, -70f)),
+            new Image(Art.Panels.Pill)
+            {
+                Sliced = true,
+                Color = Palette.Ink.Lighter(0.3f),
+                HitTarget = false,
+            }
+        );
+        picture.Place(
+            "floor",
+            UiRect.Band(0f, 70f, 20f),
+            new Image(Art.Panels.Pill)
+            {
+                Sliced = true,
+                Color = Palette.Ink.Lighter(0.3f),
+                HitTarget = false,
+            }
+        );
+        var dots = new UiRect[7];
+        for (var i = 0; i < dots.Length; i++)
+            dots[i] = picture
+                .Place(
+                    $"dot {i}",
+                    Layout.Centered(new(0.5f, 0.5f), new(26, 26)),
+                    new Image(Icons.StarEmpty) { Color = Palette.Amber, HitTarget = false }
+                )
+                .Require<UiRect>();
+        var hero = picture.Place(
+            "hero",
+            Layout.Centered(new(0.5f, 0.5f), new(150, 176)),
+            new Image(HeroPortraits.Vokrin) { PreserveAspect = true, HitTarget = false }
+        );
+        var ring = picture
+            .Place(
+                "ring",
+                Layout.Centered(new(0.5f, 0.5f), new(90, 90)),
+                new Image(Icons.StarEmpty) { Color = Color.White, HitTarget = false }
+            )
+            .Require<Image>();
+        var hand = picture.Place(
+            "hand",
+            Layout.Centered(new(0.5f, 0.5f), new(150, 150)),
+            new Image(Icons.Hand) { PreserveAspect = true, HitTarget = false }
+        );
+        return picture.Add(
+            new TutorialMotion
+            {
+                hand = hand.Require<UiRect>(),
+                ring = ring,
+                hero = hero.Require<UiRect>(),
+                dots = dots,
+                heroStart = heroStart,
+                ledge = ledge,
+                pressAt = new(-40f, -120f),
+                dragTo = new(-20f, -80f),
+                words = [],
+            }
+        );
+    }
+
+    static CanvasGroup Faded(Node node) => node.Get<CanvasGroup>() ?? node.Add(new CanvasGroup());
+}
+
+/// <summary>Breathes gently, so that an idle hint reads as alive.</summary>
+public sealed class Pulse : Component, IUpdate
+{
+    const float Rate = 2.2f;
+    const float Depth = 0.05f;
+
+    public void Update() => Node.LocalScale = new(1f + Depth * MathF.Sin((float)World.Clock.UnscaledNow * Rate));
+}

@@ -1,0 +1,114 @@
+using Shared.Managers;
+
+namespace Shared.UI;
+
+/// <summary>
+/// Counts kills that come close together and shows a bigger word for each step of the series. A kill more than three
+/// seconds after the one before shows nothing and ends the series, so the next kill starts it again.
+/// </summary>
+public sealed class ComboPanel : Panel, IUpdate
+{
+    public const float MinComboTime = 3f;
+    const float ShowDelay = 0.1f;
+    const float SfxVolume = 0.35f;
+
+    /// <summary>One step of a series: its word and its sound.</summary>
+    public sealed class Combo
+    {
+        public ComboWord? particleSystem;
+        public AudioClip[] sfx = [];
+    }
+
+    public Combo[] combos = [];
+    public Combo? defaultCombo;
+
+    float _timer;
+    bool _startCount;
+    int _comboCount;
+    Coroutine? _showComboRoutine;
+    ComboWord? _particleSystem;
+
+    public int ComboCount => _comboCount;
+
+    protected override void OnCreate() => ListenAlways(CombatEvents.Current.EnemyDead, OnEnemyDead);
+
+    protected override void OnStart() => Clear();
+
+    public void Clear()
+    {
+        (_timer, _startCount, _comboCount) = (0f, false, 0);
+        if (_particleSystem is not null)
+            _particleSystem.Node.Active = false;
+        _particleSystem = null;
+    }
+
+    public void Update()
+    {
+        if (_startCount)
+            _timer += World.Clock.Delta;
+    }
+
+    public void OnEnemyDead()
+    {
+        _startCount = true;
+        _comboCount++;
+        if (_timer > MinComboTime)
+            _comboCount = 0;
+        else if (_comboCount > 0)
+        {
+            _showComboRoutine?.Stop();
+            _showComboRoutine = Run(ShowCombo());
+        }
+        _timer = 0f;
+    }
+
+    public Combo? GetCombo(int count) =>
+        count <= 0 ? null
+        : count <= combos.Length ? combos[count - 1]
+        : defaultCombo;
+
+    IEnumerable<Wait> ShowCombo()
+    {
+        yield return Wait.Seconds(ShowDelay);
+        if ((GetCombo(_comboCount) ?? defaultCombo) is not { } combo)
+            yield break;
+        SfxPlayer.Instance.Play(combo.sfx, SfxVolume);
+        if (_particleSystem is not null)
+            _particleSystem.Node.Active = false;
+        _particleSystem = combo.particleSystem;
+        if (_particleSystem is not { } word)
+            yield break;
+        word.Node.Active = true;
+        word.Play();
+        yield return Wait.RealSeconds(word.duration);
+        word.Node.Active = false;
+        _particleSystem = null;
+    }
+}
+
+/// <summary>A comic word that bursts onto the screen, tilts, and shrinks away.</summary>
+public sealed class ComboWord : Component
+{
+    public float duration = 0.9f;
+    public float tilt = -8f;
+
+    public void Play()
+    {
+        var node = Node;
+        node.KillTweens();
+        node.LocalScale = Vector3.Zero;
+        node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(-tilt));
+        node.ScaleTo(1f, duration * 0.25f).Eased(Ease.OutBack).Unscaled();
+        node.RotateLocalTo(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(tilt)), duration * 0.5f)
+            .Eased(Ease.OutBack)
+            .Unscaled();
+        node.ScaleTo(0.6f, duration * 0.2f).Delayed(duration * 0.8f).Eased(Ease.InQuad).Unscaled();
+    }
+}
+
+/// <summary>What the play of every mode tells the HUD.</summary>
+public sealed class CombatEvents : PerWorld<CombatEvents>
+{
+    /// <summary>An enemy or a boss has died.</summary>
+    public GameEvent EnemyDead { get; } = new();
+}

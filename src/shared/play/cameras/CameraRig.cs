@@ -1,0 +1,89 @@
+namespace Shared.Play;
+
+/// <summary>
+/// A mode's three ways of filming one engine camera: the main camera that follows the hero, the slow camera that
+/// closes in on the last kill, and the shop camera. It retargets them, switches between them with set blends, widens
+/// the main one while a skill starts, shakes the view and tells whether something is in sight.
+/// </summary>
+public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
+    where TSelf : CameraRig<TSelf>
+{
+    /// <summary>How long the live camera is away at a retarget, so that it jumps to the new target.</summary>
+    const float RetargetSeconds = 0.01f;
+    const float SlowBlend = 0.2f;
+    const float SkillWidening = 1.2f;
+
+    public required CameraBrain cameraBrain;
+    public required VirtualCamera mainCamera;
+    public required VirtualCamera slowCamera;
+    public required VirtualCamera shopCamera;
+
+    /// <summary>Armed when one enemy is left; that enemy's death switches to the slow camera.</summary>
+    public bool enableSlowCamera;
+
+    float _mainOrthographicSize;
+
+    public float MainOrthographicSize => _mainOrthographicSize;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _mainOrthographicSize = mainCamera.Size;
+    }
+
+    /// <summary>Makes every camera follow the target, and the view jump to it rather than glide.</summary>
+    public async Routine SetTarget(Node target)
+    {
+        mainCamera.Follow = slowCamera.Follow = shopCamera.Follow = target;
+        mainCamera.Node.Active = false;
+        await Wait.Seconds(RetargetSeconds);
+        mainCamera.Node.Active = true;
+    }
+
+    /// <summary>Keeps every camera's view inside the level, so that nothing past its edge shows.</summary>
+    public void SetBounds(Rect area) => mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = area;
+
+    public void ActivateMainCamera() => Switch(0f, mainCamera);
+
+    public void ActivateSlowCamera() => Switch(SlowBlend, slowCamera);
+
+    public void ActivateShopCamera(float blendTime) => Switch(blendTime, shopCamera);
+
+    public void ChangeMainOrthographicSizeWhenHeroUseSkill(float blendTime)
+    {
+        cameraBrain.DefaultBlend = blendTime;
+        mainCamera.Size = _mainOrthographicSize * SkillWidening;
+    }
+
+    public void ResetMainOrthographicSize(float blendTime)
+    {
+        cameraBrain.DefaultBlend = blendTime;
+        mainCamera.Size = _mainOrthographicSize;
+    }
+
+    /// <summary>Adds to the height of the main and slow views, as a taller window needs.</summary>
+    public void SetSizeChange(float change)
+    {
+        mainCamera.Size += change;
+        slowCamera.Size += change;
+        _mainOrthographicSize = mainCamera.Size;
+    }
+
+    /// <summary>Shakes at full strength for the whole time, then stops; a new shake replaces the one under way.</summary>
+    public void Shake(float intensity, float time)
+    {
+        mainCamera.Shake(intensity, time);
+        slowCamera.Shake(intensity, time);
+    }
+
+    /// <summary>Whether any part of the collider is in the view; attacks and throws need their target in sight.</summary>
+    public bool CheckObjectIsVisible(Collider? collider) =>
+        collider is not null && cameraBrain.Camera.Sees(collider.Bounds);
+
+    void Switch(float blend, VirtualCamera live)
+    {
+        cameraBrain.DefaultBlend = blend;
+        foreach (var camera in (ReadOnlySpan<VirtualCamera>)[mainCamera, slowCamera, shopCamera])
+            camera.Node.Active = camera == live;
+    }
+}

@@ -1,0 +1,170 @@
+using Art;
+
+namespace Shared.UI;
+
+/// <summary>The four hero-mode screens: the announcement, the selection, the mode-opened popup and the trial's end.</summary>
+public static class HeroModeScreens
+{
+    static readonly HeroType[] Heroes = [HeroType.Vokrin, HeroType.Ozmal, HeroType.Teleport];
+
+    public static Color HeroColor(HeroType hero) =>
+        hero switch
+        {
+            HeroType.Ozmal => Palette.Ooze,
+            HeroType.Teleport => Palette.Coral,
+            _ => Palette.Teal,
+        };
+
+    public static Sprite Portrait(HeroType hero) => HeroPortraits.Of(hero);
+
+    public static Node Selection()
+    {
+        var screen = Layout.Screen(PanelName.HeroMode);
+        screen.StartsHidden = false;
+        var bg = screen.Dim();
+        var panel = screen.Place("panel", UiRect.Fill());
+        var board = Skin.Panel("HERO MODES", Layout.Centered(new(0.5f, 0.6f), new(960, 1240)));
+        panel.Attach(board.Node);
+        var content = board.Content;
+        var levels = ModeProgresses.Current;
+        for (var i = 0; i < Heroes.Length; i++)
+            content.Attach(Item(Heroes[i], levels[Heroes[i]].CurrentLevelId, Layout.Centered(new(0.5f, 0.84f - i * 0.3f), new(820, 300))));
+        var back = board.Node.CloseCorner("backButton");
+        var toFirst = content.Button("backToVokrModeButton", Buttons.Blue, "BACK TO VOKRIN", Layout.Centered(new(0.5f, 0.0f), new(520, 120)), Icons.Home);
+        bg.Active = false;
+        panel.Active = false;
+        screen.Add(
+            new HeroModePanel
+            {
+                bg = bg,
+                panel = panel,
+                backButton = back.Button,
+                backToVokrModeButton = toFirst.Button,
+                mrecPlace = panel.Mrec(),
+            }
+        );
+        return screen;
+    }
+
+    static Node Item(HeroType hero, Variable<int> level, UiRect rect)
+    {
+        var entry = new Node($"{hero}");
+        entry.Add(rect);
+        entry.Add(new Image(Badges.CommonCard) { Sliced = true, Color = HeroColor(hero).Lighter(0.35f) });
+        var active = entry.Place("activeImage", UiRect.Fill(-10f), new Image(Badges.Selection) { Sliced = true, HitTarget = false });
+        entry.Picture("portrait", Portrait(hero), UiRect.At(new(0f, 0.5f), new(230, 260), new(20, 6)));
+        var lockBg = entry.Place("lockBg", UiRect.Fill(8f), new Image { Color = Palette.Ink.WithAlpha(0.5f), HitTarget = false });
+        lockBg.Picture("lock", Badges.Locked, UiRect.At(new(0f, 0.5f), new(120, 120), new(80, 0)));
+        var name = entry.Label(HeroModeTexts.ModeName(hero), TextStyle.Body.Sized(52f), UiRect.At(new(0f, 0.5f), new(300, 150), new(262, 20)));
+        name.Align = new(0f, 0.5f);
+        var title = entry.Label("LEVEL", TextStyle.Small, UiRect.At(new(0f, 0f), new(120, 44), new(262, 24)));
+        title.Align = new(0f, 0.5f);
+        var levelText = entry.Label("1", TextStyle.Body, UiRect.At(new(0f, 0f), new(160, 52), new(372, 22)));
+        levelText.Align = new(0f, 0.5f);
+        var condition = entry.Label("UNLOCK\nAT LEVEL 10", TextStyle.Small, UiRect.At(new(0f, 0.5f), new(300, 110), new(262, 30)));
+        condition.Align = new(0f, 0.5f);
+        var play = entry.Button("playButton", Buttons.Go, "PLAY", UiRect.At(new(1f, 0.5f), new(230, 140), new(-24, 0)), Icons.Play);
+        var tryIt = entry.AdButton("tryItButton", "TRY", UiRect.At(new(1f, 0.5f), new(230, 140), new(-24, 0)));
+        entry.Add(
+            new HeroModeItem
+            {
+                heroType = hero,
+                activeImage = active,
+                lockBg = lockBg,
+                levelTitle = title,
+                levelText = levelText,
+                conditionText = condition,
+                modeNameText = name,
+                playButton = play.Button,
+                tryItButton = tryIt.Button,
+                game_CurrentLevelId = level,
+            }
+        );
+        return entry;
+    }
+
+    /// <summary>The one-time announcement; on close it flies into the home screen's hero-mode button.</summary>
+    public static Node Available()
+    {
+        var screen = Layout.Screen(PanelName.HeroModeAvailable);
+        var bg = screen.Dim();
+        var fx = screen.Picture("fx", Badges.New, Layout.Centered(new(0.5f, 0.62f), new(1100, 1100)));
+        fx.Color = Color.White.WithAlpha(0.25f);
+        var board = Skin.Panel("NEW HEROES!", Layout.Centered(new(0.5f, 0.6f), new(900, 940)));
+        screen.Attach(board.Node);
+        var content = board.Content;
+        content.Picture("ozmal", Portrait(HeroType.Ozmal), Layout.Centered(new(0.3f, 0.62f), new(320, 380)));
+        content.Picture("teleport", Portrait(HeroType.Teleport), Layout.Centered(new(0.7f, 0.62f), new(320, 380)));
+        content.Label("Two more heroes, each with levels of their own. Find them under HERO MODES.", TextStyle.Body, Layout.Centered(new(0.5f, 0.2f), new(740, 160))).Wrap = true;
+        var close = board.Node.CloseCorner();
+        var target = screen.Place("target", UiRect.At(new(0f, 1f), new(150, 150), new(40, -300)));
+        var targetButton = target.Place("targetButton", UiRect.Fill());
+        targetButton.Add(new Image(Buttons.RoundBlue.Normal) { PreserveAspect = true, HitTarget = false });
+        targetButton.Picture("icon", Icons.Play, UiRect.Fill(34f));
+        screen.Add(
+            new HeroModeAvailablePanel
+            {
+                container = board.Node.Require<UiRect>(),
+                target = target.Require<UiRect>(),
+                fx = fx.Node,
+                bg = bg,
+                closeButton = close.Button,
+                targetButton = targetButton,
+                mrecPlace = screen.Mrec(),
+            }
+        );
+        return screen;
+    }
+
+    /// <summary>Drops in from above to tell that a mode has just opened.</summary>
+    public static Node Unlocked()
+    {
+        var screen = Layout.Screen(PanelName.HeroModeUnlocked);
+        screen.Dim();
+        var board = Skin.Panel("MODE UNLOCKED!", Layout.Centered(new(0.5f, 0.55f), new(900, 1000)));
+        screen.Attach(board.Node);
+        var content = board.Content;
+        var ozmal = content.Picture("ozmalImage", Portrait(HeroType.Ozmal), Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var teleport = content.Picture("rukhalImage", Portrait(HeroType.Teleport), Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var tryIt = content.Button("tryItButton", Buttons.Go, "PLAY NOW", Layout.Centered(new(0.5f, 0.2f), new(540, 170)), Icons.Play);
+        var close = board.Node.CloseCorner();
+        screen.Add(
+            new HeroModeUnlockedPanel
+            {
+                container = board.Node.Require<UiRect>(),
+                tryItButton = tryIt.Button,
+                closeButton = close.Button,
+                ozmalImage = ozmal.Node,
+                rukhalImage = teleport.Node,
+            }
+        );
+        return screen;
+    }
+
+    /// <summary>The end of a trial: another go for an ad, or back to the first mode.</summary>
+    public static Node TrialExpired()
+    {
+        var screen = Layout.Screen(PanelName.HeroModeTrialExpired);
+        screen.Dim();
+        var board = Skin.Panel("TRIAL OVER", Layout.Centered(new(0.5f, 0.58f), new(900, 1040)));
+        screen.Attach(board.Node);
+        var content = board.Content;
+        var ozmal = content.Picture("ozmalImage", Portrait(HeroType.Ozmal), Layout.Centered(new(0.5f, 0.7f), new(380, 440)));
+        var teleport = content.Picture("rukhalImage", Portrait(HeroType.Teleport), Layout.Centered(new(0.5f, 0.7f), new(380, 440)));
+        var condition = content.Label("UNLOCK\nAT LEVEL 10", TextStyle.Body.Sized(56f), Layout.Centered(new(0.5f, 0.38f), new(700, 150)));
+        var more = content.AdButton("continueButton", "KEEP PLAYING", Layout.Centered(new(0.5f, 0.17f), new(600, 160)));
+        var close = content.Button("closeButton", Buttons.Decline, "BACK", Layout.Centered(new(0.5f, 0.02f), new(360, 120)), Icons.Home);
+        screen.Add(
+            new HeroModeTrialExpiredPanel
+            {
+                container = board.Node,
+                continueButton = more.Button,
+                closeButton = close.Button,
+                conditionText = condition,
+                ozmalImage = ozmal.Node,
+                rukhalImage = teleport.Node,
+            }
+        );
+        return screen;
+    }
+}
