@@ -6,10 +6,9 @@ namespace Art;
 /// </summary>
 public static class HeroClips
 {
-    // Seconds. A flight starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground with
-    // two lines fired first), so the clip is short.
-    const float ShootLength = 0.24f;
-    const float FallLength = 0.3f;
+    // Seconds. A shot's flight starts after a quarter of the shoot clip, or half of it when a line is fired first.
+    const float ShootLength = 0.22f;
+    const float FallLength = 0.26f;
     const float BreathLength = 1.7f;
     const float LandLength = 0.36f;
     const float BraceLength = 0.18f;

@@ -7,10 +7,10 @@ namespace Vokrin.Content;
 /// <summary>The courier as he plays: his figure, the body that enemies feel, two web lines and the danger marker.</summary>
 public static class HeroTemplate
 {
-    /// <summary>The body enemies touch: the torso and head, from the hips up.</summary>
-    const float BodyRadius = 0.24f;
-    static readonly Vector3 BodyFrom = new(0, -0.12f, 0);
-    static readonly Vector3 BodyTo = new(0, 0.6f, 0);
+    /// <summary>The body enemies touch: from the knees to the head, so that a flying kick counts wherever it lands.</summary>
+    const float BodyRadius = 0.3f;
+    static readonly Vector3 BodyFrom = new(0, -0.3f, 0);
+    static readonly Vector3 BodyTo = new(0, 0.62f, 0);
 
     const float WebWidth = 0.05f;
     static readonly Curve WebTaper = new((0f, 1f), (1f, 0.55f));

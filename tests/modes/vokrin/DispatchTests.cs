@@ -1,0 +1,183 @@
+using Art;
+using Vokrin.Characters;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// Every cell of the choice of move, played through the pointer in a small room: where the hero comes to rest, that
+/// he leaves soon after the release, and that the flight takes its distance at his speed.
+/// </summary>
+public sealed class DispatchTests
+{
+    /// <summary>The hero is gone this soon after the release, or the shot feels late.</summary>
+    const float LeaveWithin = 0.15f;
+
+    /// <summary>Slack on a flight's time: a frame each end, and the waits before it.</summary>
+    const float FlightSlack = 0.15f;
+
+    const float Near = 0.02f;
+
+    static readonly Vector3 Start = new(-3f, Arena.Floor, 0f);
+
+    // Where the hero rests on each surface, as his clinging poses need.
+    const float OnRightWall = Arena.RightWall - Poses.WallDistance;
+    const float OnLeftWall = Arena.LeftWall + Poses.WallDistance;
+    const float UnderCeiling = Arena.Ceiling - Poses.CeilingHeight;
+
+    /// <summary>
+    /// A cell: the shots that bring the hero to his surface, the shot under test, and where he must end. A null
+    /// coordinate is wherever the aim's angle takes him along that surface; <c>Slowness</c> is a crawl's or hop's.
+    /// </summary>
+    public sealed record Cell(
+        string Name,
+        Action<Arena> Before,
+        Func<Arena, float> Shot,
+        PlaceType Place,
+        float? X,
+        float? Y,
+        float Slowness = 1f,
+        bool Kills = false,
+        bool FromAir = false,
+        Vector3[]? Enemies = null
+    )
+    {
+        public override string ToString() => Name;
+    }
+
+    static void OnGround(Arena arena) { }
+
+    /// <summary>High on the right wall.</summary>
+    static void OnWall(Arena arena)
+    {
+        arena.Aim(30f);
+        arena.UntilSettled();
+    }
+
+    /// <summary>Hanging under the left block of the ceiling.</summary>
+    static void OnCeiling(Arena arena)
+    {
+        arena.Aim(90f);
+        arena.UntilSettled();
+    }
+
+    /// <summary>Up in a long flight toward the ceiling, well clear of the floor.</summary>
+    static void InFlight(Arena arena)
+    {
+        arena.Aim(90f);
+        arena.UntilLeft(Start);
+        arena.Step(0.35f);
+    }
+
+    static readonly Vector3 EnemyAhead = new(2f, Arena.Floor, 0f);
+    static readonly Vector3 EnemyBelowWall = new(2.5f, Arena.Floor, 0f);
+    static readonly Vector3 EnemyUnderCeiling = new(-2.6f, Arena.Floor, 0f);
+
+    static Vector3 EnemyBody(Vector3 feet) => feet + new Vector3(0, 0.55f, 0);
+
+    public static TheoryData<Cell> Cells =>
+        new(
+            new("Ground to a wall", OnGround, a => a.Aim(0f), PlaceType.Wall, OnRightWall, null),
+            new(
+                "Ground to a wall through an enemy",
+                OnGround,
+                a => a.AimAt(EnemyBody(EnemyAhead)),
+                PlaceType.Wall,
+                OnRightWall,
+                null,
+                Kills: true,
+                Enemies: [EnemyAhead]
+            ),
+            new("Ground to the ceiling", OnGround, a => a.Aim(90f), PlaceType.Ceil, null, UnderCeiling),
+            new("Ground hop on the same block", OnGround, a => a.Aim(-55f), PlaceType.Ground, null, Arena.Floor, 1.75f),
+            new("Ground far along the floor flies", OnGround, a => a.Aim(-7f), PlaceType.Ground, null, Arena.Floor),
+            new("Wall to the wall behind", OnWall, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
+            new(
+                "Wall to the wall behind through an enemy",
+                OnWall,
+                a => a.AimAt(EnemyBody(EnemyBelowWall) with { Y = 6f }),
+                PlaceType.Wall,
+                OnLeftWall,
+                null,
+                Kills: true,
+                Enemies: [EnemyBelowWall with { Y = 5.45f }]
+            ),
+            new("Wall up the same block", OnWall, a => a.Aim(80f), PlaceType.Wall, OnRightWall, null, 2f),
+            new("Wall down the same block", OnWall, a => a.Aim(-80f), PlaceType.Wall, OnRightWall, null),
+            new("Wall to the ceiling", OnWall, a => a.Aim(110f), PlaceType.Ceil, null, UnderCeiling),
+            new("Wall tilted down to the ground", OnWall, a => a.Aim(-125f), PlaceType.Ground, null, Arena.Floor),
+            new("Wall straight down to the ground", OnWall, a => a.Aim(-94f), PlaceType.Ground, null, Arena.Floor),
+            new(
+                "Wall down onto an enemy",
+                OnWall,
+                a => a.AimAt(EnemyBody(EnemyBelowWall)),
+                PlaceType.Ground,
+                null,
+                Arena.Floor,
+                Kills: true,
+                Enemies: [EnemyBelowWall]
+            ),
+            new("Ceiling to a wall", OnCeiling, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
+            new("Ceiling crawl on the same block", OnCeiling, a => a.Aim(70f), PlaceType.Ceil, null, UnderCeiling, 2f),
+            new("Ceiling to the next block flies", OnCeiling, a => a.Aim(12f), PlaceType.Ceil, null, UnderCeiling),
+            new(
+                "Ceiling straight down to the ground",
+                OnCeiling,
+                a => a.Aim(-90f),
+                PlaceType.Ground,
+                null,
+                Arena.Floor
+            ),
+            new("Ceiling tilted down to the ground", OnCeiling, a => a.Aim(-108f), PlaceType.Ground, null, Arena.Floor),
+            new(
+                "Ceiling down onto an enemy",
+                OnCeiling,
+                a => a.AimAt(EnemyBody(EnemyUnderCeiling)),
+                PlaceType.Ground,
+                null,
+                Arena.Floor,
+                Kills: true,
+                Enemies: [EnemyUnderCeiling]
+            ),
+            new("Air to a wall", InFlight, a => a.Aim(0f), PlaceType.Wall, OnRightWall, null, FromAir: true),
+            new("Air to the ceiling", InFlight, a => a.Aim(60f), PlaceType.Ceil, null, UnderCeiling, FromAir: true),
+            new("Air to the ground", InFlight, a => a.Aim(-60f), PlaceType.Ground, null, Arena.Floor, FromAir: true),
+            new(
+                "Air onto an enemy",
+                InFlight,
+                a => a.AimAt(EnemyBody(EnemyAhead)),
+                PlaceType.Ground,
+                null,
+                Arena.Floor,
+                Kills: true,
+                FromAir: true,
+                Enemies: [EnemyAhead]
+            )
+        );
+
+    [Theory]
+    [MemberData(nameof(Cells))]
+    public void A_shot_lands_the_hero_on_the_surface_it_hit_soon_after_the_release_at_his_speed(Cell cell)
+    {
+        using var arena = new Arena(Start, cell.Enemies ?? []);
+        cell.Before(arena);
+        var from = arena.Hero.Node.Position;
+        var released = cell.Shot(arena);
+        var left = cell.FromAir ? released : arena.UntilLeft(from);
+        var leftAt = arena.Hero.Node.Position;
+        var landed = arena.UntilSettled();
+        var hero = arena.Hero;
+        var at = hero.Node.Position;
+
+        Assert.Equal(cell.Place, hero.placeType);
+        if (cell.X is { } x)
+            Assert.Equal(x, at.X, Near);
+        if (cell.Y is { } y)
+            Assert.Equal(y, at.Y, Near);
+        var flight = Vector3.Distance(leftAt, at) / hero.speed * cell.Slowness;
+        var timing =
+            $"left {left - released:0.000} s after the release, flew {landed - left:0.000} s for {flight:0.000} s";
+        Assert.True(left - released <= LeaveWithin, timing);
+        Assert.True(MathF.Abs(landed - left - flight) <= FlightSlack, timing);
+        Assert.Equal(cell.Kills, arena.Enemies.Any(enemy => enemy.isDead));
+    }
+}
