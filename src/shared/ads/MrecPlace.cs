@@ -37,4 +37,10 @@ public sealed class MrecPlace : Component
         var centre = rect.Rect.Center * view / IOverlay.Size;
         return new Vector3(centre, scale);
     }
+
+    /// <summary>Asks for the ad at this place.</summary>
+    public void Show(string placement) =>
+        AdEvents.Current.event_MrecShow.Raise(new SO.MrecShow { placement = placement, position = GetPosition() });
+
+    public static void Hide() => AdEvents.Current.event_MrecHide.Raise();
 }
