@@ -11,17 +11,20 @@ dotnet build Wallbound.slnx --no-restore -m:4 -warnaserror -v:q -nologo
 
 output=$(mktemp)
 trap 'rm -f "$output" "$output.status"' EXIT
-# Projects that hold no tests yet say so at length; that is left out.
+# Projects that hold no tests yet say so at length; that is left out. The test projects run one after another: each
+# runs its own tests side by side already, and several at once load the machine so much that opening a window on the
+# software renderer fails at times.
 (
     status=0
-    dotnet test Wallbound.slnx --no-build -m:4 -nologo 2>&1 || status=$?
+    dotnet test Wallbound.slnx --no-build -m:1 -nologo 2>&1 || status=$?
     echo "$status" >"$output.status"
 ) | tee "$output" | grep -vE '^(No test is available|Additionally, path to test adapters|A total of 1 test files)|^$' || true
 status=$(cat "$output.status")
 
-# Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 22, Skipped: 0, Total: 22".
+# Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 22, Skipped: 0, Total: 22"; one whose
+# test host crashed ends with "Test Run Aborted." instead, and counts as a failure.
 read -r passed failed < <(
-    sed -nE 's/.*Failed: *([0-9]+), Passed: *([0-9]+),.*/\2 \1/p' "$output" |
+    sed -nE -e 's/.*Failed: *([0-9]+), Passed: *([0-9]+),.*/\2 \1/p' -e 's/^Test Run Aborted\..*/0 1/p' "$output" |
         awk '{ p += $1; f += $2 } END { print p + 0, f + 0 }'
 )
 echo "Total: $passed passed, $failed failed"

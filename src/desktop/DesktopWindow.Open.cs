@@ -13,16 +13,22 @@ public sealed partial class DesktopWindow
     /// <summary>Opens the window, or explains in one line why it cannot: no display, no usable graphics driver.</summary>
     public static DesktopWindow? Open(WindowSettings settings, out string? error)
     {
-        error = DisplayProbe.Problem();
+        error = DisplayProbe.Problem(out var probe);
         if (error is not null)
             return null;
 
         LibraryLog.Quiet();
+        // Always-run keeps the library from blocking by itself while minimised, so the pause is the game's to see.
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.HighDpiWindow
+                | ConfigFlags.VSyncHint
+                | ConfigFlags.HiddenWindow
+                | ConfigFlags.AlwaysRunWindow
         );
         var (width, height) = settings.Size ?? (405, 720);
         Raylib.InitWindow(width, height, settings.Title);
+        DisplayProbe.Release(probe);
         if (!Raylib.IsWindowReady())
         {
             error = "No window: the system could not make an OpenGL 3.3 window.";
@@ -52,11 +58,13 @@ public sealed partial class DesktopWindow
 
         if (settings.Size is null)
             FitToMonitor();
+        var graphics = $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}";
         var window = new DesktopWindow(
             gl,
             renderer,
             AudioOutput.Open(),
-            $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}"
+            graphics,
+            settings.Multisample ?? !IsSoftware(graphics)
         );
         if (settings.Icon is { } icon)
             window.SetIcon(icon);
@@ -64,6 +72,12 @@ public sealed partial class DesktopWindow
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return window;
     }
+
+    /// <summary>Renderers that draw on the processor, by the names their drivers give.</summary>
+    static bool IsSoftware(string graphics) =>
+        new[] { "llvmpipe", "softpipe", "swrast", "SwiftShader", "GDI Generic", "Software" }.Any(name =>
+            graphics.Contains(name, StringComparison.OrdinalIgnoreCase)
+        );
 
     static string? GraphicsProblem(GL gl)
     {

@@ -5,6 +5,9 @@ namespace Desktop;
 
 public sealed partial class DesktopWindow
 {
+    /// <summary>How often input is read while a frame waits for its time.</summary>
+    static readonly TimeSpan InputInterval = TimeSpan.FromMilliseconds(2);
+
     /// <summary>
     /// Plays a world in real time until the window is closed, then quits it. At the host's target frame rate; while the
     /// window is minimised the world is paused and the loop sleeps until the system wakes it.
@@ -31,22 +34,29 @@ public sealed partial class DesktopWindow
             world.Step((float)(now - last).TotalSeconds);
             last = now;
             window.Draw(world);
-            WaitForNextFrame(clock, frameStart, world.Host.TargetFrameRate);
+            window.WaitForNextFrame(clock, frameStart, world.Host.TargetFrameRate);
         }
         world.Dispose();
     }
 
-    static void WaitForNextFrame(Stopwatch clock, TimeSpan frameStart, int frameRate)
+    /// <summary>
+    /// Waits out the rest of the frame, reading input every couple of milliseconds meanwhile: a quick click is then
+    /// seen as a press and a release rather than missed between two frames, and the pointer is fresher.
+    /// </summary>
+    void WaitForNextFrame(Stopwatch clock, TimeSpan frameStart, int frameRate)
     {
         if (frameRate <= 0)
             return;
         var end = frameStart + TimeSpan.FromSeconds(1.0 / frameRate);
-        // Sleeping is coarse, so it stops short and the last fraction of a millisecond is waited out.
         while (end - clock.Elapsed is var left && left > TimeSpan.Zero)
         {
-            if (left > TimeSpan.FromMilliseconds(2))
-                Thread.Sleep(left - TimeSpan.FromMilliseconds(1.5));
+            if (left > InputInterval + TimeSpan.FromMilliseconds(1))
+            {
+                Thread.Sleep(InputInterval);
+                PollInput();
+            }
             else
+                // Sleeping is coarse, so the last fraction of a millisecond is waited out.
                 Thread.SpinWait(50);
         }
     }

@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Silk.NET.OpenGL;
 using Color = Engine.Color;
-using Image = Raylib_cs.Image;
 
 namespace Desktop;
 
@@ -19,19 +18,26 @@ public sealed partial class DesktopWindow : IDisposable
     readonly AudioOutput? _audio;
     readonly MouseInput _mouse = new();
     readonly Dictionary<(int, int), GpuTarget> _fixedSizes = [];
+    readonly Dictionary<(int, int), MultisampleTarget> _samples = [];
+    MultisampleTarget? _windowSamples;
     World? _attached;
+    Audio? _attachedAudio;
     Action<Voice>? _startVoice;
     World? _lastDrawn;
     bool _minimized;
     bool _disposed;
 
-    DesktopWindow(GL gl, StageRenderer renderer, AudioOutput? audio, string graphics)
+    DesktopWindow(GL gl, StageRenderer renderer, AudioOutput? audio, string graphics, bool multisample)
     {
         _gl = gl;
         _renderer = renderer;
         _audio = audio;
+        Multisample = multisample;
         Graphics = graphics;
     }
+
+    /// <summary>Whether edges are smoothed with several samples a pixel; see <see cref="WindowSettings.Multisample"/>.</summary>
+    public bool Multisample { get; set; }
 
     /// <summary>The graphics driver and its version, as the driver names them.</summary>
     public string Graphics { get; }
@@ -50,6 +56,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Meshes that are on the graphics card now.</summary>
     internal int UploadedMeshes => _renderer.UploadedMeshes;
 
+    /// <summary>The first error that the driver has noted since it was last asked.</summary>
+    internal GLEnum DriverError => _gl.GetError();
+
     /// <summary>Makes this window the world's host, sound output and pointer. A window serves one world at a time.</summary>
     public void Attach(World world)
     {
@@ -61,7 +70,7 @@ public sealed partial class DesktopWindow : IDisposable
             world.Logbook.Write(LogLevel.Warning, "No audio device: the game plays in silence.");
             return;
         }
-        var audio = world.Get<Audio>();
+        var audio = _attachedAudio = world.Get<Audio>();
         _startVoice = voice => _audio.Mixer.Start(voice, audio);
         audio.Started += _startVoice;
     }
@@ -91,37 +100,6 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
-    /// <summary>Draws the last world shown once more and saves the whole window, bars included, as a PNG.</summary>
-    public void SaveScreenshot(string path)
-    {
-        if (_lastDrawn is { } world)
-            Render(world);
-        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Png.Save(path, width, height, ReadPixels(width, height));
-    }
-
-    /// <summary>Draws a world's view at a fixed size, whatever the window's, without showing it.</summary>
-    /// <returns>Its pixels, rows from the bottom up.</returns>
-    public Color32[] DrawView(World world, int width, int height)
-    {
-        if (!_fixedSizes.TryGetValue((width, height), out var target))
-            _fixedSizes[(width, height)] = target = new GpuTarget(_gl, width, height);
-        world.Enter();
-        _renderer.Render(
-            world.Get<Stage>(),
-            new Surface(target.Framebuffer, width, height, new ViewFrame(0, 0, width, height))
-        );
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
-        var pixels = ReadPixels(width, height);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        return pixels;
-    }
-
-    /// <summary>Draws a world's view at a fixed size and saves it as a PNG.</summary>
-    public void SaveView(World world, int width, int height, string path) =>
-        Png.Save(path, width, height, DrawView(world, width, height));
-
     public unsafe void SetIcon(WindowIcon icon)
     {
         var topDown = Png.FlipRows(icon.Pixels, icon.Width, icon.Height);
@@ -146,16 +124,23 @@ public sealed partial class DesktopWindow : IDisposable
         Detach();
         foreach (var target in _fixedSizes.Values)
             target.Dispose();
+        foreach (var target in _samples.Values)
+            target.Dispose();
+        _windowSamples?.Dispose();
         _renderer.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();
     }
 
+    /// <summary>Lets go of the world served until now; its sound fades out with it.</summary>
     void Detach()
     {
-        if (_attached is not null && _startVoice is not null)
-            _attached.Get<Audio>().Started -= _startVoice;
-        (_attached, _startVoice) = (null, null);
+        if (_attachedAudio is not null)
+        {
+            _attachedAudio.Started -= _startVoice;
+            _audio?.Mixer.StopAll(_attachedAudio);
+        }
+        (_attached, _attachedAudio, _startVoice) = (null, null, null);
     }
 
     void Render(World world)
@@ -168,22 +153,6 @@ public sealed partial class DesktopWindow : IDisposable
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _renderer.Render(world.Get<Stage>(), new Surface(0, width, height, ViewFrame.Fit(width, height)));
-    }
-
-    Color32[] ReadPixels(int width, int height)
-    {
-        var pixels = new Color32[width * height];
-        _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        _gl.ReadPixels<Color32>(
-            0,
-            0,
-            (uint)width,
-            (uint)height,
-            Silk.NET.OpenGL.PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            pixels
-        );
-        return pixels;
+        RenderView(world, 0, ViewFrame.Fit(width, height));
     }
 }

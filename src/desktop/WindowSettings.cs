@@ -9,6 +9,9 @@ public sealed record WindowSettings
 
     public WindowIcon? Icon { get; init; }
 
+    /// <summary>Whether edges are smoothed with several samples a pixel; null does so only on a graphics card, since a software renderer pays for every sample.</summary>
+    public bool? Multisample { get; init; }
+
     /// <summary>False keeps the window hidden, for runs that only take pictures or time drawing.</summary>
     public bool Visible { get; init; } = true;
 }

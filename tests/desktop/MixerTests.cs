@@ -91,4 +91,19 @@ public class MixerTests
         _mixer.Silenced = false;
         Assert.Equal(0.5f, Mix(600)[^1], 5);
     }
+
+    [Fact]
+    public void A_game_that_stops_all_its_sound_leaves_another_game_playing()
+    {
+        var other = new Audio();
+        var mine = new Voice(Tone) { Loops = true };
+        var theirs = new Voice(Tone) { Loops = true };
+        _mixer.Start(mine, _game);
+        _mixer.Start(theirs, other);
+        Mix(10);
+        _mixer.StopAll(_game);
+        Assert.Equal(0.5f, Mix(600)[^1], 5);
+        Assert.True(mine.Ended);
+        Assert.False(theirs.Ended);
+    }
 }

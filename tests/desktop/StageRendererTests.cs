@@ -61,6 +61,17 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_frame_with_every_kind_of_drawing_leaves_the_driver_without_complaint()
+    {
+        _ = new ProofScene(_world);
+        _world.Get<Stage>().Ripples.Add(new Ripple(new(0.5f, 0.5f), 0.1f, 0.05f, 0.01f));
+        _ = Window.DriverError;
+        Window.Draw(_world);
+        Picture.Of(Window, _world);
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, Window.DriverError);
+    }
+
+    [Fact]
     public void A_skinned_mesh_follows_its_bones()
     {
         var scene = new ProofScene(_world);
@@ -132,6 +143,60 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Multisampling_softens_edges_and_keeps_the_picture()
+    {
+        var scene = new ProofScene(_world);
+        var sharp = Picture.Of(Window, _world);
+        Window.Multisample = true;
+        try
+        {
+            var smooth = Picture.Of(Window, _world);
+            Assert.Equal(
+                sharp.At(scene.Camera, scene.Card.Node.Position),
+                smooth.At(scene.Camera, scene.Card.Node.Position)
+            );
+            // Along a slanted edge, the smoothed picture has shades that the sharp one lacks.
+            var from = scene.Camera.WorldToView(scene.Figure.Position + new Vector3(0.5f, 0.5f, 0));
+            var to = scene.Camera.WorldToView(scene.Figure.Position + new Vector3(1.3f, 1.3f, 0));
+            Assert.True(Walk(smooth, from, to, 400).Count > Walk(sharp, from, to, 400).Count);
+        }
+        finally
+        {
+            Window.Multisample = false;
+        }
+    }
+
+    [Fact]
+    public void Showing_a_render_texture_that_no_camera_has_filled_yet_leaves_the_rest_of_the_picture_alone()
+    {
+        var root = _world.Scenes.Active.Root;
+        var camera = root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = ProofScene.Sky });
+        root.Child("Empty card", new(0, 0, 1))
+            .Add(new SpriteRenderer(new Sprite(new RenderTexture(64, 64))) { Size = new(2, 2) });
+        root.Child("Marker", new(1.5f, 0, 0))
+            .Add(
+                new SpriteRenderer(Sprite.White)
+                {
+                    Color = Color.Hex(0xFF0000),
+                    Size = new(1, 1),
+                    Order = 1,
+                }
+            );
+        Window.Multisample = true;
+        try
+        {
+            var picture = Picture.Of(Window, _world);
+            Assert.True(Picture.Near(picture.At(camera, new Vector3(1.5f, 0, 0)), Color.Hex(0xFF0000)));
+            // An unfilled texture is clear, so the sky shows through it.
+            Assert.True(Picture.Near(picture.At(camera, Vector3.Zero), ProofScene.Sky));
+        }
+        finally
+        {
+            Window.Multisample = false;
+        }
+    }
+
+    [Fact]
     public void Whatever_the_camera_cannot_see_is_not_drawn()
     {
         var root = _world.Scenes.Active.Root;
@@ -158,6 +223,27 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         near.Order = -1;
         var farOnTop = Picture.Of(Window, _world, 27, 48).At(camera, Vector3.Zero);
         Assert.True(farOnTop.B > 150 && farOnTop.R < 80, $"{farOnTop}");
+    }
+
+    [Fact]
+    public void Translucent_things_at_one_depth_keep_the_order_in_which_they_came()
+    {
+        var root = _world.Scenes.Active.Root;
+        var camera = root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Black });
+        // A staircase of cards, each a little right of the one before and each its own shade, all at one depth:
+        // enough of them that an unstable sort would shuffle some.
+        const int Cards = 200;
+        const float Step = 0.02f;
+        for (var i = 0; i < Cards; i++)
+            root.Child($"Card {i}", new(-2f + i * Step, 0, 0))
+                .Add(new SpriteRenderer(Sprite.White) { Color = new Color(i / 255f, 0, 1), Size = new(1, 1) });
+        var picture = Picture.Of(Window, _world);
+        for (var x = -1.4f; x < 1.4f; x += 0.13f)
+        {
+            // The newest card that covers the point is on top.
+            var top = Math.Min((int)MathF.Floor((x + 2.5f) / Step), Cards - 1);
+            Assert.InRange(picture.At(camera, new Vector3(x, 0, 0)).R, top - 3, top + 3);
+        }
     }
 
     [Fact]

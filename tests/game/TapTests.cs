@@ -49,12 +49,12 @@ public sealed class TapTests : IDisposable
         _game
             .Tap("Home/closeButton")
             .Tap("Home/playButtons/1")
-            .Tap("Home/playButtons/1")
+            .Tap("Home/playButtons")
             .Tap("Home/shopButtons")
             .Tap("Home/shopButtons/1");
 
         Assert.Equal(
-            [1, 0, 2, 1, 1],
+            [1, 1, 1, 1, 1],
             [Clicks(close), Clicks(play[0]), Clicks(play[1]), Clicks(shop[0]), Clicks(shop[1])]
         );
         // The last tap pressed the centre of the second shop button, in pixels of the view.
@@ -110,5 +110,20 @@ public sealed class TapTests : IDisposable
 
         Assert.Equal(1, Clicks(close));
         Assert.InRange(_game.World.Clock.UnscaledNow - started, 5, 5.2);
+    }
+
+    [Fact]
+    public void Play_waits_for_the_home_panel_and_taps_its_first_play_button()
+    {
+        var fake = _game.World.Scenes.Active.Root.Child("fake").Add(new FakeGame());
+        _game.World.Provide<IPlayProbe>(fake);
+        var row = Panel(Playtest.HomePanel).Attach(new Node("playButtons"));
+        var play = Add(row, "vokrin", new(100, 400), new(200, 100));
+        fake.ShowLater(Playtest.HomePanel, seconds: 1);
+
+        _game.Play();
+
+        Assert.Equal(1, Clicks(play));
+        Assert.True(_game.World.Clock.UnscaledNow >= 1);
     }
 }

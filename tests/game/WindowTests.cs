@@ -21,6 +21,21 @@ public sealed class WindowTests : IDisposable
             Directory.Delete(_data, recursive: true);
     }
 
+    // A slow machine takes a while to show the first picture; the test waits for it rather than guessing how long.
+    static Picture Eventually(Func<Picture> capture, Func<Picture, bool> wanted, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (true)
+        {
+            var picture = capture();
+            if (wanted(picture))
+                return picture;
+            if (DateTime.UtcNow > end)
+                throw new Xunit.Sdk.XunitException($"The window never showed {what}.");
+            Thread.Sleep(250);
+        }
+    }
+
     [Fact]
     public void The_game_opens_a_portrait_window_that_draws_the_view_and_goes_on_after_a_click()
     {
@@ -35,18 +50,19 @@ public sealed class WindowTests : IDisposable
         var screen = new Screen(_display.Name);
 
         var window = screen.WaitForWindow("Wallbound");
-        Thread.Sleep(1000);
         var (width, height) = screen.SizeOf(window);
-        var before = screen.Capture(window);
+        // A window fitted to the screen has the shape of the view, 9:16.
+        Assert.InRange(width / (double)height, 0.55, 0.575);
+        var before = Eventually(
+            () => screen.Capture(window),
+            picture => picture.DistinctColours > 50,
+            "a picture that is not blank"
+        );
         Assert.Equal((width, height), (before.Width, before.Height));
-        Assert.True(height > width, $"A portrait window, not {width} x {height}.");
-        Assert.True(before.DistinctColours > 50, "The picture is blank or nearly so.");
 
         screen.Click(window, width / 2, height / 2);
-        Thread.Sleep(1000);
-        var after = screen.Capture(window);
+        var after = Eventually(() => screen.Capture(window), picture => picture.Difference(before) > 0.001, "a change");
         Assert.False(_game.HasExited, _game.HasExited ? _game.StandardError.ReadToEnd() : "");
-        Assert.InRange(after.Difference(before), 0.001, 1);
         Assert.True(after.DistinctColours > 50);
         Assert.Contains("Drawing with", File.ReadAllText(Path.Combine(_data, "game.log")));
     }

@@ -4,7 +4,8 @@ namespace Playtesting;
 
 /// <summary>
 /// A hidden window that draws worlds into pictures, on a virtual display if the machine has none. The platform has one
-/// window for each process, used on the thread that opened it, so open one only when a picture is asked for.
+/// window for each process, used on the thread that opened it: open one only when a picture is asked for, and never
+/// beside a playtest's shots, which have one of their own.
 /// </summary>
 public sealed class PictureWindow : IDisposable
 {

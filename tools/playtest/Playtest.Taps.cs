@@ -66,8 +66,9 @@ public sealed partial class Playtest
             return null;
         List<Node> named = [];
         Gather(panel, parts[1], named);
-        // One node of that name holds the list as its children; several are the list themselves.
-        var list = named.Count == 1 && parts.Length == 3 ? [.. named[0].Children] : named;
+        // Several nodes of that name are the list themselves; one that takes no clicks of its own holds the list.
+        var holder = named.Count == 1 && (parts.Length == 3 || named[0].Get<IPointerHandler>() is null);
+        var list = holder ? [.. named[0].Children] : named;
         return index < list.Count ? list[index] : null;
     }
 

@@ -11,6 +11,9 @@ namespace Playtesting;
 /// </summary>
 public sealed partial class Playtest : IDisposable
 {
+    /// <summary>The panel that a mode opens on.</summary>
+    public const string HomePanel = "Home";
+
     /// <summary>How long <see cref="Until"/> waits for a panel.</summary>
     public const double UntilSeconds = 60;
 
@@ -142,6 +145,9 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>Starts play as a player does: waits for the home panel and taps its first play button.</summary>
+    public Playtest Play() => Until(HomePanel).Tap(HomePanel + "/playButtons");
+
     /// <summary>Pointer down at fractions of the view, from its bottom left.</summary>
     public Playtest Press(float x, float y) => Point(x, y).Pointer(pointer => pointer.Press());
 
@@ -225,7 +231,6 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        _pictures?.Dispose();
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
     }

@@ -8,6 +8,8 @@ public sealed class VirtualDisplay : IDisposable
 {
     const string Screen = "1280x2000x24";
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
+    const int Terminate = 15;
 
     readonly Process _server;
 
@@ -62,13 +64,15 @@ public sealed class VirtualDisplay : IDisposable
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetEnvironment(string name, string value, int overwrite);
 
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int Signal(int process, int signal);
+
+    /// <summary>Asks the server to stop, so that it takes its lock and socket files with it.</summary>
     public void Dispose()
     {
-        if (!_server.HasExited)
-        {
+        if (!_server.HasExited && (Signal(_server.Id, Terminate) != 0 || !_server.WaitForExit(StopTimeout)))
             _server.Kill();
-            _server.WaitForExit();
-        }
+        _server.WaitForExit();
         _server.Dispose();
     }
 }

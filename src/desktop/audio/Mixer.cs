@@ -12,6 +12,7 @@ public sealed class Mixer
     const float Knee = 0.8f;
 
     readonly ConcurrentQueue<Playing> _arrivals = [];
+    readonly ConcurrentQueue<Audio> _quitters = [];
     readonly List<Playing> _playing = [];
 
     /// <summary>Holds every voice, as when the application is in the background.</summary>
@@ -25,12 +26,18 @@ public sealed class Mixer
         _arrivals.Enqueue(new Playing(voice, owner));
     }
 
+    /// <summary>Fades out every voice of a game, as when it quits or the output moves to another.</summary>
+    public void StopAll(Audio owner) => _quitters.Enqueue(owner);
+
     /// <summary>Fills a buffer of mono samples.</summary>
     public void Mix(Span<float> output)
     {
         output.Clear();
         while (_arrivals.TryDequeue(out var arrival))
             _playing.Add(arrival);
+        while (_quitters.TryDequeue(out var quitter))
+            foreach (var playing in _playing)
+                playing.StopIf(quitter);
         for (var i = _playing.Count - 1; i >= 0; i--)
             if (!_playing[i].AddTo(output, Silenced))
                 _playing.RemoveAt(i);
@@ -50,16 +57,19 @@ public sealed class Mixer
     {
         int _position;
         float _gain = voice.Paused ? 0f : Math.Max(voice.Volume, 0f);
+        bool _stopped;
+
+        public void StopIf(Audio quitter) => _stopped |= quitter == owner;
 
         /// <returns>False once the voice is over.</returns>
         public bool AddTo(Span<float> output, bool silenced)
         {
             var samples = voice.Clip.Samples;
-            var stopping = voice.Ended;
+            var stopping = voice.Ended || _stopped;
             var held = voice.Paused || (owner.Paused && !voice.IgnoresPause) || silenced;
             var target = stopping || held ? 0f : Math.Max(voice.Volume, 0f);
             if (_gain == 0f && target == 0f)
-                return !stopping;
+                return Finish(stopping);
 
             var step = 1f / FadeSamples;
             for (var i = 0; i < output.Length; i++)
@@ -76,9 +86,16 @@ public sealed class Mixer
                 }
                 output[i] += samples[_position++] * _gain;
                 if (_gain == 0f)
-                    return !stopping;
+                    return Finish(stopping);
             }
             return true;
+        }
+
+        bool Finish(bool stopping)
+        {
+            if (stopping)
+                voice.Ended = true;
+            return !stopping;
         }
     }
 }

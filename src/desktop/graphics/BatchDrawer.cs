@@ -47,7 +47,6 @@ sealed class BatchDrawer : IDisposable
         _program.Set("uViewProj", viewProjection);
         _program.Set("uTexture", 0);
         _gl.Disable(EnableCap.CullFace);
-        _gl.DepthMask(false);
         if (depthTested)
         {
             _gl.Enable(EnableCap.DepthTest);
@@ -61,6 +60,8 @@ sealed class BatchDrawer : IDisposable
             var state = run.State;
             _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(state.Texture));
+            // After the texture, whose first use may make a render target and with it change the write masks.
+            _gl.DepthMask(false);
             _program.Set("uDistanceField", state.Texture.IsDistanceField ? 1 : 0);
             _program.Set("uCutsMask", state.Mask is MaskUse.Push or MaskUse.Pop ? 1 : 0);
             GlStates.Blend(_gl, state.Blend);

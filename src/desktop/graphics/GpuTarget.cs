@@ -8,9 +8,12 @@ sealed class GpuTarget : IDisposable
     readonly GL _gl;
     readonly uint _depthStencil;
 
+    /// <remarks>May be made in the middle of a frame, so it leaves the framebuffer and scissor as it found them.</remarks>
     public unsafe GpuTarget(GL gl, int width, int height)
     {
         _gl = gl;
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+        var scissored = gl.IsEnabled(EnableCap.ScissorTest);
         Width = width;
         Height = height;
         Texture = gl.GenTexture();
@@ -55,9 +58,16 @@ sealed class GpuTarget : IDisposable
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"A {width} x {height} render target is incomplete: {status}.");
+        // Starts clear, as a picture that nothing has drawn into yet.
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.StencilMask(0xff);
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        if (scissored)
+            gl.Enable(EnableCap.ScissorTest);
     }
 
     public int Width { get; }

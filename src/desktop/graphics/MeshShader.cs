@@ -70,7 +70,7 @@ static class MeshShader
             }
             """;
 
-    public const string Fragment = """
+    public static readonly string Fragment = $$"""
         #version 330 core
         in vec3 vNormal;
         in vec4 vColor;
@@ -103,11 +103,11 @@ static class MeshShader
         }
 
         void main() {
-            if (uShading == 2) {
+            if (uShading == {{Mask}}) {
                 outColor = vec4(0.0);
                 return;
             }
-            if (uShading == 3) {
+            if (uShading == {{Fill}}) {
                 outColor = vec4(uColor.rgb * uColor.a, uColor.a);
                 return;
             }
@@ -117,7 +117,7 @@ static class MeshShader
                 base *= vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
             }
             vec3 color = base.rgb;
-            if (uShading == 0) {
+            if (uShading == {{Lit}}) {
                 vec3 n = normalize(vNormal);
                 float toLight = dot(n, uToLight);
                 float darkening = mix(ShadowDarkening, mix(MidDarkening, 0.0, band(toLight, MidFrom)), band(toLight, ShadowFrom));

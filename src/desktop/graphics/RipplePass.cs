@@ -11,8 +11,7 @@ sealed class RipplePass : IDisposable
     readonly uint _corners;
     readonly Vector4[] _rings = new Vector4[RippleShader.MaxRipples];
     readonly float[] _amplitudes = new float[RippleShader.MaxRipples];
-    uint _copy;
-    (int Width, int Height) _copySize;
+    GpuTarget? _copy;
 
     public unsafe RipplePass(GL gl)
     {
@@ -29,8 +28,9 @@ sealed class RipplePass : IDisposable
         gl.BindVertexArray(0);
     }
 
-    public unsafe void Apply(List<Ripple> ripples, ViewFrame view)
+    public unsafe void Apply(List<Ripple> ripples, Surface surface)
     {
+        var view = surface.View;
         var count = Math.Min(ripples.Count, RippleShader.MaxRipples);
         if (count == 0)
             return;
@@ -41,8 +41,9 @@ sealed class RipplePass : IDisposable
             _amplitudes[i] = ripple.Amplitude;
         }
 
+        CopyView(surface);
         _gl.ActiveTexture(TextureUnit.Texture0);
-        CopyView(view);
+        _gl.BindTexture(TextureTarget.Texture2D, _copy!.Texture);
         _program.Use();
         _program.Set("uScene", 0);
         _program.Set("uAspect", (float)view.Width / view.Height);
@@ -65,33 +66,34 @@ sealed class RipplePass : IDisposable
         _program.Dispose();
         _gl.DeleteVertexArray(_array);
         _gl.DeleteBuffer(_corners);
-        if (_copy != 0)
-            _gl.DeleteTexture(_copy);
+        _copy?.Dispose();
     }
 
-    unsafe void CopyView(ViewFrame view)
+    /// <summary>Copies the view as drawn so far; a blit, since the view may have several samples a pixel.</summary>
+    void CopyView(Surface surface)
     {
-        if (_copy == 0 || _copySize != (view.Width, view.Height))
+        var view = surface.View;
+        if (_copy is null || (_copy.Width, _copy.Height) != (view.Width, view.Height))
         {
-            if (_copy != 0)
-                _gl.DeleteTexture(_copy);
-            _copy = _gl.GenTexture();
-            _copySize = (view.Width, view.Height);
-            _gl.BindTexture(TextureTarget.Texture2D, _copy);
-            _gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                (uint)view.Width,
-                (uint)view.Height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                null
-            );
-            GpuTexture.SetSampling(_gl, smooth: true, repeats: false, mipmaps: false);
+            _copy?.Dispose();
+            _copy = new GpuTarget(_gl, view.Width, view.Height);
         }
-        _gl.BindTexture(TextureTarget.Texture2D, _copy);
-        _gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, view.X, view.Y, (uint)view.Width, (uint)view.Height);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, surface.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _copy.Framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BlitFramebuffer(
+            view.X,
+            view.Y,
+            view.X + view.Width,
+            view.Y + view.Height,
+            0,
+            0,
+            view.Width,
+            view.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        _gl.Enable(EnableCap.ScissorTest);
     }
 }

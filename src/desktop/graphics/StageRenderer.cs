@@ -51,11 +51,15 @@ sealed class StageRenderer : IDisposable
         _meshes.ResetCounts();
         var batchDraws = 0;
 
+        // Render textures first, so that whatever shows them this frame shows this frame's picture; otherwise in the
+        // order in which the cameras came, since the first on a target clears it.
         _cameras.Clear();
         foreach (var camera in stage.Cameras)
-            _cameras.Add(camera);
-        // Render textures first, so that whatever shows them this frame shows this frame's picture.
-        _cameras.Sort(static (a, b) => (a.Target is null).CompareTo(b.Target is null));
+            if (camera.Target is not null)
+                _cameras.Add(camera);
+        foreach (var camera in stage.Cameras)
+            if (camera.Target is null)
+                _cameras.Add(camera);
 
         var viewCleared = false;
         foreach (var camera in _cameras)
@@ -81,7 +85,7 @@ sealed class StageRenderer : IDisposable
         if (!viewCleared)
             Clear(Color.Black, colour: true);
 
-        _ripples.Apply(stage.Ripples, surface.View);
+        _ripples.Apply(stage.Ripples, surface);
         batchDraws += DrawOverlays(stage);
 
         _gl.Disable(EnableCap.ScissorTest);
@@ -137,6 +141,7 @@ sealed class StageRenderer : IDisposable
         _masks.Clear();
         _fills.Clear();
         _translucent.Clear();
+        var sequence = 0;
         foreach (var renderer in stage.Renderers)
         {
             if (!camera.Layers.Overlaps(renderer.Node.LayerBit))
@@ -147,7 +152,7 @@ sealed class StageRenderer : IDisposable
             var depth = Vector3.Transform(bounds.Center, view).Z;
             if (renderer is not MeshRenderer meshRenderer)
             {
-                _translucent.Add(new(renderer, 0, depth));
+                _translucent.Add(new(renderer, 0, depth, sequence++));
                 continue;
             }
             for (var i = 0; i < meshRenderer.Materials.Count; i++)
@@ -160,7 +165,7 @@ sealed class StageRenderer : IDisposable
                     _ when material.Blend == Blend.Opaque => _opaque,
                     _ => _translucent,
                 };
-                list.Add(new(renderer, i, depth));
+                list.Add(new(renderer, i, depth, sequence++));
             }
         }
         _opaque.Sort(DrawItem.NearFirst);
@@ -179,11 +184,15 @@ sealed class StageRenderer : IDisposable
     {
         _overlays.Clear();
         foreach (var overlay in stage.Overlays)
-            _overlays.Add(overlay);
-        // A stable sort, so that overlays of one order keep the order in which they joined.
-        var ordered = _overlays.OrderBy(static overlay => overlay.Order);
+        {
+            // Inserted after every one of the same order, so that those keep the order in which they joined.
+            var place = _overlays.Count;
+            while (place > 0 && _overlays[place - 1].Order > overlay.Order)
+                place--;
+            _overlays.Insert(place, overlay);
+        }
         _batch.Clear();
-        foreach (var overlay in ordered)
+        foreach (var overlay in _overlays)
             Log.Guard((overlay, _batch), static call => call.overlay.Draw(call._batch));
         // Masks of one frame's overlays must not see those of another camera's world batches.
         _gl.StencilMask(0xff);

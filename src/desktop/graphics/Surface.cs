@@ -1,4 +1,4 @@
 namespace Desktop;
 
 /// <summary>A framebuffer and the part of it that shows the view.</summary>
-readonly record struct Surface(uint Framebuffer, int Width, int Height, ViewFrame View);
+readonly record struct Surface(uint Framebuffer, ViewFrame View);

@@ -8,9 +8,14 @@ namespace Desktop;
 /// </summary>
 static partial class DisplayProbe
 {
+    /// <param name="held">
+    /// The connection that asked, to be let go once the window is open: a display server that loses its last client
+    /// starts afresh, and a window opened meanwhile finds its graphics half made.
+    /// </param>
     /// <returns>Why no window can be opened, or null when one can.</returns>
-    public static string? Problem()
+    public static string? Problem(out nint held)
     {
+        held = 0;
         if (!OperatingSystem.IsLinux())
             return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
@@ -21,19 +26,23 @@ static partial class DisplayProbe
             var display = XOpenDisplay(0);
             if (display == 0)
                 return $"No display: cannot connect to the X server at {name}.";
-            try
-            {
-                return GlxProbe.Problem(display);
-            }
-            finally
-            {
+            var problem = GlxProbe.Problem(display);
+            if (problem is null)
+                held = display;
+            else
                 XCloseDisplay(display);
-            }
+            return problem;
         }
         catch (DllNotFoundException fault)
         {
             return $"No display: a system library is missing ({fault.Message}).";
         }
+    }
+
+    public static void Release(nint held)
+    {
+        if (held != 0)
+            XCloseDisplay(held);
     }
 
     [LibraryImport("libX11.so.6")]
