@@ -9,6 +9,7 @@ public static class LoadingScene
         ShellStartup.Build(
             (root, report) =>
             {
+                ModeScenes.AddCatalogues(root);
                 root.Child("Vokrin save").Add(new Vokrin.Managers.SaveLoad { event_LoadData = report });
                 root.Child("Ozmal save").Add(new Ozmal.Managers.SaveLoad { event_LoadData = report });
                 root.Child("Teleport save").Add(new Teleport.Managers.SaveLoad { event_LoadData = report });

@@ -1,13 +1,12 @@
 using Art;
 using Art.Sound;
+using Shared.Play;
 using Shared.Play.Levels;
+using Vokrin.Content;
 using Vokrin.Managers;
 using Vokrin.Ui;
 
 namespace Vokrin;
-
-/// <summary>How the mode's figures are built; the level files say where they stand.</summary>
-public sealed record VokrinFigures(Func<Piece, Node> Hero, Func<Piece, Node> Enemy);
 
 /// <summary>
 /// The mode's scene: the cameras, the backdrops, the managers of the road, the aim and the mode's own screens. The
@@ -17,9 +16,9 @@ public static class VokrinScene
 {
     public const string Name = "Vokrin";
 
-    // The view is 14 units tall, so the hero stands a tenth of it and a level's rooms read at a glance.
-    const float ViewSize = 7f;
-    const float SlowViewSize = 4.6f;
+    // The view is 11 units tall, so the hero stands a twelfth of it and a room of a level reads at a glance.
+    const float ViewSize = 5.5f;
+    const float SlowViewSize = 3.8f;
     const float ShopViewSize = 3f;
     static readonly Vector3 CameraOffset = new(0f, 0.8f, -30f);
     static readonly Vector2 FollowDamping = new(0.35f, 0.3f);
@@ -39,7 +38,7 @@ public static class VokrinScene
 
     public static string LevelFolder => Path.Combine(AppContext.BaseDirectory, "levels", "vokrin");
 
-    public static Node Build(VokrinFigures figures)
+    public static Node Build()
     {
         var root = new Node(Name);
         var cameras = Cameras(root);
@@ -50,7 +49,7 @@ public static class VokrinScene
             new LevelManager
             {
                 shelf = new LevelShelf(LevelFolder, LevelPieces.Vocabulary),
-                builder = new LevelBuilder(figures.Hero, figures.Enemy),
+                builder = new LevelBuilder(Hero, Enemy),
             }
         );
         managers.Add(
@@ -61,6 +60,7 @@ public static class VokrinScene
             }
         );
         managers.Add(new BgManager { bgData = Backgrounds(root) });
+        managers.Add(new VfxManager { vfxData = VokrinEffects.Data });
         managers.Add(new UiManager());
         managers.Add(new GameManager());
         Aim(root);
@@ -69,6 +69,10 @@ public static class VokrinScene
         root.Add(new VokrinProbe());
         return root;
     }
+
+    static Node Hero(Piece piece) => HeroTemplate.Build();
+
+    static Node Enemy(Piece piece) => EnemyTemplates.Harmless(facingLeft: piece.Text(LevelPieces.FaceField) != "right");
 
     static CameraManager Cameras(Node root)
     {
@@ -96,13 +100,27 @@ public static class VokrinScene
         shop.Node.Active = false;
         var slow = Virtual("Slow Camera", SlowViewSize, SlowDamping);
         slow.Node.Active = false;
+        var focus = root.Child("Camera Focus").Add(new CameraFocus { next = NextTarget });
         return new CameraManager
         {
+            focus = focus,
             cameraBrain = brain,
             mainCamera = Virtual("Follow Camera", ViewSize, FollowDamping),
             slowCamera = slow,
             shopCamera = shop,
         };
+    }
+
+    /// <summary>The living enemy nearest the hero: the one the player must see to aim at.</summary>
+    static Vector3? NextTarget()
+    {
+        if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
+            return null;
+        var from = hero.ChestPosition;
+        return levels
+            .currentEnemies.Where(enemy => enemy.IsAlive() && !enemy.isDead)
+            .Select(enemy => (Vector3?)enemy.ChestPosition)
+            .MinBy(at => (at!.Value - from).LengthSquared());
     }
 
     static IReadOnlyList<BgData> Backgrounds(Node root)

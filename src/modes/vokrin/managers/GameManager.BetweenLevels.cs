@@ -148,6 +148,7 @@ public sealed partial class GameManager : IAppPause
         event_Retry.Raise(Progress.CurrentLevelId.Value);
         events.ShowPanel.Raise(PanelName.Home);
         events.ShowPanel.Raise(PanelName.InGame);
+        VfxManager.Instance?.Clear();
         CharacterManager.Instance!.deadEnemiesCount = 0;
         cameras.enableSlowCamera = false;
         Levels.Retry();
@@ -163,6 +164,7 @@ public sealed partial class GameManager : IAppPause
     {
         TimeManager.Instance.DisableSlowMotion(true);
         AimController.Instance?.ActiveAim();
+        VfxManager.Instance?.Clear();
         SharedEvents.Current.ActivatePanel.Raise(PanelName.InGame);
         await Levels.Revive();
         if (CharacterManager.Instance!.deadEnemiesCount >= Levels.currentEnemies.Count)

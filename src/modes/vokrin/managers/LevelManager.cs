@@ -23,6 +23,8 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     public Hero? currentHero;
     public List<Enemy> currentEnemies = [];
 
+    // Each fresh load takes a number; one overtaken by a later load gives up, so two loads never leave two levels.
+    int _loads;
     bool _loadTemporaryLevel;
     Level? _temporaryLevel;
     double _timer;
@@ -127,10 +129,13 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
 
     async Routine LoadLevel(int level)
     {
+        var load = ++_loads;
         currentLevel?.Node.Destroy();
         currentLevel = null;
         levelLoaded = false;
         await Wait.Frame();
+        if (load != _loads)
+            return;
         if (Instantiate(level, active: true) is not { } loaded)
         {
             Log.Error("LevelManager.SetUp: Load level fail");
@@ -138,7 +143,8 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         }
         SetUpCurrentLevelComponents(loaded, ResourceLevelId);
         await Wait.Frame();
-        levelLoaded = true;
+        if (load == _loads)
+            levelLoaded = true;
     }
 
     async Routine LoadTemporaryLevel()

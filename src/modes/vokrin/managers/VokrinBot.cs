@@ -17,6 +17,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How far from a surface the hero's chest is when he clings to it.</summary>
     const float ChestOff = 0.5f;
 
+    /// <summary>A line shorter than this would leave the hero where he is.</summary>
+    const float MinimumMove = 1f;
+
     /// <summary>A hero that moved less than this since the last look stands still.</summary>
     const float StillSquared = 1e-6f;
 
@@ -55,22 +58,37 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .OrderBy(enemy => (enemy.ChestPosition - from).LengthSquared())
             .FirstOrDefault();
 
-    /// <summary>Where a line can land: one with a clear view of the target if any, else the nearest to it.</summary>
+    /// <summary>
+    /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
+    /// can be reached, else the place nearest the target. The place the hero is at already does not count.
+    /// </summary>
     static Vector3? BestFoothold(Vector3 chest, Vector3 target)
     {
-        var physics = Physics.Current;
         (Vector3 Point, float Score)? best = null;
-        for (var i = 0; i < Directions; i++)
+        foreach (var (point, standing) in Footholds(chest, Directions))
         {
-            var direction = Vector2.FromDegrees(i * 360f / Directions).WithZ(0f);
-            if (!physics.Raycast(chest, direction, out var hit, Reach, Walls))
-                continue;
-            var standing = hit.Point + hit.Normal * ChestOff;
-            var score = (target - standing).Length() - (Clear(standing, target) ? Reach : 0f);
+            var score = (target - standing).Length();
+            if (Clear(standing, target))
+                score -= 2f * Reach;
+            else if (Footholds(standing, Directions / 2).Any(next => Clear(next.Standing, target)))
+                score -= Reach;
             if (best is null || score < best.Value.Score)
-                best = (hit.Point, score);
+                best = (point, score);
         }
         return best?.Point;
+    }
+
+    /// <summary>The surfaces a line from a point can reach, and where the hero's chest would be on each.</summary>
+    static IEnumerable<(Vector3 Point, Vector3 Standing)> Footholds(Vector3 from, int directions)
+    {
+        for (var i = 0; i < directions; i++)
+        {
+            var direction = Vector2.FromDegrees(i * 360f / directions).WithZ(0f);
+            if (!Physics.Current.Raycast(from, direction, out var hit, Reach, Walls) || hit.Distance < MinimumMove)
+                continue;
+            // Back along the line rather than out along the face, which is never inside a wall whatever the face.
+            yield return (hit.Point, hit.Point - direction * ChestOff);
+        }
     }
 
     static bool Clear(Vector3 from, Vector3 to)

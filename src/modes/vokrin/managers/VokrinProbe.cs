@@ -10,11 +10,19 @@ namespace Vokrin.Managers;
 public sealed class VokrinProbe : Component, ILateUpdate, ILevelRunner
 {
     VokrinBot? _bot;
+
+    // Between a runner's call and the start of play no attempt is under way, whatever the last one left behind.
+    bool _starting;
     ShellProbe? _shell;
 
     public int LevelCount(string mode) => LevelManager.Instance?.shelf.Count ?? 0;
 
-    public void Begin(string mode, int level) => BeginAt(level).Forget();
+    public void Begin(string mode, int level)
+    {
+        _starting = true;
+        _shell?.Bot = null;
+        BeginAt(level).Forget();
+    }
 
     protected override void OnCreate()
     {
@@ -39,22 +47,33 @@ public sealed class VokrinProbe : Component, ILateUpdate, ILevelRunner
                     camera.WorldToScreen(hero.ChestPosition)
                 )
                 : null;
-        _shell.Bot = AttemptVars.Current.StartLevel.Value && levels.levelLoaded ? _bot : null;
+        _shell.Bot = !_starting && AttemptVars.Current.StartLevel.Value && levels.levelLoaded ? _bot : null;
     }
+
+    static bool Shown(string panel) => UIShared.Exists && UIShared.Instance.GetPanel(panel) is { IsShowing: true };
 
     /// <summary>Puts the level up afresh and starts it, with every screen in the way put aside.</summary>
     async Routine BeginAt(int level)
     {
         if (GameManager.Instance is not { } game)
             return;
+        // A decided attempt's panel is on its way; it is let in first, so that it does not fall over the new attempt.
+        if (AttemptVars.Current.FinishLevel.Value)
+            await Wait.Until(() => Shown(Shared.UI.PanelName.Win) || Shown(Shared.UI.PanelName.Lose));
         foreach (var name in (ReadOnlySpan<string>)[Shared.UI.PanelName.Win, Shared.UI.PanelName.Lose])
             SharedEvents.Current.DeactivatePanel.Raise(name);
         ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId.Value = level;
         VokrinVars.Current.CloseTutorial.Value = true;
         game.ResetFlags();
-        _shell?.Bot = null;
+        // The announcements that a load may bring are menus too, which the bot plays past.
+        var vars = SharedVars.Current;
+        vars.IsShowHeroModeAvailable.Value = true;
+        vars.IsShowOzmalModeUnlocked.Value = true;
+        vars.IsShowTeleportModeUnlocked.Value = true;
         await game.SetUpLevel(false);
+        SharedEvents.Current.ShowPanel.Raise(PanelName.InGame);
         SharedEvents.Current.HidePanel.Raise(PanelName.Home);
         game.Play();
+        _starting = false;
     }
 }

@@ -18,6 +18,9 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     public required VirtualCamera slowCamera;
     public required VirtualCamera shopCamera;
 
+    /// <summary>What the cameras follow in place of the target itself, so that the next target is in view too.</summary>
+    public CameraFocus? focus;
+
     /// <summary>Armed when one enemy is left; that enemy's death switches to the slow camera.</summary>
     public bool enableSlowCamera;
 
@@ -34,7 +37,15 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     /// <summary>Makes every camera follow the target, and the view jump to it rather than glide.</summary>
     public async Routine SetTarget(Node target)
     {
-        mainCamera.Follow = slowCamera.Follow = shopCamera.Follow = target;
+        var followed = target;
+        if (focus is not null)
+        {
+            focus.halfView = new(mainCamera.Size * Host.ViewAspect, mainCamera.Size);
+            focus.Snap(target);
+            followed = focus.Node;
+        }
+        mainCamera.Follow = slowCamera.Follow = followed;
+        shopCamera.Follow = target;
         mainCamera.Node.Active = false;
         await Wait.Seconds(RetargetSeconds);
         mainCamera.Node.Active = true;

@@ -1,0 +1,20 @@
+using Shared;
+using Vokrin;
+using Vokrin.Content;
+
+namespace Wallbound;
+
+/// <summary>Connects each mode to the shell: its scene under its name, and its skins in the catalogue.</summary>
+public static class ModeScenes
+{
+    public static void Register(World world) => world.Scenes.Register(VokrinScene.Name, VokrinScene.Build);
+
+    /// <summary>Files the modes' skins before any save is read, so that saved skin ids can be checked.</summary>
+    public static void AddCatalogues(Node root) => root.Child("Skin catalogues").Add(new SkinCatalogues());
+
+    sealed class SkinCatalogues : Component
+    {
+        protected override void OnCreate() =>
+            HeroSkinManager.Instance.Register(HeroType.Vokrin, VokrinSkins.Catalogue());
+    }
+}
