@@ -134,7 +134,7 @@ public sealed class Arena : IDisposable
     {
         var node = Root.Child("Block", center.WithZ(0f));
         node.Layer = Layer.Wall;
-        node.Add(new Collider(Engine.Shape.Box(new(size.X, size.Y, 2f))));
+        node.Add(new Collider(CollisionShape.Box(new(size.X, size.Y, 2f))));
     }
 
     void Cameras()
