@@ -22,7 +22,10 @@ public static class BossBars
     static readonly Color Back = Palette.Ink.WithAlpha(0.85f);
     static readonly Color PipEmpty = Palette.Ink.Lighter(0.25f);
 
-    public static BossBarParts Build(int hitPoints, Vector3 offset)
+    /// <summary>A bar of a mode's own kinds of bar and pip.</summary>
+    public static BossBarParts Build<TBar, TItem>(int hitPoints, Vector3 offset)
+        where TBar : BossBar, new()
+        where TItem : BossBarItem, new()
     {
         var width = Padding * 3 + Ring + hitPoints * Pip + (hitPoints - 1) * Gap;
         var height = Ring + Padding * 2;
@@ -57,9 +60,9 @@ public static class BossBars
             var at = ringAt + new Vector2(Ring / 2f + Padding + Pip / 2f + i * (Pip + Gap), 0f);
             Disc(pill, $"pipBack{i}", at, Pip, PipEmpty, Fill.Whole);
             var pip = Disc(pill, $"pip{i}", at, Pip, Palette.Danger, Fill.Horizontal);
-            items[i] = pip.Node.Add(new BossBarItem());
+            items[i] = pip.Node.Add(new TItem());
         }
-        var bar = node.Add(new BossBar { bossHpItems = items });
+        var bar = node.Add(new TBar { bossHpItems = items });
         return new(node, bar, countDown);
     }
 
