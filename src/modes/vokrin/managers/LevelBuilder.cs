@@ -29,8 +29,8 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         var node = new Node("Walls") { Layer = WallLayer };
         var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
         var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
-        node.Add(new MeshRenderer(Blocks.Build(boxes, style), Blocks.FaceMaterial(style)))
-            .Materials.Add(Blocks.BodyMaterial);
+        node.Add(new MeshRenderer(Art.Blocks.Build(boxes, style), Art.Blocks.FaceMaterial(style)))
+            .Materials.Add(Art.Blocks.BodyMaterial);
         foreach (var box in boxes)
         {
             var part = node.Child("Wall", box.Center.WithZ(0f));
@@ -66,6 +66,6 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     }
 
     static BlockStyle StyleOf(string? name) =>
-        Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
-        ?? Blocks.Brick;
+        Art.Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
+        ?? Art.Blocks.Brick;
 }
