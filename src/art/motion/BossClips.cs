@@ -10,6 +10,12 @@ public static class BossClips
     public const float AimLength = 1.2f;
     public const float SlapLength = 1.2f;
 
+    /// <summary>Events: a foot of a charge hits the ground, a walking step lands, the cannons come up on aim.</summary>
+    public const string LeftFoot = "LeftFoot";
+    public const string RightFoot = "RightFoot";
+    public const string Step = "Step";
+    public const string AimUp = "AimUp";
+
     static Reach Hand(float x, float y, float z) => new(x, y, z);
 
     static Reach Foot(float x, float z, float lift = 0.045f) =>
@@ -96,7 +102,7 @@ public static class BossClips
         RightFoot = Foot(0.1f, 0.24f, 0.2f),
     };
 
-    static readonly Pose Step = Guard with
+    static readonly Pose Stride = Guard with
     {
         Lean = new(8, 0, 0),
         LeftHand = Hand(-0.26f, 0.44f, 0.18f),
@@ -150,8 +156,14 @@ public static class BossClips
     public static IReadOnlyList<ClipTable> All { get; } =
     [
         ClipTable.Loop("Idle", 1.2f, new(0f, Guard, Ease.InOutSine), new(1.2f, Breath, Ease.InOutSine)),
-        ClipTable.Loop("Walk", 0.4f, new(0f, Step, Ease.InOutSine), new(0.4f, Step.Mirrored, Ease.InOutSine)),
-        ClipTable.Loop("Run", 0.26f, new(0f, Charge, Ease.InOutSine), new(0.26f, Charge.Mirrored, Ease.InOutSine)),
+        ClipTable
+            .Loop("Walk", 0.4f, new(0f, Stride, Ease.InOutSine), new(0.4f, Stride.Mirrored, Ease.InOutSine))
+            .With(0f, Step)
+            .With(0.4f, Step),
+        ClipTable
+            .Loop("Run", 0.26f, new(0f, Charge, Ease.InOutSine), new(0.26f, Charge.Mirrored, Ease.InOutSine))
+            .With(0.05f, LeftFoot)
+            .With(0.31f, RightFoot),
         ClipTable.Once(
             "Aim",
             new(0f, Guard),

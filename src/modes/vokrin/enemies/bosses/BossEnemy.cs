@@ -1,5 +1,6 @@
 using Vokrin.Characters.Enemies.EnemyProperties;
 using Vokrin.Managers;
+using Vokrin.Weapons;
 
 namespace Vokrin.Characters.Enemies;
 
@@ -8,8 +9,11 @@ namespace Vokrin.Characters.Enemies;
 /// attack's wind-up, a flinch toward the side it was struck from, and a knock-back of the hero while it still stands.
 /// Each boss adds its own attack cycle and says when a touch kills the hero instead.
 /// </summary>
-public abstract class BossEnemy : Enemy, IBossProperty
+public abstract class BossEnemy : Enemy, IBossProperty, IBossTarget
 {
+    /// <summary>Transition of every boss's cross-fades.</summary>
+    protected const float Fade = 0.25f;
+
     public const string HitFront = "Hit Front";
     public const string HitBehind = "Hit Behind";
 
@@ -64,8 +68,29 @@ public abstract class BossEnemy : Enemy, IBossProperty
         ChangeAnimationState(nameof(AnimationType.Idle));
     }
 
+    /// <summary>Bombs and shock waves pass over only a boss built for it.</summary>
+    public virtual bool StandsBlasts => false;
+
     /// <summary>Whether the boss is in the main camera's view: its sounds and shakes play only then.</summary>
     protected bool OnScreen => CameraManager.Instance?.CheckObjectIsVisible(Collider) == true;
+
+    protected void PlayOnScreen(IReadOnlyList<AudioClip> clips, float volume = 1f)
+    {
+        if (OnScreen)
+            SoundManager.Instance?.PlaySfx(clips, volume);
+    }
+
+    protected void ShakeOnScreen(float intensity, float seconds)
+    {
+        if (OnScreen)
+            CameraManager.Instance?.Shake(intensity, seconds);
+    }
+
+    protected void Knock(Hero hero, float force)
+    {
+        hero.SetDead();
+        hero.AddAffectToRagDollBody(force, ChestPosition, 1f);
+    }
 
     protected static Hero? HeroOf(Contact contact) => contact.Other.Node.GetInParents<Hero>();
 }
