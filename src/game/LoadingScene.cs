@@ -10,6 +10,7 @@ public static class LoadingScene
             (root, report) =>
             {
                 ModeScenes.AddCatalogues(root);
+                root.Attach(Shared.ServiceObjects.Build());
                 root.Child("Vokrin save").Add(new Vokrin.Managers.SaveLoad { event_LoadData = report });
                 root.Child("Ozmal save").Add(new Ozmal.Managers.SaveLoad { event_LoadData = report });
                 root.Child("Teleport save").Add(new Teleport.Managers.SaveLoad { event_LoadData = report });

@@ -6,7 +6,8 @@ namespace Art;
 /// </summary>
 public static class HeroClips
 {
-    // Seconds. A shot's flight starts after a quarter of the shoot clip, or half of it when a line is fired first.
+    // Seconds. A flight starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground with
+    // two lines fired first), so the clip is short: with the frames that a wait rounds up to, he is gone within 0.15 s.
     const float ShootLength = 0.22f;
     const float FallLength = 0.26f;
     const float BreathLength = 1.7f;

@@ -25,6 +25,7 @@ public sealed class Arena : IDisposable
     const float HoldSeconds = 0.2f;
 
     readonly List<string> _errors = [];
+    readonly List<string> _warnings = [];
 
     public Arena(Vector3 heroAt, params Vector3[] enemiesAt)
     {
@@ -34,6 +35,8 @@ public sealed class Arena : IDisposable
         {
             if (line.Level == LogLevel.Error)
                 _errors.Add(line.Text);
+            if (line.Level == LogLevel.Warning)
+                _warnings.Add(line.Text);
         };
         Root = World.Scenes.Active.Root;
         Block(new(0, Floor - 0.5f), new(14, 1));
@@ -42,7 +45,8 @@ public sealed class Arena : IDisposable
         Block(new(-3.5f, Ceiling + 0.5f), new(7, 1));
         Block(new(3.5f, Ceiling + 0.5f), new(7, 1));
         Cameras();
-        Root.Child("Effects").Add(new VfxManager { vfxData = VokrinEffects.Data });
+        Vfx = Root.Child("Effects").Add(new VfxManager { vfxData = VokrinEffects.Data });
+        Kills = Root.Child("Characters").Add(new CharacterManager());
 
         var aim = Root.Child("Aim");
         Aiming = aim.Add(
@@ -71,6 +75,9 @@ public sealed class Arena : IDisposable
     public Hero Hero { get; }
     public AimController Aiming { get; }
     public List<Enemy> Enemies { get; } = [];
+    public VfxManager Vfx { get; }
+    public CharacterManager Kills { get; }
+    public IReadOnlyList<string> Warnings => _warnings;
     public Camera Camera { get; private set; } = null!;
 
     /// <summary>Game time: a kill's slow motion stretches the flight it happens in, and only in real time.</summary>

@@ -12,6 +12,12 @@ public class BreakableObject : Component, ITriggerEnter
     public IReadOnlyList<AudioClip> breakSfx = [];
     public float breakForce = 15f;
 
+    /// <summary>What shows while it is whole, hidden as it bursts; none when the pieces themselves are the look.</summary>
+    public Node? whole;
+
+    /// <summary>The pieces, kept out of sight until the burst; none when they show all along.</summary>
+    public Node? pieces;
+
     public Collider? mainCollider;
     public List<RigidBody> childRigidBodies = [];
     public List<Collider> childColliders = [];
@@ -35,6 +41,10 @@ public class BreakableObject : Component, ITriggerEnter
         if (mainCollider is not null)
             mainCollider.Enabled = false;
         SoundManager.Instance?.PlaySfx(breakSfx);
+        if (whole is not null)
+            whole.Active = false;
+        if (pieces is not null)
+            pieces.Active = true;
         Shatter.Burst(
             childRigidBodies,
             childColliders,

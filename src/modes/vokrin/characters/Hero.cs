@@ -163,8 +163,7 @@ public sealed partial class Hero : Character
         if (findSkin(id) is not { } skin)
             return;
         figure.Skin.Mesh = skin.Model.Mesh;
-        if (skin.material is { } material)
-            figure.Skin.Material = material;
+        figure.Skin.Material = skin.Design.Material;
         vokrWebLeft.SetColor(skin.webColor);
         vokrWebRight.SetColor(skin.webColor);
     }

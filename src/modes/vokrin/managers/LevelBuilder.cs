@@ -50,7 +50,7 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
             {
                 LevelPieces.Hero => hero,
                 LevelPieces.Enemy => enemy,
-                _ => null,
+                _ => Content.LevelKinds.Enemy(piece.Kind.Name),
             };
             if (template is null)
                 continue;
@@ -62,10 +62,12 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
                 return figure;
             });
         }
+        foreach (var block in Content.LevelKinds.Blocks(map))
+            node.Attach(block);
         return node;
     }
 
-    static BlockStyle StyleOf(string? name) =>
+    public static BlockStyle StyleOf(string? name) =>
         Art.Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
         ?? Art.Blocks.Brick;
 }

@@ -62,6 +62,8 @@ public sealed class VokrinProbe : Component, ILateUpdate, ILevelRunner
             await Wait.Until(() => Shown(Shared.UI.PanelName.Win) || Shown(Shared.UI.PanelName.Lose));
         foreach (var name in (ReadOnlySpan<string>)[Shared.UI.PanelName.Win, Shared.UI.PanelName.Lose])
             SharedEvents.Current.DeactivatePanel.Raise(name);
+        // Put aside without their own hiding, the panels leave their ad up; it goes too.
+        MrecPlace.Hide();
         ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId.Value = level;
         VokrinVars.Current.CloseTutorial.Value = true;
         game.ResetFlags();

@@ -25,6 +25,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     public bool enableSlowCamera;
 
     float _mainOrthographicSize;
+    Rect? _area;
 
     public float MainOrthographicSize => _mainOrthographicSize;
 
@@ -32,6 +33,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     {
         base.OnCreate();
         _mainOrthographicSize = mainCamera.Size;
+        Listen(AdEvents.Current.var_BannerHeight.Changed, _ => ApplyBounds());
     }
 
     /// <summary>Makes every camera follow the target, and the view jump to it rather than glide.</summary>
@@ -52,7 +54,24 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     }
 
     /// <summary>Keeps every camera's view inside the level, so that nothing past its edge shows.</summary>
-    public void SetBounds(Rect area) => mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = area;
+    public void SetBounds(Rect area)
+    {
+        _area = area;
+        ApplyBounds();
+    }
+
+    /// <summary>
+    /// The banner covers the foot of the view, so the level may go that far below its floor there: what the banner
+    /// hides is never seen, and the floor itself stays in sight above it.
+    /// </summary>
+    void ApplyBounds()
+    {
+        if (_area is not { } area)
+            return;
+        var covered = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y * 2f * mainCamera.Size;
+        var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
+        mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
+    }
 
     public void ActivateMainCamera() => Switch(0f, mainCamera);
 

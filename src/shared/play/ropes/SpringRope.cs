@@ -67,7 +67,8 @@ public abstract class SpringRope : Component, ILateUpdate
         var end = EndPoint;
         var along = end - start;
         var direction = along.Length() <= 1e-5f ? Vector3.Zero : along.Normalized;
-        var up = Quaternion.Look(direction).Rotate(Vector3.UnitY);
+        // Sideways in the plane of play, so that the wave shows whichever way the rope points, straight up included.
+        var up = new Vector3(-direction.Y, direction.X, 0f);
         _currentGrapplePosition = Vector3.Lerp(_currentGrapplePosition, end, Math.Clamp(dt * TipRate, 0f, 1f));
         for (var i = 0; i <= quality; i++)
         {

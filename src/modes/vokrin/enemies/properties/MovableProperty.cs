@@ -8,6 +8,9 @@ public sealed class MovableProperty : PatrolProperty
 
     public float[] movingPoints = [];
 
+    /// <summary>The points are offsets from where the enemy stands when it first walks, not world x positions.</summary>
+    public bool relative;
+
     protected override int StopCount => movingPoints.Length;
 
     protected override void OnAwake()
@@ -20,7 +23,8 @@ public sealed class MovableProperty : PatrolProperty
     {
         if (movingPositions.Count > 0)
             return;
+        var from = relative ? Node.Position.X : 0f;
         foreach (var x in movingPoints)
-            movingPositions.Add(Node.Position with { X = x });
+            movingPositions.Add(Node.Position with { X = from + x });
     }
 }

@@ -1,0 +1,70 @@
+using Vokrin.Characters.Enemies;
+
+namespace Vokrin.Tests;
+
+/// <summary>What a kill shows and counts, and what the hero's death stops.</summary>
+public sealed class DeathTests
+{
+    static readonly Vector3 Start = new(-3f, Arena.Floor, 0f);
+    static readonly Vector3 EnemyAt = new(2f, Arena.Floor, 0f);
+
+    static int PlayingBlood(Arena arena) =>
+        arena.Vfx.GetPoolByType(EffectType.Blood).Instances.Count(effect => effect.IsPlaying);
+
+    [Fact]
+    public void A_kill_counts_once_lays_the_body_limp_out_of_the_fight_splashes_once_and_slows_time_for_a_real_second()
+    {
+        using var arena = new Arena(Start, EnemyAt);
+        var enemy = arena.Enemies[0];
+        enemy.SetDead();
+        enemy.SetDead();
+        arena.World.Step(Arena.Frame);
+
+        Assert.Equal(1, arena.Kills.deadEnemiesCount);
+        Assert.Equal(1, PlayingBlood(arena));
+        Assert.True(enemy.RagDollEnable && enemy.Ragdoll.IsOn);
+        Assert.False(enemy.Collider.Enabled);
+        Assert.All(enemy.Ragdoll.Bodies, body => Assert.Equal(Layer.Dead, body.Node.Layer));
+        Assert.Equal(0.1f, arena.World.Clock.Scale, 3);
+        // Slow motion lasts a real second, whatever the game clock does.
+        arena.Step(1.1f);
+        Assert.Equal(1f, arena.World.Clock.Scale);
+    }
+
+    [Fact]
+    public void The_hero_killed_in_flight_drops_his_lines_and_never_lands()
+    {
+        using var arena = new Arena(Start);
+        var hero = arena.Hero;
+        arena.Aim(90f);
+        arena.UntilLeft(Start);
+        arena.Step(0.2f);
+        Assert.True(hero.vokrWebLeft.IsShooting);
+
+        hero.SetDead();
+        arena.Step(2f);
+
+        Assert.True(hero.isDead && hero.Ragdoll.IsOn);
+        Assert.False(hero.vokrWebLeft.IsShooting || hero.vokrWebRight.IsShooting);
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.NotEqual("Ceil Landing", hero.CurrentAnimationState);
+    }
+
+    [Fact]
+    public void Only_the_hero_kills_an_enemy_by_touch()
+    {
+        using var arena = new Arena(Start, EnemyAt);
+        var enemy = arena.Enemies[0];
+        var crate = arena.Root.Child("Crate", EnemyAt + new Vector3(-3f, 0.6f, 0));
+        crate.Add(new RigidBody { Motion = Motion.Kinematic, UseGravity = false });
+        crate.Add(new Collider(CollisionShape.Box(new(0.5f, 0.5f, 0.5f))));
+        crate.MoveTo(EnemyAt + new Vector3(0, 0.6f, 0), 0.3f).Eased(Ease.Linear);
+        arena.Step(0.5f);
+        Assert.False(enemy.isDead);
+
+        arena.AimAt(enemy.ChestPosition);
+        arena.UntilSettled();
+        Assert.True(enemy.isDead);
+        Assert.IsType<HarmlessEnemy>(enemy);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vokrin.Tests;
+
+/// <summary>The pools make their effects up front and grow only when every copy is busy.</summary>
+public sealed class EffectPoolTests
+{
+    static readonly Vector3 Start = new(-3f, Arena.Floor, 0f);
+
+    [Fact]
+    public void A_sixth_splash_while_five_play_makes_one_more_with_a_warning_and_later_ones_reuse_idle_copies()
+    {
+        using var arena = new Arena(Start);
+        var pool = arena.Vfx.GetPoolByType(EffectType.Blood);
+        Assert.Equal(5, pool.Instances.Count);
+
+        var taken = Enumerable.Range(0, 6).Select(i => arena.Vfx.GetEffect(new(i, 2, 0), EffectType.Blood)).ToList();
+        Assert.Equal(6, pool.Instances.Count);
+        Assert.Equal(6, taken.Distinct().Count());
+        Assert.Contains("VfxManager: Init effect: Blood", arena.Warnings);
+        Assert.Equal(new Vector3(5, 2, 0), taken[5]!.Node.Position);
+
+        arena.Step(2f);
+        arena.Vfx.GetEffect(Vector3.Zero, EffectType.Blood);
+        Assert.Equal(6, pool.Instances.Count);
+    }
+
+    [Fact]
+    public void Words_come_from_every_recipe_and_a_cleared_pool_is_hidden_and_idle()
+    {
+        using var arena = new Arena(Start);
+        var words = arena.Vfx.GetPoolByType(EffectType.HitText);
+        var made = 2 * words.Templates.Count;
+        Assert.Equal(made, words.Instances.Count);
+        for (var i = 0; i <= made; i++)
+            arena.Vfx.GetEffect(Vector3.Zero, EffectType.HitText);
+        // A pool of several recipes grows without a warning.
+        Assert.Equal(made + 1, words.Instances.Count);
+        Assert.DoesNotContain(arena.Warnings, warning => warning.Contains("HitText"));
+
+        arena.Vfx.Clear();
+        Assert.All(words.Instances, effect => Assert.False(effect.Node.Active || effect.IsPlaying));
+        Assert.NotNull(arena.Vfx.GetEffect(Vector3.Zero, EffectType.HitText));
+    }
+}

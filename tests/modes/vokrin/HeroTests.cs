@@ -1,0 +1,72 @@
+using Shared;
+using Shared.Managers;
+using Shared.SO;
+using Vokrin.Content;
+
+namespace Vokrin.Tests;
+
+/// <summary>The hero's warnings, skins and the shots that must do nothing or cut off the last one.</summary>
+public sealed class HeroTests
+{
+    static readonly Vector3 Start = new(-3f, Arena.Floor, 0f);
+
+    [Fact]
+    public void A_warning_at_rest_shows_the_marker_in_slow_motion_and_one_in_flight_is_ignored()
+    {
+        using var arena = new Arena(Start);
+        var hero = arena.Hero;
+        hero.SetCollisionWarning(true);
+        Assert.True(hero.vokrSense.Node.Active);
+        Assert.True(TimeManager.Instance.IsSlow);
+        hero.SetCollisionWarning(false);
+        Assert.False(hero.vokrSense.Node.Active || TimeManager.Instance.IsSlow);
+
+        arena.Aim(0f);
+        arena.UntilLeft(Start);
+        hero.SetCollisionWarning(true);
+        Assert.False(hero.vokrSense.Node.Active || TimeManager.Instance.IsSlow);
+    }
+
+    [Fact]
+    public void A_new_shot_in_flight_cuts_off_the_old_landing()
+    {
+        using var arena = new Arena(Start);
+        var hero = arena.Hero;
+        arena.Aim(90f);
+        arena.UntilLeft(Start);
+        arena.Step(0.2f);
+        arena.Aim(0f);
+        arena.UntilSettled();
+        Assert.Equal(PlaceType.Wall, hero.placeType);
+        Assert.Equal("Wall Idle", hero.CurrentAnimationState);
+    }
+
+    [Fact]
+    public void A_shot_without_a_direction_changes_nothing()
+    {
+        using var arena = new Arena(Start);
+        var hero = arena.Hero;
+        hero.Shoot(hero.ChestPosition, hero.ChestPosition);
+        arena.Step(0.5f);
+        Assert.Equal(Start, hero.Node.Position);
+        Assert.False(hero.IsMoving());
+    }
+
+    [Fact]
+    public void The_hero_wears_a_skin_chosen_for_him_with_its_web_colour_and_ignores_other_heroes_skins()
+    {
+        using var arena = new Arena(Start);
+        var hero = arena.Hero;
+        var web = hero.vokrWebLeft.Node.Require<LineRenderer>();
+        var epic = VokrinSkins.Epic[0];
+        SharedEvents.Current.UseSkin.Raise(new UseSkin { heroType = HeroType.Ozmal, skinId = epic.id });
+        Assert.NotSame(epic.Model.Mesh, hero.figure.Skin.Mesh);
+
+        SharedEvents.Current.UseSkin.Raise(new UseSkin { heroType = HeroType.Vokrin, skinId = epic.id });
+        Assert.Same(epic.Model.Mesh, hero.figure.Skin.Mesh);
+        Assert.Equal(epic.webColor, web.Color);
+
+        hero.UseSkin(999);
+        Assert.Same(epic.Model.Mesh, hero.figure.Skin.Mesh);
+    }
+}
