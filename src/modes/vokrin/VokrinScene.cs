@@ -36,8 +36,6 @@ public static class VokrinScene
         (Backdrops.Works, 30, 70),
     ];
 
-    public static string LevelFolder => Path.Combine(AppContext.BaseDirectory, "levels", "vokrin");
-
     public static Node Build()
     {
         var root = new Node(Name);
@@ -48,7 +46,7 @@ public static class VokrinScene
         managers.Add(
             new LevelManager
             {
-                shelf = new LevelShelf(LevelFolder, LevelPieces.Vocabulary),
+                shelf = new LevelShelf(LevelFolder.Current.Path, LevelPieces.Vocabulary),
                 builder = new LevelBuilder(Hero, Enemy),
             }
         );
@@ -198,4 +196,10 @@ public sealed class PanelFiler : Component
         foreach (var (name, screen) in panels)
             UiManager.Instance?.Add(name, screen.Require<Shared.UI.Panel>());
     }
+}
+
+/// <summary>Where the mode's level files are read from: beside the game, unless a game is told otherwise.</summary>
+public sealed class LevelFolder : PerWorld<LevelFolder>
+{
+    public string Path { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "levels", "vokrin");
 }

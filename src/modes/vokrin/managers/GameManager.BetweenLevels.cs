@@ -196,8 +196,18 @@ public sealed partial class GameManager : IAppPause
     /// <summary>A revive ad that cannot play gives the lose panel back, so the player can still retry.</summary>
     void OnRewardedAdMissed(string placement)
     {
-        if (placement == LosePanel.RevivePlacement && SharedPanel<LosePanel>(Shared.UI.PanelName.Lose) is { } panel)
-            panel.Show();
+        if (placement == LosePanel.RevivePlacement)
+            ReturnLosePanel().Forget();
+    }
+
+    // The answer may come within the very tap that put the panel aside, so it comes back on the next frame.
+    async Routine ReturnLosePanel()
+    {
+        await Wait.Frame();
+        if (!Attempt.FinishLevel.Value)
+            return;
+        if (SharedPanel<LosePanel>(Shared.UI.PanelName.Lose) is { IsShowing: false } panel)
+            panel.Node.Active = true;
     }
 
     public void OnAppPause(bool paused)

@@ -146,11 +146,10 @@ public sealed partial class GameManager : UniqueBehaviour<GameManager>
             }
         );
         Log.Debug(isWin ? "Win" : "Lose");
-        var holding = AimController.Instance?.IsAiming() == true;
         AimController.Instance?.DisableAim();
-        // A hold cut short by the decision would otherwise leave the world in slow motion behind the panels.
-        if (holding)
-            TimeManager.Instance.DisableSlowMotion(false);
+        // A hold or a warning cut short by the decision would leave the world slowed behind the panels; the slow
+        // motion of a kill is timed, and plays out.
+        TimeManager.Instance.DisableSlowMotion(false);
         return true;
     }
 }

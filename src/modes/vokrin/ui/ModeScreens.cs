@@ -136,6 +136,7 @@ public static class ModeScreens
     public static Node SkinAlert()
     {
         var screen = Layout.Screen(PanelName.SkinAlert);
+        // The claim sits above the foot of the screen, which the medium ad and the banner take.
         var container = screen.Place("container", UiRect.Fill());
         container.Dim();
         Node Glow(string name, Color color) =>
@@ -146,7 +147,7 @@ public static class ModeScreens
             );
         Node Title(string name, string text, Color color)
         {
-            var title = container.Label(text, TextStyle.Title, Layout.Centered(new(0.5f, 0.86f), new(960, 150)));
+            var title = container.Label(text, TextStyle.Title, Layout.Centered(new(0.5f, 0.89f), new(960, 150)));
             title.Color = color;
             title.Node.Name = name;
             return title.Node;
@@ -167,15 +168,19 @@ public static class ModeScreens
         var claimAds = container.AdButton(
             "claimByAdsButton",
             "CLAIM",
-            Layout.Centered(new(0.5f, 0.24f), new(560, 170))
+            Layout.Centered(new(0.5f, 0.425f), new(560, 170))
         );
         var claimFree = container.Button(
             "claimFreeButton",
             Buttons.Go,
             "CLAIM",
-            Layout.Centered(new(0.5f, 0.24f), new(560, 170))
+            Layout.Centered(new(0.5f, 0.425f), new(560, 170))
         );
-        var closeText = container.Label("No, thanks", TextStyle.Small, Layout.Centered(new(0.5f, 0.15f), new(420, 80)));
+        var closeText = container.Label(
+            "No, thanks",
+            TextStyle.Small,
+            Layout.Centered(new(0.5f, 0.362f), new(420, 70))
+        );
         var close = closeText.Node.Add(new Button());
         screen.Add(
             new SkinAlertPanel

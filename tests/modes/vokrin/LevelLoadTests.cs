@@ -1,0 +1,58 @@
+using Playtesting;
+
+namespace Vokrin.Tests;
+
+/// <summary>Loading levels: broken files, preloads that are missing, and preloads already taken.</summary>
+public sealed class LevelLoadTests : IDisposable
+{
+    readonly Road _road = new();
+    readonly string _levels;
+
+    public LevelLoadTests()
+    {
+        _levels = Path.Combine(_road.Folder, "levels");
+        Directory.CreateDirectory(_levels);
+        foreach (var file in Directory.GetFiles(LevelFolderOfTheGame, "level*.toml"))
+            File.Copy(file, Path.Combine(_levels, Path.GetFileName(file)));
+    }
+
+    static string LevelFolderOfTheGame => new LevelFolder().Path;
+
+    public void Dispose() => _road.Dispose();
+
+    [Fact]
+    public void A_level_that_fails_to_load_is_logged_and_another_one_is_played()
+    {
+        File.WriteAllText(Path.Combine(_levels, "level2.toml"), "map = \"\"\"\n####\n#..\n");
+        using var game = _road.Start(level: 2, levels: _levels);
+
+        var logged = Assert.Throws<PlaytestFailure>(() => game.Ready());
+        Assert.Contains("level2.toml", logged.Message);
+        game.Ready();
+
+        var levels = Road.Levels(game);
+        Assert.True(levels.levelLoaded);
+        Assert.NotEqual(2, levels.ResourceLevelId);
+        Assert.NotNull(levels.currentHero);
+    }
+
+    [Fact]
+    public void The_next_level_without_a_preload_is_loaded_afresh_and_a_preload_is_taken_once()
+    {
+        using var game = _road.Start(level: 1, levels: _levels);
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Aim(Road.Right).Until("Win");
+        game.Onward(offer: "claimFreeButton");
+        var levels = Road.Levels(game);
+        var preloaded = levels.currentLevel!;
+        Assert.Equal(2, levels.ResourceLevelId);
+
+        // A second take-over finds the preload gone and loads the level again.
+        levels.ConvertTemporaryLevelToCurrentLevel();
+        Assert.False(levels.levelLoaded);
+        game.Wait(0.2);
+        Assert.True(levels.levelLoaded);
+        Assert.NotSame(preloaded, levels.currentLevel);
+        Assert.False(preloaded.IsAlive());
+        Assert.Equal(2, levels.currentLevel!.id);
+    }
+}

@@ -1,0 +1,112 @@
+using Playtesting;
+using Shared;
+
+namespace Vokrin.Tests;
+
+/// <summary>The road from level to level, played through the pointer as a player would.</summary>
+public sealed class RoadTests : IDisposable
+{
+    readonly Road _road = new();
+
+    public void Dispose() => _road.Dispose();
+
+    [Fact]
+    public void A_first_start_leads_through_the_tutorial_to_a_won_level_and_a_restart_resumes_after_it()
+    {
+        int coins;
+        using (var game = _road.Start())
+        {
+            game.Ready().Tap("Home/playButtons").Until("Tutorial");
+            // The way out grows in after a moment, so the picture is seen first.
+            Assert.Throws<PlaytestFailure>(() => game.Tap("Tutorial/closeButton"));
+            game.Wait(2).Tap("Tutorial/closeButton").Wait(0.3);
+            Assert.DoesNotContain("Tutorial", game.Panels);
+
+            game.Aim(Road.Right).Until("Win");
+            Assert.Equal(2, Road.CurrentLevel(game));
+            // The second level brings a free skin, which is put on at once.
+            game.Onward(offer: "claimFreeButton");
+            game.World.Enter();
+            coins = SharedVars.Current.Coins.Value;
+            Assert.True(coins > 0);
+            game.Quit();
+        }
+
+        using (var again = _road.Start())
+        {
+            again.Ready();
+            Assert.Equal(2, again.Probe!.Level);
+            Assert.Equal(coins, again.Probe.Coins);
+            Assert.Equal(2, ModeProgresses.Current[HeroType.Vokrin].CurrentSkinId.Value);
+            // The tutorial was closed once; a tap plays at once.
+            again.Tap("Home/playButtons").Wait(0.5);
+            Assert.DoesNotContain("Tutorial", again.Panels);
+            Assert.NotNull(again.Probe.Bot);
+        }
+    }
+
+    [Theory]
+    [InlineData("no-fill")]
+    [InlineData("fail-to-show")]
+    [InlineData("never-ready")]
+    public void A_revive_ad_that_never_plays_brings_the_lose_panel_back(string ads)
+    {
+        using var game = _road.Start(level: 1, ads: ads);
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Wait(1.5);
+
+        Assert.Contains("Lose", game.Panels);
+        game.Tap("Lose/noThanksButton").Until("Home");
+    }
+
+    [Fact]
+    public void A_revive_after_one_blast_killed_the_hero_and_the_last_enemy_wins()
+    {
+        using var game = _road.Start(level: 1, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        game.Kill(levels => levels.currentHero!, levels => levels.currentEnemies[0]).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Until("Win");
+
+        Assert.Equal(2, Road.CurrentLevel(game));
+    }
+
+    // A hold, or the hero's warning, puts the world in slow motion; then the attempt is decided under it. A kill out
+    // of sight brings no slow motion of its own, which would otherwise end it by chance.
+    [Theory]
+    [InlineData("hold", "Win")]
+    [InlineData("warning", "Win")]
+    [InlineData("hold", "Lose")]
+    public void Slow_motion_still_on_when_the_attempt_is_decided_ends_with_it(string slowedBy, string panel)
+    {
+        using var game = _road.Start(level: 1);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        if (slowedBy == "hold")
+            game.Press(0.5f, 0.6f).Wait(0.1);
+        else
+            Road.Levels(game).currentHero!.SetCollisionWarning(true);
+        Assert.True(game.World.Clock.Scale < 1f);
+
+        if (panel == "Win")
+        {
+            var enemy = Road.Levels(game).currentEnemies[0];
+            enemy.Node.Position += OutOfSight;
+            game.Frame().Kill(_ => enemy);
+        }
+        else
+            game.Kill(levels => levels.currentHero!);
+        game.Until(panel, seconds: 10);
+        Assert.Equal(1f, game.World.Clock.Scale);
+
+        game.Release();
+        if (panel == "Win")
+            game.Onward(offer: "claimFreeButton");
+        else
+            game.Wait(2.5).Tap("Lose/noThanksButton").Until("Home");
+        game.Tap("Home/playButtons").Wait(0.5);
+        Assert.Equal(1f, game.World.Clock.Scale);
+    }
+
+    static readonly Vector3 OutOfSight = new(0f, 60f, 0f);
+}
