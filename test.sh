@@ -11,12 +11,10 @@ dotnet build Wallbound.slnx --no-restore -m:4 -warnaserror -v:q -nologo
 
 output=$(mktemp)
 trap 'rm -f "$output" "$output.status"' EXIT
-# Projects that hold no tests yet say so at length; that is left out. The test projects run one after another: each
-# runs its own tests side by side already, and several at once load the machine so much that opening a window on the
-# software renderer fails at times.
+# Projects that hold no tests yet say so at length; that is left out.
 (
     status=0
-    dotnet test Wallbound.slnx --no-build -m:1 -nologo 2>&1 || status=$?
+    dotnet test Wallbound.slnx --no-build -m:4 -nologo 2>&1 || status=$?
     echo "$status" >"$output.status"
 ) | tee "$output" | grep -vE '^(No test is available|Additionally, path to test adapters|A total of 1 test files)|^$' || true
 status=$(cat "$output.status")

@@ -4,7 +4,7 @@ using Playtesting;
 
 namespace Game.Tests;
 
-/// <summary>Pictures from a script, taken by the playtest tool in a process of its own, as a person runs it.</summary>
+/// <summary>Pictures of the game's view: from a script, as a person runs the tool, and from games side by side.</summary>
 public sealed class ShotTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "wallbound-shots-" + Guid.NewGuid().ToString("N"));
@@ -44,5 +44,25 @@ public sealed class ShotTests : IDisposable
         Assert.Equal(PictureWindow.DefaultSize, PngSize(late));
         // The loading bar went on filling between the two.
         Assert.NotEqual(File.ReadAllBytes(early), File.ReadAllBytes(late));
+    }
+
+    [Fact]
+    public void Games_side_by_side_take_pictures_of_their_own_view_in_turn()
+    {
+        var waits = new[] { 0.5, 3.0, 1.5, 4.5 };
+        Parallel.For(
+            0,
+            waits.Length,
+            i =>
+            {
+                using var game = Playtest.Start(seed: i);
+                game.Wait(waits[i]).Shot(Path.Combine(_folder, $"{i}.png"));
+            }
+        );
+
+        var shots = waits.Select((_, i) => Path.Combine(_folder, $"{i}.png")).ToArray();
+        Assert.All(shots, shot => Assert.Equal(PictureWindow.DefaultSize, PngSize(shot)));
+        // Each loading bar had filled for its own time, so no two pictures are alike.
+        Assert.Equal(shots.Length, shots.Select(File.ReadAllBytes).Select(Convert.ToBase64String).Distinct().Count());
     }
 }

@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Playtesting;
 
-/// <summary>An X server without a screen, for pictures on a machine that has no display.</summary>
+/// <summary>
+/// An X server without a screen, for pictures on a machine that has no display. It lives as long as the connection that
+/// this holds to it, so it goes away with the process that started it, even one that crashes.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     const string Screen = "1280x2000x24";
@@ -12,8 +15,10 @@ public sealed class VirtualDisplay : IDisposable
     const int Terminate = 15;
 
     readonly Process _server;
+    readonly nint _connection;
 
-    VirtualDisplay(Process server, string name) => (_server, Name) = (server, name);
+    VirtualDisplay(Process server, string name, nint connection) =>
+        (_server, Name, _connection) = (server, name, connection);
 
     /// <summary>As DISPLAY names it, such as ":12".</summary>
     public string Name { get; }
@@ -21,7 +26,11 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Starts a server on a display number that no other uses.</summary>
     public static VirtualDisplay Start()
     {
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
+        // It ends when its last client leaves, which is this one's connection at the latest.
+        var start = new ProcessStartInfo(
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp", "-terminate"]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -45,7 +54,14 @@ public sealed class VirtualDisplay : IDisposable
             server.Kill();
             throw new PlaytestFailure("Xvfb did not start.");
         }
-        return new VirtualDisplay(server, ":" + number.Result.Trim());
+        var name = ":" + number.Result.Trim();
+        var connection = OpenDisplay(name);
+        if (connection == 0)
+        {
+            server.Kill();
+            throw new PlaytestFailure($"Could not connect to the virtual display {name}.");
+        }
+        return new VirtualDisplay(server, name, connection);
     }
 
     /// <summary>Makes sure that windows opened by this process from now on have a display, starting one if need be.</summary>
@@ -64,12 +80,19 @@ public sealed class VirtualDisplay : IDisposable
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetEnvironment(string name, string value, int overwrite);
 
+    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    static extern nint OpenDisplay(string name);
+
+    [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    static extern int CloseDisplay(nint display);
+
     [DllImport("libc", EntryPoint = "kill")]
     static extern int Signal(int process, int signal);
 
     /// <summary>Asks the server to stop, so that it takes its lock and socket files with it.</summary>
     public void Dispose()
     {
+        CloseDisplay(_connection);
         if (!_server.HasExited && (Signal(_server.Id, Terminate) != 0 || !_server.WaitForExit(StopTimeout)))
             _server.Kill();
         _server.WaitForExit();
