@@ -24,6 +24,7 @@ public sealed class BossBaseTests
                 Cast.Brute,
                 "Standing Boss",
                 hitPoints,
+                facingLeft: true,
                 body => new StandingBoss
                 {
                     figure = body.Figure,

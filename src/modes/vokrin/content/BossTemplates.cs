@@ -10,7 +10,7 @@ namespace Vokrin.Content;
 public sealed record BossBody(Node Root, Figure Figure, Collider Collider, BossProperty Property);
 
 /// <summary>The body that every boss shares; each boss's own template adds its weapons and tuning.</summary>
-public static class BossTemplates
+public static partial class BossTemplates
 {
     /// <summary>The struck body as shares of the figure's height: all of it, so a kick at the shins counts.</summary>
     const float RadiusShare = 0.24f;
@@ -23,7 +23,13 @@ public static class BossTemplates
     /// <summary>Facing right, then left; the model turns, the boss's own node does not.</summary>
     public static readonly Vector3[] Facings = [new(0, 90f, 0), new(0, -90f, 0)];
 
-    public static Node Build<TBoss>(FigureKind kind, string name, int hitPoints, Func<BossBody, TBoss> boss)
+    public static Node Build<TBoss>(
+        FigureKind kind,
+        string name,
+        int hitPoints,
+        bool facingLeft,
+        Func<BossBody, TBoss> boss
+    )
         where TBoss : BossEnemy
     {
         var root = new Node(name) { Tag = Tag.Enemy };
@@ -62,6 +68,7 @@ public static class BossTemplates
         );
         var component = root.Add(boss(new BossBody(root, figure, collider, property)));
         component.faceRotations = Facings;
+        model.Rotation = Quaternion.Euler(Facings[facingLeft ? 1 : 0]);
         return root;
     }
 }

@@ -46,6 +46,9 @@ public sealed class ArcCaster : BossEnemy
     protected override void OnStart()
     {
         base.OnStart();
+        // The points stay where the level put them while the caster moves between them.
+        foreach (var point in movePoints)
+            point.SetParent(Node.Parent);
         if (Rigidbody is not null)
             Rigidbody.Motion = Motion.Kinematic;
         Collider.IsTrigger = true;

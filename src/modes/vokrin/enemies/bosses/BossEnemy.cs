@@ -23,6 +23,11 @@ public abstract class BossEnemy : Enemy, IBossProperty, IBossTarget
     {
         base.OnCreate();
         bossProperty.SetEnemy(this);
+        // The model carries the facing, not the boss's own node.
+        if (faceRotations.Length == 2)
+            isFlip =
+                MathF.Abs(Quaternion.Dot(bossProperty.mainModel.Rotation, Quaternion.Euler(faceRotations[1])))
+                > 0.9999f;
     }
 
     /// <summary>A touch of the hero costs a hit point and, unless it was the last, throws him back the way he came.</summary>
