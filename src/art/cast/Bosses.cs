@@ -143,7 +143,7 @@ public static class Bosses
             "Gun" + bone[^1],
             bone,
             new(0, -0.15f, 0.05f),
-            new(90, 0, 0),
+            new(110, 0, 0),
             mesh =>
             {
                 mesh.Paint(Palette.Gunmetal).Limb(new(0, -0.1f, 0), new(0, 0.7f, 0), 0.16f, 0.14f, 8);

@@ -47,10 +47,10 @@ public static partial class BossTemplates
             {
                 Patrol(body.Root, patrol, WalkerSpeed);
                 var height = Cast.LaserWalker.Design.Build.Height;
-                var mount = body.Property.mainModel.Child("Lasers", new(0, height * 0.6f, 0.25f));
+                var mount = body.Property.mainModel.Child("Lasers", new(0, height * 0.36f, 0.3f));
                 // The model looks along its own z; the beams leave along a laser's right.
                 mount.LocalRotation = Quaternion.Euler(0, -90f, 0);
-                Laser[] lasers = [Beam(mount, 0f), Beam(mount, -28f)];
+                Laser[] lasers = [Beam(mount, 0f), Beam(mount, 12f)];
                 return new LaserWalker
                 {
                     figure = body.Figure,
@@ -139,7 +139,10 @@ public static partial class BossTemplates
             facingLeft,
             body =>
             {
-                RhinoGun[] guns = [Gun(body.Figure, "GunR"), Gun(body.Figure, "GunL")];
+                var height = Cast.RhinoRanger.Design.Build.Height;
+                // The barrels are sighted from behind the head, so that the shots slope down the room whatever the arms do.
+                var sight = body.Property.mainModel.Child("Sight", new(0, height * 0.75f, -1.5f));
+                RhinoGun[] guns = [Gun(body.Figure, "GunR", sight), Gun(body.Figure, "GunL", sight)];
                 var boss = new RhinoRanger
                 {
                     figure = body.Figure,
@@ -251,8 +254,8 @@ public static partial class BossTemplates
         );
     }
 
-    /// <summary>A cannon in a fist: its muzzle is the prop's tip, its breech the prop's grip.</summary>
-    static RhinoGun Gun(Figure figure, string prop)
+    /// <summary>A cannon in a fist: its shots leave from the prop's tip, along the line from the sight.</summary>
+    static RhinoGun Gun(Figure figure, string prop, Node sight)
     {
         var node = figure.Prop(prop) ?? throw new InvalidOperationException($"The rhino holds no {prop}.");
         var tip = node.Find("Tip") ?? node;
@@ -260,7 +263,7 @@ public static partial class BossTemplates
             new RhinoGun
             {
                 tip = tip,
-                tail = node,
+                tail = sight,
                 shootEffect = Effect(tip, BossEffects.MuzzleFlash()),
             }
         );
