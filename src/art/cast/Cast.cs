@@ -17,7 +17,7 @@ public static class Cast
     public static readonly FigureKind ArcCaster = new(Bosses.ArcCaster, BossClips.All);
     public static readonly FigureKind Brute = new(Bosses.Brute, BossClips.All);
     public static readonly FigureKind RhinoRanger = new(Bosses.RhinoRanger, BossClips.All);
-    public static readonly FigureKind RhinoRunner = new(Bosses.RhinoRunner, BossClips.All);
+    public static readonly FigureKind RhinoRunner = new(Bosses.RhinoRunner, BossClips.Charger);
     public static readonly FigureKind OzmalBoss = new(Bosses.Ozmal, BossClips.All);
 
     static readonly FigureKind[] Guards = [BatonGuard, ShieldGuard, Bomber, Flamer, Flyer, Bystander];

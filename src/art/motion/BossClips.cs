@@ -90,7 +90,7 @@ public static class BossClips
     };
 
     /// <summary>Head down and charging, one knee high.</summary>
-    static readonly Pose Charge = Guard with
+    static readonly Pose Charging = Guard with
     {
         Hips = new(0, -0.02f, 0.04f),
         Lean = new(32, 0, 0),
@@ -160,10 +160,7 @@ public static class BossClips
             .Loop("Walk", 0.4f, new(0f, Stride, Ease.InOutSine), new(0.4f, Stride.Mirrored, Ease.InOutSine))
             .With(0f, Step)
             .With(0.4f, Step),
-        ClipTable
-            .Loop("Run", 0.26f, new(0f, Charge, Ease.InOutSine), new(0.26f, Charge.Mirrored, Ease.InOutSine))
-            .With(0.05f, LeftFoot)
-            .With(0.31f, RightFoot),
+        Charge("Run"),
         ClipTable.Once(
             "Aim",
             new(0f, Guard),
@@ -206,4 +203,13 @@ public static class BossClips
         ClipTable.Once("Hit Behind", new(0f, Shoved, Ease.OutQuad), new(0.35f, Guard, Ease.InOutQuad)),
         ClipTable.Once("Death", new(0f, Poses.Recoil), new(0.25f, Poses.Slump)),
     ];
+
+    /// <summary>A charger's walk is its charge: the patrol that carries it plays the walk.</summary>
+    public static IReadOnlyList<ClipTable> Charger { get; } = ClipTable.Replacing(All, Charge("Walk"));
+
+    static ClipTable Charge(string name) =>
+        ClipTable
+            .Loop(name, 0.26f, new(0f, Charging, Ease.InOutSine), new(0.26f, Charging.Mirrored, Ease.InOutSine))
+            .With(0.05f, LeftFoot)
+            .With(0.31f, RightFoot);
 }
