@@ -76,4 +76,21 @@ public sealed class BossFightTests
         Assert.False(yard.Hero.isDead);
         Assert.Equal(1, yard.Kills.deadEnemiesCount);
     }
+
+    /// <summary>Standing through its countdown the charger is open to a blow, which throws the hero back unhurt.</summary>
+    [Fact]
+    public void A_blow_on_a_standing_rhino_runner_hurts_it_and_its_charge_still_comes()
+    {
+        using var yard = new Yard("rhinorunner");
+        yard.PlaceHero(11f);
+        var boss = yard.Enemy<RhinoRunner>();
+        yard.AimAt(boss.ChestPosition);
+        Assert.True(yard.Until(() => boss.bossProperty.CurrentHp < boss.bossProperty.hp, 1f));
+        Assert.False(boss.IsCharging);
+        yard.Until(() => !yard.Hero.IsMoving(), 2f);
+        Assert.False(yard.Hero.isDead);
+        Assert.True(yard.Hero.Node.Position.X < boss.Node.Position.X - 0.5f, "the hero was not thrown back");
+        // The hit restarts its cycle: a short wait, the countdown, and the charge.
+        Assert.True(yard.Until(() => boss.IsCharging, 2f));
+    }
 }
