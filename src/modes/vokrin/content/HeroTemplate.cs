@@ -40,6 +40,7 @@ public static class HeroTemplate
                 vokrWebLeft = Web(root, PositionType.Left),
                 vokrWebRight = Web(root, PositionType.Right),
                 vokrSense = Sense(figure),
+                fireEffect = Burning(figure),
                 findSkin = VokrinSkins.Find,
                 lookAt = root.Add(new LookAtSolver { Weight = 0.7f, MaxAngle = 50f })
                     .With(figure.Chest, 0.3f)
@@ -47,6 +48,16 @@ public static class HeroTemplate
             }
         );
         return root;
+    }
+
+    /// <summary>The fire a flame or a laser leaves on him, on his chest so that it falls with the body.</summary>
+    static ParticleSystem Burning(Figure figure)
+    {
+        var fire = figure.Chest.Attach(Effects.Burning());
+        foreach (var system in fire.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            system.PlayOnEnable = true;
+        fire.Active = false;
+        return fire.Require<ParticleSystem>();
     }
 
     static VokrWeb Web(Node hero, PositionType hand)

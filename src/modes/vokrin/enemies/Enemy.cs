@@ -1,6 +1,7 @@
 using Shared;
 using Shared.Managers;
 using Vokrin.Managers;
+using Vokrin.Weapons;
 
 namespace Vokrin.Characters.Enemies;
 
@@ -17,6 +18,9 @@ public abstract class Enemy : Character
     /// <summary>Where the word of a blow shows: above the body and in front of it.</summary>
     static readonly Vector3 HitWordOffset = new(0, 1f, -2f);
 
+    /// <summary>What the enemy holds, if anything: it falls from the hand at the death.</summary>
+    public EnemyWeapon? enemyWeapon;
+
     /// <summary>Above the head, where the marker of noticing the hero shows.</summary>
     public Node? attentionPoint;
 
@@ -31,6 +35,7 @@ public abstract class Enemy : Character
 
     protected override void OnCreate()
     {
+        enemyWeapon?.SetEnemy(this);
         SetIsFlip();
         base.OnCreate();
     }
@@ -60,6 +65,7 @@ public abstract class Enemy : Character
         if (attentionEffect is not null)
             attentionEffect.Node.Active = false;
         CancelActions();
+        DropWeapon();
         SoundManager.Instance?.PlaySfx(Sfx.Kick);
         if (CameraManager.Instance?.CheckObjectIsVisible(Collider) == true)
             TimeManager.Instance.SlowMotionWhenCharacterDie(true).Forget();
@@ -71,6 +77,8 @@ public abstract class Enemy : Character
         if (faceRotations.Length == 2)
             Node.Rotation = Quaternion.Euler(faceRotations[value ? 1 : 0]);
     }
+
+    public virtual void DropWeapon() => enemyWeapon?.Drop();
 
     /// <summary>Stops whatever the kind was doing; at death, and for bosses at every hit.</summary>
     public virtual void CancelActions() { }

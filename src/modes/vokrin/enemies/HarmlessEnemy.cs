@@ -6,12 +6,13 @@ namespace Vokrin.Characters.Enemies;
 public sealed class HarmlessEnemy : Enemy
 {
     SkinProperty? _skinProperty;
+    ThrowableProperty? _throwableProperty;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _skinProperty = Node.Get<SkinProperty>();
-        _skinProperty?.SetEnemy(this);
+        _skinProperty = this.Bind<SkinProperty>();
+        _throwableProperty = this.Bind<ThrowableProperty>();
     }
 
     protected override void OnStart()

@@ -102,6 +102,14 @@ public sealed class AimController : Component, IUpdate
         TimeManager.Instance.DisableSlowMotion(false);
         _hero!.SetLookAtActive(false);
         pointer.Active = false;
+        if (
+            _hero.isBuffStrength
+            && ThrowTargets.GetThrowableObject(_hero.ChestPosition, (_to - _from).WithZ(0f)) is { } held
+        )
+        {
+            _hero.ShootToThrow(held).Forget();
+            return;
+        }
         _hero.Shoot(_from.WithZ(0f), _to.WithZ(0f));
     }
 

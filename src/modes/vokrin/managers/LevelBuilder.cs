@@ -29,8 +29,8 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         var node = new Node("Walls") { Layer = WallLayer };
         var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
         var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
-        node.Add(new MeshRenderer(Blocks.Build(boxes, style), Blocks.FaceMaterial(style)))
-            .Materials.Add(Blocks.BodyMaterial);
+        node.Add(new MeshRenderer(Art.Blocks.Build(boxes, style), Art.Blocks.FaceMaterial(style)))
+            .Materials.Add(Art.Blocks.BodyMaterial);
         foreach (var box in boxes)
         {
             var part = node.Child("Wall", box.Center.WithZ(0f));
@@ -50,7 +50,7 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
             {
                 LevelPieces.Hero => hero,
                 LevelPieces.Enemy => enemy,
-                _ => null,
+                _ => Content.LevelKinds.Enemy(piece.Kind.Name),
             };
             if (template is null)
                 continue;
@@ -62,10 +62,12 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
                 return figure;
             });
         }
+        foreach (var block in Content.LevelKinds.Blocks(map))
+            node.Attach(block);
         return node;
     }
 
-    static BlockStyle StyleOf(string? name) =>
-        Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
-        ?? Blocks.Brick;
+    public static BlockStyle StyleOf(string? name) =>
+        Art.Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
+        ?? Art.Blocks.Brick;
 }

@@ -30,6 +30,7 @@ public static class LevelPieces
                 Size = new(0.7f, 1.4f),
                 Fields = FigureFields,
             },
+            .. Content.LevelKinds.Kinds,
         ],
         [BlocksSetting]
     );

@@ -31,7 +31,7 @@ public static class ModeScreens
         var level = HudTemplates.Level(
             screen,
             Progress.CurrentLevelId,
-            Layout.Centered(new(0.5f, 0.9f), new(520, 120))
+            Layout.Centered(new(0.5f, 0.875f), new(520, 120))
         );
         level.Node.Name = "levelText";
 
@@ -39,31 +39,31 @@ public static class ModeScreens
             "shopSkinsButton",
             Buttons.RoundBlue,
             Icons.Hanger,
-            UiRect.At(new(0f, 0.78f), new(170, 170), new(120, 0))
+            UiRect.At(new(0f, 0.76f), new(170, 170), new(120, 0))
         );
         var settings = screen.IconButton(
             "settingButton",
             Buttons.RoundBlue,
             Icons.Gear,
-            UiRect.At(new(1f, 0.9f), new(150, 150), new(-110, 0))
+            UiRect.At(new(1f, 0.875f), new(150, 150), new(-110, 0))
         );
         var heroMode = screen.IconButton(
             "heroModeButton",
             Buttons.RoundGo,
             Icons.Play,
-            UiRect.At(new(1f, 0.78f), new(170, 170), new(-120, 0))
+            UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0))
         );
         var ozmal = HudTemplates.ModeProgress(
             screen,
             HeroType.Ozmal,
             10,
-            Layout.Centered(new(0.5f, 0.8f), new(620, 120))
+            Layout.Centered(new(0.5f, 0.8f), new(500, 110))
         );
         var teleport = HudTemplates.ModeProgress(
             screen,
             HeroType.Teleport,
             10,
-            Layout.Centered(new(0.5f, 0.8f), new(620, 120))
+            Layout.Centered(new(0.5f, 0.8f), new(500, 110))
         );
         screen.Add(
             new HomePanel
@@ -196,6 +196,9 @@ public static class ModeScreens
             TextStyle.Small,
             Layout.Centered(new(0.5f, 0.362f), new(420, 70))
         );
+        closeText.Node.Name = "closeButton";
+        // The words are the button, so they take the tap themselves.
+        closeText.HitTarget = true;
         var close = closeText.Node.Add(new Button());
         screen.Add(
             new SkinAlertPanel

@@ -164,7 +164,9 @@ public static class LevelFile
                 if (entry.Kind.IsWall)
                     solid[column, y] = true;
                 else
-                    pieces.Add(new Piece(letter, entry.Kind, column, y, line) { Fields = entry.Fields });
+                    pieces.Add(
+                        new Piece(letter, entry.Kind, column, y, line) { Fields = entry.Fields, CellSize = cellSize }
+                    );
             }
 
             var walls = WallBoxes.Merge(solid);

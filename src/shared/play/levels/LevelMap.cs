@@ -37,6 +37,9 @@ public sealed record Piece(char Letter, PieceKind Kind, int CellX, int CellY, in
 {
     public required IReadOnlyDictionary<string, object> Fields { get; init; }
 
+    /// <summary>The size of a cell in world units, for fields that give distances in cells.</summary>
+    public float CellSize { get; init; } = 1f;
+
     /// <summary>The pieces that this one's link fields name, by field.</summary>
     public IReadOnlyDictionary<string, IReadOnlyList<Piece>> Links { get; internal set; } =
         new Dictionary<string, IReadOnlyList<Piece>>();
@@ -58,6 +61,10 @@ public sealed record Piece(char Letter, PieceKind Kind, int CellX, int CellY, in
     public string? Text(string name) => Fields.GetValueOrDefault(name) as string;
 
     public bool Flag(string name) => Fields.GetValueOrDefault(name) is true;
+
+    /// <summary>A list of numbers, empty when the field is missing.</summary>
+    public IReadOnlyList<float> Floats(string name) =>
+        Fields.GetValueOrDefault(name) is IReadOnlyList<object> items ? [.. items.Select(AsFloat)] : [];
 
     static float AsFloat(object value) =>
         value switch
