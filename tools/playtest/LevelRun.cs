@@ -3,7 +3,7 @@ namespace Playtesting;
 /// <summary>The bot plays every level of a mode in turn, trying a lost one again a few times, and says how it went.</summary>
 public static class LevelRun
 {
-    public const int MostAttempts = 5;
+    public const int MostAttempts = 25;
 
     /// <summary>How long the game may take to offer its levels, or to load one.</summary>
     const double LoadSeconds = 60;

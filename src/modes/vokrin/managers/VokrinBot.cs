@@ -4,8 +4,9 @@ using Vokrin.Characters.Enemies;
 namespace Vokrin.Managers;
 
 /// <summary>
-/// Plays an attempt as a player would choose: straight at the nearest enemy when nothing is in the way, else at the
-/// piece of wall or ceiling from which that enemy can be reached, or at least the one nearest it.
+/// Plays an attempt as a player would choose: straight at the nearest enemy it can reach safely, else at the piece of
+/// wall or ceiling from which an enemy can be reached, keeping clear of spikes, fire and lit lasers. When every way is
+/// dangerous it waits for a laser's rest, and if none comes it goes all the same.
 /// </summary>
 public sealed class VokrinBot(LevelManager levels) : IBot
 {
@@ -23,9 +24,14 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>A hero that moved less than this since the last look stands still.</summary>
     const float StillSquared = 1e-6f;
 
+    /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
+    const double Patience = 4.0;
+
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
+    readonly BotHazards _hazards = new();
     Vector3 _lastSeen = new(float.NaN);
+    double? _waitingSince;
 
     static AttemptVars Attempt => AttemptVars.Current;
 
@@ -33,40 +39,65 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     public bool IsWon => IsDecided && levels.currentHero is { isDead: false } && EnemiesLeft == 0;
 
-    public int EnemiesLeft => levels.currentEnemies.Count(enemy => enemy.IsAlive() && !enemy.isDead);
+    public int EnemiesLeft => Alive.Count();
+
+    IEnumerable<Enemy> Alive => levels.currentEnemies.Where(enemy => enemy.IsAlive() && !enemy.isDead);
+
+    double Now => levels.World.Clock.Now;
 
     public float? ChooseAim()
     {
-        if (IsDecided || levels.currentHero is not { isDead: false } hero)
+        if (levels.currentLevel is { } level)
+            _hazards.Watch(level.Node, Now);
+        if (IsDecided || levels.currentHero is not { isDead: false } hero || levels.currentLevel is null)
             return null;
         var chest = hero.ChestPosition;
         var moved = (chest - _lastSeen).LengthSquared();
         _lastSeen = chest;
         if (!(moved < StillSquared))
             return null;
-        if (Nearest(chest) is not { } target)
+        var enemies = Alive.OrderBy(enemy => (enemy.ChestPosition - chest).LengthSquared()).ToList();
+        if (enemies.Count == 0)
             return null;
-        var aim = target.ChestPosition;
-        if (Clear(chest, aim))
-            return Degrees(aim - chest);
-        return BestFoothold(chest, aim) is { } toward ? Degrees(toward - chest) : Degrees(aim - chest);
+
+        var choice = Choose(hero, chest, enemies, safeOnly: true);
+        if (choice is null)
+        {
+            _waitingSince ??= Now;
+            if (Now - _waitingSince < Patience)
+                return null;
+            choice = Choose(hero, chest, enemies, safeOnly: false);
+        }
+        _waitingSince = null;
+        return choice is { } toward ? Degrees(toward - chest) : null;
     }
 
-    Enemy? Nearest(Vector3 from) =>
-        levels
-            .currentEnemies.Where(enemy => enemy.IsAlive() && !enemy.isDead)
-            .OrderBy(enemy => (enemy.ChestPosition - from).LengthSquared())
-            .FirstOrDefault();
+    /// <summary>Where to aim: an enemy in plain and safe view, else the best foothold toward the nearest one.</summary>
+    Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
+    {
+        bool Safe(Vector3 to) => !safeOnly || _hazards.IsSafe(levels.currentLevel!.Node, chest, to, hero.speed, Now);
+
+        foreach (var enemy in enemies)
+            if (Clear(chest, enemy.ChestPosition) && Safe(enemy.ChestPosition) && !IsDeadlyToTouch(enemy))
+                return enemy.ChestPosition;
+        var target = enemies[0].ChestPosition;
+        return BestFoothold(chest, target, Safe) ?? (safeOnly ? null : target);
+    }
+
+    /// <summary>A brute that is charging or slapping kills whoever touches it; a player waits for it to calm.</summary>
+    static bool IsDeadlyToTouch(Enemy enemy) => enemy is Brute { IsAttacking: true };
 
     /// <summary>
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
     /// can be reached, else the place nearest the target. The place the hero is at already does not count.
     /// </summary>
-    static Vector3? BestFoothold(Vector3 chest, Vector3 target)
+    static Vector3? BestFoothold(Vector3 chest, Vector3 target, Func<Vector3, bool> safe)
     {
         (Vector3 Point, float Score)? best = null;
         foreach (var (point, standing) in Footholds(chest, Directions))
         {
+            if (!safe(standing))
+                continue;
             var score = (target - standing).Length();
             if (Clear(standing, target))
                 score -= 2f * Reach;
