@@ -27,6 +27,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
     const double Patience = 4.0;
 
+    /// <summary>Far enough from a dive's line that its burst passes by.</summary>
+    const float DodgeEnough = 3f;
+
+    /// <summary>How far from a flyer the hero shows himself to it, given the room.</summary>
+    const float ShowFrom = 6f;
+
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
     readonly BotHazards _hazards = new();
@@ -56,9 +62,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         _lastSeen = chest;
         if (!(moved < StillSquared))
             return null;
-        var enemies = Alive.OrderBy(enemy => (enemy.ChestPosition - chest).LengthSquared()).ToList();
+        if (Dodge(hero, chest) is { } away)
+            return Degrees(away - chest);
+        // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
+        var enemies = Alive
+            .Where(enemy => enemy is not FlyEnemy)
+            .OrderBy(enemy => (enemy.ChestPosition - chest).LengthSquared())
+            .ToList();
         if (enemies.Count == 0)
-            return null;
+            return ShowTo(hero, chest) is { } seen ? Degrees(seen - chest) : null;
 
         var choice = Choose(hero, chest, enemies, safeOnly: true);
         if (choice is null)
@@ -78,10 +90,69 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         bool Safe(Vector3 to) => !safeOnly || _hazards.IsSafe(levels.currentLevel!.Node, chest, to, hero.speed, Now);
 
         foreach (var enemy in enemies)
-            if (Clear(chest, enemy.ChestPosition) && Safe(enemy.ChestPosition) && !IsDeadlyToTouch(enemy))
+            if (CanStrike(enemy, chest) && Safe(enemy.ChestPosition) && !IsDeadlyToTouch(enemy))
                 return enemy.ChestPosition;
-        var target = enemies[0].ChestPosition;
-        return BestFoothold(chest, target, Safe) ?? (safeOnly ? null : target);
+        var target = enemies[0];
+        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, Safe)
+            ?? (safeOnly ? null : target.ChestPosition);
+    }
+
+    /// <summary>
+    /// Out of the way of a flyer's dive: the foothold farthest from the line it dives along, which ends in the wall
+    /// behind where the hero stood.
+    /// </summary>
+    Vector3? Dodge(Hero hero, Vector3 chest)
+    {
+        var diving = Alive.OfType<FlyEnemy>().Where(flyer => flyer.IsDiving).ToList();
+        if (diving.Count == 0)
+            return null;
+        float Margin(Vector3 point) =>
+            diving.Min(flyer => DistanceToLine(point, flyer.ChestPosition, chest - flyer.ChestPosition));
+        var level = levels.currentLevel!.Node;
+        return Footholds(chest, Directions)
+            .Where(foothold => _hazards.IsSafe(level, chest, foothold.Standing, hero.speed, Now))
+            .OrderByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
+            .Select(foothold => (Vector3?)foothold.Point)
+            .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// With only flyers left, a place in plain view of one and far from it, so that its dive has room to be dodged;
+    /// nothing while one sees the hero already.
+    /// </summary>
+    Vector3? ShowTo(Hero hero, Vector3 chest)
+    {
+        var flyers = Alive.OfType<FlyEnemy>().ToList();
+        if (flyers.Count == 0 || flyers.Any(flyer => Clear(chest, flyer.ChestPosition)))
+            return null;
+        var level = levels.currentLevel!.Node;
+        return Footholds(chest, Directions)
+            .Where(foothold => _hazards.IsSafe(level, chest, foothold.Standing, hero.speed, Now))
+            .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
+            .OrderByDescending(foothold =>
+                MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
+            )
+            .Select(foothold => (Vector3?)foothold.Point)
+            .FirstOrDefault();
+    }
+
+    static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
+    {
+        var along = direction.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(direction);
+        var offset = point - origin;
+        return (offset - along * Vector3.Dot(offset, along)).Length();
+    }
+
+    /// <summary>
+    /// Whether a touch from that point would kill the enemy: in plain view, and for a shield guard from behind, as
+    /// his shield turns away whatever comes at his front.
+    /// </summary>
+    static bool CanStrike(Enemy enemy, Vector3 from)
+    {
+        if (!Clear(from, enemy.ChestPosition))
+            return false;
+        return enemy is not ShieldEnemy || (from.X - enemy.ChestPosition.X) * enemy.Node.Forward.X <= 0f;
     }
 
     /// <summary>A brute that is charging or slapping kills whoever touches it; a player waits for it to calm.</summary>
@@ -91,7 +162,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
     /// can be reached, else the place nearest the target. The place the hero is at already does not count.
     /// </summary>
-    static Vector3? BestFoothold(Vector3 chest, Vector3 target, Func<Vector3, bool> safe)
+    static Vector3? BestFoothold(
+        Vector3 chest,
+        Func<Vector3, bool> strikes,
+        Vector3 target,
+        Func<Vector3, bool> safe
+    )
     {
         (Vector3 Point, float Score)? best = null;
         foreach (var (point, standing) in Footholds(chest, Directions))
@@ -99,9 +175,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             if (!safe(standing))
                 continue;
             var score = (target - standing).Length();
-            if (Clear(standing, target))
+            if (strikes(standing))
                 score -= 2f * Reach;
-            else if (Footholds(standing, Directions / 2).Any(next => Clear(next.Standing, target)))
+            else if (Footholds(standing, Directions / 2).Any(next => strikes(next.Standing)))
                 score -= Reach;
             if (best is null || score < best.Value.Score)
                 best = (point, score);
