@@ -26,14 +26,14 @@ public static class VokrinScene
     const float CameraFar = 200f;
     const int CanvasOrder = 10;
 
-    /// <summary>Which backdrop goes with which level files: each run of levels has its own sky.</summary>
+    /// <summary>Which backdrop goes with which level files: fourteen levels a sky, in the order the course runs.</summary>
     static readonly (Backdrop Backdrop, int From, int To)[] Themes =
     [
-        (Backdrops.Harbour, 1, 2),
-        (Backdrops.Downtown, 3, 4),
-        (Backdrops.Sunset, 5, 14),
-        (Backdrops.Neon, 15, 29),
-        (Backdrops.Works, 30, 70),
+        (Backdrops.Harbour, 1, 14),
+        (Backdrops.Downtown, 15, 28),
+        (Backdrops.Sunset, 29, 42),
+        (Backdrops.Neon, 43, 56),
+        (Backdrops.Works, 57, 70),
     ];
 
     public static Node Build()
