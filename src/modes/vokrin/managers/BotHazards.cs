@@ -69,9 +69,9 @@ sealed class BotHazards
         return (start, start + direction * length);
     }
 
-    static Bounds Grown(Bounds box) => new(box.Center.WithZ(0f), box.Extents.WithZ(0f) + Body);
+    public static Bounds Grown(Bounds box) => new(box.Center.WithZ(0f), box.Extents.WithZ(0f) + Body);
 
-    static bool Crosses(Vector3 from, Vector3 to, Bounds box) => Exit(from, to, box) >= 0f;
+    public static bool Crosses(Vector3 from, Vector3 to, Bounds box) => Exit(from, to, box) >= 0f;
 
     /// <summary>How far along the line, as a share of it, the line leaves the box; -1 if it never meets it.</summary>
     static float Exit(Vector3 from, Vector3 to, Bounds box)

@@ -30,6 +30,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
+    /// <summary>Half a shield guard with his shield held out.</summary>
+    static readonly Vector3 ShieldBody = new(0.6f, 0.9f, 0f);
+
     /// <summary>How far from a flyer the hero shows himself to it, given the room.</summary>
     const float ShowFrom = 6f;
 
@@ -87,7 +90,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Where to aim: an enemy in plain and safe view, else the best foothold toward the nearest one.</summary>
     Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
     {
-        bool Safe(Vector3 to) => !safeOnly || _hazards.IsSafe(levels.currentLevel!.Node, chest, to, hero.speed, Now);
+        bool Safe(Vector3 to) =>
+            !IntoAShield(chest, to)
+            && (!safeOnly || _hazards.IsSafe(levels.currentLevel!.Node, chest, to, hero.speed, Now));
 
         foreach (var enemy in enemies)
             if (CanStrike(enemy, chest) && Safe(enemy.ChestPosition) && !IsDeadlyToTouch(enemy))
@@ -96,6 +101,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, Safe)
             ?? (safeOnly ? null : target.ChestPosition);
     }
+
+    /// <summary>A line that meets a shield guard from his front only bounces off his shield.</summary>
+    bool IntoAShield(Vector3 from, Vector3 to) =>
+        Alive
+            .OfType<ShieldEnemy>()
+            .Any(guard =>
+                !CanStrike(guard, from)
+                && BotHazards.Crosses(from, to, BotHazards.Grown(new Bounds(guard.ChestPosition, ShieldBody)))
+            );
 
     /// <summary>
     /// Out of the way of a flyer's dive: the foothold farthest from the line it dives along, which ends in the wall
@@ -162,12 +176,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
     /// can be reached, else the place nearest the target. The place the hero is at already does not count.
     /// </summary>
-    static Vector3? BestFoothold(
-        Vector3 chest,
-        Func<Vector3, bool> strikes,
-        Vector3 target,
-        Func<Vector3, bool> safe
-    )
+    static Vector3? BestFoothold(Vector3 chest, Func<Vector3, bool> strikes, Vector3 target, Func<Vector3, bool> safe)
     {
         (Vector3 Point, float Score)? best = null;
         foreach (var (point, standing) in Footholds(chest, Directions))

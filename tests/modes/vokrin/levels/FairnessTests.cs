@@ -1,0 +1,76 @@
+using Shared.Play.Levels;
+using Vokrin.Managers;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// Every level of the game, through its real loader and the real game: closed on every side, fair at the start, and
+/// with no line from the start that lands the hero inside a wall or outside the level.
+/// </summary>
+public sealed class FairnessTests
+{
+    /// <summary>How long a player may look at a level before the tap, and how long he may stand still after it.</summary>
+    const double BeforeTap = 30;
+    const double AfterTap = 2;
+
+    const int Directions = 72;
+    const float Reach = 60f;
+    const float ChestOff = 0.5f;
+
+    static string Folder => new LevelFolder().Path;
+
+    public static TheoryData<int> Levels =>
+        [.. Enumerable.Range(1, new LevelShelf(Folder, LevelPieces.Vocabulary).Count)];
+
+    [Fact]
+    public void The_game_has_its_seventy_levels() =>
+        Assert.Equal(Constants.TotalLevels, new LevelShelf(Folder, LevelPieces.Vocabulary).Count);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Standing_at_the_start_nothing_dies_or_is_decided_before_the_tap_and_just_after_it(int level)
+    {
+        using var road = new Road();
+        using var game = road.Start(level: level);
+        game.Ready().Wait(BeforeTap);
+        AssertUntouched(game, level, "before the tap");
+        game.Tap("Home/playButtons").Wait(AfterTap);
+        AssertUntouched(game, level, "just after the tap");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_line_from_the_start_lands_inside_the_level_and_outside_its_walls(int level)
+    {
+        var map = LevelFile.Load(new LevelShelf(Folder, LevelPieces.Vocabulary).PathOf(level), LevelPieces.Vocabulary);
+        using var road = new Road();
+        using var game = road.Start(level: level);
+        game.Ready();
+        var hero = Road.Levels(game).currentHero!;
+        var chest = hero.ChestPosition;
+        var walls = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
+        for (var i = 0; i < Directions; i++)
+        {
+            var direction = Vector2.FromDegrees(i * 360f / Directions).WithZ(0f);
+            Assert.True(
+                Physics.Current.Raycast(chest, direction, out var hit, Reach, LayerMask.Of(LevelBuilder.WallLayer)),
+                $"level {level}: a line at {i * 360 / Directions} degrees leaves the level"
+            );
+            var landing = hit.Point - direction * ChestOff;
+            var at = new Vector2(landing.X, landing.Y);
+            Assert.True(
+                map.Area.Contains(at),
+                $"level {level}: a line at {i * 360 / Directions} degrees lands outside"
+            );
+            Assert.DoesNotContain(walls, wall => wall.Contains(at));
+        }
+    }
+
+    static void AssertUntouched(Playtest game, int level, string when)
+    {
+        var levels = Road.Levels(game);
+        Assert.False(levels.currentHero!.isDead, $"level {level}: the hero died {when}");
+        Assert.All(levels.currentEnemies, enemy => Assert.False(enemy.isDead, $"level {level}: an enemy died {when}"));
+        Assert.False(AttemptVars.Current.FinishLevel.Value, $"level {level}: the attempt was decided {when}");
+    }
+}
