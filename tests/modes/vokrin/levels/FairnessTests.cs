@@ -1,3 +1,4 @@
+using Playtesting;
 using Shared.Play.Levels;
 using Vokrin.Managers;
 
