@@ -14,6 +14,7 @@ public sealed class FairnessTests
     const double BeforeTap = 30;
     const double AfterTap = 2;
 
+    const int TotalLevels = 70;
     const int Directions = 72;
     const float Reach = 60f;
     const float ChestOff = 0.5f;
@@ -25,7 +26,7 @@ public sealed class FairnessTests
 
     [Fact]
     public void The_game_has_its_seventy_levels() =>
-        Assert.Equal(Constants.TotalLevels, new LevelShelf(Folder, LevelPieces.Vocabulary).Count);
+        Assert.Equal(TotalLevels, new LevelShelf(Folder, LevelPieces.Vocabulary).Count);
 
     [Theory]
     [MemberData(nameof(Levels))]
