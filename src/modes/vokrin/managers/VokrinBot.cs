@@ -21,8 +21,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>A line shorter than this would leave the hero where he is.</summary>
     const float MinimumMove = 1f;
 
-    /// <summary>A hero that moved less than this since the last look stands still.</summary>
-    const float StillSquared = 1e-6f;
+    /// <summary>A hero that moved less than this since the last look stands still, whatever his idle sway.</summary>
+    const float StillSquared = 1e-3f;
 
     /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
     const double Patience = 4.0;
@@ -63,7 +63,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var chest = hero.ChestPosition;
         var moved = (chest - _lastSeen).LengthSquared();
         _lastSeen = chest;
-        if (!(moved < StillSquared))
+        if (!(moved < StillSquared) || hero.IsMoving())
             return null;
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);

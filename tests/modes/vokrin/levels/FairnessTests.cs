@@ -15,6 +15,7 @@ public sealed class FairnessTests
     const double AfterTap = 2;
 
     const int TotalLevels = 70;
+    const string UnlockNews = "HeroModeUnlocked";
     const int Directions = 72;
     const float Reach = 60f;
     const float ChestOff = 0.5f;
@@ -35,6 +36,9 @@ public sealed class FairnessTests
         using var road = new Road();
         using var game = road.Start(level: level);
         game.Ready().Wait(BeforeTap);
+        // Some levels open with the news of another hero; the player closes it and the level waits behind it.
+        if (game.Panels.Contains(UnlockNews))
+            game.Tap(UnlockNews + "/closeButton").Wait(1);
         AssertUntouched(game, level, "before the tap");
         game.Tap("Home/playButtons").Wait(AfterTap);
         AssertUntouched(game, level, "just after the tap");
