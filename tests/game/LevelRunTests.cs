@@ -6,20 +6,22 @@ public sealed class LevelRunTests
 {
     static (bool AllWon, string[] Lines) Play(Dictionary<int, int> losses, int? only = null)
     {
-        using var game = Playtest.Start(
-            withModes: false,
-            prepare: world =>
-            {
-                var fake = new FakeGame();
-                foreach (var (level, lost) in losses)
-                    fake.Losses[level] = lost;
-                world.Provide<IPlayProbe>(fake);
-                world.Provide<ILevelRunner>(fake);
-                world.Scenes.Persistent.Root.Child("fake").Add(fake);
-            }
-        );
+        Playtest Start(long seed) =>
+            Playtest.Start(
+                seed: seed,
+                withModes: false,
+                prepare: world =>
+                {
+                    var fake = new FakeGame();
+                    foreach (var (level, lost) in losses)
+                        fake.Losses[level] = lost;
+                    world.Provide<IPlayProbe>(fake);
+                    world.Provide<ILevelRunner>(fake);
+                    world.Scenes.Persistent.Root.Child("fake").Add(fake);
+                }
+            );
         var output = new StringWriter();
-        var allWon = LevelRun.Play(game, "Vokrin", only, output);
+        var allWon = LevelRun.Play(Start, "Vokrin", only, 1, output);
         return (allWon, output.ToString().TrimEnd().Split('\n'));
     }
 
@@ -50,8 +52,9 @@ public sealed class LevelRunTests
     [Fact]
     public void A_game_that_offers_no_levels_says_so()
     {
-        using var game = Playtest.Start(withModes: false);
-        var failure = Assert.Throws<PlaytestFailure>(() => LevelRun.Play(game, "Vokrin", null, TextWriter.Null));
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            LevelRun.Play(seed => Playtest.Start(seed: seed, withModes: false), "Vokrin", null, 1, TextWriter.Null)
+        );
         Assert.Contains("cannot be played level by level yet", failure.Message);
     }
 }

@@ -1,6 +1,9 @@
 namespace Playtesting;
 
-/// <summary>The bot plays every level of a mode in turn, trying a lost one again a few times, and says how it went.</summary>
+/// <summary>
+/// The bot plays every level of a mode, each in a game of its own on as many cores as there are, trying a lost level
+/// again as a player would, and says how it went, level by level in order.
+/// </summary>
 public static class LevelRun
 {
     public const int MostAttempts = 25;
@@ -8,19 +11,41 @@ public static class LevelRun
     /// <summary>How long the game may take to offer its levels, or to load one.</summary>
     const double LoadSeconds = 60;
 
+    /// <param name="start">Starts a game with a seed: the real one, or one that a test prepares.</param>
     /// <returns>Whether every level was won.</returns>
-    public static bool Play(Playtest game, string mode, int? only, TextWriter output)
+    public static bool Play(Func<long, Playtest> start, string mode, int? only, long seed, TextWriter output)
     {
-        var runner =
-            WaitFor(game, () => game.World.Find<ILevelRunner>())
-            ?? throw new PlaytestFailure($"levels {mode}: the game cannot be played level by level yet.");
-        var count = runner.LevelCount(mode);
+        int count;
+        using (var first = start(seed))
+        {
+            count = RunnerOf(first, mode).LevelCount(mode);
+            first.Quit();
+        }
         if (only is < 1 || only > count)
             throw new PlaytestFailure($"levels {mode}: there is no level {only}; the mode has {count}.");
 
-        var (played, won) = (0, 0);
-        for (var level = only ?? 1; level <= (only ?? count); level++)
+        var levels = only is { } single ? [single] : Enumerable.Range(1, count).ToArray();
+        var results = new (bool Won, string Line)[levels.Length];
+        Parallel.For(
+            0,
+            levels.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            i => results[i] = PlayLevel(start, mode, levels[i], seed)
+        );
+        foreach (var (_, line) in results)
+            output.WriteLine(line);
+        var won = results.Count(result => result.Won);
+        output.WriteLine($"{won} of {levels.Length} won");
+        return won == levels.Length;
+    }
+
+    /// <summary>One level in a fresh game, its seed drawn from the run's, so that a run is the same however it is shared out.</summary>
+    static (bool Won, string Line) PlayLevel(Func<long, Playtest> start, string mode, int level, long seed)
+    {
+        try
         {
+            using var game = start(seed * 1000 + level);
+            var runner = RunnerOf(game, mode);
             var (shots, started) = (game.Shots, game.World.Clock.UnscaledNow);
             var (attempts, isWon) = (0, false);
             while (!isWon && attempts < MostAttempts)
@@ -32,15 +57,21 @@ public static class LevelRun
                 game.Autoplay(out isWon);
             }
             var seconds = game.World.Clock.UnscaledNow - started;
-            output.WriteLine(
+            game.Quit();
+            return (
+                isWon,
                 $"level {level}: {(isWon ? "won" : "lost")}, {attempts} attempt{(attempts == 1 ? "" : "s")}, {game.Shots - shots} shots, {seconds:0.0} s"
             );
-            played++;
-            won += isWon ? 1 : 0;
         }
-        output.WriteLine($"{won} of {played} won");
-        return won == played;
+        catch (PlaytestFailure failure)
+        {
+            return (false, $"level {level}: failed, {failure.Message}");
+        }
     }
+
+    static ILevelRunner RunnerOf(Playtest game, string mode) =>
+        WaitFor(game, () => game.World.Find<ILevelRunner>())
+        ?? throw new PlaytestFailure($"levels {mode}: the game cannot be played level by level yet.");
 
     static T? WaitFor<T>(Playtest game, Func<T?> find)
         where T : class

@@ -59,9 +59,13 @@ static class Verbs
             var allWon = false;
             var code = Guarded(() =>
             {
-                using var game = Playtest.Start(seed: parsed.GetValue(Seed));
-                allWon = LevelRun.Play(game, Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(only), Console.Out);
-                game.Quit();
+                allWon = LevelRun.Play(
+                    seed => Playtest.Start(seed: seed),
+                    Modes.Find(parsed.GetValue(mode)!)!,
+                    parsed.GetValue(only),
+                    parsed.GetValue(Seed),
+                    Console.Out
+                );
             });
             return code == 0 && !allWon ? Failed : code;
         });
