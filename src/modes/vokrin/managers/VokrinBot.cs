@@ -38,7 +38,14 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
+    /// <summary>How much wider each new try of a shot that went nowhere turns, in degrees.</summary>
+    const float RetryTurn = 12f;
+
+    const float SameSpotSquared = 0.04f;
+
     readonly BotHazards _hazards = new();
+    (Vector3 Chest, float Aim)? _lastShot;
+    int _repeats;
     Vector3 _lastSeen = new(float.NaN);
     double? _waitingSince;
 
@@ -84,7 +91,25 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             choice = Choose(hero, chest, enemies, safeOnly: false);
         }
         _waitingSince = null;
-        return choice is { } toward ? Degrees(toward - chest) : null;
+        return choice is { } toward ? Varied(chest, Degrees(toward - chest)) : null;
+    }
+
+    /// <summary>
+    /// A shot that left the hero where he was is not made again the same way: like a player, the bot tries a little
+    /// to either side, wider each time.
+    /// </summary>
+    float Varied(Vector3 chest, float aim)
+    {
+        var same =
+            _lastShot is { } last
+            && (last.Chest - chest).LengthSquared() < SameSpotSquared
+            && MathF.Abs(last.Aim - aim) < 1f;
+        _repeats = same ? _repeats + 1 : 0;
+        _lastShot = (chest, aim);
+        if (_repeats == 0)
+            return aim;
+        var side = _repeats % 2 == 1 ? 1 : -1;
+        return aim + side * RetryTurn * ((_repeats + 1) / 2);
     }
 
     /// <summary>Where to aim: an enemy in plain and safe view, else the best foothold toward the nearest one.</summary>
