@@ -20,7 +20,7 @@ public static class VokrinScene
     const float ViewSize = 5.5f;
     const float SlowViewSize = 3.8f;
     const float ShopViewSize = 3f;
-    static readonly Vector3 CameraOffset = new(0f, 0.8f, -30f);
+    static readonly Vector3 CameraOffset = new(0f, 0f, -30f);
     static readonly Vector2 FollowDamping = new(0.35f, 0.3f);
     static readonly Vector2 SlowDamping = new(0.15f, 0.15f);
     const float CameraFar = 200f;
