@@ -180,10 +180,9 @@ sealed class StageRenderer : IDisposable
         _overlays.Clear();
         foreach (var overlay in stage.Overlays)
             _overlays.Add(overlay);
-        // A stable sort, so that overlays of one order keep the order in which they joined.
-        var ordered = _overlays.OrderBy(static overlay => overlay.Order);
+        SortStably(_overlays);
         _batch.Clear();
-        foreach (var overlay in ordered)
+        foreach (var overlay in _overlays)
             Log.Guard((overlay, _batch), static call => call.overlay.Draw(call._batch));
         // Masks of one frame's overlays must not see those of another camera's world batches.
         _gl.StencilMask(0xff);
@@ -192,6 +191,22 @@ sealed class StageRenderer : IDisposable
         _batches.Draw(_batch, OverlayProjection, depthTested: false);
         _batch.Clear();
         return draws;
+    }
+
+    /// <summary>
+    /// By order, keeping overlays of one order in the order in which they joined. An insertion sort: there are few, they
+    /// are nearly always in order already, and it allocates nothing, unlike the framework's stable sort.
+    /// </summary>
+    static void SortStably(List<IOverlay> overlays)
+    {
+        for (var i = 1; i < overlays.Count; i++)
+        {
+            var overlay = overlays[i];
+            var j = i - 1;
+            for (; j >= 0 && overlays[j].Order > overlay.Order; j--)
+                overlays[j + 1] = overlays[j];
+            overlays[j + 1] = overlay;
+        }
     }
 
     void BindSurface(Surface surface)

@@ -19,7 +19,7 @@ public sealed class BusyScene : Component, IUpdate
     /// <summary>One block in this many has a collider.</summary>
     const int SolidEvery = 5;
 
-    /// <summary>One block in this many spins, driven by a looping tween.</summary>
+    /// <summary>One block in this many spins, driven by a looping tween; none of them is solid.</summary>
     const int SpinningEvery = 40;
 
     const float FloorTop = 0f;
@@ -90,7 +90,7 @@ public sealed class BusyScene : Component, IUpdate
             block.Add(new MeshRenderer(meshes[(column + row) % meshes.Length]));
             if (i % SolidEvery == 0)
                 block.Add(new Collider(CollisionShape.Box(new(BlockSize, BlockSize, BlockSize))));
-            if (i % SpinningEvery == 0)
+            if (i % SpinningEvery == 1)
                 block.Spin(Vector3.UnitZ, 360f, 2f).Looped(Tween.Forever);
         }
     }

@@ -20,6 +20,7 @@ static class EngineBench
         var busy = Measure(window, seed, withBlocks: true);
         var bare = Measure(window, seed, withBlocks: false);
         busy["updateMsWithoutBlocks"] = bare["updateMs"]!.DeepClone();
+        busy["physicsStepMsWithoutBlocks"] = bare["physicsStepMs"]!.DeepClone();
         return busy;
     }
 
