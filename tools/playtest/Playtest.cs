@@ -225,7 +225,9 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        // Quitting disposes too, so this may run twice; the picture window's virtual display must be let go once.
         _pictures?.Dispose();
+        _pictures = null;
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
     }
