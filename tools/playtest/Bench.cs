@@ -41,11 +41,12 @@ static class Bench
             ["drawCalls"] = drawCalls,
             ["triangles"] = triangles,
             ["managedMB"] = Math.Round(GC.GetTotalMemory(false) / 1e6, 1),
+            ["engine"] = EngineBench.Run(pictures.Window, seed),
         };
         output.WriteLine(figures.ToJsonString());
     }
 
-    static JsonObject Summary(List<double> milliseconds)
+    internal static JsonObject Summary(List<double> milliseconds)
     {
         milliseconds.Sort();
         return new()
