@@ -10,5 +10,7 @@ var root = new RootCommand("Drives the real game for tests, pictures and timings
     Verbs.Sheet(),
     Verbs.Bench(),
     ShowcaseRun.Verb(),
+    HardeningVerbs.SaveKill(),
+    HardeningVerbs.SaveLoop(),
 };
 return Usage.Run(root, args);
