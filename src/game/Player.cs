@@ -14,17 +14,26 @@ public static class Player
     public static int Play(GameOptions options)
     {
         FolderLock? claim;
+        var readOnly = false;
         try
         {
             claim = FolderLock.TryTake(options.Data);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The data folder {options.Data} cannot be used: {fault.Message}");
-            return NoDataFolder;
+            if (!Directory.Exists(options.Data))
+            {
+                Console.Error.WriteLine($"The data folder {options.Data} cannot be used: {fault.Message}");
+                return NoDataFolder;
+            }
+            // The saves in a folder that cannot be written still play; no other copy can write over them either.
+            Console.Error.WriteLine(
+                $"The data folder {options.Data} cannot be written, so nothing is saved: {fault.Message}"
+            );
+            (claim, readOnly) = (null, true);
         }
         using var _ = claim;
-        if (claim is null)
+        if (claim is null && !readOnly)
         {
             Console.Error.WriteLine($"Wallbound is already running with the data folder {options.Data}.");
             return AlreadyRunning;

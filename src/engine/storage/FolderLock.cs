@@ -13,6 +13,8 @@ public sealed class FolderLock : IDisposable
     FolderLock(FileStream file) => _file = file;
 
     /// <summary>The claim, or null if another process holds it.</summary>
+    /// <exception cref="IOException">The folder cannot be written, as on a read-only disk.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder cannot be written by this user.</exception>
     public static FolderLock? TryTake(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -30,9 +32,21 @@ public sealed class FolderLock : IDisposable
         }
         catch (IOException)
         {
+            // A held lock and a read-only disk fail alike; a file of its own tells them apart.
+            ProveWritable(folder);
             return null;
         }
     }
+
+    static void ProveWritable(string folder) =>
+        new FileStream(
+            System.IO.Path.Combine(folder, $"{FileName}.{Guid.NewGuid():N}"),
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.None,
+            bufferSize: 1,
+            FileOptions.DeleteOnClose
+        ).Dispose();
 
     public void Dispose() => _file.Dispose();
 }
