@@ -12,5 +12,6 @@ var root = new RootCommand("Drives the real game for tests, pictures and timings
     ShowcaseRun.Verb(),
     HardeningVerbs.SaveKill(),
     HardeningVerbs.SaveLoop(),
+    HardeningVerbs.Window(),
 };
 return Usage.Run(root, args);

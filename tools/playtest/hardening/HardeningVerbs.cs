@@ -41,6 +41,23 @@ static class HardeningVerbs
         return command;
     }
 
+    public static Command Window()
+    {
+        var executable = new Option<FileInfo?>("--exe")
+        {
+            Description = "The game to run, such as a published one; the one built beside this tool by default",
+            HelpName = "FILE",
+        };
+        var command = new Command("window", "Resizes, drags across and minimises the real window, and checks its view")
+        {
+            executable,
+        };
+        command.SetAction(parsed =>
+            Verbs.Guarded(() => WindowCheck.Run(parsed.GetValue(executable)?.FullName, WindowCheck.Sizes, Console.Out))
+        );
+        return command;
+    }
+
     public static Command SaveLoop()
     {
         var data = new Option<DirectoryInfo>("--data") { Required = true, HelpName = "DIR" };
