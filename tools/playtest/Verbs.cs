@@ -134,7 +134,7 @@ static class Verbs
         return [.. lines];
     }
 
-    static int Guarded(Action verb)
+    public static int Guarded(Action verb)
     {
         try
         {
