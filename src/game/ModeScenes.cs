@@ -4,7 +4,7 @@ using Vokrin.Content;
 
 namespace Wallbound;
 
-/// <summary>Connects each mode to the shell: its scene under its name, and its skins in the catalogue.</summary>
+/// <summary>Connects each mode to the shell: its scene under its name, its skins in the catalogue and its preview.</summary>
 public static class ModeScenes
 {
     public static void Register(World world) => world.Scenes.Register(VokrinScene.Name, VokrinScene.Build);
@@ -16,5 +16,15 @@ public static class ModeScenes
     {
         protected override void OnCreate() =>
             HeroSkinManager.Instance.Register(HeroType.Vokrin, VokrinSkins.Catalogue());
+
+        // Once the shell's preview rig is up, the courier's model stands before its camera, and his looks are filmed.
+        protected override void OnStart()
+        {
+            HeroSkinManager.Instance.RegisterPreview(
+                HeroType.Vokrin,
+                Node.From(HeroPreviewTemplate.Build).Require<Vokrin.Characters.HeroPreview>()
+            );
+            Node.Add(new SkinPictures());
+        }
     }
 }

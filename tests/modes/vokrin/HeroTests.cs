@@ -42,6 +42,27 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void A_blow_at_rest_makes_the_move_of_his_surface_and_one_in_flight_tumbles_him_to_where_it_sends_him()
+    {
+        using var arena = new Arena(Start);
+        var hero = arena.Hero;
+        hero.MoveAfterRepel(Vector3.UnitX);
+        arena.Step(0.1f);
+        Assert.Equal("Ground Shoot To Wall", hero.CurrentAnimationState);
+        arena.UntilSettled();
+        Assert.Equal(PlaceType.Wall, hero.placeType);
+
+        arena.Aim(180f);
+        arena.Step(0.3f);
+        hero.MoveAfterRepel(Vector3.UnitX);
+        arena.World.Step(Arena.Frame);
+        Assert.Equal("Repel By Shield", hero.CurrentAnimationState);
+        arena.UntilSettled();
+        Assert.Equal(PlaceType.Wall, hero.placeType);
+        Assert.Equal(Arena.RightWall - Art.Poses.WallDistance, hero.Node.Position.X, 0.02f);
+    }
+
+    [Fact]
     public void A_shot_without_a_direction_changes_nothing()
     {
         using var arena = new Arena(Start);

@@ -35,14 +35,14 @@ public sealed partial class Hero
         var routine = (placeType, _positionType) switch
         {
             (PlaceType.Ground, _) when side => _attack
-                ? Attack(AttackFromGroundToWall, g, GetLandingPointInWall(g))
+                ? Fly(AttackFromGroundToWall, g, GetLandingPointInWall(g))
                 : MoveFromGroundToWall(g, GetLandingPointInWall(g)),
             (PlaceType.Ground, PositionType.Bottom) => MoveFromGroundToCeil(g, GetLandingPointInCeil(g)),
             (PlaceType.Ground, _) => MoveFromGroundToGround(GetLandingPointInGround(g)),
             (PlaceType.Wall, _) when side => _attack ? AttackFromWall(g) : MoveFromWallToWall(g),
-            (PlaceType.Wall, PositionType.Bottom) => Move(MoveFromWallToCeil, g, GetLandingPointInCeil(g)),
+            (PlaceType.Wall, PositionType.Bottom) => Fly(MoveFromWallToCeil, g, GetLandingPointInCeil(g)),
             (PlaceType.Wall, _) => MoveFromWallToGround(g),
-            (PlaceType.Ceil, _) when side => Move(MoveFromCeilToWall, g, GetLandingPointInWall(g)),
+            (PlaceType.Ceil, _) when side => Fly(MoveFromCeilToWall, g, GetLandingPointInWall(g)),
             (PlaceType.Ceil, PositionType.Bottom) => MoveFromCeilToCeil(g, GetLandingPointInCeil(g)),
             (PlaceType.Ceil, _) => MoveFromCeilToGround(GetLandingPointInGround(g)),
             (PlaceType.Air, PositionType.Bottom) => MoveFromAirTo(g, GetLandingPointInCeil(g), oldTarget),
@@ -58,7 +58,7 @@ public sealed partial class Hero
 
     /// <summary>From the air an aimed shot attacks a wall or the ground; a repelled hero falls; else he moves.</summary>
     Routine MoveFromAirTo(Vector3 g, Vector3 landing, PlaceType oldTarget) =>
-        _attack && _targetPlaceType != PlaceType.Ceil ? Attack(AttackFromAir(_targetPlaceType), g, landing)
+        _attack && _targetPlaceType != PlaceType.Ceil ? Fly(AttackFromAir(_targetPlaceType), g, landing)
         : _repel ? MoveFromAirAfterRepel(landing)
         : MoveFromAir(g, landing, oldTarget);
 
@@ -67,22 +67,22 @@ public sealed partial class Hero
     {
         var landing = GetLandingPointInWall(g);
         if (TargetWallIsBehind(landing))
-            return Move(MoveFromWallToAnotherWall, g, landing);
+            return Fly(MoveFromWallToAnotherWall, g, landing);
         if (_targetLandingCollider != _landingCollider)
         {
             placeType = PlaceType.Air;
             return MoveFromAir(g, landing, _targetPlaceType);
         }
         return landing.Y > Node.Position.Y
-            ? Move(MoveUpFromCurrentWall, g, landing)
-            : Move(MoveStraightFromWallToGround, g, landing);
+            ? Fly(MoveUpFromCurrentWall, g, landing)
+            : Fly(MoveStraightFromWallToGround, g, landing);
     }
 
     /// <summary>An aimed shot at a wall that is not behind him takes the ways of a move, so it always does something.</summary>
     Routine AttackFromWall(Vector3 g)
     {
         var landing = GetLandingPointInWall(g);
-        return TargetWallIsBehind(landing) ? Attack(AttackFromWallToAnotherWall, g, landing) : MoveFromWallToWall(g);
+        return TargetWallIsBehind(landing) ? Fly(AttackFromWallToAnotherWall, g, landing) : MoveFromWallToWall(g);
     }
 
     bool TargetWallIsBehind(Vector3 landing) =>
@@ -94,16 +94,16 @@ public sealed partial class Hero
         var landing = GetLandingPointInGround(g);
         var tilted = MathF.Abs(g.X - Node.Position.X) >= WallTiltDistance;
         return _attack
-            ? Attack(tilted ? AttackTiltFromWallToGround : AttackStraightFromWallToGround, g, landing)
-            : Move(tilted ? MoveTiltFromWallToGround : MoveStraightFromWallToGround, g, landing);
+            ? Fly(tilted ? AttackTiltFromWallToGround : AttackStraightFromWallToGround, g, landing)
+            : Fly(tilted ? MoveTiltFromWallToGround : MoveStraightFromWallToGround, g, landing);
     }
 
     Routine MoveFromCeilToGround(Vector3 landing)
     {
         var tilted = MathF.Abs(landing.X - Node.Position.X) >= CeilTiltDistance;
         return _attack
-            ? Attack(tilted ? AttackTiltFromCeilToGround : AttackStraightFromCeilToGround, landing, landing)
-            : Move(tilted ? MoveTiltFromCeilToGround : MoveStraightFromCeilToGround, landing, landing);
+            ? Fly(tilted ? AttackTiltFromCeilToGround : AttackStraightFromCeilToGround, landing, landing)
+            : Fly(tilted ? MoveTiltFromCeilToGround : MoveStraightFromCeilToGround, landing, landing);
     }
 
     /// <summary>A short hop on the ground, or, when the target is far, a flying attack through the air.</summary>
@@ -113,7 +113,7 @@ public sealed partial class Hero
             return Hop(landing);
         _targetPlaceType = PlaceType.Ground;
         placeType = PlaceType.Air;
-        return Attack(AttackFromAir(PlaceType.Ground), landing, landing);
+        return Fly(AttackFromAir(PlaceType.Ground), landing, landing);
     }
 
     Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
@@ -125,7 +125,7 @@ public sealed partial class Hero
     }
 
     Routine MoveFromAir(Vector3 g, Vector3 landing, PlaceType oldTarget) =>
-        Move(MoveFromAirRow(_targetPlaceType, oldTarget), g, landing);
+        Fly(MoveFromAirRow(_targetPlaceType, oldTarget), g, landing);
 
     /// <summary>Stops the running action: its flight without its landing, and every wait it has pending.</summary>
     void CancelActions()

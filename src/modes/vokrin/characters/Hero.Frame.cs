@@ -10,10 +10,7 @@ public sealed partial class Hero
     /// <summary>A line is shot only to a landing point farther than this; a short move goes without one.</summary>
     const float RopeDistance = 1.75f;
 
-    Routine Move(Flight row, Vector3 g, Vector3 landing) => Fly(row, g, landing);
-
-    Routine Attack(Flight row, Vector3 g, Vector3 landing) => Fly(row, g, landing);
-
+    /// <summary>One flight from its row: the start state, the waits, the line, the flight and what plays on the way.</summary>
     async Routine Fly(Flight row, Vector3 g, Vector3 landing)
     {
         _isMoving = true;

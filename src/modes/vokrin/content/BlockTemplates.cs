@@ -14,6 +14,9 @@ public static class BlockTemplates
     const float BeamWidth = 0.22f;
     const float CrateSize = 1f;
 
+    /// <summary>Heavy enough that a burst scatters the boards about the room rather than out of it.</summary>
+    const float BoardMass = 2f;
+
     /// <summary>A row of spikes that kills whatever drops onto it.</summary>
     public static Node Spikes(float width)
     {
@@ -63,8 +66,11 @@ public static class BlockTemplates
         return (node, gate);
     }
 
-    /// <summary>A floor button that switches its blocks: on when <paramref name="on"/>, the other way when inverted.</summary>
-    public static Node Button(Block target, bool on, bool inverted)
+    /// <summary>
+    /// A floor button that works a block. Pressed, it lowers the block, or raises it when <paramref name="raises"/>;
+    /// so an unpressed button of the first kind leaves its gate up and shut.
+    /// </summary>
+    public static Node Button(Block target, bool on, bool raises)
     {
         var node = Art.Blocks.Outlined("Button", Hazards.ButtonBase.Value);
         var cap = node.Attach(Art.Blocks.Outlined("Cap", Hazards.ButtonCap.Value));
@@ -75,7 +81,7 @@ public static class BlockTemplates
             {
                 block = target,
                 enable = on,
-                blockStatusPositive = !inverted,
+                blockStatusPositive = raises,
                 buttonImage = cap,
                 collapsePosition = new(0, CapHeight - ButtonPress, 0),
             }
@@ -136,7 +142,7 @@ public static class BlockTemplates
         {
             var board = pieces.Attach(Art.Blocks.Outlined("Board", mesh));
             board.LocalPosition = offset;
-            board.Add(new RigidBody { Motion = Motion.Kinematic, Mass = 0.2f });
+            board.Add(new RigidBody { Motion = Motion.Kinematic, Mass = BoardMass });
             board.Add(new Collider(CollisionShape.Box(mesh.Bounds.Size, mesh.Bounds.Center)));
         }
         node.Add(

@@ -17,6 +17,9 @@ public static partial class EnemyTemplates
     const float PatrolSpeed = 0.8f;
     const float FlyerCruise = 1.2f;
 
+    /// <summary>The jet under the pack: a small hot tongue, not a blaze that reads as danger before the dive.</summary>
+    const float JetSize = 0.45f;
+
     /// <summary>The baton's reach before the guard: a little over an arm and a baton.</summary>
     static readonly Vector3 BatonReachAt = new(0, 0.55f, 0.75f);
     static readonly Vector3 BatonReachSize = new(2f, 1.3f, 1.2f);
@@ -112,7 +115,6 @@ public static partial class EnemyTemplates
         Throwable(root, figure);
         var fire = root.Child("Fire", FlameAt);
         var flames = fire.Attach(Effects.Flame());
-        flames.LocalRotation = Quaternion.Euler(90f, 0, 0);
         flames.LocalScale = new(0.55f);
         Play(flames);
         fire.Add(new Collider(CollisionShape.Box(FlameSize), isTrigger: true));
@@ -153,11 +155,16 @@ public static partial class EnemyTemplates
         flyable.wait = 2;
         var normal = figure.Skin.Material;
         root.Add(new SkinProperty { renderers = [figure.Skin], materials = [normal] });
-        var jet = figure.Chest.Attach(Effects.Flame());
-        jet.LocalPosition = new(0, -0.15f, -0.25f);
-        jet.LocalRotation = Quaternion.Euler(180f, 0, 0);
-        jet.LocalScale = new(0.3f);
+        var jet = figure.Chest.Attach(Effects.Burning());
+        jet.LocalPosition = new(0, -0.2f, -0.22f);
         Play(jet);
+        // Particles are sized in the world, so the jet is made small by its sizes and speeds, not by a scale.
+        foreach (var system in jet.GetAllInChildren<ParticleSystem>(includeInactive: true))
+        {
+            system.Direction = -Vector3.UnitY;
+            system.StartSize = new(system.StartSize.Min * JetSize, system.StartSize.Max * JetSize);
+            system.StartSpeed = new(system.StartSpeed.Min * JetSize, system.StartSpeed.Max * JetSize);
+        }
         var enemy = root.Add(
             new FlyEnemy
             {
@@ -240,7 +247,7 @@ public static partial class EnemyTemplates
 
     static Node Guarded(Node root, Enemy enemy)
     {
-        root.Add(new FallOutGuard { enemy = enemy });
+        root.Add(new FallOutGuard { enemy = enemy, throwable = root.Get<ThrowableProperty>() });
         return root;
     }
 

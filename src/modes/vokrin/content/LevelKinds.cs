@@ -7,7 +7,8 @@ namespace Vokrin.Content;
 /// <summary>
 /// The names that level files give the fighting enemies, the blocks and the hazards, with the fields each takes.
 /// Distances are in cells: a patrol is a list of x offsets from where the enemy stands, a route a list of x, y pairs of
-/// offsets, and a button names the letter of the gate it works.
+/// offsets, and a button names the letter of the gate it works; pressed, it lowers that gate, or raises it when it
+/// "raises".
 /// </summary>
 public static class LevelKinds
 {
@@ -34,7 +35,7 @@ public static class LevelKinds
     public const string SpeedField = "speed";
     public const string TargetField = "target";
     public const string OnField = "on";
-    public const string InvertedField = "inverted";
+    public const string RaisesField = "raises";
 
     const float DefaultCycle = 2f;
     const float MoverSpeed = 1f;
@@ -54,7 +55,7 @@ public static class LevelKinds
         Thing(Laser, AimField, CycleField),
         Thing(Crate),
         Thing(Gate, WidthField, HeightField),
-        new PieceKind(Button) { Fields = Set(OnField, InvertedField), LinkFields = Set(TargetField) },
+        new PieceKind(Button) { Fields = Set(OnField, RaisesField), LinkFields = Set(TargetField) },
         Thing(Mover, WidthField, HeightField, RouteField, SpeedField),
         Thing(Spinner, WidthField, HeightField, SpeedField),
     ];
@@ -101,7 +102,7 @@ public static class LevelKinds
             var target = piece.Links.GetValueOrDefault(TargetField)?.Select(gates.GetValueOrDefault).FirstOrDefault();
             if (target is null)
                 continue;
-            var node = BlockTemplates.Button(target, piece.Flag(OnField), piece.Flag(InvertedField));
+            var node = BlockTemplates.Button(target, piece.Flag(OnField), piece.Flag(RaisesField));
             node.LocalPosition = (piece.Foot * map.CellSize).WithZ(0f);
             built.Add(node);
         }

@@ -55,6 +55,7 @@ public static class VokrinSkins
             heroPreviewAnimationType = shop,
             skinAlertAnimationType = alert,
             levelRequire = level,
+            skinItemSprite = new Sprite(new RenderTexture(SkinPictures.Width, SkinPictures.Height)),
         };
 
     static Outfit Plain(int suit, int legs, int gear, int trim, int glow) =>
@@ -327,6 +328,8 @@ public static class VokrinSkins
             freeHeroSkins = [all[0], all[1]],
         };
     }
+
+    public static IEnumerable<Skin> All => [.. Common, .. Rare, .. Epic];
 
     public static Skin? Find(int id) =>
         Array.Find(Common, skin => skin.id == id)

@@ -26,7 +26,9 @@ public sealed class VokrinProbe : Component, ILateUpdate, ILevelRunner
 
     protected override void OnCreate()
     {
-        World.Provide<ILevelRunner>(this);
+        // A runner that a driver put in place itself is left alone; one from an earlier scene is replaced.
+        if (World.Find<ILevelRunner>() is null or VokrinProbe)
+            World.Provide<ILevelRunner>(this);
         _shell = World.Find<IPlayProbe>() as ShellProbe;
         _shell?.AddPanels(() => UiManager.Instance?.Showing ?? []);
     }

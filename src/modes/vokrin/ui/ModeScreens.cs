@@ -18,7 +18,7 @@ public static class ModeScreens
         // The whole play field is the play button, so the first tap anywhere starts.
         var field = screen.Place("playButtons", UiRect.Fill(), new Image { Color = Color.Clear });
         var play = field.Add(new Button { HoverScale = 1f, PressScale = 1f });
-        var hint = screen.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.3f), new(640, 300)));
+        var hint = screen.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.46f), new(640, 300)));
         var hintFade = hint.Add(new CanvasGroup { BlocksPointer = false });
         var hand = hint.Picture("hand", Icons.Hand, Layout.Centered(new(0.5f, 0.66f), new(150, 150)));
         hand.HitTarget = false;
@@ -31,7 +31,7 @@ public static class ModeScreens
         var level = HudTemplates.Level(
             screen,
             Progress.CurrentLevelId,
-            Layout.Centered(new(0.5f, 0.9f), new(520, 120))
+            Layout.Centered(new(0.5f, 0.875f), new(520, 120))
         );
         level.Node.Name = "levelText";
 
@@ -39,31 +39,31 @@ public static class ModeScreens
             "shopSkinsButton",
             Buttons.RoundBlue,
             Icons.Hanger,
-            UiRect.At(new(0f, 0.78f), new(170, 170), new(120, 0))
+            UiRect.At(new(0f, 0.76f), new(170, 170), new(120, 0))
         );
         var settings = screen.IconButton(
             "settingButton",
             Buttons.RoundBlue,
             Icons.Gear,
-            UiRect.At(new(1f, 0.9f), new(150, 150), new(-110, 0))
+            UiRect.At(new(1f, 0.875f), new(150, 150), new(-110, 0))
         );
         var heroMode = screen.IconButton(
             "heroModeButton",
             Buttons.RoundGo,
             Icons.Play,
-            UiRect.At(new(1f, 0.78f), new(170, 170), new(-120, 0))
+            UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0))
         );
         var ozmal = HudTemplates.ModeProgress(
             screen,
             HeroType.Ozmal,
             10,
-            Layout.Centered(new(0.5f, 0.8f), new(620, 120))
+            Layout.Centered(new(0.5f, 0.8f), new(500, 110))
         );
         var teleport = HudTemplates.ModeProgress(
             screen,
             HeroType.Teleport,
             10,
-            Layout.Centered(new(0.5f, 0.8f), new(620, 120))
+            Layout.Centered(new(0.5f, 0.8f), new(500, 110))
         );
         screen.Add(
             new HomePanel
@@ -142,15 +142,24 @@ public static class ModeScreens
         Node Glow(string name, Color color) =>
             container.Place(
                 name,
-                Layout.Centered(new(0.5f, 0.58f), new(1000, 1000)),
-                new Image(Art.Panels.Vignette) { Color = color, HitTarget = false }
+                Layout.Centered(new(0.5f, 0.65f), new(1100, 1100)),
+                new Image(AlertArt.Glow) { Color = color, HitTarget = false }
             );
+        // A ribbon in the rarity's colour, so the offer's worth reads before its words.
         Node Title(string name, string text, Color color)
         {
-            var title = container.Label(text, TextStyle.Title, Layout.Centered(new(0.5f, 0.89f), new(960, 150)));
-            title.Color = color;
-            title.Node.Name = name;
-            return title.Node;
+            var ribbon = container.Place(
+                name,
+                Layout.Centered(new(0.5f, 0.89f), new(900, 190)),
+                new Image(Art.Panels.Ribbon)
+                {
+                    Sliced = true,
+                    Color = color,
+                    HitTarget = false,
+                }
+            );
+            ribbon.Label(text, TextStyle.Title.Sized(96f), UiRect.Fill(20f)).HitTarget = false;
+            return ribbon;
         }
         var (common, rare, epic) = (
             Glow("commonBg", Palette.Common),
@@ -158,10 +167,17 @@ public static class ModeScreens
             Glow("epicBg", Palette.Epic)
         );
         var titles = (
-            Title("commonTitle", "NEW SKIN!", Color.White),
-            Title("rareTitle", "RARE SKIN!", Palette.Rare.Lighter(0.4f)),
-            Title("epicTitle", "EPIC SKIN!", Palette.Epic.Lighter(0.3f))
+            Title("commonTitle", "NEW SKIN!", Palette.Common),
+            Title("rareTitle", "RARE SKIN!", Palette.Rare),
+            Title("epicTitle", "EPIC SKIN!", Palette.Epic)
         );
+        var picture = container
+            .Place(
+                "skinPicture",
+                Layout.Centered(new(0.5f, 0.65f), new(560, 560)),
+                new Image { PreserveAspect = true, HitTarget = false }
+            )
+            .Require<Image>();
         var preview = container
             .Place("previewImage", Layout.Centered(new(0.5f, 0.56f), new(820, 820)))
             .Add(new RawImage(Texture.White) { HitTarget = false });
@@ -181,6 +197,9 @@ public static class ModeScreens
             TextStyle.Small,
             Layout.Centered(new(0.5f, 0.362f), new(420, 70))
         );
+        closeText.Node.Name = "closeButton";
+        // The words are the button, so they take the tap themselves.
+        closeText.HitTarget = true;
         var close = closeText.Node.Add(new Button());
         screen.Add(
             new SkinAlertPanel
@@ -198,6 +217,7 @@ public static class ModeScreens
                 rareTitle = titles.Item2,
                 epicTitle = titles.Item3,
                 previewImage = preview,
+                skinPicture = picture,
                 mrecPlace = screen.Mrec(),
             }
         );
@@ -235,7 +255,7 @@ public static class ModeScreens
                 .Place(
                     $"dot {i}",
                     Layout.Centered(new(0.5f, 0.5f), new(26, 26)),
-                    new Image(Icons.StarEmpty) { Color = Palette.Amber, HitTarget = false }
+                    new Image(TutorialArt.Dot) { HitTarget = false }
                 )
                 .Require<UiRect>();
         var hero = picture.Place(
@@ -247,7 +267,7 @@ public static class ModeScreens
             .Place(
                 "ring",
                 Layout.Centered(new(0.5f, 0.5f), new(90, 90)),
-                new Image(Icons.StarEmpty) { Color = Color.White, HitTarget = false }
+                new Image(TutorialArt.Ring) { HitTarget = false }
             )
             .Require<Image>();
         var hand = picture.Place(

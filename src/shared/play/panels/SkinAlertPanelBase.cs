@@ -28,6 +28,9 @@ public abstract class SkinAlertPanelBase : Panel
     public required Node rareTitle;
     public required Node epicTitle;
     public required RawImage previewImage;
+
+    /// <summary>The skin's shop picture, shown when it has one, in case no preview model films it.</summary>
+    public Image? skinPicture;
     public MrecPlace? mrecPlace;
 
     HeroSkin? _currentHeroSkin;
@@ -80,9 +83,16 @@ public abstract class SkinAlertPanelBase : Panel
         closeText.KillTweens();
         closeText.Color = closeText.Color.WithAlpha(0f);
         closeText.FadeTo(1f, Grow).Delayed(CloseTextDelay);
+        if (skinPicture is not null)
+        {
+            skinPicture.Node.Active = _currentHeroSkin.skinItemSprite is not null;
+            skinPicture.Sprite = _currentHeroSkin.skinItemSprite ?? skinPicture.Sprite;
+        }
         skins.ShowHeroPreviewModel(Hero);
         skins.HeroPreviewModelShowSkin(_currentHeroSkin, strict: false, inSkinAlert: true);
-        if (HeroPreviewImages.Current.GetRenderTexture() is { } texture)
+        var texture = HeroPreviewImages.Current.GetRenderTexture();
+        previewImage.Node.Active = texture is not null;
+        if (texture is not null)
             previewImage.Texture = texture;
         mrecPlace?.Show(MrecPlacement);
     }

@@ -57,7 +57,9 @@ public abstract class SoundTable<TSelf, TSfx> : UniqueBehaviour<TSelf>
     {
         if (!MusicEnable.Value)
             return;
-        musicAudioSource.Play();
+        // Music the switch already started in the first second goes on rather than starting over.
+        if (!musicAudioSource.IsPlaying)
+            musicAudioSource.Play();
         _isPlayBgMusic = true;
     }
 

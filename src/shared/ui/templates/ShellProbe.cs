@@ -59,5 +59,10 @@ public sealed class ShellProbe : Component, IPlayProbe
     /// <summary>Names of a mode's own panels that show, listed before the shell's.</summary>
     public void AddPanels(Func<IEnumerable<string>> source) => _sources.Add(source);
 
-    protected override void OnCreate() => World.Provide<IPlayProbe>(this);
+    // A probe that a driver put in place itself is left alone.
+    protected override void OnCreate()
+    {
+        if (World.Find<IPlayProbe>() is null or ShellProbe)
+            World.Provide<IPlayProbe>(this);
+    }
 }

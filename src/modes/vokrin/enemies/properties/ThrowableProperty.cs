@@ -16,7 +16,9 @@ public sealed class ThrowableProperty : EnemyProperty, IThrowableObject
     /// <summary>The extra time the body takes to reach the hand beyond the hero's wait, so it arrives as he closes it.</summary>
     const float PullLag = 0.1f;
     const float SettleSeconds = 0.1f;
-    const float Tumble = 1000f;
+
+    /// <summary>The spin of a pulled body, in radians a second about each axis: a tumble the eye can follow.</summary>
+    const float Tumble = 7f;
     const float TargetShake = 1.5f;
     const float WallShake = 0.4f;
     const float ShakeSeconds = 0.2f;
@@ -146,11 +148,16 @@ public sealed class ThrowableProperty : EnemyProperty, IThrowableObject
             );
     }
 
+    /// <summary>
+    /// Settles the body into the hand. The offset is taken in the world's axes at the moment of the catch, so that a
+    /// hand turned or scaled by its pose still holds the body hanging below the fist, in the play plane.
+    /// </summary>
     void Hold(Node parent, float seconds)
     {
         Node.SetParent(parent);
-        Node.MoveLocalTo(inHandLocalPosition, seconds).Eased(Ease.Linear);
-        Node.RotateLocalTo(inHandLocalRotation, seconds);
+        var inHand = parent.ToLocal((parent.Position + inHandLocalPosition).WithZ(0f));
+        Node.MoveLocalTo(inHand, seconds).Eased(Ease.Linear);
+        Node.RotateLocalTo(Quaternion.Inverse(parent.Rotation) * inHandLocalRotation, seconds);
     }
 
     void LetGo()
