@@ -20,7 +20,8 @@ public static class Game
         Shared.Local.LocalServices.Install(world, options.Data);
         Log.Debug($"Wallbound {world.Host.Version}, seed {options.Seed}, data in {options.Data}");
         world.Scenes.Register(FirstScene, LoadingScene.Build);
-        ModeScenes.Register(world);
+        if (options.WithModes)
+            ModeScenes.Register(world);
         world.Scenes.Load(FirstScene);
         return world;
     }

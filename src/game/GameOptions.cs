@@ -11,6 +11,9 @@ public sealed record GameOptions
     /// <summary>Frames a second; the window's refresh when null.</summary>
     public int? Fps { get; init; }
 
+    /// <summary>Off, the game is the shell alone, with no mode to enter: how the playtest driver's own checks run.</summary>
+    public bool WithModes { get; init; } = true;
+
     public static readonly Option<DirectoryInfo> DataOption = new("--data")
     {
         Description = "The folder for saves, preferences and the log",

@@ -2,7 +2,7 @@ using Shared.Managers;
 
 namespace Wallbound;
 
-/// <summary>The scene that the game starts in: the shell's, with the loaders of the three modes' records and the services.</summary>
+/// <summary>The scene that the game starts in: the shell's, with the services and the loaders of the modes' records.</summary>
 public static class LoadingScene
 {
     public static Node Build() =>
@@ -14,7 +14,6 @@ public static class LoadingScene
                 root.Child("Vokrin save").Add(new Vokrin.Managers.SaveLoad { event_LoadData = report });
                 root.Child("Ozmal save").Add(new Ozmal.Managers.SaveLoad { event_LoadData = report });
                 root.Child("Teleport save").Add(new Teleport.Managers.SaveLoad { event_LoadData = report });
-                root.Attach(Shared.ServiceObjects.Build());
             }
         );
 }

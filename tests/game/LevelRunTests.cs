@@ -6,15 +6,18 @@ public sealed class LevelRunTests
 {
     static (bool AllWon, string[] Lines) Play(Dictionary<int, int> losses, int? only = null)
     {
-        using var game = Playtest.Start(prepare: world =>
-        {
-            var fake = new FakeGame();
-            foreach (var (level, lost) in losses)
-                fake.Losses[level] = lost;
-            world.Provide<IPlayProbe>(fake);
-            world.Provide<ILevelRunner>(fake);
-            world.Scenes.Persistent.Root.Child("fake").Add(fake);
-        });
+        using var game = Playtest.Start(
+            withModes: false,
+            prepare: world =>
+            {
+                var fake = new FakeGame();
+                foreach (var (level, lost) in losses)
+                    fake.Losses[level] = lost;
+                world.Provide<IPlayProbe>(fake);
+                world.Provide<ILevelRunner>(fake);
+                world.Scenes.Persistent.Root.Child("fake").Add(fake);
+            }
+        );
         var output = new StringWriter();
         var allWon = LevelRun.Play(game, "Vokrin", only, output);
         return (allWon, output.ToString().TrimEnd().Split('\n'));
@@ -47,7 +50,7 @@ public sealed class LevelRunTests
     [Fact]
     public void A_game_that_offers_no_levels_says_so()
     {
-        using var game = Playtest.Start();
+        using var game = Playtest.Start(withModes: false);
         var failure = Assert.Throws<PlaytestFailure>(() => LevelRun.Play(game, "Vokrin", null, TextWriter.Null));
         Assert.Contains("cannot be played level by level yet", failure.Message);
     }

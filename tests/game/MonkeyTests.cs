@@ -21,7 +21,7 @@ public sealed class MonkeyTests
     [InlineData(true, "1 fault")]
     public void The_monkey_plays_on_through_faults_and_ends_with_their_count(bool fragile, string last)
     {
-        using var game = Playtest.Start(seed: 2);
+        using var game = Playtest.Start(seed: 2, withModes: false);
         if (fragile)
             game.World.Scenes.Active.Root.Child("fragile").Add(new Fragile());
         var output = new StringWriter();

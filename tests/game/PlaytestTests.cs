@@ -26,7 +26,7 @@ public sealed class PlaytestTests
         {
             folder = game.DataFolder;
             Assert.Equal(
-                """{"scene":"Loading","level":null,"coins":null,"timeScale":1,"panels":[],"enemiesLeft":null,"hero":null}""",
+                """{"scene":"Loading","level":null,"coins":0,"timeScale":1,"panels":["Loading"],"enemiesLeft":null,"hero":null}""",
                 game.State()
             );
             Assert.True(File.Exists(Path.Combine(folder, "game.log")));
@@ -38,7 +38,7 @@ public sealed class PlaytestTests
     [Fact]
     public void An_error_logged_by_a_routine_fails_the_step_that_was_running()
     {
-        using var game = Playtest.Start();
+        using var game = Playtest.Start(withModes: false);
         var node = game.World.Scenes.Active.Root.Child("faulty");
         async Routine Fail()
         {
@@ -53,10 +53,9 @@ public sealed class PlaytestTests
     }
 
     [Fact]
-    public void Steps_that_need_the_shell_say_so_until_it_tells_the_driver()
+    public void Steps_that_need_a_mode_say_so_until_one_tells_the_driver()
     {
         using var game = Playtest.Start();
-        Assert.Contains("panels", Assert.Throws<PlaytestFailure>(() => game.Until("Win")).Message);
         Assert.Contains("hero", Assert.Throws<PlaytestFailure>(() => game.Aim(90)).Message);
         Assert.Contains("attempt", Assert.Throws<PlaytestFailure>(() => game.Autoplay()).Message);
     }
@@ -64,8 +63,12 @@ public sealed class PlaytestTests
     [Fact]
     public void A_save_that_fails_as_the_game_quits_fails_the_run()
     {
+        // The records of the first run are written before the trap is laid.
         var game = Playtest.Start();
-        File.CreateSymbolicLink(SafeFile.PendingOf(Path.Combine(game.DataFolder, Records.FileName)), "/dev/full");
+        var pending = SafeFile.PendingOf(Path.Combine(game.DataFolder, Records.FileName));
+        for (var frame = 0; frame < 600 && File.Exists(pending); frame++)
+            game.Frame();
+        File.CreateSymbolicLink(pending, "/dev/full");
         Records.Current.Write("a", new object());
 
         var failure = Assert.Throws<PlaytestFailure>(game.Quit);

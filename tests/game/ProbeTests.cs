@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>The steps that ask the game through its probe, against a probe that plays a simple attempt.</summary>
 public sealed class ProbeTests : IDisposable
 {
-    readonly Playtest _game = Playtest.Start(seed: 7);
+    readonly Playtest _game = Playtest.Start(seed: 7, withModes: false);
     readonly FakeGame _fake;
 
     public ProbeTests()

@@ -36,7 +36,7 @@ public sealed class ScriptTests
         var failure = Assert.Throws<PlaytestFailure>(() => script.Run(game));
         Assert.StartsWith("line 7 (until Win):", failure.Message);
         Assert.Equal(2, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
-        Assert.InRange(game.World.Clock.UnscaledNow, 1.5, 1.6);
+        Assert.InRange(game.World.Clock.UnscaledNow, 1.5 + Playtest.UntilSeconds, 1.6 + Playtest.UntilSeconds);
         Assert.True(Script.Parse(["shot a.png"], TextWriter.Null).TakesPictures);
     }
 }

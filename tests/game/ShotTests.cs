@@ -26,7 +26,7 @@ public sealed class ShotTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         var script = Path.Combine(_folder, "shots.txt");
-        File.WriteAllLines(script, ["wait 0.5", "shot early.png", "wait 3", "shot late.png"]);
+        File.WriteAllLines(script, ["wait 0.5", "shot early.png", "wait 3.15", "shot late.png"]);
         var start = new ProcessStartInfo("dotnet", [typeof(Playtest).Assembly.Location, "run", script])
         {
             WorkingDirectory = _folder,
@@ -42,14 +42,14 @@ public sealed class ShotTests : IDisposable
         var (early, late) = (Path.Combine(_folder, "early.png"), Path.Combine(_folder, "late.png"));
         Assert.Equal(PictureWindow.DefaultSize, PngSize(early));
         Assert.Equal(PictureWindow.DefaultSize, PngSize(late));
-        // The loading bar went on filling between the two.
+        // The loading screen moved on between the two: its word cycles, or its bar fills.
         Assert.NotEqual(File.ReadAllBytes(early), File.ReadAllBytes(late));
     }
 
     [Fact]
     public void Games_side_by_side_take_pictures_of_their_own_view_in_turn()
     {
-        var waits = new[] { 0.5, 3.0, 1.5, 4.5 };
+        var waits = new[] { 0.3, 0.4, 0.5, 0.6 };
         Parallel.For(
             0,
             waits.Length,
@@ -62,7 +62,7 @@ public sealed class ShotTests : IDisposable
 
         var shots = waits.Select((_, i) => Path.Combine(_folder, $"{i}.png")).ToArray();
         Assert.All(shots, shot => Assert.Equal(PictureWindow.DefaultSize, PngSize(shot)));
-        // Each loading bar had filled for its own time, so no two pictures are alike.
+        // Each loading word had cycled for its own time, so no two pictures are alike.
         Assert.Equal(shots.Length, shots.Select(File.ReadAllBytes).Select(Convert.ToBase64String).Distinct().Count());
     }
 }

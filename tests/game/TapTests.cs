@@ -4,11 +4,16 @@ namespace Game.Tests;
 
 public sealed class TapTests : IDisposable
 {
-    readonly Playtest _game = Playtest.Start();
+    readonly Playtest _game = Playtest.Start(withModes: false);
     readonly Node _canvas;
     readonly Dictionary<Node, int> _clicks = [];
 
-    public TapTests() => _canvas = _game.World.Scenes.Active.Root.Child("Panels").Add(new Canvas { Order = 10 }).Node;
+    // Over the shell's own screens, with the loading screen out of the way.
+    public TapTests()
+    {
+        _canvas = _game.World.Scenes.Active.Root.Child("Panels").Add(new Canvas { Order = 200 }).Node;
+        Shared.Managers.LoadingManager.Instance.ShowPanel(false);
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -64,7 +69,7 @@ public sealed class TapTests : IDisposable
     [Fact]
     public void A_field_that_is_hidden_covered_locked_or_missing_fails_without_clicking()
     {
-        var win = Panel("Win");
+        var win = Panel("Pause");
         var hidden = Add(win, "hidden", new(100, 100), new(200, 100));
         hidden.Active = false;
         var covered = Add(win, "covered", new(100, 400), new(200, 100));
@@ -77,15 +82,15 @@ public sealed class TapTests : IDisposable
 
         (string Path, string Says)[] cases =
         [
-            ("Win/hidden", "hidden"),
-            ("Win/faded", "hidden"),
-            ("Win/covered", "Win/cover covers it"),
-            ("Win/locked", "does not take clicks"),
-            ("Win/absent", "no such field"),
+            ("Pause/hidden", "hidden"),
+            ("Pause/faded", "hidden"),
+            ("Pause/covered", "Pause/cover covers it"),
+            ("Pause/locked", "does not take clicks"),
+            ("Pause/absent", "no such field"),
             ("Lose/closeButton", "no such field"),
-            ("Win/hidden/3", "no such field"),
-            ("Win", "Panel/field"),
-            ("Win/covered/x", "no place in a list"),
+            ("Pause/hidden/3", "no such field"),
+            ("Pause", "Panel/field"),
+            ("Pause/covered/x", "no place in a list"),
         ];
         foreach (var (path, says) in cases)
         {

@@ -59,12 +59,14 @@ public sealed partial class Playtest : IDisposable
     /// <param name="data">A folder to play in, kept afterwards, such as one that holds a save to begin from.</param>
     /// <param name="ads">What the offline ad service does: "fill", "no-fill", "fail-to-show" or "never-ready".</param>
     /// <param name="prepare">Runs before the first scene loads: where a test puts its fixtures into the game.</param>
+    /// <param name="withModes">Off, the shell runs alone and never leaves its loading scene, as checks of the driver need.</param>
     public static Playtest Start(
         long seed = 1,
         int fps = 60,
         string? data = null,
         string? ads = null,
-        Action<World>? prepare = null
+        Action<World>? prepare = null,
+        bool withModes = true
     )
     {
         var ownFolder = data is null
@@ -80,6 +82,7 @@ public sealed partial class Playtest : IDisposable
                 Data = folder,
                 Seed = seed,
                 Fps = fps,
+                WithModes = withModes,
             },
             ownFolder,
             prepare

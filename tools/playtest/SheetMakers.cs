@@ -5,7 +5,7 @@ static class SheetMakers
 {
     public static readonly ISheetMaker[] All =
     [
-        new ScreenSheets(),
+        new ScreenSheet(),
         .. Wallbound.Modes.Names.Select(mode => new FigureSheet(mode)),
         .. Wallbound.Modes.Names.Select(mode => new ClipSheet(mode)),
     ];

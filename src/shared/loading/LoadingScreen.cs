@@ -11,6 +11,9 @@ public static class LoadingScreen
 
     public static Node Build()
     {
+        // The game's name takes a while to paint; painting it here, before the window opens, means the window never
+        // shows a black first frame.
+        _ = Logo.Title.Texture.Pixels;
         var root = new Node("Loading screen");
         root.Add(new Canvas { Order = Order });
         var panel = root.Place("panel", UiRect.Fill());

@@ -16,6 +16,9 @@ public sealed partial class HeroSkinManager
     /// <summary>The rig that films the models; the shell's canvas template brings it.</summary>
     public void SetCapture(CapturePreviewObject capture)
     {
+        // A second start-up scene brings a second rig, which goes with its duplicate canvas.
+        if (_capturePreview.IsAlive())
+            return;
         _capturePreview = capture;
         capture.Node.Active = false;
     }

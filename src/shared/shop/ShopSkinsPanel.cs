@@ -42,6 +42,7 @@ public sealed class ShopSkinsPanel : Panel
     Vector2? _containerPos;
     SceneType? _currentSceneType;
     bool _currentSceneTypeTaken;
+    bool _itemsMade;
 
     public override bool IsShowing => panel.IsActiveInTree;
 
@@ -68,10 +69,14 @@ public sealed class ShopSkinsPanel : Panel
         ListenAlways(ads.e_BannerResize, _ => OnBannerResize());
     }
 
-    /// <summary>The grids are filled once every mode has brought its catalogue, before the first opening.</summary>
-    protected override void OnStart()
+    protected override void OnStart() => HeroPreviewImages.Current.Add(previewImage);
+
+    /// <summary>The grids are filled at the first opening, by when every mode has brought its catalogue.</summary>
+    void InitShopSkinItems()
     {
-        HeroPreviewImages.Current.Add(previewImage);
+        if (_itemsMade)
+            return;
+        _itemsMade = true;
         foreach (var tabs in _heroSkinTabContainers)
             tabs.Init(this, shopSkinsItemTemplate, container.Width);
     }
@@ -79,6 +84,7 @@ public sealed class ShopSkinsPanel : Panel
     public override void Show()
     {
         panel.Active = true;
+        InitShopSkinItems();
         SfxPlayer.Instance.Play(showSfx);
         if (HeroPreviewImages.Current.GetRenderTexture() is { } texture && previewImage.Texture != texture)
             previewImage.Texture = texture;
@@ -94,7 +100,10 @@ public sealed class ShopSkinsPanel : Panel
     public HeroSkinTabContainer? GetCurrentHeroSkinTabContainer()
     {
         var scene = Util.GetCurrentSceneType();
-        if (_currentHeroSkinTabContainer is not null && (!_currentSceneTypeTaken || (scene is not null && _currentSceneType == scene)))
+        if (
+            _currentHeroSkinTabContainer is not null
+            && (!_currentSceneTypeTaken || (scene is not null && _currentSceneType == scene))
+        )
             return _currentHeroSkinTabContainer;
         (_currentSceneType, _currentSceneTypeTaken) = (scene, true);
         if (scene is null)

@@ -19,7 +19,8 @@ public static class HeroModeTexts
     public static string Condition(HeroType heroType) =>
         $"UNLOCK\nAT LEVEL {HeroModeManager.Instance.GetLevelUnlock(heroType)}";
 
-    public static string ModeName(HeroType heroType) => HeroModeManager.GetModeName(heroType) + "\nMODE";
+    public static string ModeName(HeroType heroType) =>
+        (HeroModeManager.GetModeName(heroType) ?? heroType.ToString().ToUpperInvariant()) + "\nMODE";
 
     /// <summary>Hides the mode's own panels while a screen covers the play view.</summary>
     public static void CoverPlay(bool covered)

@@ -34,7 +34,7 @@ public sealed class LosePanel : Panel
 
     public override void Hide()
     {
-        MrecPlace.Hide();
+        Mrecs.Hide();
         base.Hide();
         onHide?.Invoke();
     }

@@ -19,7 +19,6 @@ public sealed class RateUsPanel : Panel
     public Action? onRate;
     public Action? onClose;
 
-    IStoreReview _reviewManager = null!;
     int _stars;
 
     public int Stars => _stars;
@@ -34,7 +33,6 @@ public sealed class RateUsPanel : Panel
             star.button.Clicked.Add(() => SetStars(star.star));
         }
         SetStars(0);
-        _reviewManager = World.Find<IStoreReview>() ?? new NoStore();
         rateButton.Clicked.Add(() =>
         {
             onRate?.Invoke();
@@ -75,31 +73,39 @@ public sealed class RateUsPanel : Panel
             Hide();
             return;
         }
-        Review().Forget();
+        Review();
     }
 
-    async Routine Review()
+    /// <summary>The store answers each step later; a failure names its error, and the flow goes on either way.</summary>
+    void Review()
     {
         AdEvents.Current.event_AppOpenAdsBlock.Raise(AppOpenBlockSeconds);
-        var request = _reviewManager.RequestReviewFlow();
-        await Wait.Until(() => request.IsDone);
-        if (request.Error is { } requestError)
-        {
-            Fail(requestError);
-            return;
-        }
-        var launch = _reviewManager.LaunchReviewFlow();
-        await Wait.Until(() => launch.IsDone);
-        if (launch.Error is { } launchError)
-        {
-            Fail(launchError);
-            return;
-        }
-        Log.Debug("Rated");
-        MarkRated();
-        onClose?.Invoke();
-        Hide();
-        await Wait.Frame();
+        var store = World.Find<IStoreReview>() ?? new NoStore();
+        store.RequestReviewFlow(
+            (ticket, requestError) =>
+            {
+                if (requestError is not null || ticket is null)
+                {
+                    Fail(requestError ?? "NoReviewInfo");
+                    return;
+                }
+                store.LaunchReviewFlow(
+                    ticket,
+                    launchError =>
+                    {
+                        if (launchError is not null)
+                        {
+                            Fail(launchError);
+                            return;
+                        }
+                        Log.Debug("Rated");
+                        MarkRated();
+                        onClose?.Invoke();
+                        Hide();
+                    }
+                );
+            }
+        );
     }
 
     void Fail(string error)
@@ -113,14 +119,6 @@ public sealed class RateUsPanel : Panel
     {
         SharedVars.Current.Rated.Value = true;
         SharedEvents.Current.Save.Raise();
-    }
-
-    /// <summary>A game from no store has nothing to review, and thanks the player as if the review went through.</summary>
-    sealed class NoStore : IStoreReview
-    {
-        public ReviewStep RequestReviewFlow() => ReviewStep.Done();
-
-        public ReviewStep LaunchReviewFlow() => ReviewStep.Done();
     }
 }
 
@@ -141,26 +139,10 @@ public sealed class StarButton : Component
     }
 }
 
-/// <summary>The store's own review of the game, where the platform has one.</summary>
-public interface IStoreReview
+/// <summary>A game with no store to ask thanks the player as if the review went through.</summary>
+sealed class NoStore : IStoreReview
 {
-    ReviewStep RequestReviewFlow();
+    public void RequestReviewFlow(Action<ReviewInfo?, string?> done) => done(new ReviewInfo("none"), null);
 
-    ReviewStep LaunchReviewFlow();
-}
-
-/// <summary>A step of the store's review that finishes later, perhaps with the name of an error.</summary>
-public sealed class ReviewStep
-{
-    public bool IsDone { get; private set; }
-    public string? Error { get; private set; }
-
-    public void Finish(string? error = null) => (IsDone, Error) = (true, error);
-
-    public static ReviewStep Done(string? error = null)
-    {
-        var step = new ReviewStep();
-        step.Finish(error);
-        return step;
-    }
+    public void LaunchReviewFlow(ReviewInfo info, Action<string?> done) => done(null);
 }

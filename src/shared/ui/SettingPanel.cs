@@ -29,7 +29,7 @@ public sealed class SettingPanel : Panel
     public override void Hide()
     {
         base.Hide();
-        MrecPlace.Hide();
+        Mrecs.Hide();
     }
 
     public void OpenPrivacy()
@@ -38,36 +38,13 @@ public sealed class SettingPanel : Panel
             World.Host.OpenInBrowser(page);
     }
 
+    /// <summary>The ad service opens its consent form where the player's region needs one, and says so where not.</summary>
     public void ManagerExistingPrivacySettings()
     {
-        if (World.Find<IConsentForm>() is { IsInConsentRegion: true } form)
-            LoadAndShowCmpFlow(
-                form,
-                (shown, _) =>
-                {
-                    if (!shown)
-                        Log.Warning(ConsentUnavailable);
-                }
-            );
-        else
+        var consent = AdEvents.Current.event_ConsentFormShow;
+        if (consent.ListenerCount == 0)
             Log.Warning(ConsentUnavailable);
+        else
+            consent.Raise();
     }
-
-    public static void LoadAndShowCmpFlow(IConsentForm form, Action<bool, string> onCompleted) =>
-        form.ShowForExistingUser(error =>
-        {
-            if (error is null)
-                onCompleted(true, "The CMP alert was shown successfully.");
-            else
-                onCompleted(false, error);
-        });
-}
-
-/// <summary>The ad service's consent form, which players in some regions must be able to open again.</summary>
-public interface IConsentForm
-{
-    bool IsInConsentRegion { get; }
-
-    /// <summary>Shows the form; the answer is the name of an error, or null once it was shown.</summary>
-    void ShowForExistingUser(Action<string?> onCompleted);
 }

@@ -71,7 +71,7 @@ public sealed class WinPanel : Panel
 
     public override void Hide()
     {
-        MrecPlace.Hide();
+        Mrecs.Hide();
         onHide?.Invoke();
         base.Hide();
         (onShow, onHide) = (null, null);
@@ -97,9 +97,10 @@ public sealed class WinPanel : Panel
         AdEvents.Current.event_RewardedAdsShow.Raise(EarnCoinsPlacement);
     }
 
+    /// <summary>Only the panel that asked is paid: a hidden one has no pointer to read.</summary>
     public void OnEventRewardedAdsSuccessResponse(SO.AdResult adResult)
     {
-        if (adResult.placement == EarnCoinsPlacement)
+        if (adResult.placement == EarnCoinsPlacement && IsShowing)
             DoEarnRewardByAds();
     }
 
