@@ -137,4 +137,22 @@ public sealed class BossFightTests
         Assert.Equal(standsBlasts, Blast.Bomb.Spares(boss));
         Assert.Equal(standsBlasts, Blast.ShockWave.Spares(boss));
     }
+
+    /// <summary>A blow during the tentacle beast's wind-up stops the attack outright, and it walks on after a pause.</summary>
+    [Fact]
+    public void A_blow_in_the_tentacle_beasts_wind_up_stops_its_attack()
+    {
+        using var yard = new Yard("ozmal");
+        var boss = yard.Enemy<Vokrin.Characters.Enemies.Ozmal>();
+        Assert.True(yard.Until(() => boss.CurrentAnimationState == Vokrin.Characters.Enemies.Ozmal.Hold, 8f));
+        yard.PlaceHero(8f);
+        yard.AimAt(boss.ChestPosition);
+        Assert.True(yard.Until(() => boss.bossProperty.CurrentHp < boss.bossProperty.hp, 1f));
+        Assert.Equal(0f, boss.bossProperty.countDownImage.FillAmount);
+
+        var tentacles = boss.Node.GetAllInChildren<Tentacle>(includeInactive: true);
+        Assert.False(yard.Until(() => tentacles.Any(tentacle => tentacle.IsShooting) || yard.Hero.isDead, 2.5f));
+        var patrol = boss.Node.Require<Vokrin.Characters.Enemies.EnemyProperties.MovableProperty>();
+        Assert.True(yard.Until(() => patrol.isMoving, 3f), "the beast did not walk on");
+    }
 }
