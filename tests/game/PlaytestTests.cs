@@ -39,7 +39,7 @@ public sealed class PlaytestTests
     public void An_error_logged_by_a_routine_fails_the_step_that_was_running()
     {
         using var game = Playtest.Start();
-        var node = game.World.Scenes.Active.Root.Child("faulty");
+        var node = game.World.Scenes.Persistent.Root.Child("faulty");
         async Routine Fail()
         {
             await node.Wait.Seconds(0.5f);

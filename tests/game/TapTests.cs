@@ -8,7 +8,8 @@ public sealed class TapTests : IDisposable
     readonly Node _canvas;
     readonly Dictionary<Node, int> _clicks = [];
 
-    public TapTests() => _canvas = _game.World.Scenes.Active.Root.Child("Panels").Add(new Canvas { Order = 10 }).Node;
+    public TapTests() =>
+        _canvas = _game.World.Scenes.Persistent.Root.Child("Panels").Add(new Canvas { Order = 10 }).Node;
 
     public void Dispose() => _game.Dispose();
 
@@ -102,7 +103,7 @@ public sealed class TapTests : IDisposable
         var ad = Panel(Playtest.AdPanel);
         var close = Add(ad, "closeButton", new(900, 1700), new(120, 120));
         close.Active = false;
-        var node = _game.World.Scenes.Active.Root.Child("timer");
+        var node = _game.World.Scenes.Persistent.Root.Child("timer");
         node.Wait.Then(5, () => close.Active = true).Forget();
 
         var started = _game.World.Clock.UnscaledNow;
@@ -115,7 +116,7 @@ public sealed class TapTests : IDisposable
     [Fact]
     public void Play_waits_for_the_home_panel_and_taps_its_first_play_button()
     {
-        var fake = _game.World.Scenes.Active.Root.Child("fake").Add(new FakeGame());
+        var fake = _game.World.Scenes.Persistent.Root.Child("fake").Add(new FakeGame());
         _game.World.Provide<IPlayProbe>(fake);
         var row = Panel(Playtest.HomePanel).Attach(new Node("playButtons"));
         var play = Add(row, "vokrin", new(100, 400), new(200, 100));
