@@ -23,7 +23,7 @@ public sealed class MonkeyTests
     {
         using var game = Playtest.Start(seed: 2, withModes: false);
         if (fragile)
-            game.World.Scenes.Active.Root.Child("fragile").Add(new Fragile());
+            game.World.Scenes.Persistent.Root.Child("fragile").Add(new Fragile());
         var output = new StringWriter();
 
         var faults = Monkey.Play(game, new Rng(2), minutes: 0.5, output);
