@@ -13,15 +13,23 @@ public static class Cast
     public static readonly FigureKind Flyer = new(Enemies.Flyer, EnemyClips.All);
     public static readonly FigureKind Bystander = new(Enemies.Bystander, EnemyClips.All);
 
-    static readonly FigureKind[] Guards = [BatonGuard, ShieldGuard, Bomber, Flamer, Flyer, Bystander];
+    public static readonly FigureKind LaserWalker = new(Bosses.LaserWalker, BossClips.All);
+    public static readonly FigureKind ArcCaster = new(Bosses.ArcCaster, BossClips.All);
+    public static readonly FigureKind Brute = new(Bosses.Brute, BossClips.All);
+    public static readonly FigureKind RhinoRanger = new(Bosses.RhinoRanger, BossClips.All);
+    public static readonly FigureKind RhinoRunner = new(Bosses.RhinoRunner, BossClips.Charger);
+    public static readonly FigureKind OzmalBoss = new(Bosses.Ozmal, BossClips.All);
 
-    public static IReadOnlyList<FigureKind> All { get; } = [Vokrin, Ozmal, Teleport, .. Guards];
+    static readonly FigureKind[] Guards = [BatonGuard, ShieldGuard, Bomber, Flamer, Flyer, Bystander];
+    static readonly FigureKind[] BossKinds = [LaserWalker, ArcCaster, Brute, RhinoRanger, RhinoRunner, OzmalBoss];
+
+    public static IReadOnlyList<FigureKind> All { get; } = [Vokrin, Ozmal, Teleport, .. Guards, .. BossKinds];
 
     /// <summary>The figures of a mode, by its name, for sheets.</summary>
     public static IReadOnlyList<FigureKind> Of(string mode) =>
         mode switch
         {
-            "vokrin" => [Vokrin, .. Guards],
+            "vokrin" => [Vokrin, .. Guards, .. BossKinds],
             "ozmal" => [Ozmal],
             "teleport" => [Teleport],
             _ => throw new ArgumentException($"There is no mode called {mode}.", nameof(mode)),

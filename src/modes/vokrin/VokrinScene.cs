@@ -62,7 +62,8 @@ public static class VokrinScene
         managers.Add(new UiManager());
         managers.Add(new GameManager());
         Aim(root);
-        root.Attach(Canvas());
+        var canvas = root.Attach(Canvas());
+        SkillHud.Manager(managers, canvas.Find(PanelName.InGame)!);
         root.Add(new VokrinProbe());
         return root;
     }

@@ -41,6 +41,8 @@ public static class HeroTemplate
                 vokrWebRight = Web(root, PositionType.Right),
                 vokrSense = Sense(figure),
                 fireEffect = Burning(figure),
+                trailEffect = HeroBuffLooks.Trail(figure),
+                buffStrengthEffects = HeroBuffLooks.StrengthGlow(figure),
                 findSkin = VokrinSkins.Find,
                 lookAt = root.Add(new LookAtSolver { Weight = 0.7f, MaxAngle = 50f })
                     .With(figure.Chest, 0.3f)

@@ -50,7 +50,7 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
             {
                 LevelPieces.Hero => hero,
                 LevelPieces.Enemy => enemy,
-                _ => Content.LevelKinds.Enemy(piece.Kind.Name),
+                _ => Content.LevelKinds.Enemy(piece.Kind.Name) ?? Content.BossKinds.Enemy(piece.Kind.Name),
             };
             if (template is null)
                 continue;

@@ -31,6 +31,7 @@ public static class LevelPieces
                 Fields = FigureFields,
             },
             .. Content.LevelKinds.Kinds,
+            .. Content.BossKinds.Kinds,
         ],
         [BlocksSetting]
     );

@@ -86,6 +86,7 @@ public static class ModeScreens
         var screen = Layout.Screen(PanelName.InGame);
         screen.StartsHidden = false;
         var enemies = HudTemplates.Enemies(screen, Layout.Centered(new(0.5f, 0.955f), new(700, 110)));
+        SkillHud.Place(screen);
         screen.Add(new InGamePanel { enemyStatus = enemies });
         return screen;
     }

@@ -1,0 +1,42 @@
+using Art;
+using Shared.Play;
+using Vokrin.Managers;
+
+namespace Vokrin.Ui;
+
+/// <summary>The two buff buttons on the play screen, low on the right where the thumb rests, and the manager that drives them.</summary>
+public static class SkillHud
+{
+    public const string SpeedButton = "buffSpeedButton";
+    public const string StrengthButton = "buffStrengthButton";
+
+    static readonly Vector2 Size = new(190, 210);
+
+    public static void Place(Node screen)
+    {
+        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, UiRect.At(new(1f, 0f), Size, new(-130, 560)));
+        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, UiRect.At(new(1f, 0f), Size, new(-130, 330)));
+    }
+
+    /// <summary>The manager, bound to the buttons that <see cref="Place"/> put on the screen.</summary>
+    public static HeroSkillManager Manager(Node managers, Node screen) =>
+        managers.Add(
+            new HeroSkillManager
+            {
+                buffSpeedButton = Find(screen, SpeedButton),
+                buffStrengthButton = Find(screen, StrengthButton),
+                shockWave = managers.Child("Skill Shock Wave").Add(new ScreenShockWave()),
+                skillSfx = Art.Sound.ShellSounds.Unlock.Clips,
+            }
+        );
+
+    static void Button(Node screen, string name, ButtonLook look, Sprite icon, UiRect rect)
+    {
+        var parts = SkillButtons.Build(screen, name, look, icon, rect);
+        parts.Node.Add(new HeroSkillButton { parts = parts });
+    }
+
+    static HeroSkillButton Find(Node screen, string name) =>
+        screen.Find(name)?.Get<HeroSkillButton>()
+        ?? throw new InvalidOperationException($"The play screen has no {name}.");
+}

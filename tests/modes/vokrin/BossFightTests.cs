@@ -1,0 +1,96 @@
+using Vokrin.Characters.Enemies;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// Each boss in its own fixture level, played through the pointer: it kills the hero with the timing of its attack,
+/// and the hero, striking again and again, brings it down.
+/// </summary>
+public sealed class BossFightTests
+{
+    /// <summary>
+    /// A boss's kill: the level, the cell the hero stands at (null where the level puts him), and the window of game
+    /// seconds from the level's start in which he must die. The windows are the wind-ups: a kill before a window's start
+    /// would come unannounced.
+    /// </summary>
+    public static TheoryData<string, float?, float, float> Kills =>
+        new()
+        {
+            // The first aim, where it stands: the lasers come on as the countdown fills.
+            { "laserwalker", null, 1.15f, 1.5f },
+            // A rest, the aim and the loading, then a volley's flight across the room.
+            { "rhinoranger", null, 3.95f, 6f },
+            // Half a second, the countdown, then the charge down the floor.
+            { "rhinorunner", null, 1.5f, 4f },
+            // The hero stands on its floor within reach: a short wind-up and a charge.
+            { "brute", 10f, 0.3f, 1.4f },
+            // With no beat to charge along, it slaps: the wave rolls out after the wind-up.
+            { "brute-still", 10f, 0.6f, 1.5f },
+            // The patrol's delay, the walk, the gathering and the strain, then the pin.
+            { "ozmal", null, 5.5f, 7.5f },
+            // Its missile, aimed down ahead, bursts where he stands on its second shot.
+            { "arccaster", 8f, 2.5f, 7f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Kills))]
+    public void A_boss_kills_the_hero_after_its_wind_up(string level, float? cell, float from, float to)
+    {
+        using var yard = new Yard(level);
+        if (cell is { } at)
+            yard.PlaceHero(at);
+        Assert.True(yard.Until(() => yard.Hero.isDead, to + 1f), $"the {level} boss never killed the hero");
+        Assert.InRange(yard.Now, from, to);
+        Assert.False(yard.Enemy<BossEnemy>().isDead);
+    }
+
+    /// <summary>Where the hero strikes each boss from, close enough to land his blows between its attacks.</summary>
+    public static TheoryData<string, float> Strikes =>
+        new()
+        {
+            { "laserwalker", 9f },
+            { "rhinoranger", 10f },
+            { "ozmal", 8f },
+            { "arccaster", 9f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Strikes))]
+    public void The_hero_brings_a_boss_down_in_three_blows(string level, float cell)
+    {
+        using var yard = new Yard(level);
+        yard.PlaceHero(cell);
+        var boss = yard.Enemy<BossEnemy>();
+        for (var blow = 0; blow < 6 && !boss.isDead; blow++)
+        {
+            Assert.False(yard.Hero.isDead, $"the {level} boss killed the hero before its third blow");
+            yard.AimAt(boss.ChestPosition);
+            yard.Until(() => !yard.Hero.IsMoving(), 3f);
+            yard.Step(0.3f);
+            Assert.True(
+                boss.isDead || boss.bossProperty.CurrentHp == boss.bossProperty.hp - blow - 1,
+                $"blow {blow + 1} missed"
+            );
+        }
+        Assert.True(boss.isDead);
+        Assert.False(yard.Hero.isDead);
+        Assert.Equal(1, yard.Kills.deadEnemiesCount);
+    }
+
+    /// <summary>Standing through its countdown the charger is open to a blow, which throws the hero back unhurt.</summary>
+    [Fact]
+    public void A_blow_on_a_standing_rhino_runner_hurts_it_and_its_charge_still_comes()
+    {
+        using var yard = new Yard("rhinorunner");
+        yard.PlaceHero(11f);
+        var boss = yard.Enemy<RhinoRunner>();
+        yard.AimAt(boss.ChestPosition);
+        Assert.True(yard.Until(() => boss.bossProperty.CurrentHp < boss.bossProperty.hp, 1f));
+        Assert.False(boss.IsCharging);
+        yard.Until(() => !yard.Hero.IsMoving(), 2f);
+        Assert.False(yard.Hero.isDead);
+        Assert.True(yard.Hero.Node.Position.X < boss.Node.Position.X - 0.5f, "the hero was not thrown back");
+        // The hit restarts its cycle: a short wait, the countdown, and the charge.
+        Assert.True(yard.Until(() => boss.IsCharging, 2f));
+    }
+}
