@@ -72,6 +72,39 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
+    [Fact]
+    public void With_three_enemies_the_second_kill_arms_the_slow_camera_and_the_third_wins_under_it()
+    {
+        using var game = _road.Start(level: 5);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        var cameras = Managers.CameraManager.Instance!;
+
+        game.Kill(levels => levels.currentEnemies[0]).Wait(0.1);
+        Assert.False(cameras.enableSlowCamera);
+        game.Kill(levels => levels.currentEnemies[1]).Wait(0.1);
+        Assert.True(cameras.enableSlowCamera);
+        Assert.Equal(5, Road.CurrentLevel(game));
+        game.Kill(levels => levels.currentEnemies[2]).Frame();
+
+        Assert.Same(cameras.slowCamera, cameras.cameraBrain.Live);
+        Assert.Equal(6, Road.CurrentLevel(game));
+        game.Until("Win");
+    }
+
+    [Fact]
+    public void The_heros_death_loses_at_once_and_later_kills_in_that_attempt_change_nothing()
+    {
+        using var game = _road.Start(level: 4);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+
+        game.Kill(levels => levels.currentHero!)
+            .Kill(levels => levels.currentEnemies[0], levels => levels.currentEnemies[1]);
+
+        game.Until("Lose");
+        Assert.DoesNotContain("Win", game.Panels);
+        Assert.Equal(4, Road.CurrentLevel(game));
+    }
+
     // A hold, or the hero's warning, puts the world in slow motion; then the attempt is decided under it. A kill out
     // of sight brings no slow motion of its own, which would otherwise end it by chance.
     [Theory]

@@ -33,8 +33,13 @@ public struct AimGesture
         Anchor = touch - AnchorBehind * Direction;
     }
 
-    /// <summary>Turns the aim toward where the pointer is now.</summary>
-    public void Drag(Vector2 touch) => Direction = Normalized(touch - Anchor);
+    /// <summary>Turns the aim toward where the pointer is now; on the anchor itself it keeps its way, never none.</summary>
+    public void Drag(Vector2 touch)
+    {
+        var toTouch = touch - Anchor;
+        if (toTouch.Length() > Tiny)
+            Direction = Vector2.Normalize(toTouch);
+    }
 
     /// <summary>The aim line from the chest: its near and far points.</summary>
     public readonly (Vector2 From, Vector2 To) Line(Vector2 chest) =>
