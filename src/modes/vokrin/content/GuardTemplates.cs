@@ -36,6 +36,9 @@ public static partial class EnemyTemplates
     static readonly Vector3 FlameHeading = new(1f, 0.2f, 0f);
     const float FlameScale = 0.5f;
     const float FlameSpeed = 1.4f;
+
+    /// <summary>Drawn out along their flight, the tongues run together into one stream of fire.</summary>
+    const float FlameStretch = 0.12f;
     static readonly Vector3 FlameSize = new(2f, 0.7f, 0.8f);
     static readonly Vector3 WarnAt = new(0, 0.6f, 1.2f);
     static readonly Vector3 WarnSize = new(2f, 1.6f, 2.4f);
@@ -123,6 +126,8 @@ public static partial class EnemyTemplates
         var flames = fire.Attach(Effects.Flame());
         flames.LocalPosition = Nozzle;
         Aim(flames, FlameHeading, FlameScale, FlameSpeed);
+        foreach (var tongue in flames.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            tongue.Stretch = MathF.Max(tongue.Stretch, FlameStretch);
         Play(flames);
         fire.Add(new Collider(CollisionShape.Box(FlameSize), isTrigger: true));
         var flame = fire.Add(new Flame());
