@@ -34,7 +34,7 @@ public static class Player
         Bakery.Open();
         var world = Game.Build(options);
         world.Provide(new SystemStop(world));
-        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon.Value);
+        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon());
         using var window = DesktopWindow.Open(new WindowSettings { Icon = icon }, out var problem);
         if (window is null)
         {
