@@ -6,8 +6,9 @@ namespace Art;
 /// </summary>
 public sealed class PortraitStudio
 {
-    public const int Width = 256;
-    public const int Height = 300;
+    // Sharp at the largest place a bust is shown, a third of a tall window's width.
+    public const int Width = 384;
+    public const int Height = 450;
 
     readonly Dictionary<(FigureDesign Design, bool Bust), Sprite> _pictures = [];
 
