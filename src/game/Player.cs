@@ -44,7 +44,7 @@ public static class Player
                 $"The data folder {options.Data} refuses writes ({refusal}): play goes on and every save tries again."
             );
         world.Provide(new SystemStop(world));
-        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon.Value);
+        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon());
         using var window = DesktopWindow.Open(new WindowSettings { Icon = icon }, out var problem);
         if (window is null)
         {

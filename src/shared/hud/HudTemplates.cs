@@ -133,7 +133,7 @@ public static class HudTemplates
                 },
                 new Image(Controls.Dot) { PreserveAspect = true, HitTarget = false }
             );
-        node.Picture("hero", HeroPortraits.Of(hero), UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
+        node.Bust("hero", hero, UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
         return node.Add(new HeroModeProgress { progressImagesContainer = row, button = button });
     }
 

@@ -317,7 +317,7 @@ public static class ShopScreen
                 UiRect.Fill(-10f),
                 new Image(Badges.Selection) { Sliced = true, HitTarget = false }
             );
-            var portrait = entry.Picture("portrait", HeroModeScreens.Portrait(hero), UiRect.Fill(30f)).Node;
+            var portrait = entry.Bust("portrait", hero, UiRect.Fill(30f)).Node;
             var name = entry.Label($"{hero}".ToUpperInvariant(), TextStyle.Body, UiRect.Band(0f, 64f, 16f)).Node;
             var shade = entry.Place(
                 "locked",
