@@ -27,19 +27,13 @@ public static class HudTemplates
         var counter = Skin.Counter(Icons.Coin, "0", rect);
         counter.Node.Name = "coinText";
         parent.Attach(counter.Node);
-        return counter.Node.Add(
-            new CoinText { game_Coins = SharedVars.Current.Coins, text = ShadowText.Follow(counter.Value) }
-        );
+        return counter.Node.Add(new CoinText { game_Coins = SharedVars.Current.Coins, text = ShadowText.Follow(counter.Value) });
     }
 
     /// <summary>A row of enemy heads on a pill, which the level fills and each kill crosses out.</summary>
     public static EnemyStatus Enemies(Node parent, UiRect rect)
     {
-        var row = parent.Place(
-            "enemyStatus",
-            rect,
-            new Image(Panels.Pill) { Sliced = true, BorderScale = rect.Size.Y / Panels.Pill.Size.Y }
-        );
+        var row = parent.Place("enemyStatus", rect, new Image(Panels.Pill) { Sliced = true, BorderScale = rect.Size.Y / Panels.Pill.Size.Y });
         var side = rect.Size.Y - 16f;
         var stack = row.Add(Stack.Row(4f));
         stack.Padding = new(22, 8, 22, 8);
@@ -50,16 +44,8 @@ public static class HudTemplates
     {
         var node = new Node("enemy");
         node.Add(new UiRect { Size = new(side) });
-        var alive = node.Place(
-            "countImage",
-            UiRect.Fill(),
-            new Image(Icons.Enemy) { PreserveAspect = true, HitTarget = false }
-        );
-        var dead = node.Place(
-            "deadImage",
-            UiRect.Fill(),
-            new Image(Icons.EnemyDown) { PreserveAspect = true, HitTarget = false }
-        );
+        var alive = node.Place("countImage", UiRect.Fill(), new Image(Icons.Enemy) { PreserveAspect = true, HitTarget = false });
+        var dead = node.Place("deadImage", UiRect.Fill(), new Image(Icons.EnemyDown) { PreserveAspect = true, HitTarget = false });
         node.Add(new EnemyCount { countImage = alive, deadImage = dead });
         return node;
     }
@@ -106,33 +92,11 @@ public static class HudTemplates
     /// <summary>The marks on the way to another mode, with that hero's face at the end.</summary>
     public static HeroModeProgress ModeProgress(Node parent, HeroType hero, int marks, UiRect rect)
     {
-        var node = parent.Place(
-            $"{hero} progress",
-            rect,
-            new Image(Panels.Pill) { Sliced = true, BorderScale = rect.Size.Y / Panels.Pill.Size.Y }
-        );
+        var node = parent.Place($"{hero} progress", rect, new Image(Panels.Pill) { Sliced = true, BorderScale = rect.Size.Y / Panels.Pill.Size.Y });
         var button = node.Add(new Button { PressScale = 0.95f });
-        var row = node.Place(
-            "marks",
-            new UiRect
-            {
-                AnchorMin = Vector2.Zero,
-                AnchorMax = Vector2.One,
-                Size = new(-rect.Size.Y - 60f, -rect.Size.Y * 0.5f),
-                Offset = new(-rect.Size.Y / 2f + 10f, 0),
-            }
-        );
+        var row = node.Place("marks", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new(-rect.Size.Y - 60f, -rect.Size.Y * 0.5f), Offset = new(-rect.Size.Y / 2f + 10f, 0) });
         for (var i = 0; i < marks; i++)
-            row.Place(
-                $"mark {i + 1}",
-                new UiRect
-                {
-                    AnchorMin = new((float)i / marks, 0f),
-                    AnchorMax = new((i + 1f) / marks, 1f),
-                    Size = new(-10f, 0f),
-                },
-                new Image(Controls.Dot) { PreserveAspect = true, HitTarget = false }
-            );
+            row.Place($"mark {i + 1}", new UiRect { AnchorMin = new((float)i / marks, 0f), AnchorMax = new((i + 1f) / marks, 1f), Size = new(-10f, 0f) }, new Image(Controls.Dot) { PreserveAspect = true, HitTarget = false });
         node.Picture("hero", HeroPortraits.Of(hero), UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
         return node.Add(new HeroModeProgress { progressImagesContainer = row, button = button });
     }
@@ -141,11 +105,7 @@ public static class HudTemplates
     public static StrikeText StrikePrice(Node parent, string price, UiRect rect)
     {
         var text = parent.Label(price, TextStyle.Body.Colored(Palette.Decline), rect);
-        var line = parent.Place(
-            "strike",
-            UiRect.At(new(0.5f, 0.5f), new(10f, 8f)),
-            new Image { Color = Palette.Danger, HitTarget = false }
-        );
+        var line = parent.Place("strike", UiRect.At(new(0.5f, 0.5f), new(10f, 8f)), new Image { Color = Palette.Danger, HitTarget = false });
         return line.Add(new StrikeText { text = text });
     }
 }

@@ -41,14 +41,7 @@ public static class LoadingArt
         );
         p.Fill(Shape.Circle(new(190, 150), 46), horizon.Lighter(0.5f).WithAlpha(0.9f), 4f);
         p.Fill(Shape.Circle(new(190, 150), 90), horizon.Lighter(0.4f).WithAlpha(0.25f), 40f);
-        Towers(
-            p,
-            seed: 3,
-            baseY: 40,
-            tallest: 190,
-            Color.Lerp(middle, tint, 0.35f).Darker(0.25f),
-            light.WithAlpha(0.45f)
-        );
+        Towers(p, seed: 3, baseY: 40, tallest: 190, Color.Lerp(middle, tint, 0.35f).Darker(0.25f), light.WithAlpha(0.45f));
         Towers(p, seed: 11, baseY: 0, tallest: 120, Color.Lerp(Palette.Ink, tint, 0.25f), light.WithAlpha(0.9f));
     }
 
@@ -62,9 +55,9 @@ public static class LoadingArt
             var tower = new Rect(x, baseY - 10f, width, height + 10f);
             p.Fill(Shape.RoundedRect(tower, 2f), body);
             for (var wy = tower.Y + 16f; wy < tower.Max.Y - 10f; wy += 13f)
-            for (var wx = tower.X + 5f; wx < tower.Max.X - 8f; wx += 9f)
-                if (Hash(seed, (int)wx * 31 + (int)wy, 3) > 0.55f)
-                    p.Fill(Shape.RoundedRect(new(wx, wy, 4f, 6f), 1f), window);
+                for (var wx = tower.X + 5f; wx < tower.Max.X - 8f; wx += 9f)
+                    if (Hash(seed, (int)wx * 31 + (int)wy, 3) > 0.55f)
+                        p.Fill(Shape.RoundedRect(new(wx, wy, 4f, 6f), 1f), window);
             x += width + 3f + Hash(seed, i, 4) * 8f;
         }
     }

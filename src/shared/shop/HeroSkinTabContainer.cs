@@ -77,10 +77,8 @@ public sealed class HeroSkinTabContainer : Component
         Node.Active = val;
         if (!val)
             return;
-        if (
-            _currenDisplayHeroSkin is null
-            && HeroSkinManager.Instance.GetHeroSkin(Progress.CurrentSkinId.Value, heroType) is { } current
-        )
+        if (_currenDisplayHeroSkin is null
+            && HeroSkinManager.Instance.GetHeroSkin(Progress.CurrentSkinId.Value, heroType) is { } current)
             (_currenDisplayHeroSkin, _currentDisplayHeroSkinType) = (current, current.type);
         SetActiveShopSkinItemByHeroSkin(_currenDisplayHeroSkin, playAnim: false);
         UpdateButtonsStatus();

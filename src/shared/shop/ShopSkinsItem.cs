@@ -57,10 +57,7 @@ public sealed class ShopSkinsItem : Component, ISwipeMenuItem
     {
         status = itemStatus;
         var locked = itemStatus == ShopItemStatus.Locked;
-        if (
-            (locked ? heroSkin?.skinItemLockedSprite ?? heroSkin?.skinItemSprite : heroSkin?.skinItemSprite) is
-            { } picture
-        )
+        if ((locked ? heroSkin?.skinItemLockedSprite ?? heroSkin?.skinItemSprite : heroSkin?.skinItemSprite) is { } picture)
             _image.Sprite = picture;
         _image.Color = locked ? Color.Hex(0x6A7090) : Color.White;
         banner.Node.Active = itemStatus != ShopItemStatus.Unlocked;

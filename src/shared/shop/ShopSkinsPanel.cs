@@ -94,10 +94,7 @@ public sealed class ShopSkinsPanel : Panel
     public HeroSkinTabContainer? GetCurrentHeroSkinTabContainer()
     {
         var scene = Util.GetCurrentSceneType();
-        if (
-            _currentHeroSkinTabContainer is not null
-            && (!_currentSceneTypeTaken || (scene is not null && _currentSceneType == scene))
-        )
+        if (_currentHeroSkinTabContainer is not null && (!_currentSceneTypeTaken || (scene is not null && _currentSceneType == scene)))
             return _currentHeroSkinTabContainer;
         (_currentSceneType, _currentSceneTypeTaken) = (scene, true);
         if (scene is null)

@@ -18,30 +18,23 @@ public static class TransferScreen
         // The hole: an inverse mask in the shape of a disc, which the cover shows around.
         var mask = container.Place("mask", UiRect.At(new(0.5f, 0.5f), HoleSize), new Image(Controls.Dot));
         mask.Add(new Mask { Inverse = true, ShowGraphic = false });
-        var cover = mask.Place(
-                "cover",
-                new UiRect
-                {
-                    AnchorMin = new(0.5f),
-                    AnchorMax = new(0.5f),
-                    Size = new(4000f),
-                }
-            )
+        var cover = mask.Place("cover", new UiRect { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Size = new(4000f) })
             .Add(new Image { Color = Color.Hex(0x2B2E8F) });
         var glow = container.Place("subBg", UiRect.Fill()).Add(new Image(Glow) { Color = Color.White });
         var logo = container.Place("logo", UiRect.At(new(0.5f, 0.5f), new(900, 500)));
         var image = logo.Add(new Image(Logo.Title) { PreserveAspect = true });
         return root.Add(
-            new LevelTransfer
-            {
-                container = container,
-                subBg = glow,
-                cover = cover,
-                maskRectTransform = mask,
-                logoRectTransform = logo,
-                logoImage = image,
-            }
-        ).Node;
+                new LevelTransfer
+                {
+                    container = container,
+                    subBg = glow,
+                    cover = cover,
+                    maskRectTransform = mask,
+                    logoRectTransform = logo,
+                    logoImage = image,
+                }
+            )
+            .Node;
     }
 
     /// <summary>A bright centre fading to the cover's blue, so the logo stands in light.</summary>

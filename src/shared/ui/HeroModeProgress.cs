@@ -16,10 +16,7 @@ public sealed class HeroModeProgress : Component
 
     public void SetProgress(int currentLevel)
     {
-        _barItems ??= progressImagesContainer
-            .GetAllInChildren<Image>()
-            .Where(image => image.Node != progressImagesContainer)
-            .ToList();
+        _barItems ??= progressImagesContainer.GetAllInChildren<Image>().Where(image => image.Node != progressImagesContainer).ToList();
         if (_barItems.Count == 0)
             return;
         var current = currentLevel <= 0 ? 0 : Math.Min(_barItems.Count, currentLevel) - 1;

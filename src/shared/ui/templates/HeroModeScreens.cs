@@ -28,21 +28,9 @@ public static class HeroModeScreens
         var content = board.Content;
         var levels = ModeProgresses.Current;
         for (var i = 0; i < Heroes.Length; i++)
-            content.Attach(
-                Item(
-                    Heroes[i],
-                    levels[Heroes[i]].CurrentLevelId,
-                    Layout.Centered(new(0.5f, 0.84f - i * 0.3f), new(820, 300))
-                )
-            );
+            content.Attach(Item(Heroes[i], levels[Heroes[i]].CurrentLevelId, Layout.Centered(new(0.5f, 0.84f - i * 0.3f), new(820, 300))));
         var back = board.Node.CloseCorner("backButton");
-        var toFirst = content.Button(
-            "backToVokrModeButton",
-            Buttons.Blue,
-            "BACK TO VOKRIN",
-            Layout.Centered(new(0.5f, 0.0f), new(520, 120)),
-            Icons.Home
-        );
+        var toFirst = content.Button("backToVokrModeButton", Buttons.Blue, "BACK TO VOKRIN", Layout.Centered(new(0.5f, 0.0f), new(520, 120)), Icons.Home);
         bg.Active = false;
         panel.Active = false;
         screen.Add(
@@ -63,41 +51,19 @@ public static class HeroModeScreens
         var entry = new Node($"{hero}");
         entry.Add(rect);
         entry.Add(new Image(Badges.CommonCard) { Sliced = true, Color = HeroColor(hero).Lighter(0.35f) });
-        var active = entry.Place(
-            "activeImage",
-            UiRect.Fill(-10f),
-            new Image(Badges.Selection) { Sliced = true, HitTarget = false }
-        );
+        var active = entry.Place("activeImage", UiRect.Fill(-10f), new Image(Badges.Selection) { Sliced = true, HitTarget = false });
         entry.Picture("portrait", Portrait(hero), UiRect.At(new(0f, 0.5f), new(230, 260), new(20, 6)));
-        var lockBg = entry.Place(
-            "lockBg",
-            UiRect.Fill(8f),
-            new Image { Color = Palette.Ink.WithAlpha(0.5f), HitTarget = false }
-        );
+        var lockBg = entry.Place("lockBg", UiRect.Fill(8f), new Image { Color = Palette.Ink.WithAlpha(0.5f), HitTarget = false });
         lockBg.Picture("lock", Badges.Locked, UiRect.At(new(0f, 0.5f), new(120, 120), new(80, 0)));
-        var name = entry.Label(
-            HeroModeTexts.ModeName(hero),
-            TextStyle.Body.Sized(52f),
-            UiRect.At(new(0f, 0.5f), new(300, 150), new(262, 20))
-        );
+        var name = entry.Label(HeroModeTexts.ModeName(hero), TextStyle.Body.Sized(52f), UiRect.At(new(0f, 0.5f), new(300, 150), new(262, 20)));
         name.Align = new(0f, 0.5f);
         var title = entry.Label("LEVEL", TextStyle.Small, UiRect.At(new(0f, 0f), new(120, 44), new(262, 24)));
         title.Align = new(0f, 0.5f);
         var levelText = entry.Label("1", TextStyle.Body, UiRect.At(new(0f, 0f), new(160, 52), new(372, 22)));
         levelText.Align = new(0f, 0.5f);
-        var condition = entry.Label(
-            "UNLOCK\nAT LEVEL 10",
-            TextStyle.Small,
-            UiRect.At(new(0f, 0.5f), new(300, 110), new(262, 30))
-        );
+        var condition = entry.Label("UNLOCK\nAT LEVEL 10", TextStyle.Small, UiRect.At(new(0f, 0.5f), new(300, 110), new(262, 30)));
         condition.Align = new(0f, 0.5f);
-        var play = entry.Button(
-            "playButton",
-            Buttons.Go,
-            "PLAY",
-            UiRect.At(new(1f, 0.5f), new(230, 140), new(-24, 0)),
-            Icons.Play
-        );
+        var play = entry.Button("playButton", Buttons.Go, "PLAY", UiRect.At(new(1f, 0.5f), new(230, 140), new(-24, 0)), Icons.Play);
         var tryIt = entry.AdButton("tryItButton", "TRY", UiRect.At(new(1f, 0.5f), new(230, 140), new(-24, 0)));
         entry.Add(
             new HeroModeItem
@@ -129,13 +95,7 @@ public static class HeroModeScreens
         var content = board.Content;
         content.Picture("ozmal", Portrait(HeroType.Ozmal), Layout.Centered(new(0.3f, 0.62f), new(320, 380)));
         content.Picture("teleport", Portrait(HeroType.Teleport), Layout.Centered(new(0.7f, 0.62f), new(320, 380)));
-        content
-            .Label(
-                "Two more heroes, each with levels of their own. Find them under HERO MODES.",
-                TextStyle.Body,
-                Layout.Centered(new(0.5f, 0.2f), new(740, 160))
-            )
-            .Wrap = true;
+        content.Label("Two more heroes, each with levels of their own. Find them under HERO MODES.", TextStyle.Body, Layout.Centered(new(0.5f, 0.2f), new(740, 160))).Wrap = true;
         var close = board.Node.CloseCorner();
         var target = screen.Place("target", UiRect.At(new(0f, 1f), new(150, 150), new(40, -300)));
         var targetButton = target.Place("targetButton", UiRect.Fill());
@@ -164,23 +124,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("MODE UNLOCKED!", Layout.Centered(new(0.5f, 0.55f), new(900, 1000)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Picture(
-            "ozmalImage",
-            Portrait(HeroType.Ozmal),
-            Layout.Centered(new(0.5f, 0.62f), new(440, 520))
-        );
-        var teleport = content.Picture(
-            "rukhalImage",
-            Portrait(HeroType.Teleport),
-            Layout.Centered(new(0.5f, 0.62f), new(440, 520))
-        );
-        var tryIt = content.Button(
-            "tryItButton",
-            Buttons.Go,
-            "PLAY NOW",
-            Layout.Centered(new(0.5f, 0.2f), new(540, 170)),
-            Icons.Play
-        );
+        var ozmal = content.Picture("ozmalImage", Portrait(HeroType.Ozmal), Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var teleport = content.Picture("rukhalImage", Portrait(HeroType.Teleport), Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var tryIt = content.Button("tryItButton", Buttons.Go, "PLAY NOW", Layout.Centered(new(0.5f, 0.2f), new(540, 170)), Icons.Play);
         var close = board.Node.CloseCorner();
         screen.Add(
             new HeroModeUnlockedPanel
@@ -203,29 +149,11 @@ public static class HeroModeScreens
         var board = Skin.Panel("TRIAL OVER", Layout.Centered(new(0.5f, 0.58f), new(900, 1040)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Picture(
-            "ozmalImage",
-            Portrait(HeroType.Ozmal),
-            Layout.Centered(new(0.5f, 0.7f), new(380, 440))
-        );
-        var teleport = content.Picture(
-            "rukhalImage",
-            Portrait(HeroType.Teleport),
-            Layout.Centered(new(0.5f, 0.7f), new(380, 440))
-        );
-        var condition = content.Label(
-            "UNLOCK\nAT LEVEL 10",
-            TextStyle.Body.Sized(56f),
-            Layout.Centered(new(0.5f, 0.38f), new(700, 150))
-        );
+        var ozmal = content.Picture("ozmalImage", Portrait(HeroType.Ozmal), Layout.Centered(new(0.5f, 0.7f), new(380, 440)));
+        var teleport = content.Picture("rukhalImage", Portrait(HeroType.Teleport), Layout.Centered(new(0.5f, 0.7f), new(380, 440)));
+        var condition = content.Label("UNLOCK\nAT LEVEL 10", TextStyle.Body.Sized(56f), Layout.Centered(new(0.5f, 0.38f), new(700, 150)));
         var more = content.AdButton("continueButton", "KEEP PLAYING", Layout.Centered(new(0.5f, 0.17f), new(600, 160)));
-        var close = content.Button(
-            "closeButton",
-            Buttons.Decline,
-            "BACK",
-            Layout.Centered(new(0.5f, 0.02f), new(360, 120)),
-            Icons.Home
-        );
+        var close = content.Button("closeButton", Buttons.Decline, "BACK", Layout.Centered(new(0.5f, 0.02f), new(360, 120)), Icons.Home);
         screen.Add(
             new HeroModeTrialExpiredPanel
             {

@@ -30,12 +30,7 @@ public static class HeroPortraits
         p.Inked(Shape.RoundedRect(new(38, 20, 180, 120), 50), suit, Edge);
         p.Fill(Shape.RoundedRect(new(60, 96, 136, 30), 14), suit.Lighter(0.25f));
         // The scarf wraps the neck and streams off to one side.
-        p.Inked(
-            Shape.Line(34, new(84, 140), new(128, 128), new(172, 140))
-                | Shape.Line(26, new(166, 140), new(214, 112), new(236, 70)),
-            Palette.Amber,
-            Edge
-        );
+        p.Inked(Shape.Line(34, new(84, 140), new(128, 128), new(172, 140)) | Shape.Line(26, new(166, 140), new(214, 112), new(236, 70)), Palette.Amber, Edge);
         p.Inked(Shape.Circle(new(128, 200), 70), suit.Darker(0.1f), Edge);
         p.Fill(Shape.Circle(new(110, 222), 34), suit.Lighter(0.3f).WithAlpha(0.5f), 8f);
         var visor = Shape.RoundedRect(new(74, 176, 118, 44), 22);
@@ -51,14 +46,7 @@ public static class HeroPortraits
         var body = Shape.Ellipse(new(128, 90), new(112, 78)) | Shape.Circle(new(128, 176), 78);
         p.Inked(body, ooze, Edge);
         p.Fill(Shape.Ellipse(new(96, 206), new(34, 24)), ooze.Lighter(0.45f).WithAlpha(0.55f), 8f);
-        foreach (
-            var vein in new[]
-            {
-                (new Vector2(60, 70), new Vector2(90, 120)),
-                (new Vector2(190, 60), new Vector2(168, 118)),
-                (new Vector2(150, 30), new Vector2(140, 80)),
-            }
-        )
+        foreach (var vein in new[] { (new Vector2(60, 70), new Vector2(90, 120)), (new Vector2(190, 60), new Vector2(168, 118)), (new Vector2(150, 30), new Vector2(140, 80)) })
             p.Fill(Shape.Line(7, vein.Item1, vein.Item2), Palette.Lime.WithAlpha(0.85f));
         p.Inked(Shape.Circle(new(132, 184), 40), Palette.Lime, 6f);
         p.Fill(Shape.Circle(new(136, 182), 18), Palette.Ink);

@@ -66,9 +66,7 @@ public static class Layout
 
     /// <summary>The place of the screen's medium rectangle ad, above the banner.</summary>
     public static MrecPlace Mrec(this Node screen) =>
-        screen
-            .Place("mrecPlace", UiRect.At(new(0.5f, 0f), MrecRoom, new(0, BannerRoom)), new Image())
-            .Add(new MrecPlace());
+        screen.Place("mrecPlace", UiRect.At(new(0.5f, 0f), MrecRoom, new(0, BannerRoom)), new Image()).Add(new MrecPlace());
 
     /// <summary>A rectangle whose centre sits at a point of its parent, in fractions of it, moved by an offset.</summary>
     public static UiRect Centered(Vector2 at, Vector2 size, Vector2 offset = default) =>

@@ -13,20 +13,9 @@ public static class LoseScreen
         screen.Attach(board.Node);
         var content = board.Content;
         content.Picture("heart", Icons.Retry, Layout.Centered(new(0.5f, 0.76f), new(230, 230)));
-        content
-            .Label(
-                "So close! Get back up and finish the job?",
-                TextStyle.Body,
-                Layout.Centered(new(0.5f, 0.5f), new(700, 130))
-            )
-            .Wrap = true;
+        content.Label("So close! Get back up and finish the job?", TextStyle.Body, Layout.Centered(new(0.5f, 0.5f), new(700, 130))).Wrap = true;
         var revive = content.AdButton("reviveButton", "REVIVE", Layout.Centered(new(0.5f, 0.25f), new(600, 170)));
-        var noThanks = content.Button(
-            "noThanksButton",
-            Buttons.Decline,
-            "NO THANKS",
-            Layout.Centered(new(0.5f, 0.07f), new(440, 120))
-        );
+        var noThanks = content.Button("noThanksButton", Buttons.Decline, "NO THANKS", Layout.Centered(new(0.5f, 0.07f), new(440, 120)));
         screen.Add(
             new LosePanel
             {
@@ -55,39 +44,15 @@ public static class RateUsScreen
         var stars = new StarButton[5];
         for (var i = 0; i < stars.Length; i++)
         {
-            var cell = row.Place(
-                $"star {i + 1}",
-                new UiRect
-                {
-                    AnchorMin = new(i / 5f, 0f),
-                    AnchorMax = new((i + 1) / 5f, 1f),
-                    Size = new(-8f, 0f),
-                }
-            );
+            var cell = row.Place($"star {i + 1}", new UiRect { AnchorMin = new(i / 5f, 0f), AnchorMax = new((i + 1) / 5f, 1f), Size = new(-8f, 0f) });
             var button = cell.Add(new Button { HoverScale = 1.1f, PressScale = 0.85f });
             cell.Add(new Image(Icons.StarEmpty) { PreserveAspect = true });
-            var lit = cell.Place(
-                "on",
-                UiRect.Fill(),
-                new Image(Icons.Star) { PreserveAspect = true, HitTarget = false }
-            );
+            var lit = cell.Place("on", UiRect.Fill(), new Image(Icons.Star) { PreserveAspect = true, HitTarget = false });
             stars[i] = cell.Add(new StarButton { on = lit, button = button });
         }
         var rate = content.Button("rateButton", Buttons.Go, "RATE", Layout.Centered(new(0.5f, 0.15f), new(480, 160)));
-        var close = content.Button(
-            "closeButton",
-            Buttons.Decline,
-            "LATER",
-            Layout.Centered(new(0.5f, 0.15f), new(400, 130))
-        );
-        screen.Add(
-            new RateUsPanel
-            {
-                starButtons = stars,
-                rateButton = rate.Button,
-                closeButton = close.Button,
-            }
-        );
+        var close = content.Button("closeButton", Buttons.Decline, "LATER", Layout.Centered(new(0.5f, 0.15f), new(400, 130)));
+        screen.Add(new RateUsPanel { starButtons = stars, rateButton = rate.Button, closeButton = close.Button });
         return screen;
     }
 }
@@ -111,16 +76,9 @@ public static class SettingScreen
         ];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = content.Place(
-                rows[i].Name,
-                Layout.Centered(new(0.5f, 0.87f - i * 0.19f), new(720, 160)),
-                new Image(Panels.Well) { Sliced = true }
-            );
+            var row = content.Place(rows[i].Name, Layout.Centered(new(0.5f, 0.87f - i * 0.19f), new(720, 160)), new Image(Panels.Well) { Sliced = true });
             row.Picture("icon", rows[i].Icon, UiRect.At(new(0f, 0.5f), new(104, 104), new(28, 0)));
-            row.Label(rows[i].Name, TextStyle.Body, UiRect.At(new(0f, 0.5f), new(320, 70), new(156, 0))).Align = new(
-                0f,
-                0.5f
-            );
+            row.Label(rows[i].Name, TextStyle.Body, UiRect.At(new(0f, 0.5f), new(320, 70), new(156, 0))).Align = new(0f, 0.5f);
             var toggle = Skin.Switch(UiRect.At(new(1f, 0.5f), new(176, 96), new(-30, 0)), on: true);
             toggle.Node.Name = rows[i].Field;
             row.Attach(toggle.Node);
@@ -138,21 +96,9 @@ public static class SettingScreen
                 }
             );
         }
-        var privacy = content.Button(
-            "privacyButton",
-            Buttons.Blue,
-            "PRIVACY",
-            Layout.Centered(new(0.5f, 0.26f), new(340, 130)),
-            null
-        );
+        var privacy = content.Button("privacyButton", Buttons.Blue, "PRIVACY", Layout.Centered(new(0.5f, 0.26f), new(340, 130)), null);
         privacy.Node.Require<UiRect>().Offset = new(-180, 0);
-        var consent = content.Button(
-            "consentButton",
-            Buttons.Blue,
-            "CONSENT",
-            Layout.Centered(new(0.5f, 0.26f), new(340, 130)),
-            null
-        );
+        var consent = content.Button("consentButton", Buttons.Blue, "CONSENT", Layout.Centered(new(0.5f, 0.26f), new(340, 130)), null);
         consent.Node.Require<UiRect>().Offset = new(180, 0);
         var version = content.Label("v1.0.0", TextStyle.Small, Layout.Centered(new(0.5f, 0.07f), new(300, 50)));
         var close = board.Node.CloseCorner();
@@ -176,9 +122,7 @@ public static class DamageScreen
     public static Node Build()
     {
         var screen = Layout.Screen(PanelName.Damage);
-        var flash = screen
-            .Place("damageImage", UiRect.Fill())
-            .Add(new Image(Vignette.Red) { Color = Palette.Danger.WithAlpha(0.55f), HitTarget = false });
+        var flash = screen.Place("damageImage", UiRect.Fill()).Add(new Image(Vignette.Red) { Color = Palette.Danger.WithAlpha(0.55f), HitTarget = false });
         flash.Node.Active = false;
         screen.Add(new DamagePanel { damageImage = flash });
         return screen;

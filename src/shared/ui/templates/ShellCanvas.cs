@@ -46,14 +46,7 @@ public static class ShellCanvas
         var rig = new Node("Preview rig") { LocalPosition = PreviewStage };
         root.Attach(rig);
         var camera = rig.Child("Preview camera", new(0f, 1.2f, -12f))
-            .Add(
-                new Camera
-                {
-                    Size = 1.6f,
-                    Far = 40f,
-                    Background = Color.Clear,
-                }
-            );
+            .Add(new Camera { Size = 1.6f, Far = 40f, Background = Color.Clear });
         return rig.Add(new CapturePreviewObject { previewCamera = camera });
     }
 }

@@ -32,33 +32,17 @@ public static class ShopScreen
         var fx = panel.Picture("bgFx", Badges.New, Layout.Centered(new(0.5f, 0.76f), new(1300, 1300)));
         fx.Color = Color.White.WithAlpha(0.12f);
 
-        var preview = panel
-            .Place("previewImage", UiRect.At(new(0.5f, 1f), new(1080, 540), new(0, -190)))
+        var preview = panel.Place("previewImage", UiRect.At(new(0.5f, 1f), new(1080, 540), new(0, -190)))
             .Add(new RawImage(capture.Texture) { HitTarget = false });
-        panel
-            .Place(
-                "rotateArea",
-                UiRect.At(new(0.5f, 1f), new(1080, 640), new(0, -150)),
-                new Image { Color = Color.Clear }
-            )
-            .Add(
-                new RotateHeroPreviewAreaImage
-                {
-                    var_AllowRotatePreviewModel = PreviewVars.Current.AllowRotatePreviewModel,
-                }
-            );
+        panel.Place("rotateArea", UiRect.At(new(0.5f, 1f), new(1080, 640), new(0, -150)), new Image { Color = Color.Clear })
+            .Add(new RotateHeroPreviewAreaImage { var_AllowRotatePreviewModel = PreviewVars.Current.AllowRotatePreviewModel });
 
         var top = panel.Place("top", UiRect.Band(1f, 120f, 28f));
         var back = top.IconButton("backButton", Buttons.RoundBlue, Icons.Home, UiRect.At(new(0f, 0.5f), new(120, 132)));
         var coins = Skin.Counter(Icons.Coin, "0", UiRect.At(new(0.5f, 0.5f), new(320, 100)));
         top.Attach(coins.Node);
         coins.Node.Add(new CoinText { game_Coins = SharedVars.Current.Coins, text = ShadowText.Follow(coins.Value) });
-        var openSheet = top.IconButton(
-            "openSelectHeroButton",
-            Buttons.RoundGo,
-            Icons.Hanger,
-            UiRect.At(new(1f, 0.5f), new(120, 132))
-        );
+        var openSheet = top.IconButton("openSelectHeroButton", Buttons.RoundGo, Icons.Hanger, UiRect.At(new(1f, 0.5f), new(120, 132)));
 
         var board = Skin.Panel("SKINS", UiRect.At(new(0.5f, 0f), new(1040, 1040), new(0, Layout.BannerRoom - 40)));
         panel.Attach(board.Node);
@@ -69,26 +53,10 @@ public static class ShopScreen
             Containers(content, hero);
 
         var buttons = content.Place("buttons", UiRect.Band(0f, 170f, 10f));
-        var randomAd = buttons.AdButton(
-            "unlockRandomByAdsButton",
-            "RANDOM",
-            UiRect.At(new(0.5f, 0.5f), new(420, 160), new(-220, 0))
-        );
-        var randomCoins = buttons.Button(
-            "unlockRandomByCoinsButton",
-            Buttons.Go,
-            "400",
-            UiRect.At(new(0.5f, 0.5f), new(420, 160), new(220, 0)),
-            Icons.Coin
-        );
+        var randomAd = buttons.AdButton("unlockRandomByAdsButton", "RANDOM", UiRect.At(new(0.5f, 0.5f), new(420, 160), new(-220, 0)));
+        var randomCoins = buttons.Button("unlockRandomByCoinsButton", Buttons.Go, "400", UiRect.At(new(0.5f, 0.5f), new(420, 160), new(220, 0)), Icons.Coin);
         var oneAd = buttons.AdButton("unlockByAdsButton", "UNLOCK", UiRect.At(new(0.5f, 0.5f), new(520, 160)));
-        var play = buttons.Button(
-            "playButton",
-            Buttons.Go,
-            "PLAY",
-            UiRect.At(new(0.5f, 0.5f), new(520, 160)),
-            Icons.Play
-        );
+        var play = buttons.Button("playButton", Buttons.Go, "PLAY", UiRect.At(new(0.5f, 0.5f), new(520, 160)), Icons.Play);
 
         var sheet = SelectHeroSheet(screen, openSheet.Node.Require<UiRect>());
         panel.Active = false;
@@ -143,54 +111,24 @@ public static class ShopScreen
         return parent.Place($"{name.ToLowerInvariant()}Bg", UiRect.Fill(), new Image(sprite) { HitTarget = false });
     }
 
-    static SkinTypeTabButton Tab(
-        Node content,
-        (HeroSkinType Type, string Name, TabLook Look, Color Color) rarity,
-        int i
-    )
+    static SkinTypeTabButton Tab(Node content, (HeroSkinType Type, string Name, TabLook Look, Color Color) rarity, int i)
     {
-        var toggle = Skin.Tab(
-            rarity.Look,
-            rarity.Name,
-            UiRect.At(new(0.5f, 1f), new(300, 116), new((i - 1) * 316f, 60))
-        );
+        var toggle = Skin.Tab(rarity.Look, rarity.Name, UiRect.At(new(0.5f, 1f), new(300, 116), new((i - 1) * 316f, 60)));
         toggle.Node.Name = $"{rarity.Name.ToLowerInvariant()}Tab";
         content.Attach(toggle.Node);
         // The tab's own toggling is the shop's to decide.
         toggle.Enabled = false;
         return toggle.Node.Add(
-            new SkinTypeTabButton
-            {
-                type = rarity.Type,
-                _button = toggle.Node.Require<Button>(),
-                _image = toggle,
-            }
+            new SkinTypeTabButton { type = rarity.Type, _button = toggle.Node.Require<Button>(), _image = toggle }
         );
     }
 
     static void Containers(Node content, HeroType hero)
     {
-        var node = content.Place(
-            $"{hero} skins",
-            new UiRect
-            {
-                AnchorMin = Vector2.Zero,
-                AnchorMax = Vector2.One,
-                Size = new(0f, -230f),
-                Offset = new(0f, 55f),
-            }
-        );
+        var node = content.Place($"{hero} skins", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new(0f, -230f), Offset = new(0f, 55f) });
         var pages = Rarities.Select(r => Page(node, r.Type, r.Name)).ToArray();
         node.Active = false;
-        node.Add(
-            new HeroSkinTabContainer
-            {
-                heroType = hero,
-                commonTab = pages[0],
-                rareTab = pages[1],
-                epicTab = pages[2],
-            }
-        );
+        node.Add(new HeroSkinTabContainer { heroType = hero, commonTab = pages[0], rareTab = pages[1], epicTab = pages[2] });
     }
 
     static Node Page(Node parent, HeroSkinType type, string name)
@@ -200,33 +138,11 @@ public static class ShopScreen
         view.Add(new Mask { ShowGraphic = false });
         var items = view.Place(
             "items",
-            new UiRect
-            {
-                AnchorMin = new(0f, 1f),
-                AnchorMax = new(1f, 1f),
-                Pivot = new(0.5f, 1f),
-                Size = new(0f, 100f),
-            }
+            new UiRect { AnchorMin = new(0f, 1f), AnchorMax = new(1f, 1f), Pivot = new(0.5f, 1f), Size = new(0f, 100f) }
         );
-        items.Add(
-            new GridLayout
-            {
-                Columns = Columns,
-                Cell = ItemSize,
-                Spacing = Spacing,
-                Padding = new(0, 14, 0, 14),
-                FitHeight = true,
-            }
-        );
+        items.Add(new GridLayout { Columns = Columns, Cell = ItemSize, Spacing = Spacing, Padding = new(0, 14, 0, 14), FitHeight = true });
         var scroll = view.Add(new ScrollView { Content = items.Require<UiRect>() });
-        page.Add(
-            new ShopSkinSwipeMenu
-            {
-                scrollRect = scroll,
-                columnCount = Columns,
-                heroSkinType = type,
-            }
-        );
+        page.Add(new ShopSkinSwipeMenu { scrollRect = scroll, columnCount = Columns, heroSkinType = type });
         return page;
     }
 
@@ -237,26 +153,13 @@ public static class ShopScreen
         node.Add(new UiRect { Size = ItemSize });
         var button = node.Add(new Button { HoverScale = 1f, PressScale = 0.94f });
         node.Add(new Image(Badges.CommonCard) { Sliced = true });
-        var picture = node.Place("picture", UiRect.Fill(26f))
-            .Add(new Image(Icons.Hanger) { PreserveAspect = true, HitTarget = false });
-        var banner = node.Place("banner", UiRect.Band(0f, 58f, 10f))
-            .Add(
-                new Image(Panels.Pill)
-                {
-                    Sliced = true,
-                    BorderScale = 0.5f,
-                    HitTarget = false,
-                }
-            );
+        var picture = node.Place("picture", UiRect.Fill(26f)).Add(new Image(Icons.Hanger) { PreserveAspect = true, HitTarget = false });
+        var banner = node.Place("banner", UiRect.Band(0f, 58f, 10f)).Add(new Image(Panels.Pill) { Sliced = true, BorderScale = 0.5f, HitTarget = false });
         var level = banner.Node.Label("LEVEL 5", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         var ads = banner.Node.Label("0/1 <ad>", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         ads.Icons = new Dictionary<string, Sprite> { ["ad"] = Icons.Ad };
         var lockIcon = node.Picture("lock", Badges.Locked, UiRect.At(new(1f, 1f), new(80, 80), new(-6, -6))).Node;
-        var selected = node.Place(
-            "activeImage",
-            UiRect.Fill(-12f),
-            new Image(Badges.Selection) { Sliced = true, HitTarget = false }
-        );
+        var selected = node.Place("activeImage", UiRect.Fill(-12f), new Image(Badges.Selection) { Sliced = true, HitTarget = false });
         selected.Active = false;
         node.Add(
             new ShopSkinsItem
@@ -285,24 +188,12 @@ public static class ShopScreen
         for (var i = 0; i < Heroes.Length; i++)
         {
             var hero = Heroes[i];
-            var entry = content.Place(
-                $"{hero}",
-                Layout.Centered(new(0.5f, 0.83f - i * 0.33f), new(460, 350)),
-                new Image(Badges.CommonCard) { Sliced = true, Color = HeroModeScreens.HeroColor(hero).Lighter(0.35f) }
-            );
+            var entry = content.Place($"{hero}", Layout.Centered(new(0.5f, 0.83f - i * 0.33f), new(460, 350)), new Image(Badges.CommonCard) { Sliced = true, Color = HeroModeScreens.HeroColor(hero).Lighter(0.35f) });
             var button = entry.Add(new Button());
-            var active = entry.Place(
-                "activeImage",
-                UiRect.Fill(-10f),
-                new Image(Badges.Selection) { Sliced = true, HitTarget = false }
-            );
+            var active = entry.Place("activeImage", UiRect.Fill(-10f), new Image(Badges.Selection) { Sliced = true, HitTarget = false });
             var portrait = entry.Picture("portrait", HeroModeScreens.Portrait(hero), UiRect.Fill(30f)).Node;
             var name = entry.Label($"{hero}".ToUpperInvariant(), TextStyle.Body, UiRect.Band(0f, 64f, 16f)).Node;
-            var shade = entry.Place(
-                "locked",
-                UiRect.Fill(8f),
-                new Image { Color = Palette.Ink.WithAlpha(0.55f), HitTarget = false }
-            );
+            var shade = entry.Place("locked", UiRect.Fill(8f), new Image { Color = Palette.Ink.WithAlpha(0.55f), HitTarget = false });
             shade.Picture("lock", Badges.Locked, Layout.Centered(new(0.5f, 0.6f), new(130, 130)));
             var level = shade.Label("LEVEL 10", TextStyle.Body, Layout.Centered(new(0.5f, 0.25f), new(360, 64)));
             entry.Add(

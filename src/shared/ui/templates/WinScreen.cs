@@ -22,38 +22,18 @@ public static class WinScreen
         content.Attach(scale);
         var pointer = scale.Find("Pointer")!.Require<UiRect>();
         UiRect Mark(string name, float x) =>
-            scale
-                .Place(
-                    name,
-                    new UiRect
-                    {
-                        Anchor = pointer.AnchorMin,
-                        Pivot = new(0.5f),
-                        Size = new(2f),
-                        Offset = new(x, 0),
-                    }
-                )
+            scale.Place(name, new UiRect { Anchor = pointer.AnchorMin, Pivot = new(0.5f), Size = new(2f), Offset = new(x, 0) })
                 .Require<UiRect>();
         var half = ScaleSize.X / 2f;
-        var borders = Enumerable
-            .Range(0, Rewards.Length + 1)
+        var borders = Enumerable.Range(0, Rewards.Length + 1)
             .Select(i => Mark($"border {i}", -half + i * ScaleSize.X / Rewards.Length))
             .ToArray();
         UiRect[] ends = [Mark("left end", -half + 12f), Mark("right end", half - 12f)];
         pointer.Offset = ends[0].Offset;
 
         var earn = content.AdButton("earnRewardButton", "100", Layout.Centered(new(0.5f, 0.2f), new(600, 170)));
-        content.Label(
-            "TAP TO CLAIM WHAT THE ARROW HITS",
-            TextStyle.Small,
-            Layout.Centered(new(0.5f, 0.3f), new(760, 50))
-        );
-        var close = content.Button(
-            "closeButton",
-            Buttons.Decline,
-            "NO THANKS",
-            Layout.Centered(new(0.5f, 0.05f), new(440, 120))
-        );
+        content.Label("TAP TO CLAIM WHAT THE ARROW HITS", TextStyle.Small, Layout.Centered(new(0.5f, 0.3f), new(760, 50)));
+        var close = content.Button("closeButton", Buttons.Decline, "NO THANKS", Layout.Centered(new(0.5f, 0.05f), new(440, 120)));
         var closeLook = close.Node.Add(new CanvasGroup());
 
         scale.Add(
@@ -87,26 +67,14 @@ public static class SkinProgressTemplate
     public static SkinProgress Build(Node parent, UiRect rect)
     {
         var well = parent.Place("skinProgress", rect, new Image(Panels.Well) { Sliced = true });
-        var avatarFrame = well.Place(
-            "avatar frame",
-            UiRect.At(new(0f, 0.5f), new(170, 170), new(16, 0)),
-            new Image(Badges.RareCard) { Sliced = true }
-        );
+        var avatarFrame = well.Place("avatar frame", UiRect.At(new(0f, 0.5f), new(170, 170), new(16, 0)), new Image(Badges.RareCard) { Sliced = true });
         var avatar = avatarFrame.Picture("avatar", Icons.Hanger, UiRect.Fill(22f));
-        well.Label("NEXT SKIN", TextStyle.Small, UiRect.At(new(0f, 1f), new(300, 50), new(210, -24))).Align = new(
-            0f,
-            0.5f
-        );
+        well.Label("NEXT SKIN", TextStyle.Small, UiRect.At(new(0f, 1f), new(300, 50), new(210, -24))).Align = new(0f, 0.5f);
         var bar = Skin.Bar(Palette.Rare, UiRect.At(new(0f, 0.5f), new(500, 64), new(206, -22)));
         well.Attach(bar.Node);
         var fill = bar.Fill.Node.Require<UiRect>();
         // The fill is sized rather than cut, so that its rounded end travels with the value.
-        (fill.AnchorMin, fill.AnchorMax, fill.Pivot, fill.Size) = (
-            new(0f, 0f),
-            new(0f, 1f),
-            new(0f, 0.5f),
-            new(500f, 0f)
-        );
+        (fill.AnchorMin, fill.AnchorMax, fill.Pivot, fill.Size) = (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), new(500f, 0f));
         bar.Fill.Fill = Fill.Whole;
         var text = well.Label("0<percent>", TextStyle.Body, UiRect.At(new(1f, 1f), new(200, 56), new(-24, -20)));
         text.Icons = new Dictionary<string, Sprite> { ["percent"] = Icons.Percent };
