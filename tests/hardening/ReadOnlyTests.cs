@@ -39,6 +39,19 @@ public sealed class ReadOnlyTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_cannot_be_written_is_told_apart_from_one_that_another_copy_holds()
+    {
+        using (new ReadOnlyFolder(_folder))
+        {
+            var fault = Record.Exception(() => FolderLock.TryTake(_folder)?.Dispose());
+            Assert.True(fault is IOException or UnauthorizedAccessException, $"{fault}");
+        }
+        using var claim = FolderLock.TryTake(_folder);
+        Assert.NotNull(claim);
+        Assert.Null(FolderLock.TryTake(_folder));
+    }
+
+    [Fact]
     public void On_a_folder_that_cannot_be_written_the_game_plays_what_it_finds_and_changes_nothing_there()
     {
         var before = Files(_folder);

@@ -51,23 +51,34 @@ public static class SaveKill
             using var victim = Victim.Start(folder, hero, seed + run);
             var loaded = victim.Loaded();
             Check(run, loaded, durable, highest, victim);
-            Thread.Sleep(run < runs ? random.Next(LongestLifeMs) : 0);
-            if (!victim.Kill())
-                throw new PlaytestFailure($"Start {run + 1}: the game stopped before it was killed.\n{victim.Errors}");
+            if (run == runs)
+                break;
 
-            foreach (var line in victim.Lines)
+            bool Tally(string line)
             {
                 if (line.StartsWith("set "))
                 {
                     highest = int.Parse(line[4..]);
                     saves++;
+                    return false;
                 }
-                else if (line.StartsWith("durable "))
-                {
-                    durable = int.Parse(line[8..]);
-                    waited++;
-                }
+                if (!line.StartsWith("durable "))
+                    return false;
+                durable = int.Parse(line[8..]);
+                waited++;
+                return true;
             }
+
+            // Killed only once its first save is on the disk, so that every kill lands among saves however slow the
+            // machine is.
+            foreach (var line in victim.Lines)
+                if (Tally(line))
+                    break;
+            Thread.Sleep(random.Next(LongestLifeMs));
+            if (!victim.Kill())
+                throw new PlaytestFailure($"Start {run + 1}: the game stopped before it was killed.\n{victim.Errors}");
+            foreach (var line in victim.Lines)
+                Tally(line);
             if (run < runs && (run + 1) % 20 == 0)
                 output.WriteLine($"{run + 1} kills, last at save {highest}");
         }
@@ -136,7 +147,7 @@ public static class SaveKill
             return new(Process.Start(start)!);
         }
 
-        /// <summary>Everything it wrote to its standard output after it loaded, once it has ended.</summary>
+        /// <summary>What it writes to its standard output after it loaded, as it comes, until it has ended.</summary>
         public IEnumerable<string> Lines => _lines.GetConsumingEnumerable();
 
         public string Errors => string.Join('\n', _errors);

@@ -30,14 +30,16 @@ public static class SaveLoop
         );
 
         var end = DateTime.UtcNow + LongestRun;
-        for (var coins = shared.Coins.Value + 1; DateTime.UtcNow < end; coins++)
+        var first = shared.Coins.Value + 1;
+        for (var coins = first; DateTime.UtcNow < end; coins++)
         {
             output.WriteLine($"set {coins}");
             shared.Coins.Value = coins;
             mode.CurrentLevelId.Value = LevelOf(coins);
             SharedEvents.Current.Save.Raise();
             game.Frame();
-            if (coins % DurableEvery == 0)
+            // The first save is waited for too, so that whoever kills the game knows that its saves are under way.
+            if (coins % DurableEvery == 0 || coins == first)
             {
                 Records.Current.File.Flush();
                 output.WriteLine($"durable {coins}");
