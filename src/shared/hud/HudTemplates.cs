@@ -43,7 +43,7 @@ public static class HudTemplates
         var side = rect.Size.Y - 16f;
         var stack = row.Add(Stack.Row(4f));
         stack.Padding = new(22, 8, 22, 8);
-        return row.Add(new EnemyStatus { enemyCountTemplate = () => EnemyIcon(side) });
+        return row.Add(new EnemyStatus { enemyCountTemplate = () => EnemyIcon(side), backing = row.Require<Image>() });
     }
 
     static Node EnemyIcon(float side)
