@@ -158,6 +158,13 @@ public sealed partial class Playtest : IDisposable
 
     public Playtest Release() => Pointer(pointer => pointer.Release());
 
+    /// <summary>Sends the game to the background, or brings it back, as the window does; then one frame.</summary>
+    public Playtest Pause(bool paused)
+    {
+        World.SetPaused(paused);
+        return Frame();
+    }
+
     /// <summary>Presses beside the hero's chest in a direction (0 right, 90 up), holds and releases.</summary>
     public Playtest Aim(float degrees)
     {
