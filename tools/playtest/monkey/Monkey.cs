@@ -66,12 +66,16 @@ public sealed class Monkey
     }
 
     /// <summary>Plays a game that has been started, and prints each fault once, then how many there were.</summary>
-    public static int Play(Playtest game, Rng rng, double minutes, TextWriter output)
+    public static Monkey Play(Playtest game, Rng rng, double minutes, TextWriter output)
     {
         var monkey = new Monkey(game, rng, seed: 0);
         monkey.Run(minutes);
-        return monkey.Tell(output);
+        monkey.Tell(output);
+        return monkey;
     }
+
+    /// <summary>Each fault once, with the script of steps that first led to it.</summary>
+    public IReadOnlyList<(string Fault, string Script)> Faults => _faults;
 
     void Run(double minutes)
     {
