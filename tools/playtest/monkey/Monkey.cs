@@ -21,6 +21,7 @@ public sealed class Monkey
     const float ButtonChance = 0.55f;
     const float DoubleClickChance = 0.1f;
     const float BackgroundChance = 0.03f;
+    const float PlayChance = 0.6f;
 
     readonly Playtest _game;
     readonly Rng _rng;
@@ -99,6 +100,8 @@ public sealed class Monkey
 
         if (changed && _rng.Chance(0.5f))
             Hurry();
+        else if (_game.Probe?.Bot?.ChooseAim() is { } aim && _rng.Chance(PlayChance))
+            Shoot(aim);
         else if (_rng.Chance(BackgroundChance))
             Background();
         else if (_rng.Chance(DoubleClickChance))
@@ -117,6 +120,14 @@ public sealed class Monkey
             Tap(Target());
             _hand.Wait(_rng.Range(0f, HurriedGap));
         }
+    }
+
+    // A shot that a player who means to win would take: the monkey moves on through levels, ends and rewards.
+    void Shoot(float degrees)
+    {
+        _hand.Press(_game.AimPoint(degrees + _rng.Range(-Playtest.BotAimError, Playtest.BotAimError)));
+        _hand.Wait(Playtest.AimHoldSeconds);
+        _hand.Release();
     }
 
     void Background()
@@ -207,6 +218,7 @@ public sealed class Monkey
                 output.WriteLine($"  repeat: {Repeat(kept, i + 1)}");
         }
         output.WriteLine($"{_watch.Attempts} attempts, up to level {_watch.HighestLevel}");
+        output.WriteLine($"panels seen: {string.Join(", ", _watch.PanelsSeen)}");
         output.WriteLine($"{_faults.Count} fault{(_faults.Count == 1 ? "" : "s")}");
         return _faults.Count;
     }

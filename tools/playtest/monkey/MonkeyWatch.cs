@@ -30,15 +30,22 @@ public sealed class MonkeyWatch(Playtest game)
     public int Attempts { get; private set; }
     public int HighestLevel => _level;
 
+    /// <summary>Every panel that showed, in the order first seen.</summary>
+    public IReadOnlyCollection<string> PanelsSeen => _seen;
+
+    readonly List<string> _seen = [];
+
     /// <summary>The fault seen since the last look, or null.</summary>
     public string? Look()
     {
         var probe = game.Probe;
         var now = game.World.Clock.UnscaledNow;
-        var panels = string.Join(",", game.Panels);
+        var panels = string.Join(",", Showing());
         var playing = probe?.Bot is not null;
         if (panels != _panels || playing)
             _lastProgress = now;
+        if (panels != _panels)
+            _seen.AddRange(Showing().Except(_seen));
         // A new attempt may pay again.
         if (playing && !_wasPlaying)
         {
@@ -49,6 +56,13 @@ public sealed class MonkeyWatch(Playtest game)
         _wasPlaying = playing;
 
         return Hero(probe) ?? Coins(probe) ?? Progress() ?? DeadEnd(now);
+    }
+
+    // The panels, and the ad card, which covers them without being one.
+    IEnumerable<string> Showing()
+    {
+        var card = game.World.Scenes.Persistent.Root.Find(Playtest.AdPanel);
+        return card is { IsActiveInTree: true } ? game.Panels.Append(Playtest.AdPanel) : game.Panels;
     }
 
     string? Hero(IPlayProbe? probe)
