@@ -94,7 +94,7 @@ public sealed class Monkey
         // A fault that struck in the background leaves the game there; a player would bring it back.
         if (_game.World.IsPaused)
             _hand.Pause(false);
-        var panels = string.Join(",", _game.Panels);
+        var panels = string.Join(",", _watch.Showing());
         var changed = panels != _panels;
         _panels = panels;
 
@@ -111,7 +111,7 @@ public sealed class Monkey
         _hand.Wait(_rng.Range(0f, LongestPause));
     }
 
-    // Clicks on whatever shows while a screen changes, as an impatient player does.
+    // Clicks on whatever shows while a screen changes or an ad comes up, as an impatient player does.
     void Hurry()
     {
         var clicks = _rng.Range(1, LongestHurry + 1);

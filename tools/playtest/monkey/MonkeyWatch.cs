@@ -58,8 +58,8 @@ public sealed class MonkeyWatch(Playtest game)
         return Hero(probe) ?? Coins(probe) ?? Progress() ?? DeadEnd(now);
     }
 
-    // The panels, and the ad card, which covers them without being one.
-    IEnumerable<string> Showing()
+    /// <summary>The panels, and the ad card, which covers them without being one.</summary>
+    public IEnumerable<string> Showing()
     {
         var card = game.World.Scenes.Persistent.Root.Find(Playtest.AdPanel);
         return card is { IsActiveInTree: true } ? game.Panels.Append(Playtest.AdPanel) : game.Panels;
