@@ -110,6 +110,8 @@ public sealed class MonkeyTests
         var output = new StringWriter();
         var faults = Monkey.Play(seed: 5, minutes: 1, Path.GetTempPath(), output);
         Assert.True(faults == 0, output.ToString());
-        Assert.Contains("seed 5: many coins save", output.ToString());
+        Assert.Contains("seed 5: high level save, ads fill", output.ToString());
+        // It got past the menus into play, not a minute of taps on the loading screen.
+        Assert.DoesNotContain("\n0 attempts", output.ToString());
     }
 }
