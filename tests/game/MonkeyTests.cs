@@ -105,6 +105,21 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void The_script_of_a_run_of_the_real_game_plays_it_again_to_the_same_state()
+    {
+        string script,
+            state;
+        using (var game = Playtest.Start(seed: 4, fps: 30, ads: "fill"))
+        {
+            script = Monkey.Play(game, new Rng(4), minutes: 0.5, TextWriter.Null).Script;
+            state = game.State();
+        }
+        using var again = Playtest.Start(seed: 4, fps: 30, ads: "fill");
+        Script.Parse(script.Split('\n'), TextWriter.Null).Run(again);
+        Assert.Equal(state, again.State());
+    }
+
+    [Fact]
     public void A_minute_of_the_real_game_from_a_drawn_start_has_no_fault()
     {
         var output = new StringWriter();

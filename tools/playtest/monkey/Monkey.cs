@@ -78,6 +78,9 @@ public sealed class Monkey
     /// <summary>Each fault once, with the script of steps that first led to it.</summary>
     public IReadOnlyList<(string Fault, string Script)> Faults => _faults;
 
+    /// <summary>Every step so far, as a script.</summary>
+    public string Script => _hand.Script;
+
     void Run(double minutes)
     {
         var end = _game.World.Clock.UnscaledNow + minutes * 60;
@@ -230,7 +233,7 @@ public sealed class Monkey
         start.WriteTo(Path.Combine(kept, "start"));
         for (var i = 0; i < _faults.Count; i++)
             File.WriteAllText(
-                Script(kept, i + 1),
+                ScriptFile(kept, i + 1),
                 $"# seed {_seed}, {start}: {_faults[i].Fault}\n{_faults[i].Script}state\n"
             );
         _start = start;
@@ -238,7 +241,7 @@ public sealed class Monkey
     }
 
     string Repeat(string kept, int fault) =>
-        $"d=$(mktemp -d) && cp {kept}/start/* \"$d\" && ./playtest.sh run {Script(kept, fault)} --seed {_seed} --fps {_start!.Fps} --data \"$d\"";
+        $"d=$(mktemp -d) && cp {kept}/start/* \"$d\" && ./playtest.sh run {ScriptFile(kept, fault)} --seed {_seed} --fps {_start!.Fps} --data \"$d\"";
 
-    static string Script(string kept, int fault) => Path.Combine(kept, $"fault-{fault}.txt");
+    static string ScriptFile(string kept, int fault) => Path.Combine(kept, $"fault-{fault}.txt");
 }
