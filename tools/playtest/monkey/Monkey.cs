@@ -21,7 +21,10 @@ public sealed class Monkey
     const float ButtonChance = 0.55f;
     const float DoubleClickChance = 0.1f;
     const float BackgroundChance = 0.03f;
-    const float PlayChance = 0.6f;
+
+    // How often, when a shot that could win is there, the monkey takes it: from none, as a pure monkey, to often
+    // enough that it moves on through levels, their ends and rewards.
+    static readonly float[] Skills = [0f, 0.3f, 0.6f];
 
     readonly Playtest _game;
     readonly Rng _rng;
@@ -29,6 +32,7 @@ public sealed class Monkey
     readonly MonkeyWatch _watch;
     readonly List<(string Fault, string Script)> _faults = [];
     readonly long _seed;
+    readonly float _skill;
     MonkeyStart? _start;
     int _errorsTold;
     string _panels = "";
@@ -36,6 +40,7 @@ public sealed class Monkey
     Monkey(Playtest game, Rng rng, long seed)
     {
         _seed = seed;
+        _skill = rng.Pick(Skills);
         _game = game;
         _rng = rng;
         _hand = new MonkeyHand(game);
@@ -103,7 +108,7 @@ public sealed class Monkey
 
         if (changed && _rng.Chance(0.5f))
             Hurry();
-        else if (_game.Probe?.Bot?.ChooseAim() is { } aim && _rng.Chance(PlayChance))
+        else if (_game.Probe?.Bot?.ChooseAim() is { } aim && _rng.Chance(_skill))
             Shoot(aim);
         else if (_rng.Chance(BackgroundChance))
             Background();
@@ -125,7 +130,7 @@ public sealed class Monkey
         }
     }
 
-    // A shot that a player who means to win would take: the monkey moves on through levels, ends and rewards.
+    // A shot that a player who means to win would take.
     void Shoot(float degrees)
     {
         _hand.Press(_game.AimPoint(degrees + _rng.Range(-Playtest.BotAimError, Playtest.BotAimError)));
@@ -220,7 +225,9 @@ public sealed class Monkey
             if (kept is not null)
                 output.WriteLine($"  repeat: {Repeat(kept, i + 1)}");
         }
-        output.WriteLine($"{_watch.Attempts} attempts, up to level {_watch.HighestLevel}");
+        output.WriteLine(
+            $"{_watch.Attempts} attempts, up to level {_watch.HighestLevel}, taking {_skill:0%} of the winning shots"
+        );
         output.WriteLine($"panels seen: {string.Join(", ", _watch.PanelsSeen)}");
         output.WriteLine($"{_faults.Count} fault{(_faults.Count == 1 ? "" : "s")}");
         return _faults.Count;

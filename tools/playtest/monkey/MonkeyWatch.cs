@@ -16,7 +16,11 @@ public sealed class MonkeyWatch(Playtest game)
     /// <summary>How far past its level's edges the hero may stand: a leap's arc, not a fall out of the world.</summary>
     const float LevelMargin = 3f;
 
+    /// <summary>How long slow motion may outlast an attempt: the end of one slows the game for a moment.</summary>
+    const double LongestSlowMotion = 10;
+
     string _panels = "";
+    double _normalSpeed;
     double _lastProgress;
     bool _wasPlaying;
     int? _coins;
@@ -55,7 +59,7 @@ public sealed class MonkeyWatch(Playtest game)
         _panels = panels;
         _wasPlaying = playing;
 
-        return Hero(probe) ?? Coins(probe) ?? Progress() ?? DeadEnd(now);
+        return Hero(probe) ?? Coins(probe) ?? Progress() ?? SlowMotion(now, playing) ?? DeadEnd(now);
     }
 
     /// <summary>The panels, and the ad card, which covers them without being one.</summary>
@@ -120,6 +124,17 @@ public sealed class MonkeyWatch(Playtest game)
         _speedBuff |= vars.IsSpeedBuffUnlock.Value;
         _strengthBuff |= vars.IsStrengthBuffUnlock.Value;
         return lost;
+    }
+
+    string? SlowMotion(double now, bool playing)
+    {
+        var scale = game.World.Clock.Scale;
+        if (playing || scale == 1 || game.World.IsPaused)
+            _normalSpeed = now;
+        if (now - _normalSpeed < LongestSlowMotion)
+            return null;
+        _normalSpeed = now;
+        return $"the game stays at {scale:0.##} of its speed with no attempt under way, on {_panels}";
     }
 
     string? DeadEnd(double now)
