@@ -76,9 +76,27 @@ static class Verbs
             DefaultValueFactory = _ => 1,
             HelpName = "M",
         };
-        var command = new Command("monkey", "Random presses, drags and taps; counts the faults") { minutes, Seed };
+        var faults = new Option<DirectoryInfo>("--faults")
+        {
+            Description = "Where the start and the script that repeats each fault are kept",
+            DefaultValueFactory = _ => new DirectoryInfo("monkey-faults"),
+            HelpName = "DIR",
+        };
+        var command = new Command("monkey", "Random presses, drags and taps; counts the faults")
+        {
+            minutes,
+            Seed,
+            faults,
+        };
         command.SetAction(parsed =>
-            Playtesting.Monkey.Play(parsed.GetValue(Seed), parsed.GetValue(minutes), Console.Out) == 0 ? 0 : Failed
+            Playtesting.Monkey.Play(
+                parsed.GetValue(Seed),
+                parsed.GetValue(minutes),
+                parsed.GetValue(faults)!.FullName,
+                Console.Out
+            ) == 0
+                ? 0
+                : Failed
         );
         return command;
     }
