@@ -42,6 +42,7 @@ static class Bench
         figures["drawRatio"] = Math.Round(drawMs / emptyMs, 2);
         figures["drawMs"] = Math.Round(drawMs, 3);
         figures["emptyMs"] = Math.Round(emptyMs, 3);
+        figures["drawCalls"] = pictures.Window.LastFrame.Draws;
         figures["graphics"] = pictures.Window.Graphics;
         load["drawRatio"] = LoadAverage();
 

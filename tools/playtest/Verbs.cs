@@ -114,9 +114,7 @@ static class Verbs
         mode.Validators.Add(result =>
         {
             if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
-                result.AddError(
-                    $"--mode is one of {string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()))}."
-                );
+                result.AddError($"--mode is one of {ModeNames}.");
         });
         var command = new Command("bench", "Measures a mode against the performance goals; the last line is JSON")
         {
@@ -131,15 +129,15 @@ static class Verbs
         return command;
     }
 
+    static string ModeNames => string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()));
+
     static Argument<string> ModeArgument()
     {
         var mode = new Argument<string>("MODE") { Description = "vokrin, ozmal or teleport" };
         mode.Validators.Add(result =>
         {
             if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
-                result.AddError(
-                    $"MODE is one of {string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()))}."
-                );
+                result.AddError($"MODE is one of {ModeNames}.");
         });
         return mode;
     }
