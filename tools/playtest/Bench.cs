@@ -23,8 +23,6 @@ static class Bench
         var levels = LevelBench.Run(mode, seed);
         figures["simSpeed"] = Math.Round(levels.SimSpeed, 1);
         figures["updateP99Ms"] = Math.Round(levels.UpdateP99Ms, 3);
-        figures["levelLoadP99Ms"] = Math.Round(levels.LevelLoadP99Ms, 3);
-        figures["levelLoadMaxMs"] = Math.Round(levels.LevelLoadMaxMs, 3);
         figures["levels"] = new JsonObject
         {
             ["count"] = levels.Levels,
@@ -48,7 +46,13 @@ static class Bench
 
         figures["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
 
-        var growth = GrowthBench.Run(mode, seed);
+        // Every level's first build is in the bot's run; the growth run adds many more, half of them retries.
+        List<double> loads = [.. levels.Loads];
+        var growth = GrowthBench.Run(mode, seed, loads);
+        figures["levelLoadP99Ms"] = Math.Round(Percentile(loads, 0.99), 3);
+        figures["levelLoadMedianMs"] = Math.Round(Percentile(loads, 0.5), 3);
+        figures["levelFirstLoadMaxMs"] = Math.Round(Percentile(levels.Loads, 1), 3);
+        figures["levelLoads"] = loads.Count;
         figures["growth"] = growth["heap"]!.DeepClone();
         figures["holdings"] = growth;
         load["growth"] = LoadAverage();

@@ -14,24 +14,32 @@ static class GrowthBench
     /// <summary>Frames each loaded level runs for, so that its figures move, strike and leave their effects behind.</summary>
     const int FramesPerLoad = 30;
 
-    public static JsonObject Run(string mode, long seed)
+    /// <param name="loads">Takes the longest frame of each load, from asking for the level to the bot taking over.</param>
+    public static JsonObject Run(string mode, long seed, List<double> loads)
     {
         using var game = Playtest.Start(seed: seed);
         var runner = LevelBench.WaitFor(game, () => game.World.Find<ILevelRunner>())!;
         var count = runner.LevelCount(mode);
+        // The last load is the same level as the first one measured, and a retry too, so that their figures compare.
+        var cycle = 2 * count;
+        var lastLoad = FewLoads + (ManyLoads - FewLoads + cycle - 1) / cycle * cycle;
         JsonObject? few = null;
         JsonObject many = [];
-        for (var load = 1; load <= ManyLoads; load++)
+        var loadFrame = 0.0;
+        game.Stepped += milliseconds => loadFrame = Math.Max(loadFrame, milliseconds);
+        for (var load = 1; load <= lastLoad; load++)
         {
             var level = (load - 1) / 2 % count + 1;
+            loadFrame = 0;
             runner.Begin(mode, level);
             if (LevelBench.WaitFor(game, () => game.Probe?.Bot) is null)
                 throw new PlaytestFailure($"bench {mode}: level {level} did not start.");
+            loads.Add(loadFrame);
             for (var frame = 0; frame < FramesPerLoad; frame++)
                 game.Frame();
             if (load == FewLoads)
                 few = Holdings(game.World);
-            else if (load == ManyLoads)
+            else if (load == lastLoad)
                 many = Holdings(game.World);
         }
 
@@ -42,7 +50,7 @@ static class GrowthBench
         foreach (var (name, value) in many)
             growth[name + "After" + FewLoads] = few[name]!.DeepClone();
         foreach (var (name, value) in many)
-            growth[name + "After" + ManyLoads] = value!.DeepClone();
+            growth[name + "After" + lastLoad] = value!.DeepClone();
         return growth;
     }
 

@@ -10,7 +10,9 @@ sealed class LevelBench
     const double LoadSeconds = 60;
 
     readonly List<double> _updates = [];
-    readonly List<double> _loads = [];
+
+    /// <summary>The longest frame while each attempt's level was built, from asking for it to the bot taking over.</summary>
+    public List<double> Loads { get; } = [];
 
     /// <summary>The longest frame of the attempt now loading, or null while none is.</summary>
     double? _loadFrame;
@@ -26,11 +28,6 @@ sealed class LevelBench
     public double SimSpeed { get; private set; }
 
     public double UpdateP99Ms => Bench.Percentile(_updates, 0.99);
-
-    /// <summary>The longest frame while each attempt's level was built, from asking for it to the bot taking over.</summary>
-    public double LevelLoadP99Ms => Bench.Percentile(_loads, 0.99);
-
-    public double LevelLoadMaxMs => Bench.Percentile(_loads, 1);
 
     public static LevelBench Run(string mode, long seed)
     {
@@ -52,7 +49,7 @@ sealed class LevelBench
                 bench._loadFrame = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (WaitFor(game, () => game.Probe?.Bot) is null)
                     throw Failure(mode, $"level {level} did not start");
-                bench._loads.Add(bench._loadFrame.Value);
+                bench.Loads.Add(bench._loadFrame.Value);
                 bench._loadFrame = null;
                 var objects = EngineBench.CountNodes(game.World.Scenes.Active.Root);
                 if (objects > bench.Busiest.Objects)
