@@ -23,6 +23,7 @@ static class Bench
         var levels = LevelBench.Run(mode, seed);
         figures["simSpeed"] = Math.Round(levels.SimSpeed, 1);
         figures["updateP99Ms"] = Math.Round(levels.UpdateP99Ms, 3);
+        figures["updateMaxMs"] = Math.Round(levels.UpdateMaxMs, 3);
         figures["levels"] = new JsonObject
         {
             ["count"] = levels.Levels,

@@ -29,6 +29,9 @@ sealed class LevelBench
 
     public double UpdateP99Ms => Bench.Percentile(_updates, 0.99);
 
+    /// <summary>The longest frame of the run, wherever it fell: a level built ahead of need shows here.</summary>
+    public double UpdateMaxMs => Bench.Percentile(_updates, 1);
+
     public static LevelBench Run(string mode, long seed)
     {
         var bench = new LevelBench();
