@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wallbound;
@@ -114,10 +115,15 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Every error that the game logged.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>After each frame, with how long its update took in milliseconds: what the driver does between is left out.</summary>
+    public event Action<double>? Stepped;
+
     /// <summary>Runs one frame.</summary>
     public Playtest Frame()
     {
+        var started = Stopwatch.GetTimestamp();
         World.Step(FrameSeconds);
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (_errors.Count > _errorsSeen)
         {
             _errorsSeen = _errors.Count;

@@ -123,13 +123,31 @@ static class Verbs
 
     public static Command Bench()
     {
-        var command = new Command("bench", "Times the game's frames, updating and drawing, as one JSON object")
+        var mode = new Option<string>("--mode")
         {
+            Description = "The mode whose levels are measured",
+            DefaultValueFactory = _ => "vokrin",
+            HelpName = "MODE",
+        };
+        mode.Validators.Add(result =>
+        {
+            if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
+                result.AddError($"--mode is one of {ModeNames}.");
+        });
+        var command = new Command("bench", "Measures a mode against the performance goals; the last line is JSON")
+        {
+            mode,
             Seed,
         };
-        command.SetAction(parsed => Guarded(() => Playtesting.Bench.Run(parsed.GetValue(Seed), Console.Out)));
+        command.SetAction(parsed =>
+            Guarded(() =>
+                Playtesting.Bench.Run(Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(Seed), Console.Out)
+            )
+        );
         return command;
     }
+
+    static string ModeNames => string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()));
 
     static Argument<string> ModeArgument()
     {
@@ -137,9 +155,7 @@ static class Verbs
         mode.Validators.Add(result =>
         {
             if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
-                result.AddError(
-                    $"MODE is one of {string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()))}."
-                );
+                result.AddError($"MODE is one of {ModeNames}.");
         });
         return mode;
     }

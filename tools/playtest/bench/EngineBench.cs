@@ -83,7 +83,7 @@ static class EngineBench
         };
     }
 
-    static int CountNodes(Node node)
+    internal static int CountNodes(Node node)
     {
         var count = 1;
         foreach (var child in node.Children)
