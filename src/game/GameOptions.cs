@@ -35,7 +35,8 @@ public sealed record GameOptions
         {
             result =>
             {
-                if (result.GetValueOrDefault<int?>() is < 1 or > 1000)
+                // What is not a number at all the parser reports itself; asking it for the value would throw.
+                if (result.Tokens is [var token] && int.TryParse(token.Value, out var fps) && fps is < 1 or > 1000)
                     result.AddError("--fps takes a number from 1 to 1000.");
             },
         },

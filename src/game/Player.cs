@@ -13,28 +13,38 @@ public static class Player
 
     public static int Play(GameOptions options)
     {
-        FolderLock? claim;
+        FolderLock? claim = null;
+        string? refusal = null;
         try
         {
             claim = FolderLock.TryTake(options.Data);
+            if (claim is null)
+            {
+                Console.Error.WriteLine($"Wallbound is already running with the data folder {options.Data}.");
+                return AlreadyRunning;
+            }
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The data folder {options.Data} cannot be used: {fault.Message}");
-            return NoDataFolder;
+            if (!Directory.Exists(options.Data))
+            {
+                Console.Error.WriteLine($"The data folder {options.Data} cannot be used: {fault.Message}");
+                return NoDataFolder;
+            }
+            // A folder that can be read but not written, such as one on a read-only disk, still holds the saves.
+            refusal = fault.Message;
         }
         using var _ = claim;
-        if (claim is null)
-        {
-            Console.Error.WriteLine($"Wallbound is already running with the data folder {options.Data}.");
-            return AlreadyRunning;
-        }
 
         // A player's machine bakes content in the background ahead of its use; runs without a window bake on demand.
         Bakery.Open();
         var world = Game.Build(options);
+        if (refusal is not null)
+            Log.Error(
+                $"The data folder {options.Data} refuses writes ({refusal}): play goes on and every save tries again."
+            );
         world.Provide(new SystemStop(world));
-        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon.Value);
+        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon());
         using var window = DesktopWindow.Open(new WindowSettings { Icon = icon }, out var problem);
         if (window is null)
         {

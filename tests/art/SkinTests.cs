@@ -77,7 +77,7 @@ public class SkinTests
     [Fact]
     public void The_window_icon_is_an_opaque_square_with_transparent_corners()
     {
-        var pixels = Logo.WindowIcon.Value;
+        var pixels = Logo.WindowIcon();
         Assert.Equal(Logo.IconSize * Logo.IconSize, pixels.Length);
         Assert.Equal(0, pixels[0].A);
         Assert.Equal(255, pixels[Logo.IconSize / 2 * Logo.IconSize + Logo.IconSize / 2].A);

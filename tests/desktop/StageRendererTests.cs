@@ -247,6 +247,45 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Overlays_draw_by_order_those_of_one_order_as_they_joined_and_a_steady_frame_allocates_nothing()
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera());
+        root.Child("Ball").Add(new MeshRenderer(ProofScene.BallMesh));
+        var overlays = _world.Get<Stage>().Overlays;
+        // Joined out of order: the red of order 2 covers all; of the two of order 1, the later (green) is on top.
+        var top = new Wash(Color.Hex(0xFF0000), 2);
+        overlays.Add(top);
+        overlays.Add(new Wash(Color.Hex(0x0000FF), 1));
+        overlays.Add(new Wash(Color.Hex(0x00FF00), 1));
+        overlays.Add(new Wash(Color.Hex(0xFFFFFF), 0));
+        Assert.Equal(new Color32(255, 0, 0, 255), Picture.Of(Window, _world, 27, 48).At(new(0.5f, 0.5f)));
+
+        overlays.Remove(top);
+        Assert.Equal(new Color32(0, 255, 0, 255), Picture.Of(Window, _world, 27, 48).At(new(0.5f, 0.5f)));
+
+        for (var frame = 0; frame < 10; frame++)
+            Window.Draw(_world);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+            Window.Draw(_world);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Covers the whole view in one colour.</summary>
+    sealed class Wash(Color color, int order) : IOverlay
+    {
+        public int Order => order;
+
+        public void Draw(DrawBatch batch)
+        {
+            batch.Use(new DrawState(Texture.White));
+            var half = IOverlay.Size / 2f;
+            batch.Quad(half.WithZ(0), new(half.X, 0, 0), new(0, half.Y, 0), Rect.Unit, color);
+        }
+    }
+
+    [Fact]
     public void Meshes_upload_once_and_are_given_back_when_nothing_has_drawn_them_for_a_while()
     {
         var root = _world.Scenes.Active.Root;

@@ -46,6 +46,7 @@ public sealed class CommandLineTests
     [InlineData("--colour", "red")]
     [InlineData("--seed", "many")]
     [InlineData("--fps", "0")]
+    [InlineData("--fps", "fast")]
     [InlineData("--fps")]
     [InlineData("stray")]
     public void A_mistake_prints_what_is_wrong_and_the_usage_and_fails_without_playing(params string[] args)

@@ -66,8 +66,8 @@ public sealed class PlaytestTests
         // The records of the first run are written before the trap is laid.
         var game = Playtest.Start();
         var pending = SafeFile.PendingOf(Path.Combine(game.DataFolder, Records.FileName));
-        for (var frame = 0; frame < 600 && File.Exists(pending); frame++)
-            game.Frame();
+        game.World.Enter();
+        Records.Current.File.Flush();
         File.CreateSymbolicLink(pending, "/dev/full");
         Records.Current.Write("a", new object());
 

@@ -10,7 +10,7 @@ public sealed class ProbeTests : IDisposable
 
     public ProbeTests()
     {
-        _fake = _game.World.Scenes.Active.Root.Child("fake").Add(new FakeGame());
+        _fake = _game.World.Scenes.Persistent.Root.Child("fake").Add(new FakeGame());
         _game.World.Provide<IPlayProbe>(_fake);
     }
 

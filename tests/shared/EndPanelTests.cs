@@ -54,11 +54,24 @@ public sealed class EndPanelTests
         game.Wait(1.2);
         Assert.True(win.skinProgress.Node.IsActiveInTree);
         Assert.Equal(8f / 9f, win.skinProgress.CurrentProgress, 3);
+        var band = win.skinProgress.Node.Require<UiRect>().Rect;
+        var headlineWithProgress = win.headline!.Rect.Center;
+        Assert.False(band.Contains(headlineWithProgress));
         win.Hide();
 
-        OpenWin(game, level: 10);
+        // A mode with no skin ahead sets no progress at all before the next win.
+        win.SetLevel(10);
+        win.Show();
         game.Wait(0.2);
         Assert.False(win.skinProgress.Node.IsActiveInTree);
+        // The headline takes the band, so no empty room is left where the progress stood.
+        Assert.True(band.Contains(win.headline.Rect.Center));
+        win.Hide();
+
+        OpenWin(game, level: 8);
+        game.Wait(0.2);
+        Assert.True(win.skinProgress.Node.IsActiveInTree);
+        Assert.Equal(headlineWithProgress, win.headline.Rect.Center);
         game.Wait(WinPanel.CloseButtonDelay + WinPanel.CloseButtonFade).Tap("Win/closeButton");
     }
 

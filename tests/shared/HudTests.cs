@@ -46,7 +46,10 @@ public sealed class HudTests : IDisposable
     public void Enemy_icons_turn_dead_in_order_and_a_kill_beyond_the_last_changes_nothing()
     {
         var status = HudTemplates.Enemies(_canvas, UiRect.At(new(0.5f), new(400, 90)));
+        // No empty bar before the level is counted.
+        Assert.False(status.backing!.Enabled);
         status.SetEnemyCount(5);
+        Assert.True(status.backing.Enabled);
         status.AddEnemyDead();
         status.AddEnemyDead();
         Assert.Equal([true, true, false, false, false], status.Icons.Select(icon => icon.isDead));
@@ -58,6 +61,8 @@ public sealed class HudTests : IDisposable
         _game.Frame();
         Assert.True(old.IsDestroyed);
         Assert.Equal(2, status.Node.Children.Count);
+        status.Clear();
+        Assert.False(status.backing.Enabled);
     }
 
     [Fact]

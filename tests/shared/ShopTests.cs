@@ -52,8 +52,8 @@ public sealed class ShopTests : IDisposable
                 epicSkins = [Of(5, HeroSkinType.Epic, 90)],
             }
         );
+        // Detached, as a mode brings it.
         _preview = new Node("preview").Add(new Preview());
-        HeroSkinManager.Instance.capturePreview!.Node.Attach(_preview.Node);
         HeroSkinManager.Instance.RegisterPreview(HeroType.Vokrin, _preview);
         Assert.Equal([1], _progress.UnlockSkinIds);
         _progress.CurrentLevelId.Value = 5;
@@ -175,6 +175,20 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(HeroType.Ozmal, _shop.GetCurrentHeroType());
         Assert.Empty(_shop.CurrentContainer!.GetShopSkinsItems(HeroSkinType.Common));
         _game.Tap("ShopSkins/backButton");
+    }
+
+    [Fact]
+    public void The_model_that_a_mode_brings_stands_on_the_preview_stage_in_front_of_the_preview_camera()
+    {
+        var camera = HeroSkinManager.Instance.capturePreview!.previewCamera;
+        Assert.Equal(ShellCanvas.PreviewStage, _preview.Node.Position);
+        Assert.False(_preview.Node.IsActiveInTree);
+
+        Open();
+        Assert.True(_preview.Node.IsActiveInTree && camera.Node.IsActiveInTree);
+        var seen = camera.WorldToView(_preview.Node.Position + new Vector3(0f, 0.5f, 0f));
+        Assert.InRange(seen.X, 0.4f, 0.6f);
+        Assert.InRange(seen.Y, 0.1f, 0.9f);
     }
 
     [Fact]

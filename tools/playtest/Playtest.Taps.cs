@@ -30,6 +30,13 @@ public sealed partial class Playtest
         }
     }
 
+    /// <summary>Where <see cref="Tap"/> would click the field, in fractions of the view from its bottom left.</summary>
+    public Vector2 CentreOf(string path)
+    {
+        var (point, problem) = ClickPoint(path);
+        return problem is null ? point / World.Host.ViewSize : throw new PlaytestFailure($"{path}: {problem}.");
+    }
+
     /// <summary>Where a click on the field lands, in pixels of the view, or why it cannot.</summary>
     (Vector2 Point, string? Problem) ClickPoint(string path)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wallbound;
@@ -114,10 +115,15 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Every error that the game logged.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>After each frame, with how long its update took in milliseconds: what the driver does between is left out.</summary>
+    public event Action<double>? Stepped;
+
     /// <summary>Runs one frame.</summary>
     public Playtest Frame()
     {
+        var started = Stopwatch.GetTimestamp();
         World.Step(FrameSeconds);
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (_errors.Count > _errorsSeen)
         {
             _errorsSeen = _errors.Count;
@@ -158,18 +164,31 @@ public sealed partial class Playtest : IDisposable
 
     public Playtest Release() => Pointer(pointer => pointer.Release());
 
+    /// <summary>Sends the game to the background, or brings it back, as the window does; then one frame.</summary>
+    public Playtest Pause(bool paused)
+    {
+        World.SetPaused(paused);
+        return Frame();
+    }
+
     /// <summary>Presses beside the hero's chest in a direction (0 right, 90 up), holds and releases.</summary>
     public Playtest Aim(float degrees)
+    {
+        var touch = AimPoint(degrees);
+        Press(touch.X, touch.Y);
+        Shots++;
+        Wait(AimHoldSeconds);
+        return Release();
+    }
+
+    /// <summary>Where an aim in a direction presses, in fractions of the view.</summary>
+    public Vector2 AimPoint(float degrees)
     {
         var hero = Probe?.Hero ?? throw new PlaytestFailure($"aim {degrees}: there is no hero to aim from.");
         var view = World.Host.ViewSize;
         var radians = float.DegreesToRadians(degrees);
         var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
-        touch = Vector2.Clamp(touch, Vector2.One, view - Vector2.One);
-        Point(touch.X / view.X, touch.Y / view.Y).Pointer(pointer => pointer.Press());
-        Shots++;
-        Wait(AimHoldSeconds);
-        return Release();
+        return Vector2.Clamp(touch, Vector2.One, view - Vector2.One) / view;
     }
 
     /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>

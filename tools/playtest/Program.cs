@@ -10,5 +10,8 @@ var root = new RootCommand("Drives the real game for tests, pictures and timings
     Verbs.Sheet(),
     Verbs.Bench(),
     ShowcaseRun.Verb(),
+    HardeningVerbs.SaveKill(),
+    HardeningVerbs.SaveLoop(),
+    HardeningVerbs.Window(),
 };
 return Usage.Run(root, args);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Playtesting;
 
 /// <summary>
-/// A playtest as text, one step a line: wait, until, tap, press, move, release, aim, autoplay, shot and state. Blank
+/// A playtest as text, one step a line: wait, until, tap, press, move, release, pause, resume, aim, autoplay, shot and state. Blank
 /// lines and lines that begin with # are skipped.
 /// </summary>
 public sealed class Script
@@ -79,6 +79,10 @@ public sealed class Script
             case "release":
                 Numbers(arguments, 0);
                 return game => game.Release();
+            case "pause" or "resume":
+                Numbers(arguments, 0);
+                var paused = verb == "pause";
+                return game => game.Pause(paused);
             case "aim":
                 var degrees = Numbers(arguments, 1)[0];
                 return game => game.Aim(degrees);
@@ -94,7 +98,7 @@ public sealed class Script
                 return game => output.WriteLine(game.State());
             default:
                 throw new FormatException(
-                    $"\"{verb}\" is no step; the steps are wait, until, tap, press, move, release, aim, autoplay, shot and state."
+                    $"\"{verb}\" is no step; the steps are wait, until, tap, press, move, release, pause, resume, aim, autoplay, shot and state."
                 );
         }
     }

@@ -80,9 +80,27 @@ static class Verbs
             DefaultValueFactory = _ => 1,
             HelpName = "M",
         };
-        var command = new Command("monkey", "Random presses, drags and taps; counts the faults") { minutes, Seed };
+        var faults = new Option<DirectoryInfo>("--faults")
+        {
+            Description = "Where the start and the script that repeats each fault are kept",
+            DefaultValueFactory = _ => new DirectoryInfo("monkey-faults"),
+            HelpName = "DIR",
+        };
+        var command = new Command("monkey", "Random presses, drags and taps; counts the faults")
+        {
+            minutes,
+            Seed,
+            faults,
+        };
         command.SetAction(parsed =>
-            Playtesting.Monkey.Play(parsed.GetValue(Seed), parsed.GetValue(minutes), Console.Out) == 0 ? 0 : Failed
+            Playtesting.Monkey.Play(
+                parsed.GetValue(Seed),
+                parsed.GetValue(minutes),
+                parsed.GetValue(faults)!.FullName,
+                Console.Out
+            ) == 0
+                ? 0
+                : Failed
         );
         return command;
     }
@@ -109,13 +127,31 @@ static class Verbs
 
     public static Command Bench()
     {
-        var command = new Command("bench", "Times the game's frames, updating and drawing, as one JSON object")
+        var mode = new Option<string>("--mode")
         {
+            Description = "The mode whose levels are measured",
+            DefaultValueFactory = _ => "vokrin",
+            HelpName = "MODE",
+        };
+        mode.Validators.Add(result =>
+        {
+            if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
+                result.AddError($"--mode is one of {ModeNames}.");
+        });
+        var command = new Command("bench", "Measures a mode against the performance goals; the last line is JSON")
+        {
+            mode,
             Seed,
         };
-        command.SetAction(parsed => Guarded(() => Playtesting.Bench.Run(parsed.GetValue(Seed), Console.Out)));
+        command.SetAction(parsed =>
+            Guarded(() =>
+                Playtesting.Bench.Run(Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(Seed), Console.Out)
+            )
+        );
         return command;
     }
+
+    static string ModeNames => string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()));
 
     static Argument<string> ModeArgument()
     {
@@ -123,9 +159,7 @@ static class Verbs
         mode.Validators.Add(result =>
         {
             if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
-                result.AddError(
-                    $"MODE is one of {string.Join(", ", Modes.Names.Select(name => name.ToLowerInvariant()))}."
-                );
+                result.AddError($"MODE is one of {ModeNames}.");
         });
         return mode;
     }
@@ -138,7 +172,7 @@ static class Verbs
         return [.. lines];
     }
 
-    static int Guarded(Action verb)
+    public static int Guarded(Action verb)
     {
         try
         {

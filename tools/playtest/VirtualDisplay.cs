@@ -24,12 +24,13 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Starts a server on a display number that no other uses.</summary>
-    public static VirtualDisplay Start()
+    /// <param name="screen">Its size and depth, such as "1280x2000x24".</param>
+    public static VirtualDisplay Start(string screen = Screen)
     {
         // It ends when its last client leaves, which is this one's connection at the latest.
         var start = new ProcessStartInfo(
             "Xvfb",
-            ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp", "-terminate"]
+            ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-terminate"]
         )
         {
             RedirectStandardOutput = true,

@@ -38,7 +38,8 @@ public static class Skins
             Boots = Palette.Ink,
             Glow = Palette.Danger,
         },
-        Wear = [.. Heroes.Vokrin.Wear, Clothes.Armour(Palette.Ink, Palette.Danger)],
+        // The chest plate covers the chevron, which is the courier's last piece of wear, so it is left off.
+        Wear = [.. Heroes.Vokrin.Wear.SkipLast(1), Clothes.Armour(Palette.Ink, Palette.Danger)],
     };
 
     public static IReadOnlyList<FigureDesign> Of(FigureDesign hero) => hero == Heroes.Vokrin ? [Midnight, Hornet] : [];

@@ -113,10 +113,10 @@ public static class Clothes
                     .Within(
                         Matrix4x4.CreateScale(1f, 0.6f, 1f)
                             * Matrix4x4.CreateTranslation(shoulder + new Vector3(sign * 0.03f, 0.05f, 0) * unit),
-                        () => body.Mesh.Ball(Vector3.Zero, 0.22f * unit * body.Build.Limbs, 8)
+                        () => body.Mesh.Ball(Vector3.Zero, 0.22f * unit * body.Build.Limbs, 6)
                     );
                 body.On($"Shoulder_{side}", rivets)
-                    .Ball(shoulder + new Vector3(sign * 0.2f, 0.1f, 0) * unit * body.Build.Limbs, 0.04f * unit, 5);
+                    .Ball(shoulder + new Vector3(sign * 0.2f, 0.1f, 0) * unit * body.Build.Limbs, 0.04f * unit, 4);
             }
         };
 
@@ -131,7 +131,7 @@ public static class Clothes
                 new(radius - 0.5f * thickness, 0),
                 new(radius, -thickness),
             ],
-            10
+            8
         );
 
     /// <summary>

@@ -17,13 +17,13 @@ public static class Gear
                 body.On($"Elbow_{side}", casing)
                     .Within(
                         turn * Matrix4x4.CreateTranslation(at - along * 0.07f * unit),
-                        () => body.Mesh.Cylinder(0.15f * unit, 0.16f * unit, 0.14f * unit, 10)
+                        () => body.Mesh.Cylinder(0.15f * unit, 0.16f * unit, 0.14f * unit, 8)
                     );
                 var drum = at + new Vector3(sign * 0.12f, 0, 0.02f) * unit;
                 body.On($"Elbow_{side}", glow, glow: 0.8f)
                     .Within(
                         Matrix4x4.CreateRotationZ(-sign * MathF.PI / 2f) * Matrix4x4.CreateTranslation(drum),
-                        () => body.Mesh.Cylinder(0.085f * unit, 0.05f * unit, 0.06f * unit, 7)
+                        () => body.Mesh.Cylinder(0.085f * unit, 0.05f * unit, 0.06f * unit, 6)
                     );
             }
         };

@@ -6,7 +6,7 @@ namespace Art;
 /// </summary>
 public static class Heads
 {
-    const int Sides = 12;
+    const int Sides = 10;
 
     /// <summary>A round helmet with a wide shining visor and two small ear pods.</summary>
     public static void VisorHelmet(Body body)
@@ -30,7 +30,7 @@ public static class Heads
                     )
             );
         body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.65f)
-            .Ball(band + new Vector3(0, 0, 0.31f) * unit, new Vector3(0.38f, 0.17f, 0.25f) * unit, 10);
+            .Ball(band + new Vector3(0, 0, 0.31f) * unit, new Vector3(0.38f, 0.17f, 0.25f) * unit, 9);
         // A stripe over the crown, front to back, so the helmet is no plain ball.
         body.On(Skeleton.Head, body.Outfit.Trim)
             .Ball(center + new Vector3(0, 0.06f, -0.04f) * unit, new Vector3(0.09f, 0.48f, 0.48f) * unit, 8);

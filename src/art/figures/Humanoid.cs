@@ -45,7 +45,6 @@ public static class Humanoid
             new(0.33f * unit, shoulder - 0.04f * unit),
             new(0.25f * unit, shoulder + 0.08f * unit),
             new(0.13f * unit, neck),
-            new(0.1f * unit, neck + 0.1f * unit),
             new(0f, neck + 0.12f * unit),
         ];
         var width = build.Girth * MathF.Max(build.Shoulders / 0.95f, 0.9f) * 1.05f;
@@ -87,10 +86,11 @@ public static class Humanoid
                     knee,
                     Thigh * unit * limbs,
                     Knee * unit * limbs,
-                    LimbSides
+                    LimbSides,
+                    buriedFrom: true
                 );
             body.Patterned($"Knee_{side}", legs)
-                .Limb(knee, ankle, Knee * unit * limbs, Ankle * unit * limbs, LimbSides);
+                .Limb(knee, ankle, Knee * unit * limbs, Ankle * unit * limbs, LimbSides, buriedTo: true);
             foot(body, side, sign);
         }
     }
@@ -111,9 +111,9 @@ public static class Humanoid
             );
             body.Patterned($"Shoulder_{side}", sleeves)
                 .Ball(shoulder + new Vector3(-sign * 0.02f * unit, 0.01f * unit, 0), UpperArm * 1.25f * unit * limbs, 7)
-                .Limb(shoulder, elbow, UpperArm * unit * limbs, Elbow * unit * limbs, LimbSides);
+                .Limb(shoulder, elbow, UpperArm * unit * limbs, Elbow * unit * limbs, LimbSides, buriedFrom: true);
             body.Patterned($"Elbow_{side}", sleeves)
-                .Limb(elbow, wrist, Elbow * unit * limbs, Wrist * unit * limbs, LimbSides);
+                .Limb(elbow, wrist, Elbow * unit * limbs, Wrist * unit * limbs, LimbSides, buriedTo: true);
             hand(body, side, sign);
         }
     }
@@ -138,7 +138,8 @@ public static class Humanoid
                 palm + new Vector3(-sign * 0.04f, -0.06f, 0.11f) * size,
                 0.045f * size,
                 0.04f * size,
-                5
+                5,
+                buriedFrom: true
             );
     }
 

@@ -24,10 +24,14 @@ public sealed class Skeleton
 
     public Bone this[string name] => _bones[IndexOf(name)];
 
-    public int IndexOf(string name) =>
-        _bones.FindIndex(bone => bone.Name == name) is var index and >= 0
-            ? index
-            : throw new ArgumentException($"No bone is called {name}.", nameof(name));
+    // A plain loop, since gameplay asks for bones by name every frame and a capturing search would allocate.
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < _bones.Count; i++)
+            if (_bones[i].Name == name)
+                return i;
+        throw new ArgumentException($"No bone is called {name}.", nameof(name));
+    }
 
     public bool Has(string name) => _bones.Exists(bone => bone.Name == name);
 

@@ -58,13 +58,23 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A tapered rod with round ends, which are centred on the two points.</summary>
-    public MeshBuilder Limb(Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides = 8)
+    /// <param name="buriedFrom">The first end lies inside another shape, so a plain cone serves it at a third of the triangles.</param>
+    /// <param name="buriedTo">The same for the second end.</param>
+    public MeshBuilder Limb(
+        Vector3 from,
+        Vector3 to,
+        float fromRadius,
+        float toRadius,
+        int sides = 8,
+        bool buriedFrom = false,
+        bool buriedTo = false
+    )
     {
         var length = Vector3.Distance(from, to);
         Vector2[] profile =
         [
-            .. Arc(Vector2.Zero, fromRadius, -90f, 0f, 2),
-            .. Arc(new(0, length), toRadius, 0f, 90f, 2),
+            .. Arc(Vector2.Zero, fromRadius, -90f, 0f, buriedFrom ? 1 : 2),
+            .. Arc(new(0, length), toRadius, 0f, 90f, buriedTo ? 1 : 2),
         ];
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.UnitY, to - from));
         return Within(turn * Matrix4x4.CreateTranslation(from), () => Lathe(profile, sides));

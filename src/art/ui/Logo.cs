@@ -21,7 +21,8 @@ public static class Logo
     public const int IconSize = 256;
 
     /// <summary>The window's icon, as square rows of pixels from the bottom up.</summary>
-    public static readonly Deferred<Color32[]> WindowIcon = new(() => Painter.Pixels(IconSize, IconSize, PaintIcon));
+    /// <remarks>Painted on the spot, once, as the window opens: a quick picture that nothing else shares.</remarks>
+    public static Color32[] WindowIcon() => Painter.Pixels(IconSize, IconSize, PaintIcon);
 
     static void PaintTitle(Painter p)
     {
@@ -78,7 +79,7 @@ public static class Logo
         p.Fill(tile & Shape.Line(46f, new(-20, 70), new(280, 170)), Palette.Amber);
         p.Fill(tile.Rim(10f) & tile.Grown(1f), Palette.Ink);
         var font = Face.ExtraBold.Outlines;
-        var letter = font.Text("W", 200f, new(128 - font.Width("W", 200f) / 2f, 58));
+        var letter = font.Text("W", 200f, new(128 - font.Width("W", 200f) / 2f, 58)).Sampled(margin: 24f, spacing: 2f);
         p.Fill(letter.Moved(new(0, -10)).Grown(12f), Palette.Ink);
         p.Fill(letter.Grown(12f), Palette.Ink);
         p.Fill(letter, Color.White, Palette.Paper.Darker(0.12f));

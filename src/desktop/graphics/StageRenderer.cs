@@ -203,6 +203,22 @@ sealed class StageRenderer : IDisposable
         return draws;
     }
 
+    /// <summary>
+    /// By order, keeping overlays of one order in the order in which they joined. An insertion sort: there are few, they
+    /// are nearly always in order already, and it allocates nothing, unlike the framework's stable sort.
+    /// </summary>
+    static void SortStably(List<IOverlay> overlays)
+    {
+        for (var i = 1; i < overlays.Count; i++)
+        {
+            var overlay = overlays[i];
+            var j = i - 1;
+            for (; j >= 0 && overlays[j].Order > overlay.Order; j--)
+                overlays[j + 1] = overlays[j];
+            overlays[j + 1] = overlay;
+        }
+    }
+
     void BindSurface(Surface surface)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);

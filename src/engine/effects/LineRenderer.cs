@@ -13,6 +13,7 @@ public sealed class LineRenderer : BatchRenderer
     readonly float[] _widths = new float[MaxPoints];
     readonly Color[] _colors = new Color[MaxPoints];
     readonly float[] _across = new float[MaxPoints];
+    readonly float[] _texture = new float[MaxPoints];
     int _count;
 
     public Sprite Sprite { get; set; } = Sprite.White;
@@ -28,6 +29,15 @@ public sealed class LineRenderer : BatchRenderer
 
     /// <summary>A tint over the whole gradient, as a skin gives its own colour.</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>
+    /// The length in world units that the texture spans before it repeats; 0 stretches it once over the whole line.
+    /// Tiling wants a texture that repeats.
+    /// </summary>
+    public float TileLength { get; set; }
+
+    /// <summary>Shifts the texture along the line, in lengths of the texture: moving it each frame makes it flow.</summary>
+    public float TextureOffset { get; set; }
 
     /// <summary>Points are in the world; otherwise in the node's space.</summary>
     public bool WorldSpace { get; set; } = true;
@@ -83,14 +93,12 @@ public sealed class LineRenderer : BatchRenderer
         {
             // By distance along the line, so that a gradient does not bunch up where points are dense.
             var share = length > 0f ? _across[i] / length : (float)i / (_count - 1);
-            (_across[i], _widths[i], _colors[i]) = (
-                share,
-                Width * WidthCurve.Evaluate(share),
-                Colors.Evaluate(share) * Color
-            );
+            _texture[i] = (TileLength > 0f ? _across[i] / TileLength : share) + TextureOffset;
+            _widths[i] = Width * WidthCurve.Evaluate(share);
+            _colors[i] = Colors.Evaluate(share) * Color;
         }
         batch.Use(new DrawState(Sprite.Texture, Blend));
-        Strip.Draw(batch, camera, _world.AsSpan(0, _count), _widths, _colors, _across, Sprite.Region);
+        Strip.Draw(batch, camera, _world.AsSpan(0, _count), _widths, _colors, _texture, Sprite.Region);
     }
 
     int Checked(int index)

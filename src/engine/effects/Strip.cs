@@ -6,7 +6,7 @@ static class Strip
     /// <param name="points">In the world.</param>
     /// <param name="widths">The full width at each point.</param>
     /// <param name="colors">The colour at each point.</param>
-    /// <param name="across">The share of the way from the first point to the last at each point, for the texture.</param>
+    /// <param name="across">How far along the texture each point lies, in lengths of the texture.</param>
     public static void Draw(
         DrawBatch batch,
         Camera camera,

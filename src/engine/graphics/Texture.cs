@@ -11,6 +11,9 @@ public class Texture(int width, int height, Func<Color32[]> paint)
     public int Height => height;
     public Color32[] Pixels => _pixels.Value;
 
+    /// <summary>Whether its pixels are painted, so that showing it now would not wait for them.</summary>
+    public bool IsPainted => _pixels.IsReady;
+
     public bool Repeats { get; init; }
 
     /// <summary>False shows hard-edged texels, as a palette needs.</summary>

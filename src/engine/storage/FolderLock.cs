@@ -13,6 +13,7 @@ public sealed class FolderLock : IDisposable
     FolderLock(FileStream file) => _file = file;
 
     /// <summary>The claim, or null if another process holds it.</summary>
+    /// <exception cref="IOException">The folder cannot be written, so no claim can be made.</exception>
     public static FolderLock? TryTake(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -28,11 +29,19 @@ public sealed class FolderLock : IDisposable
                 )
             );
         }
-        catch (IOException)
+        catch (IOException fault) when (IsHeldElsewhere(fault))
         {
             return null;
         }
     }
+
+    // Any other failure, such as a disk that refuses writes, is no sign of another copy and goes to the caller.
+    static bool IsHeldElsewhere(IOException fault) =>
+        fault.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows;
+
+    const int WouldBlockOnLinux = 11;
+    const int WouldBlockOnMac = 35;
+    const int SharingViolationOnWindows = unchecked((int)0x80070020);
 
     public void Dispose() => _file.Dispose();
 }

@@ -120,13 +120,21 @@ public sealed class JsonFile : IDisposable
 
     void SetFileAside(string candidate, string reason)
     {
-        // A torn pending file is what a crash during a write leaves; it holds nothing worth keeping.
-        if (candidate == SafeFile.PendingOf(Path))
+        try
         {
-            File.Delete(candidate);
-            return;
+            // A torn pending file is what a crash during a write leaves; it holds nothing worth keeping.
+            if (candidate == SafeFile.PendingOf(Path))
+            {
+                File.Delete(candidate);
+                return;
+            }
+            var aside = SafeFile.SetAside(candidate);
+            _log.Write(LogLevel.Warning, $"{candidate} was damaged ({reason}); kept it as {aside}.");
         }
-        var aside = SafeFile.SetAside(candidate);
-        _log.Write(LogLevel.Warning, $"{candidate} was damaged ({reason}); kept it as {aside}.");
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // In a folder that cannot be written the damaged file stays where it is, and nothing writes over it.
+            _log.Write(LogLevel.Warning, $"{candidate} was damaged ({reason}) and could not be moved: {fault.Message}");
+        }
     }
 }

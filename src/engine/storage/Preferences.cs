@@ -22,8 +22,12 @@ public sealed class Preferences(World world, string path) : IDisposable
             ? number
             : fallback;
 
+    /// <summary>A number too large for a float reads as the default too, as it could not be written back.</summary>
     public float GetFloat(string key, float fallback = 0f) =>
-        File.TryGet(key, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number)
+        File.TryGet(key, out var value)
+        && value.ValueKind == JsonValueKind.Number
+        && value.TryGetSingle(out var number)
+        && float.IsFinite(number)
             ? number
             : fallback;
 

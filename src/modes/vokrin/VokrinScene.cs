@@ -20,7 +20,7 @@ public static class VokrinScene
     const float ViewSize = 5.5f;
     const float SlowViewSize = 3.8f;
     const float ShopViewSize = 3f;
-    static readonly Vector3 CameraOffset = new(0f, 0.8f, -30f);
+    static readonly Vector3 CameraOffset = new(0f, 0f, -30f);
     static readonly Vector2 FollowDamping = new(0.35f, 0.3f);
     static readonly Vector2 SlowDamping = new(0.15f, 0.15f);
     const float CameraFar = 200f;
@@ -115,10 +115,18 @@ public static class VokrinScene
         if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
             return null;
         var from = hero.ChestPosition;
-        return levels
-            .currentEnemies.Where(enemy => enemy.IsAlive() && !enemy.isDead)
-            .Select(enemy => (Vector3?)enemy.ChestPosition)
-            .MinBy(at => (at!.Value - from).LengthSquared());
+        // A plain loop, as this runs every frame and must not allocate.
+        Vector3? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!enemy.IsAlive() || enemy.isDead)
+                continue;
+            var distance = (enemy.ChestPosition - from).LengthSquared();
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (enemy.ChestPosition, distance);
+        }
+        return nearest;
     }
 
     static IReadOnlyList<BgData> Backgrounds(Node root)

@@ -20,11 +20,26 @@ sealed class Answers
 
     void Deliver()
     {
+        // Most frames have nothing due; they leave before the closures below are made.
         var frame = _world.Clock.Frame;
+        if (HasDue(frame))
+            DeliverDue(frame);
+    }
+
+    void DeliverDue(long frame)
+    {
         // An answer may ask for more; those wait for their own frame.
         var due = _pending.Where(entry => entry.Due <= frame).ToList();
         _pending.RemoveAll(entry => entry.Due <= frame);
         foreach (var (_, answer) in due)
             Log.Guard(answer);
+    }
+
+    bool HasDue(long frame)
+    {
+        foreach (var (due, _) in _pending)
+            if (due <= frame)
+                return true;
+        return false;
     }
 }

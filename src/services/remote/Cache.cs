@@ -11,8 +11,14 @@ static class Cache
     public static int GetInt(string key, int current) =>
         Read(key, current, "an integer", static (JsonElement json, out int value) => json.TryGetInt32(out value));
 
+    // A number beyond a float's range reads as infinite, which could not be written back.
     public static float GetFloat(string key, float current) =>
-        Read(key, current, "a number", static (JsonElement json, out float value) => json.TryGetSingle(out value));
+        Read(
+            key,
+            current,
+            "a number",
+            static (JsonElement json, out float value) => json.TryGetSingle(out value) && float.IsFinite(value)
+        );
 
     public static string GetString(string key, string current)
     {

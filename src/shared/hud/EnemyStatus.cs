@@ -20,10 +20,14 @@ public sealed class EnemyCount : Component
     }
 }
 
-/// <summary>A row of icons, one for each enemy of the level, that turn dead one by one.</summary>
+/// <summary>
+/// A row of icons, one for each enemy of the level, that turn dead one by one. Its backing shows only with icons on
+/// it, so that a level not yet counted shows no empty bar.
+/// </summary>
 public sealed class EnemyStatus : Component
 {
     public required Func<Node> enemyCountTemplate;
+    public Image? backing;
 
     readonly List<EnemyCount> _enemyCounts = [];
 
@@ -34,6 +38,7 @@ public sealed class EnemyStatus : Component
         Clear();
         for (var i = 0; i < count; i++)
             _enemyCounts.Add(Node.Spawn(enemyCountTemplate).Require<EnemyCount>());
+        ShowBacking();
     }
 
     public void AddEnemyDead() => _enemyCounts.Find(icon => !icon.isDead)?.SetDead();
@@ -43,5 +48,14 @@ public sealed class EnemyStatus : Component
         foreach (var icon in _enemyCounts)
             icon.Node.Destroy();
         _enemyCounts.Clear();
+        ShowBacking();
+    }
+
+    protected override void OnCreate() => ShowBacking();
+
+    void ShowBacking()
+    {
+        if (backing is not null)
+            backing.Enabled = _enemyCounts.Count > 0;
     }
 }

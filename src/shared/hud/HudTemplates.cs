@@ -43,7 +43,7 @@ public static class HudTemplates
         var side = rect.Size.Y - 16f;
         var stack = row.Add(Stack.Row(4f));
         stack.Padding = new(22, 8, 22, 8);
-        return row.Add(new EnemyStatus { enemyCountTemplate = () => EnemyIcon(side) });
+        return row.Add(new EnemyStatus { enemyCountTemplate = () => EnemyIcon(side), backing = row.Require<Image>() });
     }
 
     static Node EnemyIcon(float side)
@@ -133,7 +133,7 @@ public static class HudTemplates
                 },
                 new Image(Controls.Dot) { PreserveAspect = true, HitTarget = false }
             );
-        node.Picture("hero", HeroPortraits.Of(hero), UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
+        node.Bust("hero", hero, UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
         return node.Add(new HeroModeProgress { progressImagesContainer = row, button = button });
     }
 

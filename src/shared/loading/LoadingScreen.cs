@@ -11,14 +11,12 @@ public static class LoadingScreen
 
     public static Node Build()
     {
-        // The game's name takes a while to paint; painting it here, before the window opens, means the window never
-        // shows a black first frame.
-        _ = Logo.Title.Texture.Pixels;
         var root = new Node("Loading screen");
         root.Add(new Canvas { Order = Order });
         var panel = root.Place("panel", UiRect.Fill());
         var bg = panel.Place("bgImage", UiRect.Fill()).Add(new Image(LoadingArt.Vokrin));
-        panel.Picture("logo", Logo.Title, UiRect.At(new(0.5f, 0.72f), new(940, 520)));
+        var logo = panel.Picture("logo", Logo.Title, UiRect.At(new(0.5f, 0.72f), new(940, 520)));
+        panel.Add(new ShowWhenPainted { Picture = logo });
         var container = panel.Place("loadingContainer", UiRect.At(new(0.5f, 0f), new(760, 220), new(0, 220)));
         var bar = Skin.Bar(Palette.Amber, UiRect.At(new(0.5f, 0f), new(760, 76)));
         container.Attach(bar.Node);

@@ -1,5 +1,15 @@
 namespace Shared.Play;
 
+/// <summary>The bounds that every record's fields are brought back within.</summary>
+public static class SaveLoader
+{
+    /// <summary>
+    /// Far beyond any level that play reaches, and low enough that adding the modes' levels together, or moving on a
+    /// level, never overflows.
+    /// </summary>
+    public const int HighestLevel = 1_000_000;
+}
+
 /// <summary>
 /// Loads one record of the save file when it starts, copies it into the game's shared values, reports once, and
 /// writes the whole record back whenever the save event is raised. The values are the truth in between; the record
@@ -80,6 +90,9 @@ public abstract class SaveLoader<TSelf, TRecord> : SingletonBehaviour<TSelf>
         if (source is not null)
             target.AddRange(source);
     }
+
+    /// <summary>A level id from the first level to the highest, the first in place of one below it.</summary>
+    protected static int KnownLevel(int id) => id < 1 ? 1 : Math.Min(id, SaveLoader.HighestLevel);
 
     /// <summary>A skin id that the hero's catalogue does not know falls back to the first skin.</summary>
     protected static int KnownSkin(HeroType hero, int id, int fallback = 1) =>

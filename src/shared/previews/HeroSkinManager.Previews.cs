@@ -23,12 +23,15 @@ public sealed partial class HeroSkinManager
         capture.Node.Active = false;
     }
 
-    /// <summary>A mode's model, put before the preview camera hidden until a screen asks for it.</summary>
+    /// <summary>
+    /// A mode's model, put before the preview camera hidden until a screen asks for it. A model that comes without a
+    /// place keeps its pose relative to the rig, so that it stands on the preview stage and not in the level.
+    /// </summary>
     public void RegisterPreview(HeroType heroType, HeroModelPreview preview)
     {
         _previews[heroType] = preview;
         if (_capturePreview is { } capture && preview.Node.Parent is null)
-            preview.Node.SetParent(capture.Node);
+            capture.Node.Attach(preview.Node);
         preview.Init();
         preview.SetActive(false);
     }

@@ -25,11 +25,17 @@ public sealed class WinPanel : Panel
     public required SkinProgress skinProgress;
     public MrecPlace? mrecPlace;
 
+    /// <summary>The headline, which moves down into the progress's place, larger, when there is no skin ahead.</summary>
+    public UiRect? headline;
+    public Vector2 headlineAloneShift;
+    public float headlineAloneScale = 1f;
+
     public Action? onShow;
     public Action? onHide;
 
     AdsSpinner _adsSpinner = null!;
     Tween? _closeFade;
+    Vector2 _headlineOffset;
 
     public AdsSpinner adsSpinner => _adsSpinner;
 
@@ -39,12 +45,17 @@ public sealed class WinPanel : Panel
         earnRewardButton.Clicked.Add(EarnRewardByAds);
         closeButton.Clicked.Add(Close);
         HideCloseButton();
+        if (headline is not null)
+            _headlineOffset = headline.Offset;
         ListenAlways(AdEvents.Current.e_RewardedAd_ShowSuccess, OnEventRewardedAdsSuccessResponse);
     }
 
     public void SetLevel(int level) => levelText.Content = $"LEVEL {level}";
 
-    /// <summary>With no skin ahead the progress hides when the panel opens, rather than showing the last one.</summary>
+    /// <summary>
+    /// With no skin ahead the progress hides when the panel opens, rather than showing the last one. It holds for one
+    /// opening: a win that sets nothing shows no progress.
+    /// </summary>
     public void SetSkinProgress(ShowHeroSkinAtLevel? entry, float progress)
     {
         skinProgress.SetAvailable(entry is not null);
@@ -60,6 +71,7 @@ public sealed class WinPanel : Panel
     {
         _adsSpinner.Restart();
         skinProgress.CheckAndShow(0.5f, 0.5f);
+        PlaceHeadline(alone: !skinProgress.Node.Active);
         onShow?.Invoke();
         base.Show();
         HideCloseButton();
@@ -75,6 +87,15 @@ public sealed class WinPanel : Panel
         onHide?.Invoke();
         base.Hide();
         (onShow, onHide) = (null, null);
+        skinProgress.SetAvailable(false);
+    }
+
+    void PlaceHeadline(bool alone)
+    {
+        if (headline is null)
+            return;
+        headline.Offset = alone ? _headlineOffset + headlineAloneShift : _headlineOffset;
+        headline.Node.LocalScale = new Vector3(alone ? headlineAloneScale : 1f);
     }
 
     public void Close()

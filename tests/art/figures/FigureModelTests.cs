@@ -25,6 +25,17 @@ public class FigureModelTests
         Assert.All(mesh.OutlineNormals, normal => Assert.Equal(1f, normal.Length(), 3));
     }
 
+    [Fact]
+    public void The_courier_and_his_skins_stay_near_fifteen_hundred_triangles()
+    {
+        Assert.InRange(Cast.Vokrin.Model.Mesh.TriangleCount, 1300, 1550);
+        // The richest skin adds plates, which may cost a little more, but not a third again.
+        Assert.All(
+            Skins.Of(Heroes.Vokrin),
+            skin => Assert.InRange(FigureModel.Make(skin).Mesh.TriangleCount, 1300, 1700)
+        );
+    }
+
     [Theory]
     [MemberData(nameof(Designs))]
     public void No_vertex_is_shared_between_a_limb_that_can_be_torn_off_and_the_rest(string name)

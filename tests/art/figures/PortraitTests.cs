@@ -24,4 +24,33 @@ public class PortraitTests
         Assert.Equal(Portrait.Layer, portrait.Figure.Head.Layer);
         Assert.Equal("Idle", portrait.Figure.Animator.State);
     }
+
+    [Fact]
+    public void Pictures_of_one_look_share_a_filmed_portrait_that_outlives_the_scene()
+    {
+        using var world = new World();
+        var painted = new Sprite(Texture.White);
+        Image Picture(FigureKind kind, bool bust = true)
+        {
+            var image = world.Scenes.Active.Root.Child("picture").Add(new Image(painted));
+            image.Node.Add(new ShowsPortrait { Kind = kind, Bust = bust });
+            return image;
+        }
+        var (first, second, other, whole) = (
+            Picture(Cast.Vokrin),
+            Picture(Cast.Vokrin),
+            Picture(Cast.Ozmal),
+            Picture(Cast.Vokrin, bust: false)
+        );
+        world.Step(0.1f);
+
+        Assert.IsType<RenderTexture>(first.Sprite.Texture);
+        Assert.Same(first.Sprite, second.Sprite);
+        Assert.NotSame(first.Sprite.Texture, other.Sprite.Texture);
+        Assert.NotSame(first.Sprite.Texture, whole.Sprite.Texture);
+        var portraits = world.Scenes.Persistent.Root.GetAllInChildren<Portrait>();
+        Assert.Equal(3, portraits.Count);
+        // Side by side, so that no portrait's camera sees another's figure.
+        Assert.Equal(3, portraits.Select(p => p.Node.Position.X).Distinct().Count());
+    }
 }

@@ -78,4 +78,33 @@ public class LineRendererTests
         Assert.Equal(230, vertices[2].Color.R, 1f);
         Assert.Equal(0, vertices[4].Color.R);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0.1f, 1f)]
+    [InlineData(0f, 0.5f, 0.5f, 0.6f, 1.5f)]
+    [InlineData(2f, 0.25f, 0.25f, 0.75f, 5.25f)]
+    public void The_texture_stretches_once_or_tiles_by_length_and_shifts_by_its_offset(
+        float tile,
+        float offset,
+        float first,
+        float middle,
+        float last
+    )
+    {
+        using var world = new World();
+        var line = world
+            .Scenes.Active.Root.Child("Beam")
+            .Add(new LineRenderer { TileLength = tile, TextureOffset = offset });
+        line.SetPoints([new(0, 0, 0), new(1, 0, 0), new(10, 0, 0)]);
+
+        var batch = new DrawBatch();
+        line.Draw(batch, Camera(world));
+
+        var vertices = batch.Vertices;
+        foreach (var (index, u) in new[] { (0, first), (2, middle), (4, last) })
+        {
+            Assert.Equal(u, vertices[index].Uv.X, 0.001f);
+            Assert.Equal(u, vertices[index + 1].Uv.X, 0.001f);
+        }
+    }
 }

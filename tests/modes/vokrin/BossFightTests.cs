@@ -1,4 +1,5 @@
 using Vokrin.Characters.Enemies;
+using Vokrin.Weapons;
 
 namespace Vokrin.Tests;
 
@@ -92,5 +93,66 @@ public sealed class BossFightTests
         Assert.True(yard.Hero.Node.Position.X < boss.Node.Position.X - 0.5f, "the hero was not thrown back");
         // The hit restarts its cycle: a short wait, the countdown, and the charge.
         Assert.True(yard.Until(() => boss.IsCharging, 2f));
+    }
+
+    /// <summary>
+    /// A touch on the arc caster in the instant of its discharge kills the hero; the same touch a moment later costs
+    /// it a hit point, and the hero flies on.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35f, true)]
+    [InlineData(0.8f, false)]
+    public void The_arc_caster_kills_only_in_its_discharge(float afterTeleport, bool heroDies)
+    {
+        using var yard = new Yard("arccaster");
+        yard.PlaceHero(11f);
+        var boss = yard.Enemy<ArcCaster>();
+        var from = boss.Node.Position;
+        yard.AimAt(boss.ChestPosition);
+        Assert.True(yard.Until(() => boss.Node.Position != from, 2f), "the caster did not vanish after the blow");
+        var teleported = yard.Now;
+        Assert.True(yard.Until(() => !yard.Hero.IsMoving(), 0.3f), "the hero was still flying");
+        yard.Until(() => false, teleported + afterTeleport - yard.Now);
+        var hp = boss.bossProperty.CurrentHp;
+        yard.Hero.Node.Position = boss.Node.Position;
+        yard.Step(0.1f);
+        Assert.Equal(heroDies, yard.Hero.isDead);
+        Assert.Equal(heroDies ? hp : hp - 1, boss.bossProperty.CurrentHp);
+    }
+
+    /// <summary>Missiles and lasers pass every boss by; bombs and waves pass only the brute, which is built for them.</summary>
+    [Theory]
+    [InlineData("laserwalker", false)]
+    [InlineData("arccaster", false)]
+    [InlineData("brute", true)]
+    [InlineData("rhinoranger", false)]
+    [InlineData("rhinorunner", false)]
+    [InlineData("ozmal", false)]
+    public void Every_boss_stands_missiles_and_lasers_and_only_the_brute_stands_blasts(string level, bool standsBlasts)
+    {
+        using var yard = new Yard(level);
+        var boss = yard.Enemy<BossEnemy>();
+        Assert.True(Blast.Missile.Spares(boss));
+        Assert.True(Blast.Laser.Spares(boss));
+        Assert.Equal(standsBlasts, Blast.Bomb.Spares(boss));
+        Assert.Equal(standsBlasts, Blast.ShockWave.Spares(boss));
+    }
+
+    /// <summary>A blow during the tentacle beast's wind-up stops the attack outright, and it walks on after a pause.</summary>
+    [Fact]
+    public void A_blow_in_the_tentacle_beasts_wind_up_stops_its_attack()
+    {
+        using var yard = new Yard("ozmal");
+        var boss = yard.Enemy<Vokrin.Characters.Enemies.Ozmal>();
+        Assert.True(yard.Until(() => boss.CurrentAnimationState == Vokrin.Characters.Enemies.Ozmal.Hold, 8f));
+        yard.PlaceHero(8f);
+        yard.AimAt(boss.ChestPosition);
+        Assert.True(yard.Until(() => boss.bossProperty.CurrentHp < boss.bossProperty.hp, 1f));
+        Assert.Equal(0f, boss.bossProperty.countDownImage.FillAmount);
+
+        var tentacles = boss.Node.GetAllInChildren<Tentacle>(includeInactive: true);
+        Assert.False(yard.Until(() => tentacles.Any(tentacle => tentacle.IsShooting) || yard.Hero.isDead, 2.5f));
+        var patrol = boss.Node.Require<Vokrin.Characters.Enemies.EnemyProperties.MovableProperty>();
+        Assert.True(yard.Until(() => patrol.isMoving, 3f), "the beast did not walk on");
     }
 }

@@ -88,6 +88,45 @@ public sealed class GuardTests
         Assert.False(flamer.isDead);
     }
 
+    /// <summary>
+    /// Where a flame is drawn: each of its particle systems' spread in the world, grown by the particles' size alike on
+    /// every axis, so a flame in the plane of play is wider across the view than into its depth.
+    /// </summary>
+    static IEnumerable<Bounds> Drawn(Node effect) =>
+        effect.GetAllInChildren<ParticleSystem>().Where(system => system.Count > 0).Select(system => system.Bounds);
+
+    [Fact]
+    public void The_flamers_flame_points_the_way_he_faces_as_he_turns_on_his_beat_and_the_flyers_jet_stays_flat()
+    {
+        using var yard = new Yard("flamer");
+        var flamer = yard.Enemy<FireEnemy>();
+        var facings = new HashSet<bool>();
+        var (facing, since) = (flamer.isFlip, 0);
+        for (var frame = 0; frame < 900 && facings.Count < 2; frame++)
+        {
+            yard.Step(Yard.Frame);
+            if (flamer.isFlip != facing)
+                (facing, since) = (flamer.isFlip, frame);
+            // Flames already in the air when he turns burn out where they were; a second on, all are new.
+            if (frame - since < 60 || frame % 30 != 0)
+                continue;
+            var ahead = flamer.isFlip ? -1f : 1f;
+            var nozzle = flamer.fireEffect.Position.X - ahead * 0.4f;
+            foreach (var drawn in Drawn(flamer.fireEffect))
+            {
+                Assert.True((drawn.Center.X - nozzle) * ahead > 0.05f, $"the flame lags behind at {drawn.Center.X}");
+                Assert.True(drawn.Size.Z < drawn.Size.X, $"the flame spreads {drawn.Size} into the depth");
+            }
+            facings.Add(flamer.isFlip);
+        }
+        Assert.Equal(2, facings.Count);
+
+        using var sky = new Yard("flyer");
+        sky.Step(1f);
+        var jet = sky.Enemy<FlyEnemy>().figure.Chest;
+        Assert.All(Drawn(jet), drawn => Assert.True(drawn.Size.Z < drawn.Size.X, $"the jet spreads {drawn.Size} deep"));
+    }
+
     [Fact]
     public void A_flyer_dives_once_at_the_wall_behind_a_hero_he_sees_and_his_burst_kills_them_both()
     {

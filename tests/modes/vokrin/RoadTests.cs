@@ -72,6 +72,27 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
+    // The first level's thug stands five cells from the hero, further than half the view's width.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_view_shows_the_next_enemy_and_nothing_past_the_levels_sides_or_top(int level)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Wait(1);
+        var (levels, cameras) = (Road.Levels(game), Managers.CameraManager.Instance!);
+        var camera = cameras.cameraBrain.Camera;
+        var view = Rect.Around(camera.Node.Position.XY, 2f * camera.HalfSize);
+        var area = levels.currentLevel!.map.Area;
+
+        Assert.True(cameras.CheckObjectIsVisible(levels.currentEnemies[0].Collider));
+        Assert.True(cameras.CheckObjectIsVisible(levels.currentHero!.Collider));
+        const float Slack = 0.01f;
+        Assert.InRange(view.X, area.X - Slack, area.Max.X);
+        Assert.InRange(view.Max.X, area.X, area.Max.X + Slack);
+        Assert.True(view.Max.Y <= area.Max.Y + Slack);
+    }
+
     [Fact]
     public void With_three_enemies_the_second_kill_arms_the_slow_camera_and_the_third_wins_under_it()
     {

@@ -169,6 +169,27 @@ public sealed class SkillTests : IDisposable
         Assert.False(next.isBuffSpeed);
     }
 
+    [Fact]
+    public void The_camera_stays_wide_until_the_last_running_buff_ends()
+    {
+        Saved.SpeedBuffCount.Value = Saved.StrengthBuffCount.Value = 1;
+        StartLevel();
+        var camera = CameraManager.Instance!.mainCamera;
+        var normal = camera.Size;
+        Tap(SkillHud.SpeedButton);
+        Tap(SkillHud.StrengthButton);
+        Assert.True(camera.Size > normal);
+
+        // Strength is the shorter buff: its end leaves the view wide while speed still runs.
+        _arena.Step(_skills.buffStrengthTime);
+        Assert.False(_arena.Hero.isBuffStrength);
+        Assert.True(_arena.Hero.isBuffSpeed);
+        Assert.True(camera.Size > normal);
+        _arena.Step(_skills.buffSpeedTime - _skills.buffStrengthTime);
+        Assert.False(_arena.Hero.isBuffSpeed);
+        Assert.Equal(normal, camera.Size);
+    }
+
     [Theory]
     [InlineData(0, true, true, false, false)]
     [InlineData(0, false, false, true, false)]

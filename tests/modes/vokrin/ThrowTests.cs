@@ -33,6 +33,35 @@ public sealed class ThrowTests
         Assert.True(yard.Hero.IsAvailableToKill());
     }
 
+    [Fact]
+    public void The_pull_ropes_stay_on_the_body_as_it_flies_and_it_reaches_the_hand_without_a_jump()
+    {
+        var (yard, near, _) = Strong();
+        using var __ = yard;
+        var body = near.Node;
+        var grip = body.Get<ThrowableProperty>()!.GetGrappleTransform();
+        var rope = yard.Hero.vokrWebLeft;
+        yard.AimAt(near.ChestPosition);
+
+        var (ropeFrames, worstGap, worstStep) = (0, 0f, 0f);
+        var last = body.Position;
+        while (!yard.Hero.IsAvailableToKill() || rope.IsShooting)
+        {
+            yard.Step(Yard.Frame);
+            worstStep = MathF.Max(worstStep, Vector3.Distance(body.Position, last));
+            last = body.Position;
+            if (near.isDead)
+                break;
+            // The tip takes a few frames to snap out; from then on it rides the body.
+            if (rope.IsShooting && ++ropeFrames > 6)
+                worstGap = MathF.Max(worstGap, Vector3.Distance(rope.Tip, grip.Position));
+        }
+
+        Assert.True(ropeFrames > 6, "the rope never went out");
+        Assert.True(worstGap < 0.25f, $"the rope's tip fell {worstGap} behind the body");
+        Assert.True(worstStep < 0.5f, $"the body jumped {worstStep} in a frame");
+    }
+
     public static TheoryData<string> Interruptions => new("hero killed", "hero knocked away", "level won");
 
     [Theory]

@@ -31,7 +31,7 @@ sealed class ScreenSheet : ISheetMaker
         ("hud", game => Hud(Ready(game))),
         ("win-opening", game => Win(Ready(game), level: 8, wait: 0.6)),
         ("win", game => Win(Ready(game), level: 8, wait: 3)),
-        ("win-no-skin-ahead", game => Win(Ready(game), level: 40, wait: 3)),
+        ("win-no-skin-ahead", game => Win(Ready(game), level: 70, wait: 3)),
         ("win-ad-asked", game => Win(Ready(game), level: 8, wait: 3).Tap("Win/earnRewardButton").Wait(0.3)),
         ("lose", game => Show(Ready(game), PanelName.Lose).Wait(0.5)),
         ("rate-us", game => Show(Ready(game), PanelName.RateUs).Wait(0.5)),

@@ -14,8 +14,7 @@ public sealed class SaveLoad : SaveLoader<SaveLoad, GameData>
 
     protected override void Repair(GameData record)
     {
-        if (record.CurrentLevelId < 1)
-            record.CurrentLevelId = Defaults.CurrentLevelId;
+        record.CurrentLevelId = KnownLevel(record.CurrentLevelId);
         if (record.HeroLevel < 1)
             record.HeroLevel = Defaults.HeroLevel;
         record.SkinId = KnownSkin(HeroType.Ozmal, record.SkinId);

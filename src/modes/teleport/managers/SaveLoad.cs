@@ -15,8 +15,7 @@ public sealed class SaveLoad : SaveLoader<SaveLoad, GameData>
 
     protected override void Repair(GameData record)
     {
-        if (record.CurrentLevelId < 1)
-            record.CurrentLevelId = 1;
+        record.CurrentLevelId = KnownLevel(record.CurrentLevelId);
         record.SkinId = KnownSkin(HeroType.Teleport, record.SkinId);
         record.UnlockSkins = KnownSkins(HeroType.Teleport, record.UnlockSkins);
         record.UnlockWeapons = [.. (record.UnlockWeapons ?? []).Where(IsWhole)];

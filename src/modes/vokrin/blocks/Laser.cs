@@ -14,6 +14,9 @@ public sealed class Laser : AudioLoopBlock, IUpdate
     /// <summary>How far a beam that meets nothing is drawn.</summary>
     const float OpenLength = 100f;
 
+    /// <summary>How fast the beam's pulses run away from the muzzle, in lengths of its texture a second.</summary>
+    const float FlowSpeed = 3f;
+
     public float cycle = 2f;
     public required LineRenderer lineRenderer;
 
@@ -50,6 +53,7 @@ public sealed class Laser : AudioLoopBlock, IUpdate
         }
         if (!_cycle.Firing)
             return;
+        lineRenderer.TextureOffset = (lineRenderer.TextureOffset - FlowSpeed * Time.Delta) % 1f;
         if (in2D)
             ShootIn2D();
         else

@@ -305,7 +305,7 @@ public sealed partial class Hero
     void ShootToPull(IThrowableObject throwable, params VokrWeb[] ropes)
     {
         foreach (var rope in ropes)
-            rope.Shoot(ObjectPosition(throwable));
+            rope.ShootAndFollow(throwable.GetGrappleTransform());
         SoundManager.Instance?.PlaySfx(Sfx.ShootToPull);
     }
 

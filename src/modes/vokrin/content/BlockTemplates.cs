@@ -100,6 +100,8 @@ public static class BlockTemplates
                 {
                     Sprite = Hazards.LaserBeam,
                     Width = BeamWidth,
+                    // The beam's picture is four times as long as it is wide; tiled at that, its pulses stay round.
+                    TileLength = BeamWidth * 4f,
                     Color = Color.White,
                 }
             );

@@ -30,6 +30,15 @@ public static partial class EnemyTemplates
 
     /// <summary>The flame burns just before the nozzle; the warning comes from farther off.</summary>
     static readonly Vector3 FlameAt = new(0, 0.4f, 0.75f);
+
+    /// <summary>The flame leaves the nozzle, at the near end of where it burns, a little upward, at half a blaze's size.</summary>
+    static readonly Vector3 Nozzle = new(0, 0, -0.4f);
+    static readonly Vector3 FlameHeading = new(1f, 0.2f, 0f);
+    const float FlameScale = 0.5f;
+    const float FlameSpeed = 1.4f;
+
+    /// <summary>Drawn out along their flight, the tongues run together into one stream of fire.</summary>
+    const float FlameStretch = 0.12f;
     static readonly Vector3 FlameSize = new(2f, 0.7f, 0.8f);
     static readonly Vector3 WarnAt = new(0, 0.6f, 1.2f);
     static readonly Vector3 WarnSize = new(2f, 1.6f, 2.4f);
@@ -115,7 +124,10 @@ public static partial class EnemyTemplates
         Throwable(root, figure);
         var fire = root.Child("Fire", FlameAt);
         var flames = fire.Attach(Effects.Flame());
-        flames.LocalScale = new(0.55f);
+        flames.LocalPosition = Nozzle;
+        Aim(flames, FlameHeading, FlameScale, FlameSpeed);
+        foreach (var tongue in flames.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            tongue.Stretch = MathF.Max(tongue.Stretch, FlameStretch);
         Play(flames);
         fire.Add(new Collider(CollisionShape.Box(FlameSize), isTrigger: true));
         var flame = fire.Add(new Flame());
@@ -157,14 +169,8 @@ public static partial class EnemyTemplates
         root.Add(new SkinProperty { renderers = [figure.Skin], materials = [normal] });
         var jet = figure.Chest.Attach(Effects.Burning());
         jet.LocalPosition = new(0, -0.2f, -0.22f);
+        Aim(jet, -Vector3.UnitY, JetSize, JetSize);
         Play(jet);
-        // Particles are sized in the world, so the jet is made small by its sizes and speeds, not by a scale.
-        foreach (var system in jet.GetAllInChildren<ParticleSystem>(includeInactive: true))
-        {
-            system.Direction = -Vector3.UnitY;
-            system.StartSize = new(system.StartSize.Min * JetSize, system.StartSize.Max * JetSize);
-            system.StartSpeed = new(system.StartSpeed.Min * JetSize, system.StartSpeed.Max * JetSize);
-        }
         var enemy = root.Add(
             new FlyEnemy
             {
@@ -249,6 +255,24 @@ public static partial class EnemyTemplates
     {
         root.Add(new FallOutGuard { enemy = enemy, throwable = root.Get<ThrowableProperty>() });
         return root;
+    }
+
+    /// <summary>
+    /// Points an effect held by a figure along <paramref name="heading"/>, x being the way the figure faces and y up,
+    /// and sizes it. Particles head off in their node's own x-y plane and a figure faces by turning about the upright,
+    /// so the effect is turned a quarter to bring that plane back into the plane of play whichever way he faces.
+    /// Particles are sized in the world, so an effect is made small by its sizes and speeds, not by a scale.
+    /// </summary>
+    static void Aim(Node effect, Vector3 heading, float size, float speed)
+    {
+        effect.LocalRotation = Quaternion.Euler(0, -90f, 0);
+        foreach (var system in effect.GetAllInChildren<ParticleSystem>(includeInactive: true))
+        {
+            system.Direction = heading;
+            system.Radius *= size;
+            system.StartSize = new(system.StartSize.Min * size, system.StartSize.Max * size);
+            system.StartSpeed = new(system.StartSpeed.Min * speed, system.StartSpeed.Max * speed);
+        }
     }
 
     static void Play(Node effect)

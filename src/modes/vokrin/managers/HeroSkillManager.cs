@@ -3,7 +3,6 @@ using Shared.Managers;
 using Shared.Play;
 using Shared.SO;
 using Vokrin.Characters;
-using Vokrin.Characters.Enemies;
 using Vokrin.Ui;
 
 namespace Vokrin.Managers;
@@ -188,26 +187,6 @@ public sealed class HeroSkillManager : UniqueBehaviour<HeroSkillManager>, IUpdat
         if (_buffStrengthActive)
             EndBuffStrength(false);
         CameraManager.Instance?.ResetMainOrthographicSize(CameraBlend);
-    }
-
-    /// <summary>The nearest living enemy in view that is not a boss: what a thrown object flies at.</summary>
-    public Enemy? GetTargetEnemyWhenThrowObject()
-    {
-        if (CurrentHero is not { } hero || LevelManager.Instance is not { } levels)
-            return null;
-        Enemy? nearest = null;
-        var best = float.MaxValue;
-        foreach (var enemy in levels.currentEnemies)
-        {
-            if (enemy.isDead || enemy.RagDollEnable || enemy is BossEnemy)
-                continue;
-            if (CameraManager.Instance?.CheckObjectIsVisible(enemy.Collider) != true)
-                continue;
-            var distance = Vector3.Distance(enemy.ChestPosition, hero.ChestPosition);
-            if (distance < best)
-                (nearest, best) = (enemy, distance);
-        }
-        return nearest;
     }
 
     void EndBuffSpeed(bool playShockWave)

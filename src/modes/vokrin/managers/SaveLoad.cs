@@ -22,16 +22,13 @@ namespace Vokrin.Managers
     /// <summary>Loads and saves the first mode's record.</summary>
     public sealed class SaveLoad : SaveLoader<SaveLoad, GameData>
     {
-        static readonly GameData Defaults = new();
-
         public override string GameDataKey => "gameData";
 
         protected override GameData NewRecord() => new() { UnlockSkins = [1] };
 
         protected override void Repair(GameData record)
         {
-            if (record.CurrentLevelId < 1)
-                record.CurrentLevelId = Defaults.CurrentLevelId;
+            record.CurrentLevelId = KnownLevel(record.CurrentLevelId);
             record.SkinId = KnownSkin(HeroType.Vokrin, record.SkinId);
             record.UnlockSkins = KnownSkins(HeroType.Vokrin, record.UnlockSkins);
             record.SpeedBuffCount = Math.Max(record.SpeedBuffCount, 0);

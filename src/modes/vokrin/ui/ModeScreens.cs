@@ -112,8 +112,9 @@ public static class ModeScreens
         for (var i = 0; i < beats.Length; i++)
             labels[i] = words.Label(
                 beats[i],
-                TextStyle.Button.Sized(58f),
-                UiRect.At(new((i + 0.5f) / beats.Length, 0.5f), new(250, 100))
+                // Sized so that the longest word keeps clear of its neighbours.
+                TextStyle.Button.Sized(46f),
+                UiRect.At(new((i + 0.5f) / beats.Length, 0.5f), new(760f / beats.Length, 100))
             );
         motion.words = labels;
         var close = content.Button(

@@ -15,21 +15,32 @@ public sealed class VokrWeb : SpringRope
     Hero? _hero;
     Vector3 _grapplePoint;
 
+    /// <summary>What the line is fastened to, followed as it moves; none for a point fixed in the level.</summary>
+    Node? _fastenedTo;
+
     protected override float TipRate => WebTipRate;
 
     protected override Vector3? StartPoint => _hero.IsAlive() ? _hero.GetHand(positionType).Position : null;
 
-    protected override Vector3 EndPoint => _grapplePoint;
+    protected override Vector3 EndPoint => _fastenedTo.IsAlive() ? _fastenedTo.Position : _grapplePoint;
 
     public void SetHero(Hero hero) => _hero = hero;
 
     /// <summary>The line grows out of the hand toward the target from the next frame.</summary>
     public void Shoot(Vector3 target)
     {
+        _fastenedTo = null;
         _grapplePoint = target;
         _isShooting = true;
         if (StartPoint is { } hand)
             _currentGrapplePosition = hand;
+    }
+
+    /// <summary>The line grows toward something that moves, a body being pulled, and stays fastened to it.</summary>
+    public void ShootAndFollow(Node target)
+    {
+        Shoot(target.Position);
+        _fastenedTo = target;
     }
 
     /// <summary>Gone at once, its tip back in the hand.</summary>

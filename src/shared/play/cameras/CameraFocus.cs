@@ -6,8 +6,11 @@ namespace Shared.Play;
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
-    /// <summary>How near the edge of the view the hero may come, in world units.</summary>
+    /// <summary>How near the edge of the view the hero's feet may come, in world units.</summary>
     const float Margin = 0.7f;
+
+    /// <summary>How far below the top of the view his feet must stay, so that all of him is seen.</summary>
+    const float TopRoom = 2.1f;
 
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
@@ -19,6 +22,9 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     /// <summary>Half of what the view shows, in world units.</summary>
     public Vector2 halfView = new(3f, 5f);
+
+    /// <summary>How much of the foot of the view the banner hides, in world units.</summary>
+    public float bottomCover;
 
     Vector2 _lean;
 
@@ -43,7 +49,13 @@ public sealed class CameraFocus : Component, ILateUpdate
     {
         if (next() is not { } target)
             return Vector2.Zero;
-        var room = Vector2.Max(halfView - new Vector2(Margin), Vector2.Zero);
-        return Vector2.Clamp((target - from.Position).XY / 2f, -room, room);
+        // Leaning up lowers the subject in the view, toward the part the banner hides.
+        var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
+        var high = new Vector2(halfView.X - Margin, halfView.Y - Margin - bottomCover);
+        return Vector2.Clamp(
+            (target - from.Position).XY / 2f,
+            Vector2.Min(low, Vector2.Zero),
+            Vector2.Max(high, Vector2.Zero)
+        );
     }
 }

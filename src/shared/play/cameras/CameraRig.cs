@@ -69,6 +69,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         if (_area is not { } area)
             return;
         var covered = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y * 2f * mainCamera.Size;
+        focus?.bottomCover = covered;
         var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
         mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
     }

@@ -23,7 +23,10 @@ public sealed class ScreenShockWave : Component, IUpdate
             ripples.Remove(ripple);
         _mine.Clear();
         var now = (float)World.Clock.UnscaledNow;
-        _waves.RemoveAll(wave => now - wave.Started >= Seconds);
+        // Backwards by index rather than by a predicate, which would allocate every frame.
+        for (var i = _waves.Count - 1; i >= 0; i--)
+            if (now - _waves[i].Started >= Seconds)
+                _waves.RemoveAt(i);
         if (Camera.Main is not { } camera)
             return;
         foreach (var (at, started, reversed) in _waves)

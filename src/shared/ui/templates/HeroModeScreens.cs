@@ -15,8 +15,6 @@ public static class HeroModeScreens
             _ => Palette.Teal,
         };
 
-    public static Sprite Portrait(HeroType hero) => HeroPortraits.Of(hero);
-
     public static Node Selection()
     {
         var screen = Layout.Screen(PanelName.HeroMode);
@@ -68,7 +66,7 @@ public static class HeroModeScreens
             UiRect.Fill(-10f),
             new Image(Badges.Selection) { Sliced = true, HitTarget = false }
         );
-        entry.Picture("portrait", Portrait(hero), UiRect.At(new(0f, 0.5f), new(230, 260), new(20, 6)));
+        entry.Bust("portrait", hero, UiRect.At(new(0f, 0.5f), new(230, 260), new(20, 6)));
         var lockBg = entry.Place(
             "lockBg",
             UiRect.Fill(8f),
@@ -132,8 +130,8 @@ public static class HeroModeScreens
         var board = Skin.Panel("NEW HEROES!", Layout.Centered(new(0.5f, 0.6f), new(900, 940)));
         screen.Attach(board.Node);
         var content = board.Content;
-        content.Picture("ozmal", Portrait(HeroType.Ozmal), Layout.Centered(new(0.3f, 0.62f), new(320, 380)));
-        content.Picture("teleport", Portrait(HeroType.Teleport), Layout.Centered(new(0.7f, 0.62f), new(320, 380)));
+        content.Bust("ozmal", HeroType.Ozmal, Layout.Centered(new(0.3f, 0.62f), new(320, 380)));
+        content.Bust("teleport", HeroType.Teleport, Layout.Centered(new(0.7f, 0.62f), new(320, 380)));
         content
             .Label(
                 "Two more heroes, each with levels of their own. Find them under HERO MODES.",
@@ -169,16 +167,8 @@ public static class HeroModeScreens
         var board = Skin.Panel("MODE UNLOCKED!", Layout.Centered(new(0.5f, 0.55f), new(900, 1000)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Picture(
-            "ozmalImage",
-            Portrait(HeroType.Ozmal),
-            Layout.Centered(new(0.5f, 0.62f), new(440, 520))
-        );
-        var teleport = content.Picture(
-            "rukhalImage",
-            Portrait(HeroType.Teleport),
-            Layout.Centered(new(0.5f, 0.62f), new(440, 520))
-        );
+        var ozmal = content.Bust("ozmalImage", HeroType.Ozmal, Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var teleport = content.Bust("rukhalImage", HeroType.Teleport, Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
         var tryIt = content.Button(
             "tryItButton",
             Buttons.Go,
@@ -208,16 +198,8 @@ public static class HeroModeScreens
         var board = Skin.Panel("TRIAL OVER", Layout.Centered(new(0.5f, 0.58f), new(900, 1040)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Picture(
-            "ozmalImage",
-            Portrait(HeroType.Ozmal),
-            Layout.Centered(new(0.5f, 0.74f), new(380, 440))
-        );
-        var teleport = content.Picture(
-            "rukhalImage",
-            Portrait(HeroType.Teleport),
-            Layout.Centered(new(0.5f, 0.74f), new(380, 440))
-        );
+        var ozmal = content.Bust("ozmalImage", HeroType.Ozmal, Layout.Centered(new(0.5f, 0.74f), new(380, 440)));
+        var teleport = content.Bust("rukhalImage", HeroType.Teleport, Layout.Centered(new(0.5f, 0.74f), new(380, 440)));
         var condition = content.Label(
             "UNLOCK\nAT LEVEL 10",
             TextStyle.Body.Sized(56f),

@@ -21,6 +21,15 @@ public static class HeroPortraits
             _ => Vokrin,
         };
 
+    /// <summary>The hero's figure, whose filmed bust takes the painted one's place once a screen shows it.</summary>
+    public static FigureKind Kind(HeroType hero) =>
+        hero switch
+        {
+            HeroType.Ozmal => Cast.Ozmal,
+            HeroType.Teleport => Cast.Teleport,
+            _ => Cast.Vokrin,
+        };
+
     static void Shadow(Painter p) => p.Fill(Shape.Ellipse(new(128, 18), new(96, 14)), Palette.Ink.WithAlpha(0.35f), 6f);
 
     /// <summary>The first hero in a suit and visor of other colours, as a skin's picture in the shop.</summary>

@@ -64,6 +64,14 @@ public static class Layout
     public static Image Picture(this Node parent, string name, Sprite sprite, UiRect rect) =>
         parent.Place(name, rect).Add(new Image(sprite) { PreserveAspect = true, HitTarget = false });
 
+    /// <summary>A hero's bust, filmed from the hero's model; the painted bust holds its place until then.</summary>
+    public static Image Bust(this Node parent, string name, HeroType hero, UiRect rect)
+    {
+        var picture = parent.Picture(name, HeroPortraits.Of(hero), rect);
+        picture.Node.Add(new ShowsPortrait { Kind = HeroPortraits.Kind(hero) });
+        return picture;
+    }
+
     /// <summary>The place of the screen's medium rectangle ad, above the banner.</summary>
     public static MrecPlace Mrec(this Node screen) =>
         screen

@@ -12,6 +12,11 @@ public static class ShellCanvas
     /// <summary>Where the preview models stand, far from any level.</summary>
     public static readonly Vector3 PreviewStage = new(0f, -1000f, 0f);
 
+    /// <summary>The preview camera frames a whole hero, head to feet, with a little room around him.</summary>
+    const float PreviewHalfHeight = 0.94f;
+
+    const float PreviewMiddle = 0.44f;
+
     public static Node Build()
     {
         var root = new Node("Shell canvas");
@@ -45,11 +50,11 @@ public static class ShellCanvas
     {
         var rig = new Node("Preview rig") { LocalPosition = PreviewStage };
         root.Attach(rig);
-        var camera = rig.Child("Preview camera", new(0f, 0.62f, -12f))
+        var camera = rig.Child("Preview camera", new(0f, PreviewMiddle, -12f))
             .Add(
                 new Camera
                 {
-                    Size = 0.72f,
+                    Size = PreviewHalfHeight,
                     Far = 40f,
                     Background = Color.Clear,
                 }

@@ -9,6 +9,10 @@ namespace Shared.UI;
 public static class ShopScreen
 {
     static readonly Vector2 ItemSize = new(206f, 236f);
+
+    /// <summary>The preview's place under the coins, so that the hero's feet stand just above the board.</summary>
+    static readonly Vector2 PreviewSize = new(1280f, 640f);
+    static readonly Vector2 PreviewOffset = new(0f, -110f);
     const float Spacing = 18f;
     const int Columns = 4;
     static readonly HeroType[] Heroes = [HeroType.Vokrin, HeroType.Ozmal, HeroType.Teleport];
@@ -34,12 +38,12 @@ public static class ShopScreen
         fx.Node.Add(new Spin { degreesPerSecond = 8f });
 
         var preview = panel
-            .Place("previewImage", UiRect.At(new(0.5f, 1f), new(1280, 640), new(0, -150)))
+            .Place("previewImage", UiRect.At(new(0.5f, 1f), PreviewSize, PreviewOffset))
             .Add(new RawImage(capture.Texture) { HitTarget = false });
         panel
             .Place(
                 "rotateArea",
-                UiRect.At(new(0.5f, 1f), new(1080, 640), new(0, -150)),
+                UiRect.At(new(0.5f, 1f), PreviewSize with { X = 1080f }, PreviewOffset),
                 new Image { Color = Color.Clear }
             )
             .Add(
@@ -317,7 +321,7 @@ public static class ShopScreen
                 UiRect.Fill(-10f),
                 new Image(Badges.Selection) { Sliced = true, HitTarget = false }
             );
-            var portrait = entry.Picture("portrait", HeroModeScreens.Portrait(hero), UiRect.Fill(30f)).Node;
+            var portrait = entry.Bust("portrait", hero, UiRect.Fill(30f)).Node;
             var name = entry.Label($"{hero}".ToUpperInvariant(), TextStyle.Body, UiRect.Band(0f, 64f, 16f)).Node;
             var shade = entry.Place(
                 "locked",

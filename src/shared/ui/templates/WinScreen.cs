@@ -8,6 +8,10 @@ public static class WinScreen
     static readonly int[] Rewards = [100, 150, 200, 250, 200, 150, 100];
     static readonly Vector2 ScaleSize = new(780f, 120f);
 
+    /// <summary>With no skin ahead, the headline stands in the middle of the room above the reward scale.</summary>
+    static readonly Vector2 HeadlineAloneShift = new(0f, -130f);
+    const float HeadlineAloneScale = 1.3f;
+
     public static Node Build()
     {
         var screen = Layout.Screen(PanelName.Win);
@@ -15,7 +19,9 @@ public static class WinScreen
         var board = Skin.Panel("LEVEL 1", Layout.Centered(new(0.5f, 0.62f), new(920, 1060)));
         screen.Attach(board.Node);
         var content = board.Content;
-        content.Label("COMPLETE!", TextStyle.Title, Layout.Centered(new(0.5f, 0.9f), new(760, 140)));
+        // The words and their shadow move as one.
+        var headline = content.Place("headline", Layout.Centered(new(0.5f, 0.9f), new(760, 140)));
+        headline.Label("COMPLETE!", TextStyle.Title, UiRect.Fill());
         var progress = SkinProgressTemplate.Build(content, Layout.Centered(new(0.5f, 0.69f), new(740, 200)));
 
         var scale = Skin.RewardScale(Rewards, Layout.Centered(new(0.5f, 0.48f), ScaleSize));
@@ -75,6 +81,9 @@ public static class WinScreen
                 levelText = ShadowText.Follow(board.Title),
                 skinProgress = progress,
                 mrecPlace = screen.Mrec(),
+                headline = headline.Require<UiRect>(),
+                headlineAloneShift = HeadlineAloneShift,
+                headlineAloneScale = HeadlineAloneScale,
             }
         );
         return screen;

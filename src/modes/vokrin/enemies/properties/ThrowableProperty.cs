@@ -13,9 +13,10 @@ public sealed class ThrowableProperty : EnemyProperty, IThrowableObject
 {
     public const float ThrowSpeed = 12f;
 
-    /// <summary>The extra time the body takes to reach the hand beyond the hero's wait, so it arrives as he closes it.</summary>
-    const float PullLag = 0.1f;
     const float SettleSeconds = 0.1f;
+
+    /// <summary>Yanked off its feet, then slowing into the catch, so the eye sees where it goes.</summary>
+    const Ease PullEase = Ease.OutQuad;
 
     /// <summary>The spin of a pulled body, in radians a second about each axis: a tumble the eye can follow.</summary>
     const float Tumble = 7f;
@@ -72,20 +73,19 @@ public sealed class ThrowableProperty : EnemyProperty, IThrowableObject
         isPulling = true;
         onPull?.Invoke();
         PlayPullFx();
-        var flight = Node.MoveTo(targetPosition ?? parent.Position, time + PullLag).Eased(Ease.Linear);
+        FlyTo(targetPosition is { } catchAt ? () => catchAt : () => InHand(parent), time);
         await Wait.Seconds(time, token);
-        flight.Kill();
         Hold(parent, SettleSeconds);
     }
 
+    /// <summary>The pull of a rolling hero: the body comes the whole way in his hand's wake, over twice the time.</summary>
     public async Routine PullWhenHeroRoll(Node parent, float time, CancellationToken token)
     {
         isPulling = true;
         PlayPullFx();
-        Node.SetParent(parent);
-        await Wait.Seconds(time, token);
-        Hold(parent, time);
-        await Wait.Seconds(time, token);
+        FlyTo(() => InHand(parent), 2f * time);
+        await Wait.Seconds(2f * time, token);
+        Hold(parent, SettleSeconds);
     }
 
     public async Routine Throw(Enemy? target, CancellationToken token)
@@ -122,6 +122,7 @@ public sealed class ThrowableProperty : EnemyProperty, IThrowableObject
 
     public void DropWhenHeroDead()
     {
+        Node.KillTweens();
         Node.SetParent(LevelManager.Instance?.currentDynamicObjects?.Node);
         enemy?.SetDead();
     }
@@ -149,14 +150,39 @@ public sealed class ThrowableProperty : EnemyProperty, IThrowableObject
     }
 
     /// <summary>
-    /// Settles the body into the hand. The offset is taken in the world's axes at the moment of the catch, so that a
-    /// hand turned or scaled by its pose still holds the body hanging below the fist, in the play plane.
+    /// Flies the body toward a point that may move, the hand as the hero falls or rolls, so that it ends on it without
+    /// a jump however he moved meanwhile.
     /// </summary>
+    void FlyTo(Func<Vector3> goal, float seconds)
+    {
+        var from = Node.Position;
+        var share = 0f;
+        Tween
+            .To(
+                Node,
+                () => share,
+                value =>
+                {
+                    share = value;
+                    Node.Position = Vector3.Lerp(from, goal(), value);
+                },
+                1f,
+                seconds
+            )
+            .Eased(PullEase);
+    }
+
+    /// <summary>
+    /// Where the body hangs from the fist. The offset is taken in the world's axes, so that a hand turned or scaled by
+    /// its pose still holds the body hanging below the fist, in the play plane.
+    /// </summary>
+    Vector3 InHand(Node hand) => (hand.Position + inHandLocalPosition).WithZ(0f);
+
+    /// <summary>Settles the body into the hand, where it is held from then on.</summary>
     void Hold(Node parent, float seconds)
     {
         Node.SetParent(parent);
-        var inHand = parent.ToLocal((parent.Position + inHandLocalPosition).WithZ(0f));
-        Node.MoveLocalTo(inHand, seconds).Eased(Ease.Linear);
+        Node.MoveLocalTo(parent.ToLocal(InHand(parent)), seconds).Eased(Ease.Linear);
         Node.RotateLocalTo(Quaternion.Inverse(parent.Rotation) * inHandLocalRotation, seconds);
     }
 
