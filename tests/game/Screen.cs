@@ -54,25 +54,10 @@ sealed class Screen(string display)
 /// <summary>Pixels as a screenshot tool writes them, rows from the top.</summary>
 sealed record Picture(int Width, int Height, byte[] Rgb)
 {
-    /// <summary>Reads the plain binary format (P6) with 8-bit channels.</summary>
     public static Picture FromPpm(byte[] file)
     {
-        var position = 0;
-        string Token()
-        {
-            while (char.IsWhiteSpace((char)file[position]))
-                position++;
-            var start = position;
-            while (!char.IsWhiteSpace((char)file[position]))
-                position++;
-            return System.Text.Encoding.ASCII.GetString(file, start, position - start);
-        }
-        if (Token() != "P6")
-            throw new FormatException("Not a binary PPM.");
-        var (width, height, depth) = (int.Parse(Token()), int.Parse(Token()), int.Parse(Token()));
-        if (depth != 255)
-            throw new FormatException("Not 8-bit.");
-        return new(width, height, file[(position + 1)..(position + 1 + width * height * 3)]);
+        var capture = Playtesting.Capture.FromPpm(file);
+        return new(capture.Width, capture.Height, capture.Rgb);
     }
 
     public int DistinctColours =>

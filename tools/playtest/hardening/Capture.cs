@@ -1,7 +1,7 @@
 namespace Playtesting;
 
 /// <summary>A window's pixels as the screenshot tool writes them, rows from the top.</summary>
-sealed record Capture(int Width, int Height, byte[] Rgb)
+public sealed record Capture(int Width, int Height, byte[] Rgb)
 {
     /// <summary>The colour that the window clears to around the view.</summary>
     static readonly (byte R, byte G, byte B) Bars = (0x10, 0x12, 0x18);
