@@ -144,26 +144,7 @@ public sealed class Arena : IDisposable
         node.Add(new Collider(CollisionShape.Box(new(size.X, size.Y, 2f))));
     }
 
-    void Cameras()
-    {
-        var lens = Root.Child("Camera", new(0, 4, -20));
-        Camera = lens.Add(new Camera { Size = 8f });
-        var brain = lens.Add(new CameraBrain());
-        VirtualCamera View(string name) => Root.Child(name, new(0, 4, -20)).Add(new VirtualCamera { Size = 8f });
-        var (main, slow, shop) = (View("Main"), View("Slow"), View("Shop"));
-        Root.Child("Cameras")
-            .Add(
-                new CameraManager
-                {
-                    cameraBrain = brain,
-                    mainCamera = main,
-                    slowCamera = slow,
-                    shopCamera = shop,
-                }
-            );
-        slow.Node.Active = shop.Node.Active = false;
-        _ = TimeManager.Instance;
-    }
+    void Cameras() => Camera = TestCameras.Build(Root, new(0, 4, -20), 8f);
 
     public void Dispose() => World.Dispose();
 }

@@ -113,28 +113,12 @@ public sealed class Yard : IDisposable
         Hero.UpdatePlaceAttributes();
     }
 
-    void Cameras(Node root, Rect area)
-    {
-        var at = area.Center.WithZ(-20f);
-        var size = MathF.Max(area.Height, area.Width * 16f / 9f) / 2f + 0.5f;
-        var lens = root.Child("Camera", at);
-        Camera = lens.Add(new Camera { Size = size });
-        var brain = lens.Add(new CameraBrain());
-        VirtualCamera View(string name) => root.Child(name, at).Add(new VirtualCamera { Size = size });
-        var (main, slow, shop) = (View("Main"), View("Slow"), View("Shop"));
-        root.Child("Cameras")
-            .Add(
-                new CameraManager
-                {
-                    cameraBrain = brain,
-                    mainCamera = main,
-                    slowCamera = slow,
-                    shopCamera = shop,
-                }
-            );
-        slow.Node.Active = shop.Node.Active = false;
-        _ = TimeManager.Instance;
-    }
+    void Cameras(Node root, Rect area) =>
+        Camera = TestCameras.Build(
+            root,
+            area.Center.WithZ(-20f),
+            MathF.Max(area.Height, area.Width * 16f / 9f) / 2f + 0.5f
+        );
 
     public void Dispose() => World.Dispose();
 }
