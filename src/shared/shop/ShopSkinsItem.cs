@@ -61,7 +61,7 @@ public sealed class ShopSkinsItem : Component, ISwipeMenuItem
             (locked ? heroSkin?.skinItemLockedSprite ?? heroSkin?.skinItemSprite : heroSkin?.skinItemSprite) is
             { } picture
         )
-            _image.Sprite = picture;
+            _image.Sprite = SkinPicture.Figure(picture);
         _image.Color = locked ? Color.Hex(0x6A7090) : Color.White;
         banner.Node.Active = itemStatus != ShopItemStatus.Unlocked;
         banner.Color = locked ? lockedBannerColor : availableBannerColor;

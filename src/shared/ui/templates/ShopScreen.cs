@@ -14,6 +14,15 @@ public static class ShopScreen
     static readonly Vector2 PreviewSize = new(1280f, 640f);
     static readonly Vector2 PreviewOffset = new(0f, -110f);
     const float Spacing = 18f;
+
+    /// <summary>The card above its banner, where the skin's picture stands with its feet clear of the banner.</summary>
+    static readonly UiRect PictureRoom = new()
+    {
+        AnchorMin = Vector2.Zero,
+        AnchorMax = Vector2.One,
+        Size = new(-28f, -82f),
+        Offset = new(0f, 31f),
+    };
     const int Columns = 4;
     static readonly HeroType[] Heroes = [HeroType.Vokrin, HeroType.Ozmal, HeroType.Teleport];
 
@@ -262,7 +271,7 @@ public static class ShopScreen
         node.Add(new UiRect { Size = ItemSize });
         var button = node.Add(new Button { HoverScale = 1f, PressScale = 0.94f });
         node.Add(new Image(Badges.CommonCard) { Sliced = true });
-        var picture = node.Place("picture", UiRect.Fill(26f))
+        var picture = node.Place("picture", PictureRoom)
             .Add(new Image(Icons.Hanger) { PreserveAspect = true, HitTarget = false });
         var banner = node.Place("banner", UiRect.Band(0f, 58f, 10f))
             .Add(
