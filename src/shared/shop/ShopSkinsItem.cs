@@ -22,6 +22,9 @@ public sealed class ShopSkinsItem : Component, ISwipeMenuItem
     public required Text levelRequireText;
     public required Text adsRequireText;
     public required Node lockIcon;
+
+    /// <summary>The ad mark on the banner of a locked epic skin, which any level may unlock by its ad.</summary>
+    public Node? epicAdIcon;
     public required Button _button;
     public required Image _image;
 
@@ -67,6 +70,7 @@ public sealed class ShopSkinsItem : Component, ISwipeMenuItem
         banner.Color = locked ? lockedBannerColor : availableBannerColor;
         lockIcon.Active = locked;
         levelRequireText.Node.Active = locked && heroSkin?.type != HeroSkinType.Epic;
+        epicAdIcon?.Active = locked && heroSkin?.type == HeroSkinType.Epic;
         levelRequireText.Content = $"LEVEL {heroSkin?.levelRequire}";
         adsRequireText.Node.Active = itemStatus == ShopItemStatus.Available;
         adsRequireText.Content = "0/1";

@@ -285,6 +285,7 @@ public static class ShopScreen
         var level = banner.Node.Label("LEVEL 5", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         var ads = banner.Node.Label("0/1 <ad>", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         ads.Icons = new Dictionary<string, Sprite> { ["ad"] = Icons.Ad };
+        var epicAd = banner.Node.Picture("epicAd", Icons.Ad, Layout.Centered(new(0.5f, 0.5f), new(80, 46))).Node;
         var lockIcon = node.Picture("lock", Badges.Locked, UiRect.At(new(1f, 1f), new(80, 80), new(-6, -6))).Node;
         var selected = node.Place(
             "activeImage",
@@ -300,6 +301,7 @@ public static class ShopScreen
                 levelRequireText = level,
                 adsRequireText = ads,
                 lockIcon = lockIcon,
+                epicAdIcon = epicAd,
                 _button = button,
                 _image = picture,
             }
@@ -313,7 +315,8 @@ public static class ShopScreen
         screen.Attach(node);
         var dim = node.Dim();
         var bgButton = dim.Add(new Button { HoverScale = 1f, PressScale = 1f });
-        var sheet = Skin.Panel("HEROES", UiRect.At(new(1f, 0.5f), new(560, 1300), new(-20, 60)));
+        // The sheet stands above the room of the medium rectangle ad that it asks for while it is open.
+        var sheet = Skin.Panel("HEROES", UiRect.At(new(1f, 1f), new(560, 1160), new(-20, -90)));
         node.Attach(sheet.Node);
         var content = sheet.Content;
         for (var i = 0; i < Heroes.Length; i++)
@@ -321,7 +324,7 @@ public static class ShopScreen
             var hero = Heroes[i];
             var entry = content.Place(
                 $"{hero}",
-                Layout.Centered(new(0.5f, 0.83f - i * 0.33f), new(460, 350)),
+                Layout.Centered(new(0.5f, 0.83f - i * 0.33f), new(460, 310)),
                 new Image(Badges.CommonCard) { Sliced = true, Color = HeroModeScreens.HeroColor(hero).Lighter(0.35f) }
             );
             var button = entry.Add(new Button());
@@ -364,6 +367,7 @@ public static class ShopScreen
                 bgButton = bgButton,
                 openButton = openButton,
                 container = sheet.Node.Require<UiRect>(),
+                mrecPlace = node.Mrec(),
             }
         );
     }
