@@ -120,6 +120,22 @@ public static class HeroModeScreens
         return entry;
     }
 
+    /// <summary>
+    /// Where the first mode's home screen keeps its round green hero-mode button, which the announcement flies into
+    /// and stands in for until the home screen shows its own.
+    /// </summary>
+    public static UiRect HomeButtonPlace() => UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0));
+
+    /// <summary>A bust centred at a fraction of its window's width, its cut just below the window's sill.</summary>
+    static UiRect OnSill(float x) =>
+        new()
+        {
+            Anchor = new(x, 0f),
+            Pivot = new(0.5f, 0f),
+            Size = new(360, 430),
+            Offset = new(0, -16),
+        };
+
     /// <summary>The one-time announcement; on close it flies into the home screen's hero-mode button.</summary>
     public static Node Available()
     {
@@ -130,8 +146,15 @@ public static class HeroModeScreens
         var board = Skin.Panel("NEW HEROES!", Layout.Centered(new(0.5f, 0.6f), new(900, 940)));
         screen.Attach(board.Node);
         var content = board.Content;
-        content.Bust("ozmal", HeroType.Ozmal, Layout.Centered(new(0.3f, 0.62f), new(320, 380)));
-        content.Bust("teleport", HeroType.Teleport, Layout.Centered(new(0.7f, 0.62f), new(320, 380)));
+        // The busts stand in a window of the panel that cuts them off at its sill, not in the air.
+        var stage = content.Place(
+            "stage",
+            Layout.Centered(new(0.5f, 0.62f), new(760, 450)),
+            new Image(Panels.Well) { Sliced = true, HitTarget = false }
+        );
+        stage.Add(new Mask());
+        stage.Bust("ozmal", HeroType.Ozmal, OnSill(0.27f));
+        stage.Bust("teleport", HeroType.Teleport, OnSill(0.73f));
         content
             .Label(
                 "Two more heroes, each with levels of their own. Find them under HERO MODES.",
@@ -140,9 +163,9 @@ public static class HeroModeScreens
             )
             .Wrap = true;
         var close = board.Node.CloseCorner();
-        var target = screen.Place("target", UiRect.At(new(0f, 1f), new(150, 150), new(40, -300)));
+        var target = screen.Place("target", HomeButtonPlace());
         var targetButton = target.Place("targetButton", UiRect.Fill());
-        targetButton.Add(new Image(Buttons.RoundBlue.Normal) { PreserveAspect = true, HitTarget = false });
+        targetButton.Add(new Image(Buttons.RoundGo.Normal) { PreserveAspect = true, HitTarget = false });
         targetButton.Picture("icon", Icons.Play, UiRect.Fill(34f));
         screen.Add(
             new HeroModeAvailablePanel
