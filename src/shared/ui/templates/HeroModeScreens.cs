@@ -126,13 +126,23 @@ public static class HeroModeScreens
     /// </summary>
     public static UiRect HomeButtonPlace() => UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0));
 
+    static readonly Vector2 BustSize = new(360, 430);
+
+    /// <summary>A window in a panel for busts to stand in, which cuts them off at its sill rather than in the air.</summary>
+    static Node Window(this Node content, UiRect rect)
+    {
+        var stage = content.Place("stage", rect, new Image(Panels.Well) { Sliced = true, HitTarget = false });
+        stage.Add(new Mask());
+        return stage;
+    }
+
     /// <summary>A bust centred at a fraction of its window's width, its cut just below the window's sill.</summary>
-    static UiRect OnSill(float x) =>
+    static UiRect OnSill(float x, Vector2 size) =>
         new()
         {
             Anchor = new(x, 0f),
             Pivot = new(0.5f, 0f),
-            Size = new(360, 430),
+            Size = size,
             Offset = new(0, -16),
         };
 
@@ -146,15 +156,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("NEW HEROES!", Layout.Centered(new(0.5f, 0.6f), new(900, 940)));
         screen.Attach(board.Node);
         var content = board.Content;
-        // The busts stand in a window of the panel that cuts them off at its sill, not in the air.
-        var stage = content.Place(
-            "stage",
-            Layout.Centered(new(0.5f, 0.62f), new(760, 450)),
-            new Image(Panels.Well) { Sliced = true, HitTarget = false }
-        );
-        stage.Add(new Mask());
-        stage.Bust("ozmal", HeroType.Ozmal, OnSill(0.27f));
-        stage.Bust("teleport", HeroType.Teleport, OnSill(0.73f));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.62f), new(760, 450)));
+        stage.Bust("ozmal", HeroType.Ozmal, OnSill(0.27f, BustSize));
+        stage.Bust("teleport", HeroType.Teleport, OnSill(0.73f, BustSize));
         content
             .Label(
                 "Two more heroes, each with levels of their own. Find them under HERO MODES.",
@@ -190,8 +194,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("MODE UNLOCKED!", Layout.Centered(new(0.5f, 0.55f), new(900, 1000)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Bust("ozmalImage", HeroType.Ozmal, Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
-        var teleport = content.Bust("rukhalImage", HeroType.Teleport, Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.62f), new(660, 540)));
+        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(440, 520)));
+        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(440, 520)));
         var tryIt = content.Button(
             "tryItButton",
             Buttons.Go,
@@ -221,8 +226,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("TRIAL OVER", Layout.Centered(new(0.5f, 0.58f), new(900, 1040)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Bust("ozmalImage", HeroType.Ozmal, Layout.Centered(new(0.5f, 0.74f), new(380, 440)));
-        var teleport = content.Bust("rukhalImage", HeroType.Teleport, Layout.Centered(new(0.5f, 0.74f), new(380, 440)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.75f), new(560, 400)));
+        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(340, 400)));
+        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(340, 400)));
         var condition = content.Label(
             "UNLOCK\nAT LEVEL 10",
             TextStyle.Body.Sized(56f),
