@@ -194,9 +194,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("MODE UNLOCKED!", Layout.Centered(new(0.5f, 0.55f), new(900, 1000)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var stage = content.Window(Layout.Centered(new(0.5f, 0.62f), new(660, 540)));
-        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(440, 520)));
-        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(440, 520)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.66f), new(660, 470)));
+        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(520, 610)));
+        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(520, 610)));
         var tryIt = content.Button(
             "tryItButton",
             Buttons.Go,
@@ -226,9 +226,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("TRIAL OVER", Layout.Centered(new(0.5f, 0.58f), new(900, 1040)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var stage = content.Window(Layout.Centered(new(0.5f, 0.75f), new(560, 400)));
-        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(340, 400)));
-        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(340, 400)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.77f), new(560, 350)));
+        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(380, 450)));
+        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(380, 450)));
         var condition = content.Label(
             "UNLOCK\nAT LEVEL 10",
             TextStyle.Body.Sized(56f),
