@@ -50,6 +50,9 @@ public sealed class HudTests : IDisposable
         Assert.False(status.backing!.Enabled);
         status.SetEnemyCount(5);
         Assert.True(status.backing.Enabled);
+        _game.Frame();
+        var pill = status.Node.Require<UiRect>();
+        var fiveWide = pill.Rect.Width;
         status.AddEnemyDead();
         status.AddEnemyDead();
         Assert.Equal([true, true, false, false, false], status.Icons.Select(icon => icon.isDead));
@@ -61,6 +64,9 @@ public sealed class HudTests : IDisposable
         _game.Frame();
         Assert.True(old.IsDestroyed);
         Assert.Equal(2, status.Node.Children.Count);
+        // The pill hugs its heads: fewer enemies, a shorter bar, still centred where it was put.
+        Assert.InRange(pill.Rect.Width, fiveWide * 0.3f, fiveWide * 0.6f);
+        Assert.Equal(IOverlay.Size.X / 2f, pill.Rect.Center.X, 1f);
         status.Clear();
         Assert.False(status.backing.Enabled);
     }
