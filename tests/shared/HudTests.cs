@@ -127,7 +127,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void Counters_read_their_values_each_time_they_show()
+    public void The_level_label_reads_its_level_each_time_it_shows_and_the_coin_counter_follows_every_change()
     {
         var level = ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId;
         level.Value = 7;
@@ -142,5 +142,8 @@ public sealed class HudTests : IDisposable
         levelText.Node.Active = false;
         levelText.Node.Active = true;
         Assert.Equal("LEVEL 8", levelText.text.Content);
+        // A price paid on an open screen shows at once.
+        SharedVars.Current.Coins.Value -= 400;
+        Assert.Equal("850", coinText.text.Content);
     }
 }
