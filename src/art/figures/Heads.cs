@@ -6,7 +6,8 @@ namespace Art;
 /// </summary>
 public static class Heads
 {
-    const int Sides = 10;
+    // The head is the biggest round thing on screen: fewer sides show as corners along its outline.
+    const int Sides = 12;
 
     /// <summary>A round helmet with a wide shining visor and two small ear pods.</summary>
     public static void VisorHelmet(Body body)
