@@ -121,7 +121,12 @@ public static class Humanoid
                 body.Joint($"Wrist_{side}")
             );
             body.Patterned($"Shoulder_{side}", sleeves)
-                .Ball(shoulder + new Vector3(-sign * 0.02f * unit, 0.01f * unit, 0), UpperArm * 1.25f * unit * limbs, 7)
+                .Ball(
+                    shoulder + new Vector3(-sign * 0.02f * unit, 0.01f * unit, 0),
+                    UpperArm * 1.25f * unit * limbs,
+                    7,
+                    rings: 5
+                )
                 .Limb(shoulder, elbow, UpperArm * unit * limbs, Elbow * unit * limbs, LimbSides, buriedFrom: true);
             body.Patterned($"Elbow_{side}", sleeves)
                 .Limb(
@@ -150,7 +155,7 @@ public static class Humanoid
                     * Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.UnitY, -along))
                     * Matrix4x4.CreateScale(size)
                     * Matrix4x4.CreateTranslation(palm),
-                () => body.Mesh.Ball(Vector3.Zero, 1f, 7)
+                () => body.Mesh.Ball(Vector3.Zero, 1f, 7, rings: 5)
             )
             .Limb(
                 palm + new Vector3(-sign * 0.02f, -0.02f, 0.06f) * size,

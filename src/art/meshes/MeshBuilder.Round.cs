@@ -47,13 +47,15 @@ public sealed partial class MeshBuilder
         }
     }
 
-    public MeshBuilder Ball(Vector3 center, float radius, int sides = DefaultSides) =>
-        Ball(center, new Vector3(radius), sides);
+    public MeshBuilder Ball(Vector3 center, float radius, int sides = DefaultSides, int? rings = null) =>
+        Ball(center, new Vector3(radius), sides, rings);
 
-    public MeshBuilder Ball(Vector3 center, Vector3 radii, int sides = DefaultSides)
+    /// <param name="rings">
+    /// Steps from pole to pole. Seen from the side, as figures are, they shape the outline more than the sides do.
+    /// </param>
+    public MeshBuilder Ball(Vector3 center, Vector3 radii, int sides = DefaultSides, int? rings = null)
     {
-        var rings = Math.Max(sides * 6 / 10, 4);
-        Vector2[] profile = [.. Arc(Vector2.Zero, 1f, -90f, 90f, rings)];
+        Vector2[] profile = [.. Arc(Vector2.Zero, 1f, -90f, 90f, rings ?? Math.Max(sides * 6 / 10, 4))];
         return Within(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(center), () => Lathe(profile, sides));
     }
 
