@@ -79,8 +79,15 @@ public static class Heads
     {
         var (center, radii, unit) = (body.HeadCenter, body.HeadRadii, body.Unit);
         body.On(Skeleton.Head, body.Outfit.Trim).Ball(center, radii, Sides, Rings);
+        // The mask is a shallow dome over the face. Its rim stands a little clear of the hood all round, where the
+        // hood is as wide as the rim, and turns in under it, so the edge is one clean oval.
         body.On(Skeleton.Head, body.Outfit.Suit)
-            .Ball(center + new Vector3(0, -0.04f, 0.1f) * unit, new Vector3(0.44f, 0.42f, 0.42f) * unit, 12);
+            .Within(
+                Matrix4x4.CreateRotationX(MathF.PI / 2f)
+                    * Matrix4x4.CreateScale(new Vector3(0.41f, 0.41f, 0.19f) * unit)
+                    * Matrix4x4.CreateTranslation(center + new Vector3(0, 0, 0.3f) * unit),
+                () => body.Mesh.Lathe([new(0.88f, -0.15f), .. MeshBuilder.Arc(Vector2.Zero, 1f, 0f, 90f, 4)], 12)
+            );
         foreach (var (_, sign) in Body.Sides)
             body.On(Skeleton.Head, body.Outfit.Glow, glow: 0.9f)
                 .At(
@@ -124,8 +131,18 @@ public static class Heads
     {
         var (center, unit) = (body.HeadCenter, body.Unit);
         Scowl(body);
+        // A dome whose rim stands clear of the head all round and turns in underneath, so it meets the skull out of
+        // sight instead of in the ragged line where a ball would cut it.
         body.On(Skeleton.Head, body.Outfit.Suit)
-            .Ball(center + new Vector3(0, 0.14f, -0.02f) * unit, new Vector3(0.53f, 0.42f, 0.52f) * unit, 12);
+            .Within(
+                Matrix4x4.CreateScale(new Vector3(0.53f, 0.42f, 0.52f) * unit)
+                    * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.14f, -0.02f) * unit),
+                () =>
+                    body.Mesh.Lathe(
+                        [new(0.85f, -0.1f), new(1f, -0.02f), .. MeshBuilder.Arc(Vector2.Zero, 1f, 0f, 90f, 4)],
+                        12
+                    )
+            );
         body.On(Skeleton.Head, body.Outfit.Trim)
             .Box(center + new Vector3(0, 0.16f, 0.42f) * unit, new Vector3(0.7f, 0.06f, 0.3f) * unit, 0.02f * unit);
     }
