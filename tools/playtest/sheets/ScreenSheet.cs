@@ -77,6 +77,7 @@ sealed class ScreenSheet : ISheetMaker
         foreach (var (name, pose) in States)
         {
             using var game = Playtest.Start(seed: job.Seed, prepare: ScreenStage.Prepare);
+            FilmStartUp(game, job.Pictures);
             pose(game);
             job.Pictures.Save(game.World, Path.Combine(job.Folder, $"screen-{name}.png"));
             job.Pictures.Save(game.World, Path.Combine(job.Folder, "large", $"screen-{name}.png"), Large);
@@ -84,6 +85,24 @@ sealed class ScreenSheet : ISheetMaker
         }
         sheet.Save(Path.Combine(job.Folder, "screens.png"));
     }
+
+    /// <summary>
+    /// Draws the first frames of a game, as a window does: the game films its skins' pictures as it starts, with
+    /// cameras that it takes down once they have drawn, and a game that no window draws would keep them blank.
+    /// </summary>
+    static void FilmStartUp(Playtest game, PictureWindow window)
+    {
+        for (var frame = 0; frame < StartUpFrames; frame++)
+        {
+            game.Frame();
+            window.Window.DrawView(game.World, FilmingView.Width, FilmingView.Height);
+        }
+    }
+
+    /// <summary>More than the frames in which a game films its pictures; the view itself is thrown away.</summary>
+    const int StartUpFrames = 30;
+
+    static readonly (int Width, int Height) FilmingView = (54, 96);
 
     /// <summary>Tells the loading screen that the ad service is ready, and waits for the first mode's scene.</summary>
     static Playtest Ready(Playtest game)

@@ -121,20 +121,22 @@ public static class SettingScreen
                 0f,
                 0.5f
             );
-            var toggle = Skin.Switch(UiRect.At(new(1f, 0.5f), new(176, 96), new(-30, 0)), on: true);
-            toggle.Node.Name = rows[i].Field;
-            row.Attach(toggle.Node);
-            // The switch's own look is driven by the setting's picture alone, so the toggle steps aside.
-            toggle.Enabled = false;
-            toggle.OffLook!.Active = true;
-            toggle.OnLook!.Active = true;
-            toggle.Node.Add(
+            // The "on" picture lies over the "off" one and the setting alone decides how much of it shows, so the
+            // switch is built here without a toggle of its own that would keep a state of its own.
+            var toggle = row.Place(
+                rows[i].Field,
+                UiRect.At(new(1f, 0.5f), new(176, 96), new(-30, 0)),
+                new Button { PressScale = 0.95f }
+            );
+            toggle.Place("Off", UiRect.Fill(0f), new Image(Controls.SwitchOff) { PreserveAspect = true });
+            var on = toggle.Picture("On", Controls.SwitchOn, UiRect.Fill(0f));
+            toggle.Add(
                 new SettingSwitch
                 {
                     boolReference = rows[i].Setting,
                     clickSfx = [.. Art.Sound.ShellSounds.Tap.Clips],
-                    _button = toggle.Node.Require<Button>(),
-                    _image = toggle.OnLook.Require<Image>(),
+                    _button = toggle.Require<Button>(),
+                    _image = on,
                 }
             );
         }
