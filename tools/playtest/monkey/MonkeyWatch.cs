@@ -63,11 +63,7 @@ public sealed class MonkeyWatch(Playtest game)
     }
 
     /// <summary>The panels, and the ad card, which covers them without being one.</summary>
-    public IEnumerable<string> Showing()
-    {
-        var card = game.World.Scenes.Persistent.Root.Find(Playtest.AdPanel);
-        return card is { IsActiveInTree: true } ? game.Panels.Append(Playtest.AdPanel) : game.Panels;
-    }
+    public IEnumerable<string> Showing() => game.AdCardShows ? game.Panels.Append(Playtest.AdPanel) : game.Panels;
 
     string? Hero(IPlayProbe? probe)
     {
