@@ -223,6 +223,17 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Tells the hero-mode manager that a level of the mode has been set up, as that mode's game does after each one;
+    /// so a trial's end can be reached from any mode, even one that this game does not hold.
+    /// </summary>
+    public Playtest LevelSetUp(Shared.HeroType hero)
+    {
+        World.Enter();
+        Shared.HeroModeManager.Instance.OnSetUpLevelComplete(hero);
+        return Frame();
+    }
+
     /// <summary>The game as one line of JSON: scene, level, coins, timeScale, panels, enemiesLeft and hero.</summary>
     public string State()
     {

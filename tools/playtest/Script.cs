@@ -4,7 +4,7 @@ namespace Playtesting;
 
 /// <summary>
 /// A playtest as text, one step a line: wait, until, tap, press, move, release, pause, resume, aim, autoplay, expect,
-/// shot and state. Blank lines and lines that begin with # are skipped. A step may be kept to some ways the ad
+/// setup, shot and state. Blank lines and lines that begin with # are skipped. A step may be kept to some ways the ad
 /// service behaves: "fill: tap Ad/closeButton" runs only when ads fill, "!fill: tap Win/closeButton" only when they
 /// do not, and "no-fill,never-ready: ..." under either of those.
 /// </summary>
@@ -115,6 +115,15 @@ public sealed class Script
                         );
                 Playtest.CheckExpectation(what, value);
                 return game => game.Expect(what, value);
+            case "setup":
+                var mode = Word(arguments);
+                var hero =
+                    Enum.TryParse<Shared.HeroType>(mode, out var parsed) && Enum.IsDefined(parsed)
+                        ? parsed
+                        : throw new FormatException(
+                            $"\"{mode}\" is no mode; they are {string.Join(", ", Enum.GetNames<Shared.HeroType>())}."
+                        );
+                return game => game.LevelSetUp(hero);
             case "shot":
                 var file = Word(arguments);
                 TakesPictures = true;
@@ -124,7 +133,7 @@ public sealed class Script
                 return game => output.WriteLine(game.State());
             default:
                 throw new FormatException(
-                    $"\"{verb}\" is no step; the steps are wait, until, tap, press, move, release, pause, resume, aim, autoplay, expect, shot and state."
+                    $"\"{verb}\" is no step; the steps are wait, until, tap, press, move, release, pause, resume, aim, autoplay, expect, setup, shot and state."
                 );
         }
     }
