@@ -228,6 +228,7 @@ public sealed class Monkey
         output.WriteLine(
             $"{_watch.Attempts} attempts, up to level {_watch.HighestLevel}, taking {_skill:0%} of the winning shots"
         );
+        output.WriteLine($"{_watch.Losses} lost: {_watch.Revives} revived, {_watch.Retries} retried");
         output.WriteLine($"panels seen: {string.Join(", ", _watch.PanelsSeen)}");
         output.WriteLine($"{_faults.Count} fault{(_faults.Count == 1 ? "" : "s")}");
         return _faults.Count;
