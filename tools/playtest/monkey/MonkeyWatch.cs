@@ -38,6 +38,9 @@ public sealed class MonkeyWatch
     public int Attempts { get; private set; }
     public int HighestLevel => _level;
 
+    /// <summary>Seconds since the panels last changed or an attempt was last under way, as of the last look.</summary>
+    public double Unchanged => _game.World.Clock.UnscaledNow - _lastProgress;
+
     /// <summary>How often the lose panel came up, and how it was left: a revive by ad, or a retry.</summary>
     public int Losses { get; private set; }
     public int Revives { get; private set; }
