@@ -133,7 +133,30 @@ public static class HudTemplates
                 },
                 new Image(Controls.Dot) { PreserveAspect = true, HitTarget = false }
             );
-        node.Bust("hero", hero, UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
+        // The hero looks out of a round badge at the bar's end, which cuts his bust off at its rim.
+        var badgeSize = rect.Size.Y * 1.3f;
+        var badge = node.Place(
+            "badge",
+            UiRect.At(new(1f, 0.5f), new(badgeSize), new(22, 0)),
+            new Image(Buttons.RoundBlue.Normal)
+            {
+                PreserveAspect = true,
+                HitTarget = false,
+                Color = HeroModeScreens.HeroColor(hero).Lighter(0.45f),
+            }
+        );
+        badge.Add(new Mask());
+        badge.Bust(
+            "hero",
+            hero,
+            new UiRect
+            {
+                Anchor = new(0.5f, 0f),
+                Pivot = new(0.5f, 0f),
+                Size = new(badgeSize * 1.1f, badgeSize * 1.3f),
+                Offset = new(0, -badgeSize * 0.06f),
+            }
+        );
         return node.Add(new HeroModeProgress { progressImagesContainer = row, button = button });
     }
 
