@@ -72,6 +72,19 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
+    [Fact]
+    public void A_revived_hero_plays_the_attempt_on_to_its_end()
+    {
+        using var game = _road.Start(level: 1, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(1).Autoplay(out var won);
+
+        Assert.True(won);
+        game.Until("Win");
+        Assert.Equal(2, Road.CurrentLevel(game));
+    }
+
     // The first level's thug stands five cells from the hero, further than half the view's width.
     [Theory]
     [InlineData(1)]

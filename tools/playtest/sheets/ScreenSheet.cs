@@ -41,6 +41,7 @@ sealed class ScreenSheet : ISheetMaker
         ),
         ("settings", game => Show(Ready(game), PanelName.Setting).Wait(0.3).Tap("Setting/musicSwitch").Wait(0.3)),
         ("damage", game => Show(Ready(game), PanelName.Damage).Wait(0.3)),
+        ("native-ads", game => NativeAds(Ready(game))),
         ("hero-modes", game => Show(Level(Ready(game), 14), PanelName.HeroMode).Wait(0.5)),
         ("hero-modes-available", game => Show(Ready(game), PanelName.HeroModeAvailable).Wait(2.6)),
         ("hero-mode-unlocked-ozmal", game => Unlocked(Ready(game), HeroType.Ozmal)),
@@ -113,6 +114,25 @@ sealed class ScreenSheet : ISheetMaker
             game.Frame();
         LoadingManager.Instance.ShowPanel(false);
         return game.Wait(0.1);
+    }
+
+    /// <summary>
+    /// The native-ad screen, which no flow of the game opens: put over the running game, it asks for its ads one
+    /// after another and shows the column once they have come.
+    /// </summary>
+    static Playtest NativeAds(Playtest game)
+    {
+        CustomizedInterAd? screen = null;
+        return game.Then(() =>
+            {
+                game.World.Scenes.Active.Root.Attach(NativeAdScreen.Build(AdConfigs.NativeIds()));
+                screen = CustomizedInterAd.Instance!;
+                screen.Initiate();
+                screen.LoadAd();
+            })
+            .Wait(6.5)
+            .Then(() => screen!.Show(null))
+            .Wait(1.5);
     }
 
     static Playtest Level(Playtest game, int level)

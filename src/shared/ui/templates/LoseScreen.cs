@@ -180,29 +180,9 @@ public static class DamageScreen
         var screen = Layout.Screen(PanelName.Damage);
         var flash = screen
             .Place("damageImage", UiRect.Fill())
-            .Add(new Image(Vignette.Red) { Color = Palette.Danger.WithAlpha(0.85f), HitTarget = false });
+            .Add(new Image(Panels.Vignette) { Color = Palette.Danger.WithAlpha(0.85f), HitTarget = false });
         flash.Node.Active = false;
         screen.Add(new DamagePanel { damageImage = flash });
         return screen;
     }
-}
-
-/// <summary>Pictures of the shell's own screens.</summary>
-public static class Vignette
-{
-    /// <summary>Clear in the middle and strong at the edges, as blood at the edge of sight.</summary>
-    public static readonly Sprite Red = Painter.Sprite(
-        108,
-        192,
-        p =>
-            p.Fill(
-                Shape.RoundedRect(p.Area, 0f),
-                at =>
-                {
-                    var d = (at - p.Center) / (p.Area.Size / 2f);
-                    var edge = Maths.SmoothStep(0.35f, 1.05f, d.Length());
-                    return Color.White.WithAlpha(edge);
-                }
-            )
-    );
 }
