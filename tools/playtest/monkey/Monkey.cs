@@ -18,8 +18,8 @@ public sealed class Monkey
     // Where a button is pressed, at most this far from its centre, in fractions of the view.
     const float ButtonJitter = 0.01f;
 
-    // After this long on one screen with no attempt the monkey taps each of its buttons in turn, as a stuck player
-    // tries everything: then only a screen that no button leaves lasts long enough to count as a dead end.
+    // After this long without play the monkey taps each button that shows in turn, as a stuck player tries
+    // everything: then only screens that no button leads out of last long enough to count as a dead end.
     const double PatientSeconds = MonkeyWatch.DeadEndSeconds / 3;
 
     const float ButtonChance = 0.55f;
@@ -111,7 +111,7 @@ public sealed class Monkey
         var changed = panels != _panels;
         _panels = panels;
 
-        if (_watch.Unchanged >= PatientSeconds && MonkeyTargets.Buttons(_game) is { Count: > 0 } buttons)
+        if (_watch.SincePlay >= PatientSeconds && MonkeyTargets.Buttons(_game) is { Count: > 0 } buttons)
             Tap(buttons[_triedButtons++ % buttons.Count]);
         else if (changed && _rng.Chance(0.5f))
             Hurry();

@@ -10,10 +10,14 @@ namespace Playtesting;
 /// </summary>
 public sealed class MonkeyWatch
 {
-    /// <summary>How long the game may show the same panels with no attempt under way before it counts as stuck.</summary>
+    /// <summary>
+    /// How long the game may go without play before it counts as stuck. Play is an attempt under way with nothing over
+    /// it but its own panel: menus that lead only to each other, however busy, are a dead end too.
+    /// </summary>
     public const double DeadEndSeconds = 180;
 
     const string LosePanel = "Lose";
+    const string PlayPanel = "InGame";
 
     /// <summary>How far past its level's edges the hero may stand: a leap's arc, not a fall out of the world.</summary>
     const float LevelMargin = 3f;
@@ -24,7 +28,7 @@ public sealed class MonkeyWatch
     readonly Playtest _game;
     string _panels = "";
     double _normalSpeed;
-    double _lastProgress;
+    double _lastPlay;
     bool _wasPlaying;
     int? _coins;
     int _level;
@@ -38,8 +42,8 @@ public sealed class MonkeyWatch
     public int Attempts { get; private set; }
     public int HighestLevel => _level;
 
-    /// <summary>Seconds since the panels last changed or an attempt was last under way, as of the last look.</summary>
-    public double Unchanged => _game.World.Clock.UnscaledNow - _lastProgress;
+    /// <summary>Seconds since the game was last in play, as of the last look.</summary>
+    public double SincePlay => _game.World.Clock.UnscaledNow - _lastPlay;
 
     /// <summary>How often the lose panel came up, and how it was left: a revive by ad, or a retry.</summary>
     public int Losses { get; private set; }
@@ -65,8 +69,8 @@ public sealed class MonkeyWatch
         var now = _game.World.Clock.UnscaledNow;
         var panels = string.Join(",", Showing());
         var playing = probe?.Bot is not null;
-        if (panels != _panels || playing)
-            _lastProgress = now;
+        if (playing && Showing().All(panel => panel == PlayPanel))
+            _lastPlay = now;
         if (panels != _panels)
             _seen.AddRange(Showing().Except(_seen));
         // A new attempt may pay again.
@@ -173,10 +177,10 @@ public sealed class MonkeyWatch
 
     string? DeadEnd(double now)
     {
-        if (now - _lastProgress < DeadEndSeconds)
+        if (now - _lastPlay < DeadEndSeconds)
             return null;
         // Told once per stretch: the clock starts again.
-        _lastProgress = now;
-        return $"a dead end: for {DeadEndSeconds:0} s no attempt and no other panels than {_panels}";
+        _lastPlay = now;
+        return $"a dead end: for {DeadEndSeconds:0} s no play, and now {(_panels.Length > 0 ? _panels : "no panel")}";
     }
 }
