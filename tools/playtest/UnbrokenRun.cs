@@ -20,7 +20,7 @@ public static class UnbrokenRun
     [
         ("Tutorial", ["closeButton"], ["closeButton"]),
         ("Win", ["earnRewardButton", "closeButton"], ["closeButton"]),
-        ("Lose", ["noThanksButton"], ["noThanksButton"]),
+        ("Lose", ["reviveButton", "noThanksButton"], ["noThanksButton"]),
         ("RateUs", ["rateButton", "starButtons/4"], ["closeButton"]),
         ("SkinAlert", ["claimFreeButton", "claimByAdsButton", "closeButton"], ["claimFreeButton", "closeButton"]),
         ("HeroModeAvailable", ["closeButton"], ["closeButton"]),
@@ -32,8 +32,8 @@ public static class UnbrokenRun
     /// <summary>Plays from a first start until level <paramref name="through"/> is won and the next one is up.</summary>
     /// <returns>Whether it got there.</returns>
     /// <remarks>
-    /// A line for each level: its attempts, the taps that its retries took, and the taps between its win and the next
-    /// level's first attempt.
+    /// A line for each level: its attempts, the taps on the way into it and between its attempts, and the taps between
+    /// its win and the next level's first attempt.
     /// </remarks>
     public static bool Play(Playtest game, int through, TextWriter output)
     {
@@ -46,10 +46,11 @@ public static class UnbrokenRun
 
         void Report()
         {
-            if (won is { } level)
-                output.WriteLine(
-                    $"level {level}: won, {attempts} attempt{(attempts == 1 ? "" : "s")}; taps: {Listed(during)}; after the win: {Listed(after)}"
-                );
+            if (won is not { } level)
+                return;
+            output.WriteLine(
+                $"level {level}: won, {attempts} attempt{(attempts == 1 ? "" : "s")}; taps: {Listed(during)}; after the win: {Listed(after)}"
+            );
             (won, attempts, during, after) = (null, 0, [], []);
         }
 
