@@ -13,7 +13,11 @@ public static class UnbrokenRun
     /// <summary>Every so many times a panel shows, its offer is taken rather than declined.</summary>
     const int TakeOfferEvery = 3;
 
-    static readonly string AdClose = Playtest.AdPanel + "/closeButton";
+    static readonly (string Ad, string Close)[] AdCloses =
+    [
+        (Playtest.AdPanel, Playtest.AdPanel + "/closeButton"),
+        ("CollapsibleBanner", "CollapsibleBanner/foldButton"),
+    ];
 
     /// <summary>What a player taps on each panel, in order of preference: the first field that can be tapped now.</summary>
     static readonly (string Panel, string[] Offer, string[] Decline)[] Answers =
@@ -87,7 +91,10 @@ public static class UnbrokenRun
             else if (game.World.Clock.UnscaledNow - idleSince > StuckSeconds)
             {
                 Report();
-                output.WriteLine($"level {level}: stuck for {StuckSeconds} s with nothing to tap; {game.State()}");
+                var attempt = game.Probe?.Bot is { } bot ? (bot.IsWon ? "won" : "decided") : "no attempt";
+                output.WriteLine(
+                    $"level {level}: stuck for {StuckSeconds} s with nothing to tap ({attempt}); {game.State()}"
+                );
                 return false;
             }
             else
@@ -106,13 +113,15 @@ public static class UnbrokenRun
     /// </summary>
     static string? Answer(Playtest game, Dictionary<string, int> seen, Dictionary<string, HashSet<string>> tapped)
     {
-        // The ad card is over everything while it is up, and its close button comes only when it may be left.
-        if (CanTap(game, AdClose))
-        {
-            game.Tap(AdClose);
-            seen[Playtest.AdPanel] = seen.GetValueOrDefault(Playtest.AdPanel) + 1;
-            return AdClose;
-        }
+        // The ad card is over everything while it is up, and its close button comes only when it may be left; the
+        // collapsible banner opens over the foot of the level, hero and all, until it is folded away.
+        foreach (var (ad, close) in AdCloses)
+            if (CanTap(game, close))
+            {
+                game.Tap(close);
+                seen[ad] = seen.GetValueOrDefault(ad) + 1;
+                return close;
+            }
         var showing = game.Panels;
         foreach (var gone in tapped.Keys.Where(panel => !showing.Contains(panel)).ToList())
             tapped.Remove(gone);
