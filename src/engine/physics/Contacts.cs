@@ -70,6 +70,9 @@ sealed class Contacts(Physics physics)
         _touching.RemoveRange(kept, _touching.Count - kept);
     }
 
+    /// <summary>Whether the last detection found enters, stays or exits to hand out.</summary>
+    public bool Pending => _events.Count > 0;
+
     public void Deliver()
     {
         // By index: a handler cannot add events, but it may query, which must not disturb the list.
