@@ -56,7 +56,7 @@ sealed class Contacts(Physics physics)
         foreach (var collider in _candidates)
         {
             collider.PreviousForm = collider.Form;
-            collider.Awake = false;
+            (collider.Awake, collider.Fresh) = (false, false);
         }
     }
 

@@ -138,6 +138,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
             if (!local.IsNear(collider.Local))
                 (collider.Local, collider.Reshaped) = (local, true);
             collider.Form = form;
+            if (collider.Fresh)
+                collider.PreviousForm = form;
             collider.Awake = true;
             if (collider.Owner.Component is null)
                 MarkStale(collider.Owner);

@@ -54,6 +54,23 @@ public class ContactTests
     }
 
     [Fact]
+    public void Bodies_put_in_place_before_their_first_step_do_not_sweep_in_from_where_they_were_made()
+    {
+        using var game = new PhysicsFixture();
+        var log = new ContactLog();
+        var hero = game.Body(Vector3.Zero, CollisionShape.Capsule(0.3f, 1.6f), Motion.Kinematic, extra: log);
+        var enemy = game.Body(Vector3.Zero, CollisionShape.Box(Vector3.One), Motion.Kinematic);
+        enemy.Node.Name = "enemy";
+        // As a level copied from its template places its figures once they are in the tree.
+        hero.Node.Position = new(-2.5f, 0f, 0f);
+        enemy.Node.Position = new(2f, 0f, 0f);
+
+        game.Step(10);
+
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void A_box_dropped_on_the_floor_enters_once_and_stays_without_flickering()
     {
         using var game = new PhysicsFixture();
