@@ -24,6 +24,8 @@ public sealed partial class DesktopWindow : IDisposable
     Audio? _attachedAudio;
     Action<Voice>? _startVoice;
     World? _lastDrawn;
+    Func<WindowIcon>? _iconRecipe;
+    Task<WindowIcon>? _icon;
     bool _minimized;
     bool _disposed;
 
@@ -79,6 +81,7 @@ public sealed partial class DesktopWindow : IDisposable
     public void PollInput()
     {
         Raylib.PollInputEvents();
+        PutUpIcon();
         var minimized = Raylib.IsWindowMinimized();
         if (minimized != _minimized)
         {
@@ -114,6 +117,26 @@ public sealed partial class DesktopWindow : IDisposable
                     Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
                 }
             );
+    }
+
+    /// <summary>Paints the icon that the window was opened with on a worker; the window puts it up when it is done.</summary>
+    void PaintIcon()
+    {
+        if (_iconRecipe is { } recipe)
+            _icon = Task.Run(recipe);
+        _iconRecipe = null;
+    }
+
+    /// <summary>The icon that the window was opened with, once its painting is done.</summary>
+    void PutUpIcon()
+    {
+        if (_icon is not { IsCompleted: true } painting)
+            return;
+        _icon = null;
+        if (painting.IsCompletedSuccessfully)
+            SetIcon(painting.Result);
+        else
+            _attached?.Logbook.Write(painting.Exception!.InnerException ?? painting.Exception);
     }
 
     public void Dispose()
