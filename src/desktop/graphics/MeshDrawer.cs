@@ -14,16 +14,15 @@ sealed class MeshDrawer : IDisposable
 
     readonly GL _gl;
     readonly GpuCache _cache;
-    readonly ShaderProgram _static;
-    readonly ShaderProgram _skinned;
+
+    // By skinning, shading and texture; each is compiled when first drawn with, since most go unused on most screens.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * 4 * 2];
     readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
 
     public MeshDrawer(GL gl, GpuCache cache)
     {
         _gl = gl;
         _cache = cache;
-        _static = new ShaderProgram(gl, MeshShader.Vertex(skinned: false), MeshShader.Fragment, MeshShader.Attributes);
-        _skinned = new ShaderProgram(gl, MeshShader.Vertex(skinned: true), MeshShader.Fragment, MeshShader.Attributes);
     }
 
     public int Draws { get; private set; }
@@ -46,13 +45,12 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var skinned = renderer is SkinnedMeshRenderer;
-        var program = skinned ? _skinned : _static;
+        var program = Program(skinned, Shading(material.Shading), material.Texture is not null);
         program.Use();
         var mirrored = skinned
             ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
             : SetModel(program, renderer.Node.Matrix, viewProjection);
 
-        program.Set("uShading", Shading(material.Shading));
         program.Set("uOpaque", material.Blend == Blend.Opaque ? 1 : 0);
         program.Set("uColor", material.Color);
         program.Set("uFlash", material.Flash);
@@ -70,11 +68,12 @@ sealed class MeshDrawer : IDisposable
             "uUvTransform",
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
         );
-        program.Set("uTexture", 0);
-        _gl.ActiveTexture(TextureUnit.Texture0);
-        program.Set("uTextured", material.Texture is null ? 0 : 1);
         if (material.Texture is { } texture)
+        {
+            program.Set("uTexture", 0);
+            _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
+        }
 
         SetPipeline(material, mirrored);
         _cache.Mesh(mesh).Draw(start, count);
@@ -84,8 +83,19 @@ sealed class MeshDrawer : IDisposable
 
     public void Dispose()
     {
-        _static.Dispose();
-        _skinned.Dispose();
+        foreach (var program in _programs)
+            program?.Dispose();
+    }
+
+    ShaderProgram Program(bool skinned, int shading, bool textured)
+    {
+        ref var program = ref _programs[(skinned ? 8 : 0) + 2 * shading + (textured ? 1 : 0)];
+        return program ??= new ShaderProgram(
+            _gl,
+            MeshShader.Vertex(skinned),
+            MeshShader.Fragment(shading, textured),
+            MeshShader.Attributes
+        );
     }
 
     /// <summary>Materials beyond the sub-meshes draw the last one again; that is how outline materials cover the whole mesh.</summary>
