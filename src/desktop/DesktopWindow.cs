@@ -17,6 +17,7 @@ public sealed partial class DesktopWindow : IDisposable
     readonly StageRenderer _renderer;
     readonly AudioOutput? _audio;
     readonly MouseInput _mouse = new();
+    readonly List<bool> _buttonEdges = [];
     readonly Dictionary<(int, int), GpuTarget> _fixedSizes = [];
     readonly Dictionary<(int, int), MultisampleTarget> _samples = [];
     MultisampleTarget? _windowSamples;
@@ -80,6 +81,8 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Reads the mouse and the window's state: a minimised window pauses the attached world and silences it.</summary>
     public void PollInput()
     {
+        // Before the library reads them, since it keeps only where the button ended up.
+        ButtonEdges.Peek(_buttonEdges);
         Raylib.PollInputEvents();
         PutUpIcon();
         var minimized = Raylib.IsWindowMinimized();
@@ -89,11 +92,13 @@ public sealed partial class DesktopWindow : IDisposable
             _attached?.SetPaused(minimized);
             _audio?.Mixer.Silenced = minimized;
         }
-        if (_attached is null)
-            return;
-        var view = View;
-        _attached.Host.ViewSize = view.Size;
-        _mouse.Feed(_attached.Pointer, view, Raylib.GetRenderHeight());
+        if (_attached is not null)
+        {
+            var view = View;
+            _attached.Host.ViewSize = view.Size;
+            _mouse.Feed(_attached.Pointer, view, Raylib.GetRenderHeight(), _buttonEdges);
+        }
+        _buttonEdges.Clear();
     }
 
     /// <summary>Draws one picture of a world's stage and shows it.</summary>
