@@ -76,10 +76,69 @@ sealed class MeshDrawer : IDisposable
         }
 
         SetPipeline(material, mirrored);
+        if (material is { Sparse: true, Texture: { } picture } && !skinned)
+        {
+            DrawSparse(program, renderer.Node.Matrix, viewProjection, material, picture);
+            return;
+        }
+        // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
+        program.Set("uCard", NoCut);
         _cache.Mesh(mesh).Draw(start, count);
         Draws++;
         Triangles += count / 3;
     }
+
+    /// <summary>Puts every vertex in the middle of the card's square, where nothing is cut.</summary>
+    static readonly Vector4 NoCut = new(0f, 0f, 0.5f, 0.5f);
+
+    /// <summary>
+    /// A card drawn as the painted parts of each repeat of its texture that it shows, each cut at the card's edges.
+    /// </summary>
+    void DrawSparse(
+        ShaderProgram program,
+        in Matrix4x4 card,
+        in Matrix4x4 viewProjection,
+        Material material,
+        Texture texture
+    )
+    {
+        var cells = PaintedCells.Of(texture);
+        if (cells.Indices.Length == 0)
+            return;
+        var gpu = _cache.Mesh(cells);
+        var (scale, offset) = (material.TextureScale, material.TextureOffset);
+        if (scale.X <= 0f || scale.Y <= 0f)
+            return;
+        program.Set("uUvTransform", new Vector4(1f, 1f, 0f, 0f));
+        for (var i = 0; i < ClipPlanes; i++)
+            _gl.Enable(EnableCap.ClipDistance0 + i);
+        var (columns, rows) = texture.Repeats ? (MathF.Floor(offset.X), MathF.Floor(offset.Y)) : (0f, 0f);
+        for (var row = rows; row < (texture.Repeats ? offset.Y + scale.Y : 1f); row++)
+        for (var column = columns; column < (texture.Repeats ? offset.X + scale.X : 1f); column++)
+        {
+            // From one repeat, 0 to 1 across, to the card's square and on to the card's own space about its centre.
+            var toCard = new Vector4(
+                1f / scale.X,
+                1f / scale.Y,
+                (column - offset.X) / scale.X,
+                (row - offset.Y) / scale.Y
+            );
+            var model =
+                Matrix4x4.CreateScale(toCard.X, toCard.Y, 1f)
+                * Matrix4x4.CreateTranslation(toCard.Z - 0.5f, toCard.W - 0.5f, 0f)
+                * card;
+            program.Set("uCard", toCard);
+            program.Set("uModel", model);
+            program.Set("uClip", model * viewProjection);
+            gpu.Draw(0, cells.Indices.Length);
+            Draws++;
+            Triangles += cells.TriangleCount;
+        }
+        for (var i = 0; i < ClipPlanes; i++)
+            _gl.Disable(EnableCap.ClipDistance0 + i);
+    }
+
+    const int ClipPlanes = 4;
 
     public void Dispose()
     {

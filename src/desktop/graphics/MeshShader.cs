@@ -41,10 +41,13 @@ static class MeshShader
             uniform vec4 uUvTransform;
             uniform vec2 uViewport;
             uniform float uOutlineWidth;
+            // From the mesh's space to a card's own square, from 0 to 1 across, outside which a sparse card is cut.
+            uniform vec4 uCard;
 
             out vec3 vNormal;
             out vec4 vColor;
             out vec2 vUv;
+            out float gl_ClipDistance[4];
 
             void main() {
             #ifdef SKINNED
@@ -61,6 +64,12 @@ static class MeshShader
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
                 gl_Position = uClip * position;
+                // Heeded only while clipping is on, as it is for sparse cards.
+                vec2 card = aPosition.xy * uCard.xy + uCard.zw;
+                gl_ClipDistance[0] = card.x;
+                gl_ClipDistance[1] = 1.0 - card.x;
+                gl_ClipDistance[2] = card.y;
+                gl_ClipDistance[3] = 1.0 - card.y;
                 if (uOutlineWidth > 0.0) {
                     // Pushed out across the screen by a constant number of pixels, however far the camera zooms.
                     vec2 across = (uClip * outline).xy * uViewport;
