@@ -10,7 +10,7 @@ namespace Desktop;
 static class PaintedCells
 {
     /// <summary>The side of a square, in pixels of the texture.</summary>
-    public const int Cell = 32;
+    public const int Cell = 16;
 
     /// <summary>
     /// How far around a square paint is looked for: the smaller copies that a texture is sampled from when drawn small
