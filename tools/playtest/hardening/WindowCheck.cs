@@ -115,11 +115,18 @@ public static class WindowCheck
         return start;
     }
 
-    // New windows are placed at once and without a title bar, so that a window's size is its picture's.
+    // New windows are placed at once and without a title bar, so that a window's size is its picture's. Every font is
+    // the server's fixed one: where the manager's own defaults are not installed, it would quit at once, and a window
+    // asked to minimise would go on drawing.
     static string ManagerSettings()
     {
         var path = Path.Combine(Path.GetTempPath(), "wallbound-twmrc");
-        File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n");
+        var fonts = string.Concat(
+            new[] { "TitleFont", "ResizeFont", "MenuFont", "IconFont", "IconManagerFont" }.Select(font =>
+                $"{font} \"fixed\"\n"
+            )
+        );
+        File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n" + fonts);
         return path;
     }
 
