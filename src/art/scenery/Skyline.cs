@@ -8,22 +8,14 @@ public static class Skyline
 {
     public const int LayerWidth = 1024;
     public const int LayerHeight = 512;
-    public const int SkyHeight = 256;
 
     /// <summary>How far each layer fades into the sky's colour: far towers are mostly haze.</summary>
     const float FarHaze = 0.55f;
 
     const float NearHaze = 0.22f;
 
-    /// <summary>Top to bottom, with a glow near the horizon and, at night, a scatter of stars.</summary>
-    public static Color32[] Sky(BackdropTheme theme) =>
-        Painter.Pixels(
-            4,
-            SkyHeight,
-            p => p.Fill(Shape.RoundedRect(p.Area.Grown(2f), 0f), q => SkyAt(theme, q.Y / SkyHeight))
-        );
-
-    static Color SkyAt(BackdropTheme theme, float height) =>
+    /// <summary>The sky's colour at a height, from 0 at the bottom of the view to 1 at its top.</summary>
+    public static Color SkyAt(BackdropTheme theme, float height) =>
         Color.Lerp(theme.SkyHorizon, theme.SkyTop, Maths.SmoothStep(0.05f, 0.95f, height));
 
     /// <summary>Sun, stars and the far towers, which hardly move.</summary>

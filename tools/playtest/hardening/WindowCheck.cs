@@ -120,14 +120,16 @@ public static class WindowCheck
         return start;
     }
 
-    // New windows are placed at once and without a title bar, so that a window's size is its picture's. The
-    // manager's own texts use the server's built-in font, since a bare machine may have no other.
+    // New windows are placed at once and without a title bar, so that a window's size is its picture's. Every font is
+    // the server's fixed one: where the manager's own defaults are not installed, it would quit at once, and a window
+    // asked to minimise would go on drawing.
     static string ManagerSettings()
     {
         var path = Path.Combine(Path.GetTempPath(), "wallbound-twmrc");
-        var fonts = string.Join(
-            "",
-            new[] { "Title", "Resize", "Menu", "Icon", "IconManager" }.Select(f => $"{f}Font \"fixed\"\n")
+        var fonts = string.Concat(
+            new[] { "TitleFont", "ResizeFont", "MenuFont", "IconFont", "IconManagerFont" }.Select(font =>
+                $"{font} \"fixed\"\n"
+            )
         );
         File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n" + fonts);
         return path;
