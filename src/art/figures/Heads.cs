@@ -41,24 +41,27 @@ public static class Heads
                     * Matrix4x4.CreateTranslation(band + new Vector3(0, 0, 0.31f) * unit),
                 () => body.Mesh.Lathe([.. MeshBuilder.Arc(Vector2.Zero, 1f, -20f, 90f, 3)], 12)
             );
-        // A stripe over the crown, front to back, so the helmet is no plain ball; its ends taper into the shell.
+        // A raised stripe over the crown from brow to nape, so the helmet is no plain ball. Its ends taper away under
+        // the strap, and its four sides make a ridge whose edges lie flush with the shell.
+        const int StripePoints = 10;
         Vector4[] stripe =
         [
             .. Enumerable
-                .Range(0, 8)
+                .Range(0, StripePoints)
                 .Select(i =>
                 {
-                    var (sin, cos) = MathF.SinCos(float.DegreesToRadians(float.Lerp(38f, 165f, i / 7f)));
+                    var along = float.Lerp(6f, 174f, i / (StripePoints - 1f));
+                    var (sin, cos) = MathF.SinCos(float.DegreesToRadians(along));
                     var at = center + new Vector3(0, sin * radii.Y, cos * radii.Z);
-                    return new Vector4(at, i is 0 or 7 ? 0f : 0.06f * unit);
+                    return new Vector4(at, i is 0 or StripePoints - 1 ? 0f : 0.06f * unit);
                 }),
         ];
         body.On(Skeleton.Head, body.Outfit.Trim)
             .Within(
                 Matrix4x4.CreateTranslation(-center)
-                    * Matrix4x4.CreateScale(1.5f, 1f, 1f)
+                    * Matrix4x4.CreateScale(1.6f, 1f, 1f)
                     * Matrix4x4.CreateTranslation(center),
-                () => body.Mesh.Tube(stripe, 5)
+                () => body.Mesh.Tube(stripe, 4)
             );
         // Ear pods, open where they sit on the shell.
         foreach (var (_, sign) in Body.Sides)

@@ -43,6 +43,8 @@ public static class HudTemplates
         var side = rect.Size.Y - 16f;
         var stack = row.Add(Stack.Row(4f));
         stack.Padding = new(22, 8, 22, 8);
+        // The pill hugs its heads, so that a level of one enemy shows no long empty bar.
+        stack.FitWidth = true;
         return row.Add(new EnemyStatus { enemyCountTemplate = () => EnemyIcon(side), backing = row.Require<Image>() });
     }
 

@@ -333,7 +333,20 @@ public static class ShopScreen
                 UiRect.Fill(-10f),
                 new Image(Badges.Selection) { Sliced = true, HitTarget = false }
             );
-            var portrait = entry.Bust("portrait", hero, UiRect.Fill(30f)).Node;
+            // The bust stands above the name, which has the foot of the card to itself.
+            var portrait = entry
+                .Bust(
+                    "portrait",
+                    hero,
+                    new UiRect
+                    {
+                        AnchorMin = Vector2.Zero,
+                        AnchorMax = Vector2.One,
+                        Size = new(-60f, -96f),
+                        Offset = new(0f, 34f),
+                    }
+                )
+                .Node;
             var name = entry.Label($"{hero}".ToUpperInvariant(), TextStyle.Body, UiRect.Band(0f, 64f, 16f)).Node;
             var shade = entry.Place(
                 "locked",
