@@ -216,7 +216,9 @@ sealed class MeshDrawer : IDisposable
                 return;
             case Engine.Shading.OutlineFill:
                 _gl.ColorMask(true, true, true, true);
-                _gl.DepthMask(false);
+                // Solid ink in front of what it covers keeps its place, so see-through layers drawn later behind the
+                // figure do not paint over it; ink that shows through walls or hangs in front of all leaves depth alone.
+                _gl.DepthMask(material.Blend == Blend.Opaque && material.DepthTest == DepthTest.LessOrEqual);
                 // A closed mesh covers the same pixels with its front faces as with its back, at half the cost.
                 Cull(mirrored);
                 _gl.Enable(EnableCap.StencilTest);
