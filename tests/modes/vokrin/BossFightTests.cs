@@ -9,6 +9,10 @@ namespace Vokrin.Tests;
 /// </summary>
 public sealed class BossFightTests
 {
+    /// <summary>The brute's slap: the share of its clip before the wave, and half the width of its reach.</summary>
+    const float SlapWindUpShare = 0.45f;
+    const float BruteReach = 4.5f;
+
     /// <summary>
     /// A boss's kill: the level, the cell the hero stands at (null where the level puts him), and the window of game
     /// seconds from the level's start in which he must die. The windows are the wind-ups: a kill before a window's start
@@ -75,6 +79,47 @@ public sealed class BossFightTests
         }
         Assert.True(boss.isDead);
         Assert.False(yard.Hero.isDead);
+        Assert.Equal(1, yard.Kills.deadEnemiesCount);
+    }
+
+    /// <summary>
+    /// Flown at from beyond its reach, the brute sees the hero come and winds up its slap; every blow lands inside that
+    /// wind-up, before the wave, and throws him back out of reach for the next run. Charging or standing guard alike.
+    /// </summary>
+    [Theory]
+    [InlineData("brute")]
+    [InlineData("brute-still")]
+    public void The_hero_brings_the_brute_down_with_blows_inside_its_wind_up(string level)
+    {
+        using var yard = new Yard(level);
+        yard.PlaceHero(5f);
+        var boss = yard.Enemy<Brute>();
+        var windUp = SlapWindUpShare * Art.BossClips.SlapLength;
+        for (var blow = 1; blow <= 3; blow++)
+        {
+            var hp = boss.bossProperty.CurrentHp;
+            float? wound = null;
+            yard.AimAt(boss.ChestPosition);
+            var landed = yard.Until(
+                () =>
+                {
+                    if (wound is null && boss.bossProperty.countDownImage.FillAmount > 0f)
+                        wound = yard.Now;
+                    return boss.bossProperty.CurrentHp < hp || boss.IsAttacking || yard.Hero.isDead;
+                },
+                3f
+            );
+            Assert.True(landed, $"blow {blow} never reached the brute");
+            Assert.False(boss.IsAttacking, $"the wave came before blow {blow}");
+            Assert.Equal(hp - 1, boss.bossProperty.CurrentHp);
+            Assert.NotNull(wound);
+            Assert.InRange(yard.Now - wound!.Value, 0f, windUp);
+            yard.Until(() => !yard.Hero.IsMoving(), 3f);
+            Assert.False(yard.Hero.isDead);
+            Assert.True(boss.isDead || yard.Hero.Node.Position.X < boss.Node.Position.X - BruteReach, "still in reach");
+            yard.Step(0.3f);
+        }
+        Assert.True(boss.isDead);
         Assert.Equal(1, yard.Kills.deadEnemiesCount);
     }
 

@@ -72,14 +72,18 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
-    // The first level's thug stands five cells from the hero, further than half the view's width.
+    // The first level's thug stands five cells from the hero, further than half the view's width. The third level is
+    // barely taller than the view: a buff widens the view only as far as the level still fills it.
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void The_view_shows_the_next_enemy_and_nothing_past_the_levels_sides_or_top(int level)
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void The_view_shows_the_next_enemy_and_nothing_past_the_levels_sides_or_top(int level, bool buffed)
     {
         using var game = _road.Start(level: level);
         game.Ready().Wait(1);
+        if (buffed)
+            game.Tap("Home/playButtons").Wait(0.3).Tap($"InGame/{Ui.SkillHud.SpeedButton}").Wait(1);
         var (levels, cameras) = (Road.Levels(game), Managers.CameraManager.Instance!);
         var camera = cameras.cameraBrain.Camera;
         var view = Rect.Around(camera.Node.Position.XY, 2f * camera.HalfSize);
@@ -91,6 +95,8 @@ public sealed class RoadTests : IDisposable
         Assert.InRange(view.X, area.X - Slack, area.Max.X);
         Assert.InRange(view.Max.X, area.X, area.Max.X + Slack);
         Assert.True(view.Max.Y <= area.Max.Y + Slack);
+        if (buffed)
+            Assert.True(camera.Size > cameras.MainOrthographicSize);
     }
 
     [Fact]

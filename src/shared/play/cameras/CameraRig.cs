@@ -80,16 +80,34 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
 
     public void ActivateShopCamera(float blendTime) => Switch(blendTime, shopCamera);
 
-    public void ChangeMainOrthographicSizeWhenHeroUseSkill(float blendTime)
+    public void ChangeMainOrthographicSizeWhenHeroUseSkill(float blendTime) =>
+        ResizeMain(
+            MathF.Max(_mainOrthographicSize, MathF.Min(_mainOrthographicSize * SkillWidening, LargestFitting())),
+            blendTime
+        );
+
+    public void ResetMainOrthographicSize(float blendTime) => ResizeMain(_mainOrthographicSize, blendTime);
+
+    void ResizeMain(float size, float blendTime)
     {
         cameraBrain.DefaultBlend = blendTime;
-        mainCamera.Size = _mainOrthographicSize * SkillWidening;
+        mainCamera.Size = size;
+        if (focus is not null)
+            focus.halfView = new(size * Host.ViewAspect, size);
+        ApplyBounds();
     }
 
-    public void ResetMainOrthographicSize(float blendTime)
+    /// <summary>
+    /// The largest view that the level still fills, so a widened view never shows past its edges: one larger than the
+    /// confining area would be centred on it instead.
+    /// </summary>
+    float LargestFitting()
     {
-        cameraBrain.DefaultBlend = blendTime;
-        mainCamera.Size = _mainOrthographicSize;
+        if (_area is not { } area)
+            return float.MaxValue;
+        // The banner's share of the view is let below the floor, and that grows with the view.
+        var banner = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y;
+        return MathF.Min(area.Width / (2f * Host.ViewAspect), area.Height / (2f * (1f - banner)));
     }
 
     /// <summary>Adds to the height of the main and slow views, as a taller window needs.</summary>
