@@ -72,12 +72,16 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
-    // The first level's thug stands five cells from the hero, further than half the view's width. The third level is
-    // barely taller than the view: a buff widens the view only as far as the level still fills it.
+    // The first level's thug stands five cells from the hero, further than half the view's width, so the view grows a
+    // little to show all of him. The third level is barely taller than the view: a buff widens the view only as far as
+    // the level still fills it.
     [Theory]
     [InlineData(1, false)]
+    [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
     public void The_view_shows_the_next_enemy_and_nothing_past_the_levels_sides_or_top(int level, bool buffed)
     {
         using var game = _road.Start(level: level);
@@ -89,8 +93,17 @@ public sealed class RoadTests : IDisposable
         var view = Rect.Around(camera.Node.Position.XY, 2f * camera.HalfSize);
         var area = levels.currentLevel!.map.Area;
 
-        Assert.True(cameras.CheckObjectIsVisible(levels.currentEnemies[0].Collider));
-        Assert.True(cameras.CheckObjectIsVisible(levels.currentHero!.Collider));
+        var nearest = levels.currentEnemies.MinBy(enemy =>
+            Vector3.Distance(enemy.ChestPosition, levels.currentHero!.ChestPosition)
+        )!;
+        foreach (var body in (Collider[])[nearest.Collider!, levels.currentHero!.Collider!])
+        {
+            var bounds = body.Bounds;
+            Assert.True(
+                view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY),
+                $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view}"
+            );
+        }
         const float Slack = 0.01f;
         Assert.InRange(view.X, area.X - Slack, area.Max.X);
         Assert.InRange(view.Max.X, area.X, area.Max.X + Slack);

@@ -33,6 +33,8 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     {
         base.OnCreate();
         _mainOrthographicSize = mainCamera.Size;
+        if (focus is not null)
+            (focus.camera, focus.viewSize) = (mainCamera, mainCamera.Size);
         Listen(AdEvents.Current.var_BannerHeight.Changed, _ => ApplyBounds());
     }
 
@@ -42,7 +44,6 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         var followed = target;
         if (focus is not null)
         {
-            focus.halfView = new(mainCamera.Size * Host.ViewAspect, mainCamera.Size);
             focus.Snap(target);
             followed = focus.Node;
         }
@@ -69,7 +70,8 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         if (_area is not { } area)
             return;
         var covered = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y * 2f * mainCamera.Size;
-        focus?.bottomCover = covered;
+        if (focus is not null)
+            (focus.bottomCover, focus.largestSize) = (covered, LargestFitting());
         var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
         mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
     }
@@ -91,9 +93,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     void ResizeMain(float size, float blendTime)
     {
         cameraBrain.DefaultBlend = blendTime;
-        mainCamera.Size = size;
-        if (focus is not null)
-            focus.halfView = new(size * Host.ViewAspect, size);
+        SetMainSize(size);
         ApplyBounds();
     }
 
@@ -113,9 +113,17 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     /// <summary>Adds to the height of the main and slow views, as a taller window needs.</summary>
     public void SetSizeChange(float change)
     {
-        mainCamera.Size += change;
+        _mainOrthographicSize += change;
+        SetMainSize(_mainOrthographicSize);
         slowCamera.Size += change;
-        _mainOrthographicSize = mainCamera.Size;
+    }
+
+    // The focus grows the main view a little past its set size to reach a target, so it is told the size rather than
+    // the camera alone.
+    void SetMainSize(float size)
+    {
+        mainCamera.Size = size;
+        focus?.viewSize = size;
     }
 
     /// <summary>Shakes at full strength for the whole time, then stops; a new shake replaces the one under way.</summary>
