@@ -4,7 +4,11 @@ using Vokrin.Managers;
 
 namespace Vokrin.Ui;
 
-/// <summary>The two buff buttons on the play screen, low on the right where the thumb rests, and the manager that drives them.</summary>
+/// <summary>
+/// The two buff buttons on the play screen, side by side low on the right where the thumb rests, and the manager that
+/// drives them. They sit just over the banner, where the view shows the floor under the hero's feet, rather than
+/// higher up, where they would hide the thugs who stand on it.
+/// </summary>
 public static class SkillHud
 {
     public const string SpeedButton = "buffSpeedButton";
@@ -14,8 +18,8 @@ public static class SkillHud
 
     public static void Place(Node screen)
     {
-        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, UiRect.At(new(1f, 0f), Size, new(-130, 560)));
-        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, UiRect.At(new(1f, 0f), Size, new(-130, 330)));
+        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, UiRect.At(new(1f, 0f), Size, new(-130, 275)));
+        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, UiRect.At(new(1f, 0f), Size, new(-340, 275)));
     }
 
     /// <summary>The manager, bound to the buttons that <see cref="Place"/> put on the screen.</summary>

@@ -20,7 +20,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// How much the view may grow past its set size to bring the target in whole. A target further off than that
     /// leaves the view as it is, so the hero is not made smaller for a target that would not show anyway.
     /// </summary>
-    const float MostReach = 1.15f;
+    const float MostReach = 1.25f;
 
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
