@@ -99,7 +99,7 @@ public static class VokrinScene
         shop.Node.Active = false;
         var slow = Virtual("Slow Camera", SlowViewSize, SlowDamping);
         slow.Node.Active = false;
-        var focus = root.Child("Camera Focus").Add(new CameraFocus { next = NextTarget });
+        var focus = root.Child("Camera Focus").Add(new CameraFocus { next = NextTarget, bottomRoom = SkillHud.Room });
         return new CameraManager
         {
             focus = focus,

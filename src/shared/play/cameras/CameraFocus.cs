@@ -16,6 +16,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>How far inside the side of the view the target's chest must be for the whole of him to show.</summary>
     const float TargetRoom = 0.6f;
 
+    /// <summary>How far above his feet the target's chest is, which is the point the target is given by.</summary>
+    const float TargetChest = 0.6f;
+
     /// <summary>
     /// How much the view may grow past its set size to bring the target in whole. A target further off than that
     /// leaves the view as it is, so the hero is not made smaller for a target that would not show anyway.
@@ -39,8 +42,17 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>The largest view that the level still fills: the view never grows past it.</summary>
     public float largestSize = float.MaxValue;
 
+    /// <summary>Told when the view has grown or shrunk, since how far the banner reaches into the level grows with it.</summary>
+    public Action? resized;
+
     /// <summary>How much of the foot of the view the banner hides, in world units.</summary>
     public float bottomCover;
+
+    /// <summary>
+    /// How far above the banner the subject's feet must stay when the view leans up, in world units: room for the
+    /// buttons that a mode keeps at the foot of its play screen, so that they never cover the hero.
+    /// </summary>
+    public float bottomRoom = Margin;
 
     Vector2 _lean;
     float _reach = 1f;
@@ -78,31 +90,50 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     void ApplyReach()
     {
-        if (camera is not null)
-            camera.Size = MathF.Max(viewSize, MathF.Min(viewSize * _reach, largestSize));
+        if (camera is null)
+            return;
+        var size = MathF.Max(viewSize, MathF.Min(viewSize * _reach, largestSize));
+        if (size == camera.Size)
+            return;
+        camera.Size = size;
+        resized?.Invoke();
     }
 
-    /// <summary>How much wider than it is set the view must be to show the hero and all of the target side by side.</summary>
+    /// <summary>
+    /// How much larger than it is set the view must be to show the hero and all of the target: side by side with their
+    /// margins, and one over the other with room for both, the lower one clear of the buttons at the foot.
+    /// </summary>
     float Reach(Node from)
     {
         if (next() is not { } target)
             return 1f;
         var across = MathF.Abs(target.X - from.Position.X) + Margin + TargetRoom;
-        var reach = across / (2f * viewSize * Host.ViewAspect);
-        return reach <= 1f || reach > MostReach ? 1f : reach;
+        var up = MathF.Abs(target.Y - TargetChest - from.Position.Y) + TopRoom + BottomNeed;
+        return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
     }
 
-    /// <summary>Halfway to the target, or as far toward it as keeps the subject inside the margin.</summary>
+    static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
+
+    /// <summary>What the lower of the two needs below his feet: what the banner hides and the room over it.</summary>
+    float BottomNeed => bottomRoom + bottomCover;
+
+    /// <summary>
+    /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
+    /// one's head below the top and the lower one's feet above the buttons; never so far that the subject leaves his
+    /// margins.
+    /// </summary>
     Vector2 Lean(Node from)
     {
         if (next() is not { } target)
             return Vector2.Zero;
+        var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
+        var middle = (MathF.Min(feet, targetFeet) - BottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = HalfView;
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
-        var high = new Vector2(halfView.X - Margin, halfView.Y - Margin - bottomCover);
+        var high = new Vector2(halfView.X - Margin, halfView.Y - BottomNeed);
         return Vector2.Clamp(
-            (target - from.Position).XY / 2f,
+            new((target.X - from.Position.X) / 2f, middle - feet),
             Vector2.Min(low, Vector2.Zero),
             Vector2.Max(high, Vector2.Zero)
         );

@@ -34,7 +34,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         base.OnCreate();
         _mainOrthographicSize = mainCamera.Size;
         if (focus is not null)
-            (focus.camera, focus.viewSize) = (mainCamera, mainCamera.Size);
+            (focus.camera, focus.viewSize, focus.resized) = (mainCamera, mainCamera.Size, ApplyBounds);
         Listen(AdEvents.Current.var_BannerHeight.Changed, _ => ApplyBounds());
     }
 
