@@ -16,9 +16,9 @@ public static class VokrinScene
 {
     public const string Name = "Vokrin";
 
-    // The view is 10 units tall: even crouched or clinging the hero stands more than a twelfth of it, and the view is
-    // still wide enough for the next thug five cells away to show beside him.
-    const float ViewSize = 5f;
+    // The view is 11 units tall, so the standing hero is a twelfth of it; a closer view hides too much of a boss's room
+    // to strike him from its walls. It grows a little past this to take in a thug who stands just out of sight.
+    const float ViewSize = 5.5f;
     const float SlowViewSize = 3.8f;
     const float ShopViewSize = 3f;
     static readonly Vector3 CameraOffset = new(0f, 0f, -30f);

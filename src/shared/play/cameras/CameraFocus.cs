@@ -23,7 +23,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// How much the view may grow past its set size to bring the target in whole. A target further off than that
     /// leaves the view as it is, so the hero is not made smaller for a target that would not show anyway.
     /// </summary>
-    const float MostReach = 1.25f;
+    const float MostReach = 1.1f;
 
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
@@ -39,7 +39,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Half the height of the view as it is set, before any growing to reach a target, in world units.</summary>
     public float viewSize = 5f;
 
-    /// <summary>The largest view that the level still fills: the view never grows past it.</summary>
+    /// <summary>The largest view that the level still fills: the view is never larger.</summary>
     public float largestSize = float.MaxValue;
 
     /// <summary>Told when the view has grown or shrunk, since how far the banner reaches into the level grows with it.</summary>
@@ -92,7 +92,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     {
         if (camera is null)
             return;
-        var size = MathF.Max(viewSize, MathF.Min(viewSize * _reach, largestSize));
+        // A level smaller than the view is filmed closer, rather than let its edge show.
+        var size = MathF.Min(viewSize * _reach, largestSize);
         if (size == camera.Size)
             return;
         camera.Size = size;
