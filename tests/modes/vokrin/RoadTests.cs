@@ -72,6 +72,20 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
+    [Fact]
+    public void A_revived_hero_plays_on_in_the_same_attempt()
+    {
+        using var game = _road.Start(level: 5, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(1);
+
+        Assert.Empty(game.Panels.Except(["InGame"]));
+        Assert.NotNull(game.Probe!.Bot);
+        game.Autoplay(out var won);
+        Assert.True(won);
+    }
+
     // The first level's thug stands five cells from the hero, further than half the view's width.
     [Theory]
     [InlineData(1)]
