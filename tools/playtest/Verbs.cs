@@ -59,7 +59,14 @@ static class Verbs
                 "Plays instead one game from a first start through this level, answering every panel on the way",
             HelpName = "N",
         };
-        var command = new Command("levels", "The bot plays every level of a mode") { mode, only, through, Seed };
+        var ads = new Option<string?>("--ads")
+        {
+            Description =
+                "With --through, what the offline ad service does: fill, no-fill, fail-to-show or never-ready",
+            HelpName = "BEHAVIOUR",
+        };
+        ads.AcceptOnlyFromAmong("fill", "no-fill", "fail-to-show", "never-ready");
+        var command = new Command("levels", "The bot plays every level of a mode") { mode, only, through, ads, Seed };
         command.SetAction(parsed =>
         {
             var allWon = false;
@@ -67,7 +74,7 @@ static class Verbs
             {
                 if (parsed.GetValue(through) is { } last)
                 {
-                    using var game = Playtest.Start(seed: parsed.GetValue(Seed));
+                    using var game = Playtest.Start(seed: parsed.GetValue(Seed), ads: parsed.GetValue(ads));
                     allWon = UnbrokenRun.Play(game, last, Console.Out);
                     game.Quit();
                     return;

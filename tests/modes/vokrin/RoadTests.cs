@@ -97,6 +97,20 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(["InGame"], game.Panels);
     }
 
+    [Fact]
+    public void A_revived_hero_plays_on_in_the_same_attempt()
+    {
+        using var game = _road.Start(level: 5, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(1);
+
+        Assert.Empty(game.Panels.Except(["InGame"]));
+        Assert.NotNull(game.Probe!.Bot);
+        game.Autoplay(out var won);
+        Assert.True(won);
+    }
+
     // The first level's thug stands five cells from the hero, further than half the view's width, so the view grows a
     // little to show all of him; the sixth's stands on the floor far below the hero. The third level is barely taller
     // than the view: a buff widens the view only as far as the level still fills it.
