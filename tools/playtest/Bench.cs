@@ -19,8 +19,11 @@ static class Bench
         var figures = new JsonObject { ["mode"] = mode };
 
         using var pictures = new PictureWindow();
-        figures["firstFrameMs"] = FirstFrameMs(seed);
+        var (firstFrameMs, peakMb) = RealRun(seed);
+        figures["firstFrameMs"] = firstFrameMs;
         load["firstFrameMs"] = LoadAverage();
+        figures["peakMb"] = peakMb;
+        load["peakMb"] = LoadAverage();
 
         var levels = LevelBench.Run(mode, seed);
         figures["simSpeed"] = Math.Round(levels.SimSpeed, 1);
@@ -47,8 +50,6 @@ static class Bench
         figures["graphics"] = pictures.Window.Graphics;
         load["drawRatio"] = LoadAverage();
 
-        figures["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
-
         // Every level's first build is in the bot's run; the growth run adds many more, half of them retries.
         List<double> loads = [.. levels.Loads];
         var growth = GrowthBench.Run(mode, seed, loads);
@@ -66,10 +67,12 @@ static class Bench
     }
 
     /// <summary>
-    /// From the start of the game's own process to its first frame on screen, from an empty data folder, as the game
-    /// itself notes it in its log: the way a player starts it, with the window opening beside the building of the game.
+    /// Starts the game in its own process from an empty data folder, the way a player starts it, with the window opening
+    /// beside the building of the game. Gives the time from the start of the process to its first frame on screen, as
+    /// the game itself notes it in its log, and the most memory the process held in its first seconds, by which time it
+    /// has made its content and set up its first level.
     /// </summary>
-    static double FirstFrameMs(long seed)
+    static (double FirstFrameMs, double PeakMb) RealRun(long seed)
     {
         var data = Path.Combine(Path.GetTempPath(), "wallbound-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -83,20 +86,38 @@ static class Bench
             RedirectStandardOutput = true,
         };
         using var game = Process.Start(start)!;
+        // Read as it comes, so that a full pipe never holds the game up.
+        var errors = new System.Text.StringBuilder();
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+                errors.AppendLine(line.Data);
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
         try
         {
             var end = DateTime.UtcNow + FirstFrameTimeout;
-            while (DateTime.UtcNow < end && !game.HasExited)
+            double? firstFrame = null;
+            while (firstFrame is null && DateTime.UtcNow < end && !game.HasExited)
             {
                 Thread.Sleep(50);
-                if (FirstFrameIn(log) is { } milliseconds)
-                    return milliseconds;
+                firstFrame = FirstFrameIn(log);
             }
-            throw new PlaytestFailure(
-                game.HasExited
-                    ? $"The game ended before its first frame: {game.StandardError.ReadToEnd()}"
-                    : $"The game showed no first frame within {FirstFrameTimeout.TotalSeconds} s."
-            );
+            if (firstFrame is null)
+                throw new PlaytestFailure(
+                    game.HasExited
+                        ? $"The game ended before its first frame: {Said(errors)}"
+                        : $"The game showed no first frame within {FirstFrameTimeout.TotalSeconds} s."
+                );
+            var settled = game.StartTime.ToUniversalTime() + RunForPeak;
+            while (DateTime.UtcNow < settled && !game.HasExited)
+                Thread.Sleep(100);
+            if (game.HasExited)
+                throw new PlaytestFailure($"The game ended after its first frame: {Said(errors)}");
+            game.Refresh();
+            return (firstFrame.Value, Math.Round(game.PeakWorkingSet64 / 1e6, 1));
         }
         finally
         {
@@ -107,7 +128,14 @@ static class Bench
         }
     }
 
+    static string Said(System.Text.StringBuilder errors)
+    {
+        lock (errors)
+            return errors.ToString();
+    }
+
     static readonly TimeSpan FirstFrameTimeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan RunForPeak = TimeSpan.FromSeconds(20);
 
     static double? FirstFrameIn(string log)
     {

@@ -133,7 +133,16 @@ public static class VokrinScene
     static IReadOnlyList<BgData> Backgrounds(Node root)
     {
         var node = root.Child("Backdrops");
-        return [.. Themes.Select(theme => new BgData(node.Attach(theme.Backdrop.Build()), theme.From, theme.To))];
+        // Each is switched on when a level of its own is set up: until then none is drawn, nor sent to the card.
+        return
+        [
+            .. Themes.Select(theme =>
+            {
+                var backdrop = node.Attach(theme.Backdrop.Build());
+                backdrop.Active = false;
+                return new BgData(backdrop, theme.From, theme.To);
+            }),
+        ];
     }
 
     static void Aim(Node root)
