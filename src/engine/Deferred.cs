@@ -10,10 +10,12 @@ public sealed class Deferred<T>
 {
     readonly Lazy<T> _value;
 
-    public Deferred(Func<T> recipe)
+    /// <param name="bakeAhead">False leaves it to be computed by whoever first needs it.</param>
+    public Deferred(Func<T> recipe, bool bakeAhead = true)
     {
         _value = new(recipe);
-        Bakery.Offer(() => _ = _value.Value);
+        if (bakeAhead)
+            Bakery.Offer(() => _ = _value.Value);
     }
 
     public T Value => _value.Value;

@@ -11,12 +11,30 @@ public sealed class Backdrop(BackdropTheme theme)
 
     public BackdropTheme Theme => theme;
 
+    // Large, and only one theme shows at a time: each is painted when its theme is about to be seen, not at start-up.
     public Texture Clouds { get; } =
-        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.CloudLayer(theme)) { Repeats = true };
+        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.CloudLayer(theme), bakeAhead: false)
+        {
+            Repeats = true,
+        };
     public Texture Far { get; } =
-        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.FarLayer(theme)) { Repeats = true };
+        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.FarLayer(theme), bakeAhead: false)
+        {
+            Repeats = true,
+        };
     public Texture Near { get; } =
-        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.NearLayer(theme)) { Repeats = true };
+        new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.NearLayer(theme), bakeAhead: false)
+        {
+            Repeats = true,
+        };
+
+    /// <summary>Paints the layers in the background, ahead of the theme's first level.</summary>
+    public void PaintAhead()
+    {
+        Clouds.PaintAhead();
+        Far.PaintAhead();
+        Near.PaintAhead();
+    }
 
     /// <summary>Rows enough that the sky's gradient, carried by the corners of each, shows no bands.</summary>
     const int SkyRows = 32;

@@ -19,13 +19,4 @@ public static class Seamless
         }
         return loop;
     }
-
-    /// <summary>Adds what rang on past the end of a loop back onto its start, as it would on the next time round.</summary>
-    public static float[] Wrap(float[] samples, int length)
-    {
-        var loop = samples[..length];
-        for (var i = length; i < samples.Length; i++)
-            loop[i % length] += samples[i];
-        return loop;
-    }
 }

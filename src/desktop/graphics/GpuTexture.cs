@@ -30,6 +30,8 @@ sealed class GpuTexture : IUploaded
             Upload(gl, index, level, width, height);
         }
         SetSampling(gl, texture.Smooth, texture.Repeats, mipmaps);
+        // The card's copy is the one drawn; should the cache give it back, the picture is painted again.
+        texture.LetGo();
     }
 
     public uint Handle { get; }

@@ -70,6 +70,9 @@ sealed class MeshDrawer : IDisposable
         );
         if (material.Texture is { } texture)
         {
+            // Before the texture is sent to the card, after which its pixels are let go.
+            if (material.Sparse && !skinned)
+                _ = PaintedCells.Of(texture);
             program.Set("uTexture", 0);
             _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));

@@ -140,7 +140,7 @@ public static class VokrinScene
             {
                 var backdrop = node.Attach(theme.Backdrop.Build());
                 backdrop.Active = false;
-                return new BgData(backdrop, theme.From, theme.To);
+                return new BgData(backdrop, theme.From, theme.To, theme.Backdrop);
             }),
         ];
     }

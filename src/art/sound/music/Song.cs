@@ -44,9 +44,11 @@ public sealed class Song
         var mix = new float[length];
         var send = new float[length];
         var random = new Rng(Take.Seed(Name));
+        // One buffer serves every track in turn: a song is long, and its tracks many.
+        var buffer = new float[length + Tracks.Max(track => Take.Samples(BarSeconds + track.Tail))];
         foreach (var track in Tracks)
         {
-            var played = Seamless.Wrap(Play(track, length, random), length);
+            var played = Play(track, length, random, buffer);
             for (var i = 0; i < length; i++)
             {
                 var gain = track.Gain * Pump(i, track.Ducked);
@@ -59,9 +61,11 @@ public sealed class Song
         return mix;
     }
 
-    float[] Play(Track track, int length, Rng random)
+    /// <summary>Renders a track into the start of the buffer, what rings past the loop's end added back onto its start.</summary>
+    Span<float> Play(Track track, int length, Rng random, float[] buffer)
     {
-        var output = new float[length + Take.Samples(BarSeconds + track.Tail)];
+        var output = buffer.AsSpan(0, length + Take.Samples(BarSeconds + track.Tail));
+        buffer.AsSpan().Clear();
         var take = new Take(random);
         for (var bar = 0; bar < Bars; bar++)
         {
@@ -72,10 +76,12 @@ public sealed class Song
                 var late = e.Step % 2 == 1 ? Swing * step : 0f;
                 var note = new Note(e.Hz, e.Steps * step, e.Velocity);
                 var start = Take.Samples(bar * BarSeconds + e.Step * step + late);
-                track.Instrument.Add(note, output.AsSpan(start), track.Tail, take);
+                track.Instrument.Add(note, output[start..], track.Tail, take);
             }
         }
-        return output;
+        for (var i = length; i < output.Length; i++)
+            output[i % length] += output[i];
+        return output[..length];
     }
 
     // Down at each beat and back within the first part of it; bars are whole beats, so the loop's seam falls on one.
@@ -96,9 +102,9 @@ public sealed class Song
         var twice = new float[send.Length * 2];
         send.CopyTo(twice, 0);
         send.CopyTo(twice, send.Length);
-        var dry = (float[])twice.Clone();
         Reverb.Reverberate(twice, Room, 1f);
+        // The send itself is what the second time round held before the room was added.
         for (var i = 0; i < mix.Length; i++)
-            mix[i] += twice[send.Length + i] - dry[send.Length + i];
+            mix[i] += twice[send.Length + i] - send[i];
     }
 }

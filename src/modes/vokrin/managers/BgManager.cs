@@ -14,8 +14,12 @@ public sealed class BgManager : UniqueBehaviour<BgManager>
             bgData.FirstOrDefault(entry => entry.minLevel <= id && id <= entry.maxLevel) ?? bgData.FirstOrDefault();
         foreach (var entry in bgData)
             entry.bgObject.Active = entry == picked;
+        // The theme in play, then the one after it, so that neither holds up a frame when it first shows.
+        picked?.look?.PaintAhead();
+        if (picked is not null && bgData.SkipWhile(entry => entry != picked).Skip(1).FirstOrDefault() is { } next)
+            next.look?.PaintAhead();
     }
 }
 
 /// <summary>A backdrop and the level files it belongs to.</summary>
-public sealed record BgData(Node bgObject, int minLevel, int maxLevel);
+public sealed record BgData(Node bgObject, int minLevel, int maxLevel, Art.Backdrop? look = null);
