@@ -20,6 +20,13 @@ public sealed class Deferred<T>
 
     public T Value => _value.Value;
     public bool IsReady => _value.IsValueCreated;
+
+    /// <summary>Has it computed in the background, if it is not yet, as content is when it is declared.</summary>
+    public void BakeAhead()
+    {
+        if (!IsReady)
+            Bakery.Offer(() => _ = _value.Value);
+    }
 }
 
 /// <summary>Computes deferred content ahead of its use, so that no frame of play waits for it.</summary>

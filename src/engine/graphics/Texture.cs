@@ -35,7 +35,7 @@ public class Texture
     public void PaintAhead()
     {
         if (!_painted)
-            ThreadPool.QueueUserWorkItem(_ => _ = Pixels);
+            _pixels.BakeAhead();
     }
 
     /// <summary>

@@ -51,10 +51,12 @@ public static class VokrinScene
                 builder = new LevelBuilder(Hero, Enemy),
             }
         );
+        var music = Songs.Rooftops.Clip;
+        music.BakeAhead();
         managers.Add(
             new SoundManager
             {
-                musicAudioSource = managers.Child("Music").Add(new AudioSource { Clip = Songs.Rooftops.Clip }),
+                musicAudioSource = managers.Child("Music").Add(new AudioSource { Clip = music }),
                 sfxData = SoundTable(),
             }
         );

@@ -16,7 +16,8 @@ public sealed class Song
         if (tracks.Any(t => t.Bars.Count == 0))
             throw new ArgumentException($"A track of \"{name}\" has no bars", nameof(tracks));
         (Name, Tempo, Bars, Tracks) = (name, tempo, bars, tracks);
-        Clip = new AudioClip(name, Render);
+        // Long, and few are played by any one mode: the mode that plays a song has it made ahead.
+        Clip = new AudioClip(name, Render, bakeAhead: false);
     }
 
     public string Name { get; }
