@@ -15,26 +15,21 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
     /// A repeating picture that is clear but for a disc in one corner square and a dot just inside the next square,
     /// so that a square left out by mistake, or one repeat too few, shows.
     /// </summary>
-    static readonly Texture Spotted = new(
-        Side,
-        Side,
-        () =>
-        {
-            var pixels = new Color32[Side * Side];
-            for (var y = 0; y < Side; y++)
-            for (var x = 0; x < Side; x++)
-                if ((x - 14) * (x - 14) + (y - 48) * (y - 48) < 120)
-                    pixels[y * Side + x] = new(255, 80, 40, 255);
-            pixels[5 * Side + 33] = new(20, 200, 90, 255);
-            pixels[6 * Side + 33] = new(20, 200, 90, 255);
-            return pixels;
-        }
-    )
-    {
-        Repeats = true,
-    };
+    static readonly Texture Spotted = new(Side, Side, PaintSpots) { Repeats = true };
 
-    Color32[] Draw(bool sparse)
+    static Color32[] PaintSpots()
+    {
+        var pixels = new Color32[Side * Side];
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+            if ((x - 14) * (x - 14) + (y - 48) * (y - 48) < 120)
+                pixels[y * Side + x] = new(255, 80, 40, 255);
+        pixels[5 * Side + 33] = new(20, 200, 90, 255);
+        pixels[6 * Side + 33] = new(20, 200, 90, 255);
+        return pixels;
+    }
+
+    Color32[] Draw(bool sparse, Texture? texture = null)
     {
         var root = new Node("root");
         root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Hex(0x6FC6FF) });
@@ -42,7 +37,7 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
         {
             Shading = Shading.Unlit,
             Blend = Blend.Alpha,
-            Texture = Spotted,
+            Texture = texture ?? Spotted,
             // Several repeats, the first and last cut by the card's edges.
             TextureScale = new(1.6f, 2.3f),
             TextureOffset = new(0.3f, -0.45f),
@@ -74,5 +69,34 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
                 > 6
             );
         Assert.Equal(0, differing);
+    }
+
+    [Fact]
+    public void A_picture_is_painted_once_for_its_first_draw_and_let_go_once_it_is_on_the_card()
+    {
+        var paints = 0;
+        var counted = new Texture(
+            Side,
+            Side,
+            () =>
+            {
+                paints++;
+                return PaintSpots();
+            },
+            bakeAhead: false
+        )
+        {
+            Repeats = true,
+        };
+        Assert.Equal(0, paints);
+
+        // The painted squares are found and the card's copy made from one painting.
+        Draw(sparse: true, counted);
+        Assert.Equal(1, paints);
+        Assert.True(counted.IsPainted);
+
+        // Its pixels asked for again, as a picture of it would, are painted anew, the same.
+        Assert.Equal(PaintSpots(), counted.Pixels);
+        Assert.Equal(2, paints);
     }
 }
