@@ -16,21 +16,27 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
 
     public Node Build(LevelMap map, int id)
     {
+        var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
+        var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
+        // The walls' mesh is the longest part of a build and needs nothing of the game, so a worker makes it while
+        // this thread puts up the rest; the level is whole before this returns.
+        var mesh = Task.Run(() => Art.Blocks.Build(boxes, style));
+
         var root = new Node($"Level {id}");
         root.Add(new Level { id = id, map = map });
-        root.Attach(Walls(map));
+        var walls = root.Attach(Walls(boxes));
         // The level's own set never comes alive: it is the template that each attempt copies.
         root.Attach(Node.From(() => DynamicPart(map))).Active = false;
+
+        walls
+            .Add(new MeshRenderer(mesh.GetAwaiter().GetResult(), Art.Blocks.FaceMaterial(style)))
+            .Materials.Add(Art.Blocks.BodyMaterial);
         return root;
     }
 
-    static Node Walls(LevelMap map)
+    static Node Walls(List<Rect> boxes)
     {
         var node = new Node("Walls") { Layer = WallLayer };
-        var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
-        var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
-        node.Add(new MeshRenderer(Art.Blocks.Build(boxes, style), Art.Blocks.FaceMaterial(style)))
-            .Materials.Add(Art.Blocks.BodyMaterial);
         foreach (var box in boxes)
         {
             var part = node.Child("Wall", box.Center.WithZ(0f));
