@@ -14,22 +14,28 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     /// <summary>How deep the walls' colliders are, so that nothing slips past them in depth.</summary>
     const float ColliderDepth = 2f;
 
-    public Node Build(LevelMap map, int id)
+    /// <summary>Starts on what can be made of a level ahead of putting it up: its walls' mesh, on a worker.</summary>
+    public LevelPlan Plan(LevelMap map, int id)
     {
         var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
         var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
-        // The walls' mesh is the longest part of a build and needs nothing of the game, so a worker makes it while
-        // this thread puts up the rest; the level is whole before this returns.
-        var mesh = Task.Run(() => Art.Blocks.Build(boxes, style));
+        // The walls' mesh is the longest part of a build and needs nothing of the game.
+        return new(map, id, boxes, style, Task.Run(() => Art.Blocks.Build(boxes, style)));
+    }
 
-        var root = new Node($"Level {id}");
-        root.Add(new Level { id = id, map = map });
-        var walls = root.Attach(Walls(boxes));
+    public Node Build(LevelMap map, int id) => Build(Plan(map, id));
+
+    /// <summary>Puts up a planned level, whole: it waits for the walls' mesh if that is not made yet.</summary>
+    public Node Build(LevelPlan plan)
+    {
+        var root = new Node($"Level {plan.Id}");
+        root.Add(new Level { id = plan.Id, map = plan.Map });
+        var walls = root.Attach(Walls(plan.Boxes));
         // The level's own set never comes alive: it is the template that each attempt copies.
-        root.Attach(Node.From(() => DynamicPart(map))).Active = false;
+        root.Attach(Node.From(() => DynamicPart(plan.Map))).Active = false;
 
         walls
-            .Add(new MeshRenderer(mesh.GetAwaiter().GetResult(), Art.Blocks.FaceMaterial(style)))
+            .Add(new MeshRenderer(plan.WallsMesh.GetAwaiter().GetResult(), Art.Blocks.FaceMaterial(plan.Style)))
             .Materials.Add(Art.Blocks.BodyMaterial);
         return root;
     }
@@ -77,3 +83,6 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         Art.Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
         ?? Art.Blocks.Brick;
 }
+
+/// <summary>A level whose file is read and whose walls' mesh is on its way, ready to be put up.</summary>
+public sealed record LevelPlan(LevelMap Map, int Id, List<Rect> Boxes, BlockStyle Style, Task<Mesh> WallsMesh);

@@ -133,14 +133,17 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         currentLevel?.Node.Destroy();
         currentLevel = null;
         levelLoaded = false;
+        // The file is read now and the walls' mesh made meanwhile, so the next frame only has to put the level up.
+        var plan = Plan(level);
         await Wait.Frame();
         if (load != _loads)
             return;
-        if (Instantiate(level, active: true) is not { } loaded)
+        if (plan is null)
         {
             Log.Error("LevelManager.SetUp: Load level fail");
             return;
         }
+        var loaded = Instantiate(plan, active: true);
         SetUpCurrentLevelComponents(loaded, ResourceLevelId);
         await Wait.Frame();
         if (load == _loads)
@@ -152,8 +155,9 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         _loadTemporaryLevel = false;
         _temporaryLevel?.Node.Destroy();
         _temporaryLevel = null;
+        var plan = Plan(CurrentLevelId.Value);
         await Wait.Frame();
-        _temporaryLevel = Instantiate(CurrentLevelId.Value, active: false);
+        _temporaryLevel = plan is null ? null : Instantiate(plan, active: false);
         if (_temporaryLevel is null)
         {
             Log.Error("LevelManager.LoadTemporaryLevel: Load level fail");
@@ -163,20 +167,25 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         _loadTemporaryLevel = true;
     }
 
-    /// <summary>Builds the level for a number under this manager, trying others if its file cannot be played.</summary>
-    Level? Instantiate(int level, bool active)
+    /// <summary>Reads the file for a level number and starts on its walls, trying others if the file cannot be played.</summary>
+    LevelPlan? Plan(int level)
     {
         for (var attempt = 0; attempt < LoadTries; attempt++)
         {
             var id = attempt == 0 ? GetLevelId(level) : GetLevelId(int.MaxValue);
-            if (shelf.TryLoad(id) is not { } map)
-                continue;
-            ResourceLevelId = id;
-            var node = builder.Build(map, id);
-            node.Active = active;
-            Node.Attach(node);
-            return node.Require<Level>();
+            if (shelf.TryLoad(id) is { } map)
+                return builder.Plan(map, id);
         }
         return null;
+    }
+
+    /// <summary>Builds a planned level under this manager.</summary>
+    Level Instantiate(LevelPlan plan, bool active)
+    {
+        ResourceLevelId = plan.Id;
+        var node = builder.Build(plan);
+        node.Active = active;
+        Node.Attach(node);
+        return node.Require<Level>();
     }
 }
