@@ -4,8 +4,8 @@ using Shared.Play.Levels;
 namespace Vokrin.Managers;
 
 /// <summary>
-/// Turns a level file into a level: its walls as one merged mesh with a box to stand on per wall box, and its figures
-/// under the one copyable child that every attempt starts again from.
+/// Turns a level file into a level: its walls as one merged mesh with a box to stand on per wall box, and the recipe
+/// that makes its figures and props afresh for every attempt.
 /// </summary>
 public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy)
 {
@@ -28,11 +28,20 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     /// <summary>Puts up a planned level, whole: it waits for the walls' mesh if that is not made yet.</summary>
     public Node Build(LevelPlan plan)
     {
+        var map = plan.Map;
+        var figures = Figures(map);
         var root = new Node($"Level {plan.Id}");
-        root.Add(new Level { id = plan.Id, map = plan.Map });
+        // What an attempt changes is not built here: each attempt makes its own from the level's recipes.
+        root.Add(
+            new Level
+            {
+                id = plan.Id,
+                map = map,
+                dynamicObjects = () => DynamicPart(map, figures),
+                hero = figures.Find(figure => figure.Piece.Kind.Name == LevelPieces.Hero).Make,
+            }
+        );
         var walls = root.Attach(Walls(plan.Boxes));
-        // The level's own set never comes alive: it is the template that each attempt copies.
-        root.Attach(Node.From(() => DynamicPart(plan.Map))).Active = false;
 
         walls
             .Add(new MeshRenderer(plan.WallsMesh.GetAwaiter().GetResult(), Art.Blocks.FaceMaterial(plan.Style)))
@@ -52,10 +61,10 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         return node;
     }
 
-    Node DynamicPart(LevelMap map)
+    /// <summary>A recipe for each figure that the map places, in the map's order.</summary>
+    List<(Piece Piece, Func<Node> Make)> Figures(LevelMap map)
     {
-        var node = new Node("Dynamic Objects");
-        node.Add(new DynamicObjects());
+        List<(Piece, Func<Node>)> figures = [];
         foreach (var piece in map.Pieces)
         {
             Func<Piece, Node>? template = piece.Kind.Name switch
@@ -66,14 +75,27 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
             };
             if (template is null)
                 continue;
-            // Each figure is its own template too, so that a revive can copy the hero alone.
-            node.Spawn(() =>
-            {
-                var figure = template(piece);
-                figure.LocalPosition = (piece.Foot * map.CellSize).WithZ(0f);
-                return figure;
-            });
+            figures.Add(
+                (
+                    piece,
+                    () =>
+                    {
+                        var figure = template(piece);
+                        figure.LocalPosition = (piece.Foot * map.CellSize).WithZ(0f);
+                        return figure;
+                    }
+                )
+            );
         }
+        return figures;
+    }
+
+    static Node DynamicPart(LevelMap map, List<(Piece Piece, Func<Node> Make)> figures)
+    {
+        var node = new Node("Dynamic Objects");
+        node.Add(new DynamicObjects());
+        foreach (var (_, make) in figures)
+            node.Spawn(make);
         foreach (var block in Content.LevelKinds.Blocks(map))
             node.Attach(block);
         return node;

@@ -6,8 +6,8 @@ using Vokrin.Characters.Enemies;
 namespace Vokrin.Managers;
 
 /// <summary>
-/// Owns the level in play: loads it from its file, keeps its dynamic part untouched as the template of every attempt,
-/// preloads the next level while the win panel is up, replays on retry, replaces the hero on revive and times play.
+/// Owns the level in play: loads it from its file, makes its dynamic part afresh for every attempt, preloads the next
+/// level while the win panel is up, replays on retry, replaces the hero on revive and times play.
 /// </summary>
 public sealed class LevelManager : UniqueBehaviour<LevelManager>
 {
@@ -69,9 +69,7 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     {
         currentLevel = level;
         level.id = id;
-        var template = level.dynamicObjects!;
-        currentDynamicObjects = template.Node.Copy(level.Node).Require<DynamicObjects>();
-        template.Node.Active = false;
+        currentDynamicObjects = level.Node.Spawn(level.dynamicObjects).Require<DynamicObjects>();
         SetupCharacters();
         GameManager.Instance?.ResetFlags();
     }
@@ -82,12 +80,12 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         currentHero = currentDynamicObjects?.Node.GetInChildren<Hero>();
     }
 
-    /// <summary>Plays the current level again from its template: every figure and prop as it was at the start.</summary>
+    /// <summary>Plays the current level again: every figure and prop as it was at the start.</summary>
     public void Retry()
     {
-        if (currentLevel?.dynamicObjects is not { } template)
+        if (currentLevel is null)
             return;
-        var copy = template.Node.Copy(currentLevel.Node);
+        var copy = currentLevel.Node.Spawn(currentLevel.dynamicObjects);
         copy.Active = true;
         currentDynamicObjects?.Node.Destroy();
         currentDynamicObjects = copy.Require<DynamicObjects>();
@@ -97,12 +95,10 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     /// <summary>Puts a fresh hero at its start; the enemies stay as they are.</summary>
     public async Routine Revive()
     {
-        if (currentLevel?.dynamicObjects?.Node.GetInChildren<Hero>(includeInactive: true) is not { } template)
-            return;
-        if (currentDynamicObjects is null)
+        if (currentLevel?.hero is not { } makeHero || currentDynamicObjects is null)
             return;
         currentHero?.Node.Destroy();
-        var hero = template.Node.Copy(currentDynamicObjects.Node);
+        var hero = currentDynamicObjects.Node.Spawn(makeHero);
         hero.Active = true;
         currentHero = hero.Require<Hero>();
         AimController.Instance?.SetHero(currentHero);
