@@ -19,13 +19,16 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     {
         var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
         var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
-        // The walls' mesh is the longest part of a build and needs nothing of the game.
-        return new(map, id, boxes, style, Task.Run(() => Art.Blocks.Build(boxes, style)));
+        // The walls' mesh is the longest part of a build and needs nothing of the game, so a worker makes it. If no
+        // worker has taken it up by the time the level goes up, the build makes it itself rather than wait for one.
+        var mesh = new Lazy<Mesh>(() => Art.Blocks.Build(boxes, style));
+        _ = Task.Run(() => mesh.Value);
+        return new(map, id, boxes, style, mesh);
     }
 
     public Node Build(LevelMap map, int id) => Build(Plan(map, id));
 
-    /// <summary>Puts up a planned level, whole: it waits for the walls' mesh if that is not made yet.</summary>
+    /// <summary>Puts up a planned level, whole: it waits for the walls' mesh if that is still being made.</summary>
     public Node Build(LevelPlan plan)
     {
         var map = plan.Map;
@@ -44,7 +47,7 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         var walls = root.Attach(Walls(plan.Boxes));
 
         walls
-            .Add(new MeshRenderer(plan.WallsMesh.GetAwaiter().GetResult(), Art.Blocks.FaceMaterial(plan.Style)))
+            .Add(new MeshRenderer(plan.WallsMesh.Value, Art.Blocks.FaceMaterial(plan.Style)))
             .Materials.Add(Art.Blocks.BodyMaterial);
         return root;
     }
@@ -107,4 +110,4 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
 }
 
 /// <summary>A level whose file is read and whose walls' mesh is on its way, ready to be put up.</summary>
-public sealed record LevelPlan(LevelMap Map, int Id, List<Rect> Boxes, BlockStyle Style, Task<Mesh> WallsMesh);
+public sealed record LevelPlan(LevelMap Map, int Id, List<Rect> Boxes, BlockStyle Style, Lazy<Mesh> WallsMesh);
