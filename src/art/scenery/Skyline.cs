@@ -212,6 +212,19 @@ public static class Skyline
 
     static void PaintClouds(Painter p, BackdropTheme theme, Rng rng)
     {
+        // Thin wisps far off first, paler and smaller, so the open sky above a level has depth and is never bare.
+        // They draw on a source of their own, so the big clouds stay where each theme had them.
+        var far = new Rng(theme.Seed * 17 + 5);
+        for (var i = 0; i < 2 * theme.Clouds; i++)
+        {
+            var at = new Vector2(far.Range(0f, LayerWidth), far.Range(30f, LayerHeight - 30f));
+            var width = far.Range(50f, 130f);
+            var height = far.Range(7f, 12f);
+            var wisp =
+                Shape.RoundedRect(new(at.X - width / 2f, at.Y - height / 2f, width, height), height / 2f)
+                | Shape.Circle(at + new Vector2(far.Range(-0.2f, 0.2f) * width, height * 0.4f), height * 1.1f);
+            Wrapped(p, wisp, theme.Cloud.WithAlpha(0.45f), 2.5f, wrapY: true);
+        }
         for (var i = 0; i < theme.Clouds; i++)
         {
             var at = new Vector2(rng.Range(0f, LayerWidth), rng.Range(60f, LayerHeight - 60f));

@@ -72,6 +72,31 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
+    [Fact]
+    public void A_revived_hero_plays_the_attempt_on_to_its_end()
+    {
+        using var game = _road.Start(level: 1, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(1).Autoplay(out var won);
+
+        Assert.True(won);
+        game.Until("Win");
+        Assert.Equal(2, Road.CurrentLevel(game));
+    }
+
+    [Fact]
+    public void A_tap_on_the_way_to_the_next_hero_just_after_play_leaves_the_attempt_in_play()
+    {
+        // From level 11 the home panel shows the marks toward the third hero; they fade out with it after the play tap.
+        using var game = _road.Start(level: 13);
+        var marks = game.Ready().CentreOf("Home/Teleport progress");
+
+        game.Tap("Home/playButtons").Press(marks.X, marks.Y).Release().Wait(1);
+
+        Assert.Equal(["InGame"], game.Panels);
+    }
+
     // The first level's thug stands five cells from the hero, further than half the view's width.
     [Theory]
     [InlineData(1)]

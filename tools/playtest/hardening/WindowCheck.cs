@@ -39,6 +39,11 @@ public static class WindowCheck
         var data = Path.Combine(Path.GetTempPath(), "wallbound-window-" + Guid.NewGuid().ToString("N"));
         using var display = VirtualDisplay.Start(VirtualScreen);
         using var manager = Process.Start(Tool("twm", display.Name, "-f", ManagerSettings()))!;
+        // It warns of every missing character set; read and drop that, so that it never blocks on a full pipe.
+        manager.OutputDataReceived += (_, _) => { };
+        manager.ErrorDataReceived += (_, _) => { };
+        manager.BeginOutputReadLine();
+        manager.BeginErrorReadLine();
         using var game = Process.Start(GameStart(executable, data, display.Name))!;
         // Read as it comes, since a game blocked on a full pipe would stop drawing and taking clicks.
         var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
@@ -115,11 +120,16 @@ public static class WindowCheck
         return start;
     }
 
-    // New windows are placed at once and without a title bar, so that a window's size is its picture's.
+    // New windows are placed at once and without a title bar, so that a window's size is its picture's. The
+    // manager's own texts use the server's built-in font, since a bare machine may have no other.
     static string ManagerSettings()
     {
         var path = Path.Combine(Path.GetTempPath(), "wallbound-twmrc");
-        File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n");
+        var fonts = string.Join(
+            "",
+            new[] { "Title", "Resize", "Menu", "Icon", "IconManager" }.Select(f => $"{f}Font \"fixed\"\n")
+        );
+        File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n" + fonts);
         return path;
     }
 

@@ -18,6 +18,10 @@ public sealed class Monkey
     // Where a button is pressed, at most this far from its centre, in fractions of the view.
     const float ButtonJitter = 0.01f;
 
+    // After this long without play the monkey taps each button that shows in turn, as a stuck player tries
+    // everything: then only screens that no button leads out of last long enough to count as a dead end.
+    const double PatientSeconds = MonkeyWatch.DeadEndSeconds / 3;
+
     const float ButtonChance = 0.55f;
     const float DoubleClickChance = 0.1f;
     const float BackgroundChance = 0.03f;
@@ -35,6 +39,7 @@ public sealed class Monkey
     readonly float _skill;
     MonkeyStart? _start;
     int _errorsTold;
+    int _triedButtons;
     string _panels = "";
 
     Monkey(Playtest game, Rng rng, long seed)
@@ -106,7 +111,9 @@ public sealed class Monkey
         var changed = panels != _panels;
         _panels = panels;
 
-        if (changed && _rng.Chance(0.5f))
+        if (_watch.SincePlay >= PatientSeconds && MonkeyTargets.Buttons(_game) is { Count: > 0 } buttons)
+            Tap(buttons[_triedButtons++ % buttons.Count]);
+        else if (changed && _rng.Chance(0.5f))
             Hurry();
         else if (_game.Probe?.Bot?.ChooseAim() is { } aim && _rng.Chance(_skill))
             Shoot(aim);
@@ -228,6 +235,7 @@ public sealed class Monkey
         output.WriteLine(
             $"{_watch.Attempts} attempts, up to level {_watch.HighestLevel}, taking {_skill:0%} of the winning shots"
         );
+        output.WriteLine($"{_watch.Losses} lost: {_watch.Revives} revived, {_watch.Retries} retried");
         output.WriteLine($"panels seen: {string.Join(", ", _watch.PanelsSeen)}");
         output.WriteLine($"{_faults.Count} fault{(_faults.Count == 1 ? "" : "s")}");
         return _faults.Count;
