@@ -117,15 +117,7 @@ public static class Blocks
             BlockProps.Add(mesh, box, style);
         }
         var built = mesh.Build();
-        return new()
-        {
-            Positions = built.Positions,
-            Normals = built.Normals,
-            Uvs = built.Uvs,
-            Colors = built.Colors,
-            Indices = built.Indices,
-            SubMeshes = [new(0, faces), new(faces, built.Indices.Length - faces)],
-        };
+        return built.With(subMeshes: [new(0, faces), new(faces, built.Indices.Length - faces)]);
     }
 
     static void Body(MeshBuilder mesh, Rect box, BlockStyle style)
