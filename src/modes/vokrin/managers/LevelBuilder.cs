@@ -40,12 +40,12 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
             {
                 id = plan.Id,
                 map = map,
-                dynamicObjects = () => DynamicPart(map, figures),
-                hero = figures.Find(figure => figure.Piece.Kind.Name == LevelPieces.Hero).Make,
+                makeDynamicObjects = () => DynamicPart(map, figures),
+                makeHero = figures.Find(figure => figure.Piece.Kind.Name == LevelPieces.Hero).Make,
             }
         );
         var walls = root.Attach(Walls(plan.Boxes));
-
+        // The mesh is taken last, so that the worker has had every moment until now.
         walls
             .Add(new MeshRenderer(plan.WallsMesh.Value, Art.Blocks.FaceMaterial(plan.Style)))
             .Materials.Add(Art.Blocks.BodyMaterial);

@@ -69,7 +69,7 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     {
         currentLevel = level;
         level.id = id;
-        currentDynamicObjects = level.Node.Spawn(level.dynamicObjects).Require<DynamicObjects>();
+        currentDynamicObjects = level.Node.Spawn(level.makeDynamicObjects).Require<DynamicObjects>();
         SetupCharacters();
         GameManager.Instance?.ResetFlags();
     }
@@ -85,7 +85,7 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     {
         if (currentLevel is null)
             return;
-        var copy = currentLevel.Node.Spawn(currentLevel.dynamicObjects);
+        var copy = currentLevel.Node.Spawn(currentLevel.makeDynamicObjects);
         copy.Active = true;
         currentDynamicObjects?.Node.Destroy();
         currentDynamicObjects = copy.Require<DynamicObjects>();
@@ -95,7 +95,7 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     /// <summary>Puts a fresh hero at its start; the enemies stay as they are.</summary>
     public async Routine Revive()
     {
-        if (currentLevel?.hero is not { } makeHero || currentDynamicObjects is null)
+        if (currentLevel?.makeHero is not { } makeHero || currentDynamicObjects is null)
             return;
         currentHero?.Node.Destroy();
         var hero = currentDynamicObjects.Node.Spawn(makeHero);
