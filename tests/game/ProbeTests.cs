@@ -67,7 +67,10 @@ public sealed class ProbeTests : IDisposable
         var started = _game.World.Clock.Now;
         Assert.Equal(AttemptEnd.Stalled, _game.PlayAttempt());
         Assert.InRange(_game.World.Clock.Now - started, Playtest.AttemptSeconds, Playtest.AttemptSeconds + 0.05);
-        Assert.Contains("not decided in 120 s", Assert.Throws<PlaytestFailure>(() => _game.Autoplay()).Message);
+        Assert.Contains(
+            $"not decided in {Playtest.AttemptSeconds} s",
+            Assert.Throws<PlaytestFailure>(() => _game.Autoplay()).Message
+        );
 
         _fake.Attempt(shots: 2, aim: 30, wins: false);
         Assert.Equal(AttemptEnd.Lost, _game.PlayAttempt());

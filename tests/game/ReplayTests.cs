@@ -14,8 +14,11 @@ public sealed class ReplayTests
         for (var attempt = 0; attempt < 2; attempt++)
         {
             runner.Begin("Vokrin", level);
-            while (game.Probe?.Bot is null)
+            for (var frame = 0; game.Probe?.Bot is null; frame++)
+            {
+                Assert.True(frame < 600, $"Level {level} did not start.");
                 game.Frame();
+            }
             var end = game.PlayAttempt();
             ends.Add($"{end} at {game.World.Clock.UnscaledNow:R} after {game.Shots} shots: {game.State()}");
         }
