@@ -27,7 +27,7 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
 
     public void ShowLater(string panel, float seconds) => Wait.Then(seconds, () => _panels.Add(panel)).Forget();
 
-    public void Attempt(int shots, float aim, bool wins = true) => _bot = new FakeBot(shots, aim, wins);
+    public void Attempt(int shots, float? aim, bool wins = true) => _bot = new FakeBot(shots, aim, wins);
 
     public int LevelCount(string mode) => 3;
 
@@ -51,7 +51,8 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
         }
     }
 
-    public sealed class FakeBot(int shots, float aim, bool wins) : IBot
+    /// <summary>Without an aim it waits for ever, as a bot that is stuck does.</summary>
+    public sealed class FakeBot(int shots, float? aim, bool wins) : IBot
     {
         int _left = shots;
 

@@ -61,6 +61,24 @@ public sealed class ProbeTests : IDisposable
     }
 
     [Fact]
+    public void An_attempt_the_bot_never_decides_is_given_up_in_bounded_time_and_the_next_one_plays()
+    {
+        _fake.Attempt(shots: 1, aim: null);
+        var started = _game.World.Clock.Now;
+        Assert.Equal(AttemptEnd.Stalled, _game.PlayAttempt());
+        Assert.InRange(_game.World.Clock.Now - started, Playtest.AttemptSeconds, Playtest.AttemptSeconds + 0.05);
+        Assert.Contains(
+            $"not decided in {Playtest.AttemptSeconds} s",
+            Assert.Throws<PlaytestFailure>(() => _game.Autoplay()).Message
+        );
+
+        _fake.Attempt(shots: 2, aim: 30, wins: false);
+        Assert.Equal(AttemptEnd.Lost, _game.PlayAttempt());
+        _fake.Attempt(shots: 1, aim: 30);
+        Assert.Equal(AttemptEnd.Won, _game.PlayAttempt());
+    }
+
+    [Fact]
     public void State_reports_what_the_probe_tells()
     {
         _fake.ShowLater("InGame", seconds: 0);

@@ -31,8 +31,8 @@ public sealed partial class Playtest : IDisposable
     /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
     const float AimReach = 0.15f;
 
-    /// <summary>The longest attempt that autoplay sits through, in game-clock seconds.</summary>
-    const double AttemptSeconds = 600;
+    /// <summary>The longest attempt that autoplay sits through, in game-clock seconds: several times what any level takes.</summary>
+    public const double AttemptSeconds = 120;
 
     readonly List<string> _errors = [];
     readonly string? _ownFolder;
@@ -204,13 +204,26 @@ public sealed partial class Playtest : IDisposable
     /// <inheritdoc cref="Autoplay()"/>
     public Playtest Autoplay(out bool won)
     {
+        var end = PlayAttempt();
+        if (end == AttemptEnd.Stalled)
+            throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+        won = end == AttemptEnd.Won;
+        return this;
+    }
+
+    /// <summary>
+    /// Lets the bot play the attempt under way until it is decided, or until it has gone on for longer than any level
+    /// needs, when it stalled: a player would give up on it and try again.
+    /// </summary>
+    public AttemptEnd PlayAttempt()
+    {
         var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
         var end = World.Clock.Now + AttemptSeconds;
         var nextShot = 0.0;
         while (!bot.IsDecided)
         {
             if (World.Clock.Now >= end)
-                throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+                return AttemptEnd.Stalled;
             if (World.Clock.UnscaledNow >= nextShot && bot.ChooseAim() is { } aim)
             {
                 Aim(aim + _hand.Range(-BotAimError, BotAimError));
@@ -219,8 +232,7 @@ public sealed partial class Playtest : IDisposable
             else
                 Frame();
         }
-        won = bot.IsWon;
-        return this;
+        return bot.IsWon ? AttemptEnd.Won : AttemptEnd.Lost;
     }
 
     /// <summary>
@@ -305,4 +317,12 @@ public sealed partial class Playtest : IDisposable
     }
 
     string Showing() => Panels.Count == 0 ? "nothing" : string.Join(", ", Panels);
+}
+
+/// <summary>How an attempt that the bot played ended; a stalled one was still undecided when it was given up.</summary>
+public enum AttemptEnd
+{
+    Won,
+    Lost,
+    Stalled,
 }
