@@ -11,6 +11,12 @@ public static class LevelRun
     /// <summary>How long the game may take to offer its levels, or to load one.</summary>
     const double LoadSeconds = 60;
 
+    /// <summary>
+    /// An attempt still undecided after this long has stalled, far past the longest a level should take; a player
+    /// would give up and start again, so it counts as lost.
+    /// </summary>
+    const double StallSeconds = 120;
+
     /// <param name="start">Starts a game with a seed: the real one, or one that a test prepares.</param>
     /// <returns>Whether every level was won.</returns>
     public static bool Play(Func<long, Playtest> start, string mode, int? only, long seed, TextWriter output)
@@ -47,20 +53,25 @@ public static class LevelRun
             using var game = start(seed * 1000 + level);
             var runner = RunnerOf(game, mode);
             var (shots, started) = (game.Shots, game.World.Clock.UnscaledNow);
-            var (attempts, isWon) = (0, false);
+            var (attempts, stalls, isWon, lastAttempt) = (0, 0, false, 0.0);
             while (!isWon && attempts < MostAttempts)
             {
                 attempts++;
                 runner.Begin(mode, level);
                 if (WaitFor(game, () => game.Probe?.Bot) is null)
                     throw new PlaytestFailure($"levels {mode}: level {level} did not start.");
-                game.Autoplay(out isWon);
+                var begun = game.World.Clock.UnscaledNow;
+                if (!game.TryAutoplay(StallSeconds, out isWon))
+                    stalls++;
+                lastAttempt = game.World.Clock.UnscaledNow - begun;
             }
             var seconds = game.World.Clock.UnscaledNow - started;
             game.Quit();
+            var stalled = stalls == 0 ? "" : $", {stalls} stalled";
+            var last = isWon ? $", won in {lastAttempt:0.0} s" : "";
             return (
                 isWon,
-                $"level {level}: {(isWon ? "won" : "lost")}, {attempts} attempt{(attempts == 1 ? "" : "s")}, {game.Shots - shots} shots, {seconds:0.0} s"
+                $"level {level}: {(isWon ? "won" : "lost")}, {attempts} attempt{(attempts == 1 ? "" : "s")}{stalled}, {game.Shots - shots} shots, {seconds:0.0} s{last}"
             );
         }
         catch (PlaytestFailure failure)

@@ -195,15 +195,25 @@ public sealed partial class Playtest : IDisposable
     public Playtest Autoplay() => Autoplay(out _);
 
     /// <inheritdoc cref="Autoplay()"/>
-    public Playtest Autoplay(out bool won)
+    public Playtest Autoplay(out bool won) =>
+        TryAutoplay(AttemptSeconds, out won)
+            ? this
+            : throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+
+    /// <summary>
+    /// Lets the bot play the attempt under way for at most that many seconds of the game clock.
+    /// </summary>
+    /// <returns>Whether the attempt was decided in that time.</returns>
+    public bool TryAutoplay(double seconds, out bool won)
     {
         var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
-        var end = World.Clock.Now + AttemptSeconds;
+        var end = World.Clock.Now + seconds;
         var nextShot = 0.0;
+        won = false;
         while (!bot.IsDecided)
         {
             if (World.Clock.Now >= end)
-                throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+                return false;
             if (World.Clock.UnscaledNow >= nextShot && bot.ChooseAim() is { } aim)
             {
                 Aim(aim + _hand.Range(-BotAimError, BotAimError));
@@ -213,7 +223,7 @@ public sealed partial class Playtest : IDisposable
                 Frame();
         }
         won = bot.IsWon;
-        return this;
+        return true;
     }
 
     /// <summary>The game as one line of JSON: scene, level, coins, timeScale, panels, enemiesLeft and hero.</summary>

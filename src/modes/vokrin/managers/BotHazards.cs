@@ -26,36 +26,58 @@ sealed class BotHazards
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
     readonly Dictionary<Laser, double> _restingSince = [];
+    readonly List<Bounds> _still = [];
+    readonly List<(Laser Laser, Bounds Beam)> _beams = [];
 
-    /// <summary>Looks at the lasers once a frame, so that the start of each rest is known.</summary>
+    /// <summary>
+    /// Looks at the hazards once a frame, so that the start of each laser's rest is known and the lines of a plan are
+    /// checked against what is there now.
+    /// </summary>
     public void Watch(Node level, double now)
     {
+        _still.Clear();
+        foreach (var zone in level.GetAllInChildren<DeadZone>())
+            if (zone.Node.Get<Collider>() is { } collider)
+                _still.Add(Grown(collider.Bounds));
+        _beams.Clear();
         foreach (var laser in level.GetAllInChildren<Laser>())
         {
             if (laser.IsFiring)
                 _restingSince.Remove(laser);
             else
                 _restingSince.TryAdd(laser, now);
+            var (start, end) = Beam(laser);
+            _beams.Add((laser, Grown(Bounds.FromCorners(Vector3.Min(start, end), Vector3.Max(start, end)))));
         }
     }
 
-    public bool IsSafe(Node level, Vector3 from, Vector3 to, float speed, double now)
+    /// <summary>Safe to fly now: it touches no still hazard and is past every beam before that beam is on.</summary>
+    public bool IsSafe(Vector3 from, Vector3 to, float speed, double now)
     {
-        foreach (var zone in level.GetAllInChildren<DeadZone>())
-            if (zone.Node.Get<Collider>() is { } collider && Crosses(from, to, Grown(collider.Bounds)))
-                return false;
-        foreach (var laser in level.GetAllInChildren<Laser>())
+        if (!IsEverSafe(from, to))
+            return false;
+        foreach (var (laser, beam) in _beams)
         {
-            var (start, end) = Beam(laser);
-            var beam = Grown(Bounds.FromCorners(Vector3.Min(start, end), Vector3.Max(start, end)));
             if (!Crosses(from, to, beam))
                 continue;
-            if (laser.IsFiring || laser.cycle == 0f || !_restingSince.TryGetValue(laser, out var since))
+            if (laser.IsFiring || !_restingSince.TryGetValue(laser, out var since))
                 return false;
             var past = Leaving + Exit(from, to, beam) * (to - from).Length() / speed + BeamSlack;
             if (now - since + past >= laser.cycle)
                 return false;
         }
+        return true;
+    }
+
+    /// <summary>Safe at some moment: it touches no still hazard and crosses no beam that never rests.</summary>
+    public bool IsEverSafe(Vector3 from, Vector3 to)
+    {
+        foreach (var zone in _still)
+            if (Crosses(from, to, zone))
+                return false;
+        foreach (var (laser, beam) in _beams)
+            if (laser.cycle == 0f && Crosses(from, to, beam))
+                return false;
         return true;
     }
 

@@ -27,6 +27,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
     const double Patience = 4.0;
 
+    /// <summary>
+    /// A hero who landed this long ago is ready, though he still moves: he rides a platform, or sways on a turning
+    /// bar.
+    /// </summary>
+    const double Settle = 0.6;
+
+    /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
+    const double MostIdle = 8.0;
+
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
@@ -43,11 +52,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     const float SameSpotSquared = 0.04f;
 
+    /// <summary>Enemies walk their beats: a plan made this long ago is made again.</summary>
+    const double ReplanAfter = 0.5;
+
     readonly BotHazards _hazards = new();
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
     Vector3 _lastSeen = new(float.NaN);
     double? _waitingSince;
+    double? _landedAt;
+    double _lastAimAt = double.NaN;
+    (Vector3 Chest, double At, int Enemies, List<Vector3> Firsts)? _plan;
 
     static AttemptVars Attempt => AttemptVars.Current;
 
@@ -63,14 +78,32 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     public float? ChooseAim()
     {
-        if (levels.currentLevel is { } level)
-            _hazards.Watch(level.Node, Now);
+        if (levels.currentLevel is { } current)
+            _hazards.Watch(current.Node, Now);
         if (IsDecided || levels.currentHero is not { isDead: false } hero || levels.currentLevel is null)
             return null;
+        if (double.IsNaN(_lastAimAt) || hero.IsMoving())
+            _lastAimAt = Now;
+        var aim = AimFrom(hero);
+        if (aim is null && Now - _lastAimAt > MostIdle && !hero.IsMoving())
+            aim = AnyShot(hero, hero.ChestPosition);
+        if (aim is not null)
+            _lastAimAt = Now;
+        return aim;
+    }
+
+    float? AimFrom(Hero hero)
+    {
         var chest = hero.ChestPosition;
         var moved = (chest - _lastSeen).LengthSquared();
         _lastSeen = chest;
-        if (!(moved < StillSquared) || hero.IsMoving())
+        if (hero.IsMoving())
+        {
+            _landedAt = null;
+            return null;
+        }
+        _landedAt ??= Now;
+        if (!(moved < StillSquared) && Now - _landedAt < Settle)
             return null;
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);
@@ -95,6 +128,26 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
+    /// What a player does who has waited long and sees no good shot: he goes for the nearest enemy, or, with none in
+    /// view, for the safest foothold that gets him nearer one.
+    /// </summary>
+    float? AnyShot(Hero hero, Vector3 chest)
+    {
+        var nearest = Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
+        if (nearest is null)
+            return null;
+        if (Clear(chest, nearest.ChestPosition))
+            return Varied(chest, Degrees(nearest.ChestPosition - chest));
+        var foothold = BestFoothold(
+            chest,
+            from => Clear(from, nearest.ChestPosition),
+            nearest.ChestPosition,
+            to => _hazards.IsSafe(chest, to, hero.speed, Now)
+        );
+        return Varied(chest, Degrees((foothold ?? nearest.ChestPosition) - chest));
+    }
+
+    /// <summary>
     /// A shot that left the hero where he was is not made again the same way: like a player, the bot tries a little
     /// to either side, wider each time.
     /// </summary>
@@ -112,19 +165,55 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return aim + side * RetryTurn * ((_repeats + 1) / 2);
     }
 
-    /// <summary>Where to aim: an enemy in plain and safe view, else the best foothold toward the nearest one.</summary>
+    /// <summary>
+    /// Where to aim: an enemy in plain and safe view, else the first line of the shortest safe way to a place from
+    /// which one can be struck, else the best foothold toward the nearest.
+    /// </summary>
     Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
     {
-        bool Safe(Vector3 to) =>
-            !IntoAShield(chest, to)
-            && (!safeOnly || _hazards.IsSafe(levels.currentLevel!.Node, chest, to, hero.speed, Now));
+        bool SafeNow(Vector3 to) => !IntoAShield(chest, to) && _hazards.IsSafe(chest, to, hero.speed, Now);
+        bool Strikable(Enemy enemy, Vector3 from) =>
+            CanStrike(enemy, from) && !IsDeadlyToTouch(enemy) && EverSafe(from, enemy.ChestPosition);
 
         foreach (var enemy in enemies)
-            if (CanStrike(enemy, chest) && Safe(enemy.ChestPosition) && !IsDeadlyToTouch(enemy))
+            if (Strikable(enemy, chest) && SafeNow(enemy.ChestPosition))
                 return enemy.ChestPosition;
+        var firsts = Ways(chest, enemies, Strikable);
+        foreach (var first in firsts)
+            if (SafeNow(first))
+                return first;
+        if (firsts.Count > 0 && safeOnly)
+            return null;
         var target = enemies[0];
-        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, Safe)
-            ?? (safeOnly ? null : target.ChestPosition);
+        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
+            ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
+    }
+
+    bool EverSafe(Vector3 from, Vector3 to) => !IntoAShield(from, to) && _hazards.IsEverSafe(from, to);
+
+    /// <summary>
+    /// The first lines of the shortest ways to strike an enemy, or the enemies themselves when one can be struck from
+    /// here once a beam rests. A way is planned afresh only when the hero has moved or the level has changed a while.
+    /// </summary>
+    List<Vector3> Ways(Vector3 chest, List<Enemy> enemies, Func<Enemy, Vector3, bool> strikable)
+    {
+        if (
+            _plan is { } plan
+            && (plan.Chest - chest).LengthSquared() < SameSpotSquared
+            && Now - plan.At < ReplanAfter
+            && plan.Enemies == enemies.Count
+        )
+            return plan.Firsts;
+        var firsts = enemies.Where(enemy => strikable(enemy, chest)).Select(enemy => enemy.ChestPosition).ToList();
+        if (firsts.Count == 0)
+            firsts = BotRoutes.FirstLines(
+                chest,
+                (from, first) => Footholds(from, first ? Directions : Directions / 2),
+                EverSafe,
+                from => enemies.Any(enemy => strikable(enemy, from))
+            );
+        _plan = (chest, Now, enemies.Count, firsts);
+        return firsts;
     }
 
     /// <summary>A line that meets a shield guard from his front only bounces off his shield.</summary>
@@ -147,9 +236,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         float Margin(Vector3 point) =>
             diving.Min(flyer => DistanceToLine(point, flyer.ChestPosition, chest - flyer.ChestPosition));
-        var level = levels.currentLevel!.Node;
         return Footholds(chest, Directions)
-            .Where(foothold => _hazards.IsSafe(level, chest, foothold.Standing, hero.speed, Now))
+            .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .OrderByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
@@ -165,9 +253,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var flyers = Alive.OfType<FlyEnemy>().ToList();
         if (flyers.Count == 0 || flyers.Any(flyer => Clear(chest, flyer.ChestPosition)))
             return null;
-        var level = levels.currentLevel!.Node;
         return Footholds(chest, Directions)
-            .Where(foothold => _hazards.IsSafe(level, chest, foothold.Standing, hero.speed, Now))
+            .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
             .OrderByDescending(foothold =>
                 MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
