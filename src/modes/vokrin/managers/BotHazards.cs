@@ -1,11 +1,13 @@
 using Vokrin.Blocks;
+using Vokrin.Characters.Enemies;
 
 namespace Vokrin.Managers;
 
 /// <summary>
 /// What a bot knows of the hazards of an attempt, as a player who watches them would: the spikes and fires that lie
-/// still, and the lasers whose rhythm it has seen. A line is safe when the hero's body, flying along it, touches no
-/// still hazard and crosses no beam that is on, or that will come on before he is past it.
+/// still, the lasers whose rhythm it has seen, and the reach of a brute, who slams the ground once the hero is in it. A
+/// line is safe when the hero's body, flying along it, touches no still hazard, crosses no beam that is on or that will
+/// come on before he is past it, and is in a brute's reach only on the way to striking it before its slam lands.
 /// </summary>
 sealed class BotHazards
 {
@@ -23,18 +25,41 @@ sealed class BotHazards
 
     const float BeamReach = 60f;
 
+    /// <summary>What is kept between a strike landing and a brute's slam: its wave is out a moment later.</summary>
+    const float SlamSlack = 0.1f;
+
+    /// <summary>Half of a brute's body, round the box of its body collider, that a strike meets first.</summary>
+    static readonly Vector3 StrikeReach = new(0.45f, 0.6f, 0f);
+
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
     readonly Dictionary<Laser, double> _restingSince = [];
     readonly List<Bounds> _still = [];
     readonly List<(Laser Laser, Bounds Beam)> _beams = [];
+    readonly List<(Bounds Reach, Bounds Body, float WindUp)> _reaches = [];
+    float _speed = 1f;
 
     /// <summary>
     /// Looks at the hazards once a frame, so that the start of each laser's rest is known and the lines of a plan are
     /// checked against what is there now.
     /// </summary>
-    public void Watch(Node level, double now)
+    /// <param name="speed">The hero's flight speed, which sets how long he is in a brute's reach before he strikes.</param>
+    public void Watch(Node level, double now, float speed)
     {
+        _speed = speed;
+        _reaches.Clear();
+        foreach (var brute in level.GetAllInChildren<Brute>())
+            if (!brute.isDead)
+            {
+                var body = brute.Collider.Bounds;
+                _reaches.Add(
+                    (
+                        Grown(brute.Reach),
+                        new(body.Center.WithZ(0f), body.Extents.WithZ(0f) + StrikeReach),
+                        brute.SlapWindUp
+                    )
+                );
+            }
         _still.Clear();
         foreach (var zone in level.GetAllInChildren<DeadZone>())
             if (zone.Node.Get<Collider>() is { } collider)
@@ -69,12 +94,25 @@ sealed class BotHazards
         return true;
     }
 
-    /// <summary>Safe at some moment: it touches no still hazard and crosses no beam that never rests.</summary>
+    /// <summary>
+    /// Safe at some moment: it touches no still hazard, crosses no beam that never rests, and goes into a brute's reach
+    /// only to strike it in time.
+    /// </summary>
     public bool IsEverSafe(Vector3 from, Vector3 to)
     {
         foreach (var zone in _still)
             if (Crosses(from, to, zone))
                 return false;
+        foreach (var (reach, body, windUp) in _reaches)
+        {
+            if (Span(from, to, reach) is not { } inside)
+                continue;
+            if (Span(from, to, body) is not { } strike)
+                return false;
+            var length = (to - from).Length();
+            if ((strike.Enter - inside.Enter) * length / _speed + SlamSlack >= windUp)
+                return false;
+        }
         foreach (var (laser, beam) in _beams)
             if (laser.cycle == 0f && Crosses(from, to, beam))
                 return false;
@@ -93,10 +131,13 @@ sealed class BotHazards
 
     public static Bounds Grown(Bounds box) => new(box.Center.WithZ(0f), box.Extents.WithZ(0f) + Body);
 
-    public static bool Crosses(Vector3 from, Vector3 to, Bounds box) => Exit(from, to, box) >= 0f;
+    public static bool Crosses(Vector3 from, Vector3 to, Bounds box) => Span(from, to, box) is not null;
 
     /// <summary>How far along the line, as a share of it, the line leaves the box; -1 if it never meets it.</summary>
-    static float Exit(Vector3 from, Vector3 to, Bounds box)
+    static float Exit(Vector3 from, Vector3 to, Bounds box) => Span(from, to, box)?.Leave ?? -1f;
+
+    /// <summary>Where along the line, as shares of it, the line is inside the box; null if it never meets it.</summary>
+    public static (float Enter, float Leave)? Span(Vector3 from, Vector3 to, Bounds box)
     {
         var (enter, leave) = (0f, 1f);
         var way = to - from;
@@ -107,7 +148,7 @@ sealed class BotHazards
             if (MathF.Abs(step) < 1e-6f)
             {
                 if (start < low || start > high)
-                    return -1f;
+                    return null;
                 continue;
             }
             var (a, b) = ((low - start) / step, (high - start) / step);
@@ -115,8 +156,8 @@ sealed class BotHazards
                 (a, b) = (b, a);
             (enter, leave) = (MathF.Max(enter, a), MathF.Min(leave, b));
             if (enter > leave)
-                return -1f;
+                return null;
         }
-        return leave;
+        return (enter, leave);
     }
 }

@@ -1,5 +1,6 @@
 using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
+using Vokrin.Characters.Enemies.EnemyProperties;
 
 namespace Vokrin.Managers;
 
@@ -45,6 +46,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How far from a flyer the hero shows himself to it, given the room.</summary>
     const float ShowFrom = 6f;
 
+    /// <summary>How the view leans toward the next enemy: the hero's feet kept this far inside its sides and foot.</summary>
+    const float ViewEdge = 0.7f;
+
+    /// <summary>And this far below its top, so that all of him is seen.</summary>
+    const float ViewTop = 2.1f;
+
+    /// <summary>How far inside the view's edge an enemy must be to be plainly seen.</summary>
+    const float InView = 0.5f;
+
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
     /// <summary>How much wider each new try of a shot that went nowhere turns, in degrees.</summary>
@@ -55,14 +65,25 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Enemies walk their beats: a plan made this long ago is made again.</summary>
     const double ReplanAfter = 0.5;
 
+    /// <summary>How long an enemy is watched to tell how fast it walks.</summary>
+    const double PaceWindow = 0.15;
+
+    /// <summary>Faster than this an enemy is not walking but thrown, and is not led.</summary>
+    const float MostPace = 4f;
+
+    /// <summary>How long a press is held before the hero leaves, as the hand does it.</summary>
+    const float Leaving = 0.3f;
+
     readonly BotHazards _hazards = new();
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
+    bool _movedSinceShot;
     Vector3 _lastSeen = new(float.NaN);
     double? _waitingSince;
     double? _landedAt;
     double _lastAimAt = double.NaN;
     (Vector3 Chest, double At, int Enemies, List<Vector3> Firsts)? _plan;
+    readonly Dictionary<Enemy, (Vector3 Seen, double At, Vector3 Pace)> _paces = [];
 
     static AttemptVars Attempt => AttemptVars.Current;
 
@@ -79,7 +100,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     public float? ChooseAim()
     {
         if (levels.currentLevel is { } current)
-            _hazards.Watch(current.Node, Now);
+            _hazards.Watch(current.Node, Now, levels.currentHero?.speed ?? Hero.BaseSpeed);
+        WatchPaces();
         if (IsDecided || levels.currentHero is not { isDead: false } hero || levels.currentLevel is null)
             return null;
         if (double.IsNaN(_lastAimAt) || hero.IsMoving())
@@ -99,6 +121,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         _lastSeen = chest;
         if (hero.IsMoving())
         {
+            _movedSinceShot = true;
             _landedAt = null;
             return null;
         }
@@ -133,7 +156,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     float? AnyShot(Hero hero, Vector3 chest)
     {
-        var nearest = Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
+        // A flyer struck goes off and takes the hero with him: he is only ever shown where to dive.
+        var nearest = Alive
+            .Where(enemy => enemy is not FlyEnemy)
+            .MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
         if (nearest is null)
             return null;
         if (Clear(chest, nearest.ChestPosition))
@@ -149,16 +175,18 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// A shot that left the hero where he was is not made again the same way: like a player, the bot tries a little
-    /// to either side, wider each time.
+    /// to either side, wider each time. One that took him off and back, as a boss's blow throws him, was no miss.
     /// </summary>
     float Varied(Vector3 chest, float aim)
     {
         var same =
-            _lastShot is { } last
+            !_movedSinceShot
+            && _lastShot is { } last
             && (last.Chest - chest).LengthSquared() < SameSpotSquared
             && MathF.Abs(last.Aim - aim) < 1f;
         _repeats = same ? _repeats + 1 : 0;
         _lastShot = (chest, aim);
+        _movedSinceShot = false;
         if (_repeats == 0)
             return aim;
         var side = _repeats % 2 == 1 ? 1 : -1;
@@ -176,8 +204,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             CanStrike(enemy, from) && !IsDeadlyToTouch(enemy) && EverSafe(from, enemy.ChestPosition);
 
         foreach (var enemy in enemies)
-            if (Strikable(enemy, chest) && SafeNow(enemy.ChestPosition))
-                return enemy.ChestPosition;
+            if (Strikable(enemy, chest) && Ahead(enemy, chest, hero.speed) is var ahead && SafeNow(ahead))
+                return ahead;
         var firsts = Ways(chest, enemies, Strikable);
         foreach (var first in firsts)
             if (SafeNow(first))
@@ -216,6 +244,44 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return firsts;
     }
 
+    /// <summary>
+    /// Keeps up with how fast each enemy walks, from where its feet were a moment ago, as a player's eye follows it.
+    /// </summary>
+    void WatchPaces()
+    {
+        foreach (var enemy in Alive)
+        {
+            var at = enemy.Node.Position;
+            if (!_paces.TryGetValue(enemy, out var seen))
+                _paces[enemy] = (at, Now, Vector3.Zero);
+            else if (Now - seen.At >= PaceWindow)
+            {
+                var pace = (at - seen.Seen) / (float)(Now - seen.At);
+                _paces[enemy] = (at, Now, pace.LengthSquared() > MostPace * MostPace ? Vector3.Zero : pace.WithZ(0f));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where a walking enemy's chest will be when the hero, leaving now, gets there: a player leads his aim. An enemy
+    /// stops to strike back as the hero comes into its reach, so it is led only that far.
+    /// </summary>
+    Vector3 Ahead(Enemy enemy, Vector3 chest, float speed)
+    {
+        var target = enemy.ChestPosition;
+        if (!_paces.TryGetValue(enemy, out var seen) || seen.Pace == Vector3.Zero)
+            return target;
+        var walked = (target - chest).Length();
+        foreach (var zone in enemy.Node.GetAllInChildren<AttackZone>())
+            if (
+                zone.Node.Get<Collider>() is { } reach
+                && BotHazards.Span(chest, target, BotHazards.Grown(reach.Bounds)) is { } inside
+            )
+                walked = MathF.Min(walked, inside.Enter * walked);
+        var ahead = target + seen.Pace * (Leaving + walked / speed);
+        return Clear(chest, ahead) ? ahead : target;
+    }
+
     /// <summary>A line that meets a shield guard from his front only bounces off his shield.</summary>
     bool IntoAShield(Vector3 from, Vector3 to) =>
         Alive
@@ -245,23 +311,55 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// With only flyers left, a place in plain view of one and far from it, so that its dive has room to be dodged;
-    /// nothing while one sees the hero already.
+    /// With only flyers left, a place in plain view of one, where the view that follows the hero shows it too, and far
+    /// from it, so that its dive has room to be dodged; nothing while one sees the hero already.
     /// </summary>
     Vector3? ShowTo(Hero hero, Vector3 chest)
     {
         var flyers = Alive.OfType<FlyEnemy>().ToList();
-        if (flyers.Count == 0 || flyers.Any(flyer => Clear(chest, flyer.ChestPosition)))
+        if (flyers.Count == 0 || flyers.Any(flyer => Clear(chest, flyer.ChestPosition) && OnScreen(flyer)))
             return null;
+        bool Seen(Vector3 from, FlyEnemy flyer) => Clear(from, flyer.ChestPosition) && InViewFrom(from, flyer);
         return Footholds(chest, Directions)
             .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
-            .OrderByDescending(foothold =>
+            .OrderByDescending(foothold => flyers.Any(flyer => Seen(foothold.Standing, flyer)))
+            .ThenByDescending(foothold =>
                 MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
             )
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
+
+    static bool OnScreen(Enemy enemy) => CameraManager.Instance?.CheckObjectIsVisible(enemy.Collider) == true;
+
+    /// <summary>
+    /// Whether the view would show the enemy with the hero standing there: it follows him, leaning halfway toward the
+    /// next enemy as far as keeps him clear of its edges, and stays inside the level.
+    /// </summary>
+    static bool InViewFrom(Vector3 standing, Enemy enemy)
+    {
+        if (CameraManager.Instance is not { } cameras || Camera.Main is not { } camera)
+            return true;
+        var half = camera.HalfSize;
+        var low = new Vector2(-(half.X - ViewEdge), -(half.Y - ViewTop));
+        var high = new Vector2(half.X - ViewEdge, half.Y - ViewEdge);
+        var target = enemy.ChestPosition.XY;
+        var centre =
+            standing.XY
+            + Vector2.Clamp(
+                (target - standing.XY) / 2f,
+                Vector2.Min(low, Vector2.Zero),
+                Vector2.Max(high, Vector2.Zero)
+            );
+        if (cameras.mainCamera.Confiner is { } area)
+            centre = new(Within(centre.X, area.X, area.Width, half.X), Within(centre.Y, area.Y, area.Height, half.Y));
+        var away = Vector2.Abs(target - centre);
+        return away.X < half.X - InView && away.Y < half.Y - InView;
+    }
+
+    static float Within(float centre, float start, float length, float half) =>
+        length <= 2f * half ? start + length / 2f : Math.Clamp(centre, start + half, start + length - half);
 
     static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
     {
