@@ -7,7 +7,8 @@ namespace Vokrin.Managers;
 /// What a bot knows of the hazards of an attempt, as a player who watches them would: the spikes and fires that lie
 /// still, the lasers whose rhythm it has seen, and the reach of a brute, who slams the ground once the hero is in it. A
 /// line is safe when the hero's body, flying along it, touches no still hazard, crosses no beam that is on or that will
-/// come on before he is past it, and is in a brute's reach only on the way to striking it before its slam lands.
+/// come on before he is past it, is in a brute's reach only on the way to striking it before its slam lands, and does
+/// not end on a runner's track.
 /// </summary>
 sealed class BotHazards
 {
@@ -37,6 +38,7 @@ sealed class BotHazards
     readonly List<Bounds> _still = [];
     readonly List<(Laser Laser, Bounds Beam)> _beams = [];
     readonly List<(Bounds Reach, Bounds Body, float WindUp)> _reaches = [];
+    readonly List<(Bounds Track, Bounds Body)> _tracks = [];
     float _speed = 1f;
 
     /// <summary>
@@ -47,6 +49,16 @@ sealed class BotHazards
     public void Watch(Node level, double now, float speed)
     {
         _speed = speed;
+        _tracks.Clear();
+        foreach (var runner in level.GetAllInChildren<RhinoRunner>())
+            if (!runner.isDead)
+            {
+                var body = runner.Collider.Bounds;
+                var track = body;
+                foreach (var stop in runner.Stops)
+                    track = track.Including(new Bounds(body.Center + (stop - runner.Node.Position), body.Extents));
+                _tracks.Add((Grown(track), Grown(body)));
+            }
         _reaches.Clear();
         foreach (var brute in level.GetAllInChildren<Brute>())
             if (!brute.isDead)
@@ -95,13 +107,16 @@ sealed class BotHazards
     }
 
     /// <summary>
-    /// Safe at some moment: it touches no still hazard, crosses no beam that never rests, and goes into a brute's reach
-    /// only to strike it in time.
+    /// Safe at some moment: it touches no still hazard, crosses no beam that never rests, goes into a brute's reach
+    /// only to strike it in time, and ends on a runner's track only where it strikes the runner.
     /// </summary>
     public bool IsEverSafe(Vector3 from, Vector3 to)
     {
         foreach (var zone in _still)
             if (Crosses(from, to, zone))
+                return false;
+        foreach (var (track, body) in _tracks)
+            if (track.Contains(to.WithZ(0f)) && !Crosses(from, to, body))
                 return false;
         foreach (var (reach, body, windUp) in _reaches)
         {

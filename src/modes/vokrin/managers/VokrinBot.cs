@@ -74,6 +74,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long a press is held before the hero leaves, as the hand does it.</summary>
     const float Leaving = 0.3f;
 
+    /// <summary>What is kept between the hero striking a runner and its next charge.</summary>
+    const float ChargeSlack = 0.3f;
+
     readonly BotHazards _hazards = new();
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
@@ -84,6 +87,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     double _lastAimAt = double.NaN;
     (Vector3 Chest, double At, int Enemies, List<Vector3> Firsts)? _plan;
     readonly Dictionary<Enemy, (Vector3 Seen, double At, Vector3 Pace)> _paces = [];
+    readonly Dictionary<RhinoRunner, double> _stunnedSince = [];
 
     static AttemptVars Attempt => AttemptVars.Current;
 
@@ -199,7 +203,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
     {
-        bool SafeNow(Vector3 to) => !IntoAShield(chest, to) && _hazards.IsSafe(chest, to, hero.speed, Now);
+        bool SafeNow(Vector3 to) =>
+            !IntoAShield(chest, to)
+            && BeforeACharge(chest, to, hero.speed)
+            && _hazards.IsSafe(chest, to, hero.speed, Now);
         bool Strikable(Enemy enemy, Vector3 from) =>
             CanStrike(enemy, from) && !IsDeadlyToTouch(enemy) && EverSafe(from, enemy.ChestPosition);
 
@@ -215,6 +222,36 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var target = enemies[0];
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
             ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
+    }
+
+    /// <summary>
+    /// Whether a line flown now meets no runner that will be charging by the time the hero gets to it: the countdown
+    /// that fills before each charge, and the daze after a slam, tell a watching player how long he has.
+    /// </summary>
+    bool BeforeACharge(Vector3 from, Vector3 to, float speed)
+    {
+        foreach (var runner in Alive.OfType<RhinoRunner>())
+        {
+            if (BotHazards.Span(from, to, BotHazards.Grown(runner.Collider.Bounds)) is not { } met)
+                continue;
+            var arrival = Leaving + met.Enter * (to - from).Length() / speed + ChargeSlack;
+            if (arrival >= ChargeIn(runner))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Seconds until a runner charges; none while it is charging.</summary>
+    double ChargeIn(RhinoRunner runner)
+    {
+        if (runner.IsCharging)
+            return 0;
+        var fill = runner.bossProperty.countDownImage.FillAmount;
+        if (fill > 0f)
+            return (1f - fill) * runner.waitToRun;
+        if (_stunnedSince.TryGetValue(runner, out var since))
+            return since + runner.StunSeconds + runner.waitToRun - Now;
+        return runner.waitToRun;
     }
 
     bool EverSafe(Vector3 from, Vector3 to) => !IntoAShield(from, to) && _hazards.IsEverSafe(from, to);
@@ -251,6 +288,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     {
         foreach (var enemy in Alive)
         {
+            if (enemy is RhinoRunner runner)
+            {
+                if (!runner.IsStunned)
+                    _stunnedSince.Remove(runner);
+                else
+                    _stunnedSince.TryAdd(runner, Now);
+            }
             var at = enemy.Node.Position;
             if (!_paces.TryGetValue(enemy, out var seen))
                 _paces[enemy] = (at, Now, Vector3.Zero);
@@ -379,8 +423,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return enemy is not ShieldEnemy || (from.X - enemy.ChestPosition.X) * enemy.Node.Forward.X <= 0f;
     }
 
-    /// <summary>A brute that is charging or slapping kills whoever touches it; a player waits for it to calm.</summary>
-    static bool IsDeadlyToTouch(Enemy enemy) => enemy is Brute { IsAttacking: true };
+    /// <summary>A brute that is charging or slapping, or a charging runner, kills whoever touches it; a player waits.</summary>
+    static bool IsDeadlyToTouch(Enemy enemy) =>
+        enemy is Brute { IsAttacking: true } or RhinoRunner { IsCharging: true };
 
     /// <summary>
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
