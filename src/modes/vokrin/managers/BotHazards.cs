@@ -10,7 +10,7 @@ namespace Vokrin.Managers;
 /// come on before he is past it, is in a brute's reach only on the way to striking it before its slam lands, and does
 /// not end on a runner's track.
 /// </summary>
-sealed class BotHazards
+public sealed class BotHazards
 {
     /// <summary>Half the hero's body, with a little to spare, around the line his chest flies along.</summary>
     static readonly Vector3 Body = new(0.45f, 0.8f, 0f);

@@ -1,0 +1,71 @@
+using Vokrin.Characters;
+using Vokrin.Characters.Enemies;
+using Vokrin.Managers;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// How the bot judges a line near the two bosses that punish a careless approach, in their fixture levels: the brute
+/// slams the ground once the hero is in its reach, and the runner charges along its floor.
+/// </summary>
+public sealed class BotHazardTests
+{
+    static BotHazards Watching(Yard yard)
+    {
+        var hazards = new BotHazards();
+        hazards.Watch(yard.Levels.currentLevel!.Node, yard.Now, Hero.BaseSpeed);
+        return hazards;
+    }
+
+    /// <summary>Lines by where they start and end, from the brute's chest, and whether the bot may fly them.</summary>
+    public static TheoryData<string, Vector2, Vector2, bool> BruteLines =>
+        new()
+        {
+            // Down on his head: in his reach for a moment only.
+            { "a dive from above", new(0f, 5f), Vector2.Zero, true },
+            // Along the floor from far off: he has long slammed by the time the hero gets to him.
+            { "a long run along the floor", new(-9f, 0.3f), Vector2.Zero, false },
+            // Over his head: in his reach, and no blow to stop the slam.
+            { "a pass just over his head", new(-6f, 2.3f), new(6f, 2.3f), false },
+            // Ending beside him on his floor.
+            { "a landing beside him", new(-8f, 4f), new(-2.5f, -0.5f), false },
+            { "a line high over the room", new(-12f, 6f), new(-6f, 6.5f), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(BruteLines))]
+    public void A_line_into_a_brutes_reach_is_flown_only_to_strike_him_before_his_slam(
+        string line,
+        Vector2 from,
+        Vector2 to,
+        bool safe
+    )
+    {
+        using var yard = new Yard("brute-still");
+        var hazards = Watching(yard);
+        var chest = yard.Enemy<Brute>().ChestPosition;
+
+        Assert.True(
+            hazards.IsEverSafe(chest + from.WithZ(0f), chest + to.WithZ(0f)) == safe,
+            $"{line} should be {(safe ? "safe" : "unsafe")}"
+        );
+    }
+
+    [Fact]
+    public void No_line_ends_on_a_runners_track_unless_it_strikes_the_runner()
+    {
+        using var yard = new Yard("rhinorunner");
+        var runner = yard.Enemy<RhinoRunner>();
+        Assert.True(yard.Until(() => runner.Stops.Count > 1), "the runner never set off");
+        var hazards = Watching(yard);
+        var chest = runner.ChestPosition;
+        var floor = chest.Y - 0.5f;
+
+        Assert.False(
+            hazards.IsEverSafe(new(8f, 6f, 0f), new(6f, floor, 0f)),
+            "a landing on the floor it charges along"
+        );
+        Assert.True(hazards.IsEverSafe(new(8f, 6f, 0f), new(6f, 7.5f, 0f)), "a line high over the floor");
+        Assert.True(hazards.IsEverSafe(chest + new Vector3(-1f, 5f, 0f), chest), "a strike from above");
+    }
+}
