@@ -30,7 +30,8 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
 
     public void ShowLater(string panel, float seconds) => Wait.Then(seconds, () => _panels.Add(panel)).Forget();
 
-    public void Attempt(int shots, float? aim, bool wins = true) => _bot = new FakeBot(shots, aim, wins);
+    public void Attempt(int shots, float? aim, bool wins = true) =>
+        _bot = new FakeBot(shots, aim, wins, () => World.Clock.UnscaledNow);
 
     public int LevelCount(string mode) => 3;
 
@@ -55,15 +56,23 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
         }
     }
 
-    public sealed class FakeBot(int shots, float? aim, bool wins) : IBot
+    public sealed class FakeBot(int shots, float? aim, bool wins, Func<double> now) : IBot
     {
         int _left = shots;
+
+        /// <summary>When each aim was chosen.</summary>
+        public List<double> Choices { get; } = [];
 
         public bool IsDecided => _left == 0;
 
         public bool IsWon => IsDecided && wins;
 
-        public float? ChooseAim() => aim;
+        public float? ChooseAim()
+        {
+            if (aim is not null)
+                Choices.Add(now());
+            return aim;
+        }
 
         public void Shot() => _left--;
     }

@@ -25,6 +25,9 @@ public sealed partial class Playtest : IDisposable
     /// <summary>How far a bot's hand misses the aim it chose, at most.</summary>
     public const float BotAimError = 2f;
 
+    /// <summary>How long after a bot has chosen its aim its hand presses, as a player's does after he sees.</summary>
+    public const float BotReactionSeconds = 0.2f;
+
     /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
     const float AimReach = 0.15f;
 
@@ -216,6 +219,11 @@ public sealed partial class Playtest : IDisposable
                 return false;
             if (World.Clock.UnscaledNow >= nextShot && bot.ChooseAim() is { } aim)
             {
+                var press = World.Clock.UnscaledNow + BotReactionSeconds;
+                while (World.Clock.UnscaledNow < press && !bot.IsDecided && World.Clock.Now < end)
+                    Frame();
+                if (bot.IsDecided || World.Clock.Now >= end)
+                    continue;
                 Aim(aim + _hand.Range(-BotAimError, BotAimError));
                 nextShot = World.Clock.UnscaledNow + BotShotInterval;
             }

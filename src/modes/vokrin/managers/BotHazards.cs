@@ -8,15 +8,15 @@ namespace Vokrin.Managers;
 /// still, the lasers whose rhythm it has seen, and the reach of a brute, who slams the ground once the hero is in it. A
 /// line is safe when the hero's body, flying along it, touches no still hazard, crosses no beam that is on or that will
 /// come on before he is past it, is in a brute's reach only on the way to striking it before its slam lands, and does
-/// not end on a runner's track.
+/// not end on a runner's track or on the beat that a flamer sweeps with his flame.
 /// </summary>
 public sealed class BotHazards
 {
     /// <summary>Half the hero's body, with a little to spare, around the line his chest flies along.</summary>
     static readonly Vector3 Body = new(0.45f, 0.8f, 0f);
 
-    /// <summary>How long a press is held before the hero leaves, with a hand's slack.</summary>
-    const float Leaving = 0.35f;
+    /// <summary>How long from choosing a line to the hero leaving on it: the hand's reaction and the press, with slack.</summary>
+    const float Leaving = 0.55f;
 
     /// <summary>
     /// The slack kept between the hero passing a beam and the beam coming on; it covers a rest seen up to a shot's
@@ -28,6 +28,15 @@ public sealed class BotHazards
 
     /// <summary>What is kept between a strike landing and a brute's slam: its wave is out a moment later.</summary>
     const float SlamSlack = 0.1f;
+
+    /// <summary>Kept round a runner's track and a flamer's beat besides the body, as the feet slide a little.</summary>
+    static readonly Vector3 TrackSlack = new(0.2f, 0f, 0f);
+
+    /// <summary>
+    /// How far past the end of a line the hero may come to rest: the line ends short of the surface by his chest's
+    /// distance from it, and on a floor or under a ceiling he lands a little beyond where the line meets it.
+    /// </summary>
+    const float LandingPast = 0.8f;
 
     /// <summary>Half of a brute's body, round the box of its body collider, that a strike meets first.</summary>
     static readonly Vector3 StrikeReach = new(0.45f, 0.6f, 0f);
@@ -57,7 +66,24 @@ public sealed class BotHazards
                 var track = body;
                 foreach (var stop in runner.Stops)
                     track = track.Including(new Bounds(body.Center + (stop - runner.Node.Position), body.Extents));
-                _tracks.Add((Grown(track), Grown(body)));
+                _tracks.Add((Along(track), Grown(body)));
+            }
+        // A flamer walking his beat sweeps it with his flame, facing either way as he turns at its ends.
+        foreach (var flamer in level.GetAllInChildren<FireEnemy>())
+            if (
+                !flamer.isDead
+                && flamer.Stops.Count > 1
+                && flamer.fireEffect.Active
+                && flamer.fireEffect.Get<Collider>() is { } fire
+            )
+            {
+                var flame = fire.Bounds;
+                var offset = flame.Center - flamer.Node.Position;
+                var beat = flame;
+                foreach (var stop in flamer.Stops)
+                foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+                    beat = beat.Including(new Bounds(stop + offset with { X = offset.X * side }, flame.Extents));
+                _tracks.Add((Along(beat), Grown(flamer.Collider.Bounds)));
             }
         _reaches.Clear();
         foreach (var brute in level.GetAllInChildren<Brute>())
@@ -108,15 +134,16 @@ public sealed class BotHazards
 
     /// <summary>
     /// Safe at some moment: it touches no still hazard, crosses no beam that never rests, goes into a brute's reach
-    /// only to strike it in time, and ends on a runner's track only where it strikes the runner.
+    /// only to strike it in time, and ends on a runner's track or a flamer's beat only where it strikes him.
     /// </summary>
     public bool IsEverSafe(Vector3 from, Vector3 to)
     {
         foreach (var zone in _still)
             if (Crosses(from, to, zone))
                 return false;
+        var past = to + (to - from).Normalized * LandingPast;
         foreach (var (track, body) in _tracks)
-            if (track.Contains(to.WithZ(0f)) && !Crosses(from, to, body))
+            if ((track.Contains(to.WithZ(0f)) || track.Contains(past.WithZ(0f))) && !Crosses(from, past, body))
                 return false;
         foreach (var (reach, body, windUp) in _reaches)
         {
@@ -143,6 +170,8 @@ public sealed class BotHazards
             : BeamReach;
         return (start, start + direction * length);
     }
+
+    static Bounds Along(Bounds track) => Grown(track) with { Extents = Grown(track).Extents + TrackSlack };
 
     public static Bounds Grown(Bounds box) => new(box.Center.WithZ(0f), box.Extents.WithZ(0f) + Body);
 

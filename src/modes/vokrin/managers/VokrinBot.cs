@@ -71,8 +71,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Faster than this an enemy is not walking but thrown, and is not led.</summary>
     const float MostPace = 4f;
 
-    /// <summary>How long a press is held before the hero leaves, as the hand does it.</summary>
-    const float Leaving = 0.3f;
+    /// <summary>How long from choosing an aim to the hero leaving: the hand's reaction, then the press held.</summary>
+    const float Leaving = 0.5f;
 
     /// <summary>What is kept between the hero striking a runner and its next charge.</summary>
     const float ChargeSlack = 0.3f;

@@ -41,7 +41,7 @@ public sealed class RhinoRunner : BossEnemy
     public bool IsStunned { get; private set; }
 
     /// <summary>Where its charges start and end, once it has set off for the first time.</summary>
-    public IReadOnlyList<Vector3> Stops => _movableProperty?.movingPositions ?? [];
+    public IReadOnlyList<Vector3> Stops => _movableProperty?.Stops ?? [];
 
     /// <summary>How long it stands dazed after a slam before the countdown of its next charge.</summary>
     public float StunSeconds => GetAnimationClipLength(Stun) + waitStun;
