@@ -43,8 +43,14 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Half a shield guard with his shield held out.</summary>
     static readonly Vector3 ShieldBody = new(0.6f, 0.9f, 0f);
 
-    /// <summary>How far from a flyer the hero shows himself to it, given the room.</summary>
-    const float ShowFrom = 6f;
+    /// <summary>
+    /// How far from a flyer the hero shows himself to it, given the room: his dive must leave time to see it, press
+    /// and get out of its way.
+    /// </summary>
+    const float ShowFrom = 7f;
+
+    /// <summary>Nearer than this a flyer's dive is rarely dodged.</summary>
+    const float ShowNearest = 5f;
 
     /// <summary>How the view leans toward the next enemy: the hero's feet kept this far inside its sides and foot.</summary>
     const float ViewEdge = 0.7f;
@@ -367,10 +373,27 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return Footholds(chest, Directions)
             .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
-            .OrderByDescending(foothold => flyers.Any(flyer => Seen(foothold.Standing, flyer)))
-            .ThenByDescending(foothold =>
-                MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
+            .Select(foothold =>
+                (
+                    foothold,
+                    Seen: flyers.Any(flyer => Seen(foothold.Standing, flyer)),
+                    Away: MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
+                )
             )
+            // Seen from far enough to dodge is best, then from a little nearer; nearer still, a dive can hardly be
+            // dodged in time, and a place far from it that the view does not show yet is better.
+            .OrderBy(choice =>
+                (choice.Seen, choice.Away >= ShowFrom, choice.Away >= ShowNearest) switch
+                {
+                    (true, true, _) => 0,
+                    (true, _, true) => 1,
+                    (false, true, _) => 2,
+                    (true, _, _) => 3,
+                    _ => 4,
+                }
+            )
+            .ThenByDescending(choice => choice.Away)
+            .Select(choice => choice.foothold)
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
