@@ -214,10 +214,18 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             && BeforeACharge(chest, to, hero.speed)
             && _hazards.IsSafe(chest, to, hero.speed, Now);
         bool Strikable(Enemy enemy, Vector3 from) =>
-            CanStrike(enemy, from) && !IsDeadlyToTouch(enemy) && EverSafe(from, enemy.ChestPosition);
+            CanStrike(enemy, from)
+            && !IsDeadlyToTouch(enemy)
+            && EverSafe(from, enemy.ChestPosition)
+            && (ThrowsBack(enemy) || EverSafe(from, Beyond(from, enemy.ChestPosition)));
 
         foreach (var enemy in enemies)
-            if (Strikable(enemy, chest) && Ahead(enemy, chest, hero.speed) is var ahead && SafeNow(ahead))
+            if (
+                Strikable(enemy, chest)
+                && Ahead(enemy, chest, hero.speed) is var ahead
+                && SafeNow(ahead)
+                && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
+            )
                 return ahead;
         var firsts = Ways(chest, enemies, Strikable);
         foreach (var first in firsts)
@@ -483,6 +491,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             // Back along the line rather than out along the face, which is never inside a wall whatever the face.
             yield return (hit.Point, hit.Point - direction * ChestOff);
         }
+    }
+
+    /// <summary>A boss with more than its last hit point left throws the hero back the way he came.</summary>
+    static bool ThrowsBack(Enemy enemy) => enemy is BossEnemy { bossProperty.CurrentHp: > 1 };
+
+    /// <summary>
+    /// Where the hero comes to rest on a line through that point: a kill does not stop him, and he flies on to the wall.
+    /// </summary>
+    static Vector3 Beyond(Vector3 from, Vector3 through)
+    {
+        var direction = (through - from).Normalized;
+        return Physics.Current.Raycast(from, direction, out var hit, Reach, Walls)
+            ? hit.Point - direction * ChestOff
+            : from + direction * Reach;
     }
 
     static bool Clear(Vector3 from, Vector3 to)
