@@ -5,8 +5,9 @@ using Vokrin.Managers;
 namespace Vokrin.Tests;
 
 /// <summary>
-/// How the bot judges a line near the two bosses that punish a careless approach, in their fixture levels: the brute
-/// slams the ground once the hero is in its reach, and the runner charges along its floor.
+/// How the bot judges a line near the enemies that punish a careless approach, in their fixture levels: the brute
+/// slams the ground once the hero is in its reach, the runner charges along its floor, and the flamer turns his flame
+/// with him at each end of his beat.
 /// </summary>
 public sealed class BotHazardTests
 {
@@ -67,5 +68,18 @@ public sealed class BotHazardTests
         );
         Assert.True(hazards.IsEverSafe(new(8f, 6f, 0f), new(6f, 7.5f, 0f)), "a line high over the floor");
         Assert.True(hazards.IsEverSafe(chest + new Vector3(-1f, 5f, 0f), chest), "a strike from above");
+    }
+
+    [Fact]
+    public void No_line_ends_on_the_beat_a_walking_flamer_sweeps_with_his_flame()
+    {
+        using var yard = new Yard("flamer");
+        var hazards = Watching(yard);
+        var chest = yard.Enemy<FireEnemy>().ChestPosition;
+        var floor = chest.Y - 0.5f;
+
+        // He faces away from there now, but turns at the end of his beat.
+        Assert.False(hazards.IsEverSafe(new(14f, 5f, 0f), new(chest.X + 1.5f, floor, 0f)), "a landing behind him");
+        Assert.True(hazards.IsEverSafe(new(5f, 5f, 0f), new(4f, floor, 0f)), "a landing well off his beat");
     }
 }
