@@ -44,7 +44,7 @@ public sealed class BotHazards
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
     readonly Dictionary<Laser, double> _restingSince = [];
-    readonly List<Bounds> _still = [];
+    readonly List<(Bounds Zone, Bounds? Bearer)> _still = [];
     readonly List<(Laser Laser, Bounds Beam)> _beams = [];
     readonly List<(Bounds Reach, Bounds Body, float WindUp)> _reaches = [];
     readonly List<(Bounds Track, Bounds Body)> _tracks = [];
@@ -101,7 +101,14 @@ public sealed class BotHazards
         _still.Clear();
         foreach (var zone in level.GetAllInChildren<DeadZone>())
             if (zone.Node.Get<Collider>() is { } collider)
-                _still.Add(Grown(collider.Bounds));
+                _still.Add(
+                    (
+                        Grown(collider.Bounds),
+                        zone.Node.GetInParents<FireEnemy>() is { isDead: false } bearer
+                            ? Grown(bearer.Collider.Bounds)
+                            : null
+                    )
+                );
         _beams.Clear();
         foreach (var laser in level.GetAllInChildren<Laser>())
         {
@@ -133,15 +140,19 @@ public sealed class BotHazards
     }
 
     /// <summary>
-    /// Safe at some moment: it touches no still hazard, crosses no beam that never rests, goes into a brute's reach
+    /// Safe at some moment: it touches no still hazard, except a flamer's flame that it meets only after him, as his
+    /// flame dies with him; it crosses no beam that never rests, goes into a brute's reach
     /// only to strike it in time, and ends on a runner's track or a flamer's beat only where it strikes him.
     /// </summary>
     public bool IsEverSafe(Vector3 from, Vector3 to)
     {
-        foreach (var zone in _still)
-            if (Crosses(from, to, zone))
-                return false;
         var past = to + (to - from).Normalized * LandingPast;
+        foreach (var (zone, bearer) in _still)
+            if (
+                Span(from, past, zone) is { } burnt
+                && !(bearer is { } body && Span(from, past, body)?.Enter < burnt.Enter)
+            )
+                return false;
         foreach (var (track, body) in _tracks)
             if ((track.Contains(to.WithZ(0f)) || track.Contains(past.WithZ(0f))) && !Crosses(from, past, body))
                 return false;
