@@ -6,8 +6,8 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// How the bot judges a line near the enemies that punish a careless approach, in their fixture levels: the brute
-/// slams the ground once the hero is in its reach, the runner charges along its floor, and the flamer turns his flame
-/// with him at each end of his beat.
+/// slams the ground once the hero is in its reach, the runner charges along its floor, the flamer turns his flame with
+/// him at each end of his beat, and the arc caster's missile flies on along its aim.
 /// </summary>
 public sealed class BotHazardTests
 {
@@ -81,5 +81,39 @@ public sealed class BotHazardTests
         // He faces away from there now, but turns at the end of his beat.
         Assert.False(hazards.IsEverSafe(new(14f, 5f, 0f), new(chest.X + 1.5f, floor, 0f)), "a landing behind him");
         Assert.True(hazards.IsEverSafe(new(5f, 5f, 0f), new(4f, floor, 0f)), "a landing well off his beat");
+    }
+
+    /// <summary>Lines in the missile's own frame, along its flight and across it, and whether the bot may fly them now.</summary>
+    public static TheoryData<string, Vector2, Vector2, bool> MissileLines =>
+        new()
+        {
+            { "a start in its path as it comes", new(2f, 0f), new(2f, 4f), false },
+            { "a line across its wake", new(-2.5f, 3f), new(-2.5f, -3f), true },
+            { "a line well clear of its path", new(1f, 5f), new(1f, 8f), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(MissileLines))]
+    public void A_line_flown_now_keeps_clear_of_an_arc_casters_missile_in_flight(
+        string line,
+        Vector2 from,
+        Vector2 to,
+        bool safe
+    )
+    {
+        using var yard = new Yard("arccaster");
+        var caster = yard.Enemy<ArcCaster>();
+        var missile = caster.explosionMissile!;
+        Assert.True(yard.Until(() => missile.isShooting), "the caster never fired");
+        var hazards = Watching(yard);
+        var at = missile.Node.Position.WithZ(0f);
+        var along = caster.GetShootDirection().WithZ(0f);
+        var across = new Vector3(-along.Y, along.X, 0f);
+        Vector3 Place(Vector2 point) => at + along * point.X + across * point.Y;
+
+        Assert.True(
+            hazards.IsSafe(Place(from), Place(to), Hero.BaseSpeed, yard.Now) == safe,
+            $"{line} should be {(safe ? "safe" : "unsafe")}"
+        );
     }
 }

@@ -1,5 +1,6 @@
 using Vokrin.Blocks;
 using Vokrin.Characters.Enemies;
+using Vokrin.Weapons;
 
 namespace Vokrin.Managers;
 
@@ -8,7 +9,8 @@ namespace Vokrin.Managers;
 /// still, the lasers whose rhythm it has seen, and the reach of a brute, who slams the ground once the hero is in it. A
 /// line is safe when the hero's body, flying along it, touches no still hazard, crosses no beam that is on or that will
 /// come on before he is past it, is in a brute's reach only on the way to striking it before its slam lands, and does
-/// not end on a runner's track or on the beat that a flamer sweeps with his flame.
+/// not end on a runner's track or on the beat that a flamer sweeps with his flame. A line flown now also keeps clear of
+/// an arc caster's missile, in flight or about to leave its hand.
 /// </summary>
 public sealed class BotHazards
 {
@@ -25,6 +27,12 @@ public sealed class BotHazards
     const float BeamSlack = 0.5f;
 
     const float BeamReach = 60f;
+
+    /// <summary>Kept beyond a missile's burst: the hero's body, and a little for its flight being seen late.</summary>
+    const float MissileSlack = 0.8f;
+
+    /// <summary>How finely a missile's flight is followed against the hero's.</summary>
+    const float MissileStep = 0.05f;
 
     /// <summary>What is kept between a strike landing and a brute's slam: its wave is out a moment later.</summary>
     const float SlamSlack = 0.1f;
@@ -48,6 +56,7 @@ public sealed class BotHazards
     readonly List<(Laser Laser, Bounds Beam)> _beams = [];
     readonly List<(Bounds Reach, Bounds Body, float WindUp)> _reaches = [];
     readonly List<(Bounds Track, Bounds Body)> _tracks = [];
+    readonly List<(Vector3 At, Vector3 Velocity, float Wait, float Flight, float Radius)> _missiles = [];
     float _speed = 1f;
 
     /// <summary>
@@ -58,6 +67,21 @@ public sealed class BotHazards
     public void Watch(Node level, double now, float speed)
     {
         _speed = speed;
+        _missiles.Clear();
+        foreach (var caster in level.GetAllInChildren<ArcCaster>())
+            if (!caster.isDead && caster.explosionMissile is { } missile && (missile.isShooting || missile.isReady))
+            {
+                // In flight it goes on from where it is; winding up, it leaves the hand as the countdown fills.
+                var at = missile.isShooting ? missile.Node.Position : caster.hand.Position;
+                var wait = missile.isShooting
+                    ? 0f
+                    : (1f - caster.bossProperty.countDownImage.FillAmount) * ArcCaster.ShotWindUp;
+                var direction = caster.GetShootDirection();
+                var flight = Physics.Current.Raycast(at, direction, out var hit, ExplosionMissile.Range, Walls)
+                    ? hit.Distance / missile.speed
+                    : ExplosionMissile.Range / missile.speed;
+                _missiles.Add((at.WithZ(0f), direction.WithZ(0f) * missile.speed, wait, flight, missile.radius));
+            }
         _tracks.Clear();
         foreach (var runner in level.GetAllInChildren<RhinoRunner>())
             if (!runner.isDead)
@@ -136,7 +160,35 @@ public sealed class BotHazards
             if (now - since + past >= laser.cycle)
                 return false;
         }
+        foreach (var missile in _missiles)
+            if (MeetsMissile(from, to, speed, missile))
+                return false;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the hero, leaving along the line, comes within a missile's burst of it on its way, or of where it
+    /// bursts as it gets there.
+    /// </summary>
+    static bool MeetsMissile(
+        Vector3 from,
+        Vector3 to,
+        float speed,
+        (Vector3 At, Vector3 Velocity, float Wait, float Flight, float Radius) missile
+    )
+    {
+        var way = to - from;
+        var flight = way.Length() / speed;
+        var reach = missile.Radius + MissileSlack;
+        var end = missile.Wait + missile.Flight;
+        for (var t = 0f; t <= end + MissileStep; t += MissileStep)
+        {
+            var hero = from + way * Math.Clamp((t - Leaving) / MathF.Max(flight, 1e-3f), 0f, 1f);
+            var at = missile.At + missile.Velocity * Math.Clamp(t - missile.Wait, 0f, missile.Flight);
+            if ((hero.WithZ(0f) - at).LengthSquared() < reach * reach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
