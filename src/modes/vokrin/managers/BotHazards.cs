@@ -133,6 +133,11 @@ public sealed class BotHazards
                             : null
                     )
                 );
+        // A shield guard swings at whoever comes into his reach and throws him off along the floor, wherever that
+        // leads; only a blow that meets him first goes home.
+        foreach (var guard in level.GetAllInChildren<ShieldEnemy>())
+            if (!guard.isDead && guard.attackZone.Node.Active && guard.attackZone.Node.Get<Collider>() is { } swing)
+                _still.Add((Grown(swing.Bounds), Grown(guard.Collider.Bounds)));
         _beams.Clear();
         foreach (var laser in level.GetAllInChildren<Laser>())
         {
@@ -192,8 +197,8 @@ public sealed class BotHazards
     }
 
     /// <summary>
-    /// Safe at some moment: it touches no still hazard, except a flamer's flame that it meets only after him, as his
-    /// flame dies with him; it crosses no beam that never rests, goes into a brute's reach
+    /// Safe at some moment: it touches no still hazard and comes into no shield guard's swing, except a flamer's flame
+    /// or a guard's swing that it meets only after the man himself, as neither outlives him; it crosses no beam that never rests and ends in none, goes into a brute's reach
     /// only to strike it in time, and ends on a runner's track or a flamer's beat only where it strikes him.
     /// </summary>
     public bool IsEverSafe(Vector3 from, Vector3 to)
@@ -218,8 +223,13 @@ public sealed class BotHazards
             if ((strike.Enter - inside.Enter) * length / _speed + SlamSlack >= windUp)
                 return false;
         }
+        // A beam that rests comes on again: a line may cross it then, but not end in it.
         foreach (var (laser, beam) in _beams)
-            if (laser.cycle == 0f && Crosses(from, to, beam))
+            if (
+                laser.cycle == 0f
+                    ? Crosses(from, to, beam)
+                    : beam.Contains(to.WithZ(0f)) || beam.Contains(past.WithZ(0f))
+            )
                 return false;
         return true;
     }
