@@ -116,4 +116,36 @@ public sealed class BotHazardTests
             $"{line} should be {(safe ? "safe" : "unsafe")}"
         );
     }
+
+    /// <summary>Lines in a fixture level, in its own units from its bottom left, and whether the bot may fly them.</summary>
+    public static TheoryData<string, string, Vector2, Vector2, bool> StandingLines =>
+        new()
+        {
+            // The guard stands at 9.5 facing left, his swing before him.
+            { "shield", "a landing in front of the guard", new(4f, 5f), new(8.2f, 1.4f), false },
+            { "shield", "a blow from behind", new(13f, 4f), new(9.5f, 1.5f), true },
+            { "shield", "a landing well behind him", new(13f, 5f), new(13f, 1.4f), true },
+            // The beam crosses the room at 4.5 and rests every other two seconds.
+            { "hazards", "a line across the beam", new(8f, 2f), new(8f, 7f), true },
+            { "hazards", "a line that ends in the beam", new(8f, 2f), new(8f, 4.5f), false },
+        };
+
+    [Theory]
+    [MemberData(nameof(StandingLines))]
+    public void A_line_ends_neither_in_a_shield_guards_swing_nor_in_a_beam_that_comes_on_again(
+        string level,
+        string line,
+        Vector2 from,
+        Vector2 to,
+        bool safe
+    )
+    {
+        using var yard = new Yard(level);
+        var hazards = Watching(yard);
+
+        Assert.True(
+            hazards.IsEverSafe(from.WithZ(0f), to.WithZ(0f)) == safe,
+            $"{line} should be {(safe ? "safe" : "unsafe")}"
+        );
+    }
 }
