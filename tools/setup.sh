@@ -4,7 +4,7 @@
 
 # The window and sound libraries that the game loads, and the virtual screen and clicker that its tests use.
 game_packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
-test_packages=(xvfb xdotool imagemagick)
+test_packages=(xvfb xdotool imagemagick twm)
 
 wallbound_setup() {
     local wanted=("${game_packages[@]}")

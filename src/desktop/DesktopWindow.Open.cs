@@ -66,8 +66,7 @@ public sealed partial class DesktopWindow
             graphics,
             settings.Multisample ?? !IsSoftware(graphics)
         );
-        if (settings.Icon is { } icon)
-            window.SetIcon(icon);
+        window._iconRecipe = settings.Icon;
         if (settings.Visible)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return window;

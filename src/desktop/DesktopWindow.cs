@@ -17,6 +17,7 @@ public sealed partial class DesktopWindow : IDisposable
     readonly StageRenderer _renderer;
     readonly AudioOutput? _audio;
     readonly MouseInput _mouse = new();
+    readonly List<bool> _buttonEdges = [];
     readonly Dictionary<(int, int), GpuTarget> _fixedSizes = [];
     readonly Dictionary<(int, int), MultisampleTarget> _samples = [];
     MultisampleTarget? _windowSamples;
@@ -24,6 +25,8 @@ public sealed partial class DesktopWindow : IDisposable
     Audio? _attachedAudio;
     Action<Voice>? _startVoice;
     World? _lastDrawn;
+    Func<WindowIcon>? _iconRecipe;
+    Task<WindowIcon>? _icon;
     bool _minimized;
     bool _disposed;
 
@@ -78,7 +81,10 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Reads the mouse and the window's state: a minimised window pauses the attached world and silences it.</summary>
     public void PollInput()
     {
+        // Before the library reads them, since it keeps only where the button ended up.
+        ButtonEdges.Peek(_buttonEdges);
         Raylib.PollInputEvents();
+        PutUpIcon();
         var minimized = Raylib.IsWindowMinimized();
         if (minimized != _minimized)
         {
@@ -86,11 +92,13 @@ public sealed partial class DesktopWindow : IDisposable
             _attached?.SetPaused(minimized);
             _audio?.Mixer.Silenced = minimized;
         }
-        if (_attached is null)
-            return;
-        var view = View;
-        _attached.Host.ViewSize = view.Size;
-        _mouse.Feed(_attached.Pointer, view, Raylib.GetRenderHeight());
+        if (_attached is not null)
+        {
+            var view = View;
+            _attached.Host.ViewSize = view.Size;
+            _mouse.Feed(_attached.Pointer, view, Raylib.GetRenderHeight(), _buttonEdges);
+        }
+        _buttonEdges.Clear();
     }
 
     /// <summary>Draws one picture of a world's stage and shows it.</summary>
@@ -114,6 +122,26 @@ public sealed partial class DesktopWindow : IDisposable
                     Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
                 }
             );
+    }
+
+    /// <summary>Paints the icon that the window was opened with on a worker; the window puts it up when it is done.</summary>
+    void PaintIcon()
+    {
+        if (_iconRecipe is { } recipe)
+            _icon = Task.Run(recipe);
+        _iconRecipe = null;
+    }
+
+    /// <summary>The icon that the window was opened with, once its painting is done.</summary>
+    void PutUpIcon()
+    {
+        if (_icon is not { IsCompleted: true } painting)
+            return;
+        _icon = null;
+        if (painting.IsCompletedSuccessfully)
+            SetIcon(painting.Result);
+        else
+            _attached?.Logbook.Write(painting.Exception!.InnerException ?? painting.Exception);
     }
 
     public void Dispose()

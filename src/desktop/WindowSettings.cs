@@ -7,7 +7,8 @@ public sealed record WindowSettings
     /// <summary>The size of the window's client area in screen units; null fits a portrait window to the monitor.</summary>
     public (int Width, int Height)? Size { get; init; }
 
-    public WindowIcon? Icon { get; init; }
+    /// <summary>Painted on a worker once the first frame shows, and put up when it is ready: the window never waits for it.</summary>
+    public Func<WindowIcon>? Icon { get; init; }
 
     /// <summary>Whether edges are smoothed with several samples a pixel; null does so only on a graphics card, since a software renderer pays for every sample.</summary>
     public bool? Multisample { get; init; }

@@ -24,11 +24,22 @@ public sealed class Deferred<T>
 public static class Bakery
 {
     static BlockingCollection<Action>? _orders;
+    static int _started;
 
-    /// <summary>From now on content is computed in the background as soon as it is declared. Runs without a window do not call this, and compute only what they use.</summary>
-    public static void Open()
+    /// <summary>
+    /// From now on content is kept to be computed in the background as soon as it is declared, once the bakery has
+    /// started. Runs without a window do not call this, and compute only what they use.
+    /// </summary>
+    public static void Open() => Interlocked.CompareExchange(ref _orders, [], null);
+
+    /// <summary>
+    /// Sets the bakers to work on what was declared, and on what is declared later, in that order. A game starts them
+    /// once its first frame shows: until then they would only compete with it, and hold up what it needs at once.
+    /// </summary>
+    public static void Start()
     {
-        if (Interlocked.CompareExchange(ref _orders, [], null) is not null)
+        Open();
+        if (Interlocked.Exchange(ref _started, 1) != 0)
             return;
         for (var i = 0; i < Math.Clamp(Environment.ProcessorCount - 2, 1, 3); i++)
             new Thread(Work)

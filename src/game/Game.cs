@@ -10,6 +10,9 @@ public static class Game
     // Text is laid out with or without a window, so the typeface baker is in place before the first game is built.
     static Game() => Font.Rasterizer = new GlyphRasterizer();
 
+    /// <summary>Paints ahead what the first frame shows, on any thread: the first frame then waits only for the window.</summary>
+    public static void PaintFirstPicture() => Shared.Managers.LoadingScreen.PaintFirstPicture();
+
     /// <summary>A world ready for its first frame. Its files close, and its saves are written, when it is disposed of.</summary>
     /// <param name="prepare">Runs before the first scene loads, so that a driver hears everything that the game logs.</param>
     public static World Build(GameOptions options, Action<World>? prepare = null)

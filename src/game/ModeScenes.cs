@@ -17,9 +17,13 @@ public static class ModeScenes
         protected override void OnCreate() =>
             HeroSkinManager.Instance.Register(HeroType.Vokrin, VokrinSkins.Catalogue());
 
-        // Once the shell's preview rig is up, the courier's model stands before its camera, and his looks are filmed.
-        protected override void OnStart()
+        // Once the shell's preview rig is up, the courier's model stands before its camera, and his looks are filmed;
+        // but not before the first frame, which shows only the loading screen: that would take longer than the rest of it.
+        protected override void OnStart() => Run(FilmAfterFirstFrame());
+
+        IEnumerable<Wait> FilmAfterFirstFrame()
         {
+            yield return Wait.Frame();
             HeroSkinManager.Instance.RegisterPreview(
                 HeroType.Vokrin,
                 Node.From(HeroPreviewTemplate.Build).Require<Vokrin.Characters.HeroPreview>()

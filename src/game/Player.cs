@@ -34,18 +34,23 @@ public static class Player
             // A folder that can be read but not written, such as one on a read-only disk, still holds the saves.
             refusal = fault.Message;
         }
-        using var _ = claim;
+        using var held = claim;
 
         // A player's machine bakes content in the background ahead of its use; runs without a window bake on demand.
         Bakery.Open();
-        var world = Game.Build(options);
+        // The game is put together, and the first picture painted, on workers while the window opens: none of the three
+        // needs another before the first frame. A recipe that fails there fails again where its result is used.
+        var building = Task.Run(() => Game.Build(options));
+        _ = Task.Run(Game.PaintFirstPicture);
+        var icon = () => new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon());
+        using var window = DesktopWindow.Open(new WindowSettings { Icon = icon }, out var problem);
+        var world = building.GetAwaiter().GetResult();
+        world.Enter();
         if (refusal is not null)
             Log.Error(
                 $"The data folder {options.Data} refuses writes ({refusal}): play goes on and every save tries again."
             );
         world.Provide(new SystemStop(world));
-        var icon = new WindowIcon(Art.Logo.IconSize, Art.Logo.IconSize, Art.Logo.WindowIcon());
-        using var window = DesktopWindow.Open(new WindowSettings { Icon = icon }, out var problem);
         if (window is null)
         {
             Log.Error(problem!);
@@ -58,7 +63,7 @@ public static class Player
 
         try
         {
-            DesktopWindow.Run(world, window);
+            DesktopWindow.Run(world, window, shown: Bakery.Start);
             return 0;
         }
         catch (Exception fault)

@@ -72,7 +72,7 @@ sealed class ProofScene
     public MaskedPanel Panel { get; }
     public RenderTexture Preview { get; } = new(256, 256);
 
-    public static readonly Mesh FigureMesh = WithOutlineNormals(
+    public static readonly Mesh FigureMesh = Outlines.Smoothed(
         new MeshBuilder()
             .Paint(Palette.Teal)
             .Ball(Vector3.Zero, new Vector3(0.9f, 1.1f, 0.8f))
@@ -83,7 +83,7 @@ sealed class ProofScene
             .Build()
     );
 
-    public static readonly Mesh ArmMesh = WithOutlineNormals(
+    public static readonly Mesh ArmMesh = Outlines.Smoothed(
         new MeshBuilder()
             .Paint(Palette.EnemyRed)
             .Skin(p => new BoneWeight(0, 1, Maths.Clamp01((p.Y - 0.9f) / 0.6f)))
@@ -123,25 +123,6 @@ sealed class ProofScene
             }
         );
         return renderer;
-    }
-
-    /// <summary>The normals of all vertices at one place, summed, so that an outline stays closed at hard edges.</summary>
-    static Mesh WithOutlineNormals(Mesh mesh)
-    {
-        var sums = new Dictionary<Vector3, Vector3>();
-        for (var i = 0; i < mesh.Positions.Length; i++)
-            sums[mesh.Positions[i]] = sums.GetValueOrDefault(mesh.Positions[i]) + mesh.Normals[i];
-        return new Mesh
-        {
-            Positions = mesh.Positions,
-            Normals = mesh.Normals,
-            Indices = mesh.Indices,
-            Uvs = mesh.Uvs,
-            Colors = mesh.Colors,
-            BoneWeights = mesh.BoneWeights,
-            BindPoses = mesh.BindPoses,
-            OutlineNormals = [.. mesh.Positions.Select(p => sums[p].Normalized)],
-        };
     }
 }
 

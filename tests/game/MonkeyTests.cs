@@ -120,13 +120,15 @@ public sealed class MonkeyTests
     }
 
     [Fact]
-    public void A_minute_of_the_real_game_from_a_drawn_start_has_no_fault()
+    public void A_minute_of_the_real_game_from_a_drawn_start_has_no_fault_and_leaves_a_lost_level_both_ways()
     {
         var output = new StringWriter();
-        var faults = Monkey.Play(seed: 5, minutes: 1, Path.GetTempPath(), output);
+        var faults = Monkey.Play(seed: 52, minutes: 1, Path.GetTempPath(), output);
         Assert.True(faults == 0, output.ToString());
-        Assert.Contains("seed 5: high level save, ads fill", output.ToString());
-        // It got past the menus into play, not a minute of taps on the loading screen.
+        Assert.Contains("seed 52: high level save, ads fill", output.ToString());
+        // It got past the menus into play, not a minute of taps on the loading screen, and lost, and left the lose
+        // panel both ways: by a revive and by a retry.
         Assert.DoesNotContain("\n0 attempts", output.ToString());
+        Assert.Matches(@"\n\d+ lost: [1-9]\d* revived, [1-9]\d* retried", output.ToString());
     }
 }

@@ -13,6 +13,12 @@ public sealed class ScriptTests
     [InlineData("until Win Lose", "one word")]
     [InlineData("release now", "nothing after")]
     [InlineData("jump 3", "no step")]
+    [InlineData("fil: wait 1", "no way for ads")]
+    [InlineData("!fill:", "needs a step")]
+    [InlineData("expect coins many", "cannot be checked")]
+    [InlineData("setup Nobody", "no mode")]
+    [InlineData("expect save Coins 3", "cannot be checked")]
+    [InlineData("expect save gameData.Coins {", "cannot be checked")]
     public void A_mistaken_line_fails_with_its_number_before_anything_runs(string mistake, string says)
     {
         var failure = Assert.Throws<PlaytestFailure>(() =>

@@ -118,6 +118,22 @@ public sealed class TapTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_button_is_tapped_where_it_is_drawn()
+    {
+        // Hung from its top right corner and turned a quarter about it, as the tall banner's fold arrow is: the
+        // rectangle before the turn lies wholly off the button as drawn.
+        var banner = Panel("Banner");
+        var fold = Add(banner, "foldButton", new(600, 600), new(120, 120));
+        var rect = fold.Get<UiRect>()!;
+        rect.Pivot = Vector2.One;
+        fold.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+
+        _game.Tap("Banner/foldButton");
+
+        Assert.Equal(1, Clicks(fold));
+    }
+
+    [Fact]
     public void Play_waits_for_the_home_panel_and_taps_its_first_play_button()
     {
         var fake = _game.World.Scenes.Active.Root.Child("fake").Add(new FakeGame());

@@ -14,7 +14,12 @@ public sealed class EndPanelTests
     static WinPanel OpenWin(Playtest game, int level)
     {
         var win = game.Panel<WinPanel>(PanelName.Win);
-        var skin = new Skin { id = 3, type = HeroSkinType.Rare };
+        var skin = new Skin
+        {
+            id = 3,
+            type = HeroSkinType.Rare,
+            skinItemSprite = new Sprite(new RenderTexture(256, 320)),
+        };
         HeroSkinManager.Instance.Register(
             HeroType.Vokrin,
             new HeroSkinsData { rareSkins = [skin], showHeroSkinAtLevels = [new(skin, 10)] }
@@ -54,6 +59,11 @@ public sealed class EndPanelTests
         game.Wait(1.2);
         Assert.True(win.skinProgress.Node.IsActiveInTree);
         Assert.Equal(8f / 9f, win.skinProgress.CurrentProgress, 3);
+        // The skin ahead shows its face, cut from its filmed picture, in the frame of its rarity.
+        var face = win.skinProgress.avatarImage.Sprite!;
+        Assert.IsType<RenderTexture>(face.Texture);
+        Assert.Equal(SkinPicture.FacePart, face.Region);
+        Assert.Equal(Art.Badges.RareCard, win.skinProgress.avatarFrame!.Sprite);
         var band = win.skinProgress.Node.Require<UiRect>().Rect;
         var headlineWithProgress = win.headline!.Rect.Center;
         Assert.False(band.Contains(headlineWithProgress));

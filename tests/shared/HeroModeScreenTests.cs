@@ -75,6 +75,26 @@ public sealed class HeroModeScreenTests
     }
 
     [Fact]
+    public void Trying_a_mode_with_no_video_to_watch_says_so_and_keeps_the_screen_working()
+    {
+        using var game = ShellGame.Start();
+        var toast = game.World.Scenes.Persistent.Root.GetInChildren<NoAdToast>(includeInactive: true)!;
+        game.Panel<HeroModePanel>(PanelName.HeroMode).Show();
+        // The ad service has none loaded, and answers the request with that at once.
+        game.Frame().Tap("HeroMode/tryItButton/1").Frame();
+        Assert.True(toast.IsShowing);
+        Assert.Contains(PanelName.HeroMode, game.Panels);
+        // The note lets taps through to the screen below, and goes by itself.
+        game.Tap("HeroMode/backButton").Wait(toast.showFor + toast.fadeDuration + 0.1);
+        Assert.DoesNotContain(PanelName.HeroMode, game.Panels);
+        Assert.False(toast.IsShowing);
+
+        // A video that starts but fails is answered the same way.
+        AdEvents.Current.e_RewardedAd_ShowFailed.Raise(new SO.AdResult { placement = "revive" });
+        Assert.True(toast.IsShowing);
+    }
+
+    [Fact]
     public void The_announcement_flies_to_its_button_and_is_marked_shown_at_once()
     {
         using var game = ShellGame.Start();

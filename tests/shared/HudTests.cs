@@ -50,6 +50,9 @@ public sealed class HudTests : IDisposable
         Assert.False(status.backing!.Enabled);
         status.SetEnemyCount(5);
         Assert.True(status.backing.Enabled);
+        _game.Frame();
+        var pill = status.Node.Require<UiRect>();
+        var fiveWide = pill.Rect.Width;
         status.AddEnemyDead();
         status.AddEnemyDead();
         Assert.Equal([true, true, false, false, false], status.Icons.Select(icon => icon.isDead));
@@ -61,6 +64,9 @@ public sealed class HudTests : IDisposable
         _game.Frame();
         Assert.True(old.IsDestroyed);
         Assert.Equal(2, status.Node.Children.Count);
+        // The pill hugs its heads: fewer enemies, a shorter bar, still centred where it was put.
+        Assert.InRange(pill.Rect.Width, fiveWide * 0.3f, fiveWide * 0.6f);
+        Assert.Equal(IOverlay.Size.X / 2f, pill.Rect.Center.X, 1f);
         status.Clear();
         Assert.False(status.backing.Enabled);
     }
@@ -121,7 +127,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void Counters_read_their_values_each_time_they_show()
+    public void The_level_label_reads_its_level_each_time_it_shows_and_the_coin_counter_follows_every_change()
     {
         var level = ModeProgresses.Current[HeroType.Vokrin].CurrentLevelId;
         level.Value = 7;
@@ -136,5 +142,8 @@ public sealed class HudTests : IDisposable
         levelText.Node.Active = false;
         levelText.Node.Active = true;
         Assert.Equal("LEVEL 8", levelText.text.Content);
+        // A price paid on an open screen shows at once.
+        SharedVars.Current.Coins.Value -= 400;
+        Assert.Equal("850", coinText.text.Content);
     }
 }

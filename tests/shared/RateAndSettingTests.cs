@@ -70,11 +70,17 @@ public sealed class RateAndSettingTests
         var clicks = 0;
         game.World.Get<Audio>().Started += _ => clicks++;
         game.Panel<SettingPanel>(PanelName.Setting).Show();
-        game.Frame().Tap("Setting/musicSwitch").Frame();
+        var panel = game.World.Scenes.Persistent.Root.Find(PanelName.Setting)!;
+        game.Frame();
+        // Music starts off on a new record, sound and vibration on; each switch shows just what its setting holds.
+        Assert.Equal((false, true, true), (ShowsOn("musicSwitch"), ShowsOn("soundSwitch"), ShowsOn("vibrateSwitch")));
+        game.Tap("Setting/musicSwitch").Frame();
         Assert.True(SharedVars.Current.MusicEnable.Value);
+        Assert.True(ShowsOn("musicSwitch"));
         Assert.Equal(1, clicks);
         game.Tap("Setting/soundSwitch").Frame();
         Assert.False(SharedVars.Current.SoundEnable.Value);
+        Assert.False(ShowsOn("soundSwitch"));
         Assert.Equal(1, clicks);
         Assert.Equal(2, heard.Saves);
         Assert.Equal(["setting"], heard.Mrecs);
@@ -85,6 +91,21 @@ public sealed class RateAndSettingTests
         Assert.Equal("v" + game.World.Host.Version, version.Content);
         game.Tap("Setting/closeButton").Frame();
         Assert.Equal(["setting", "hide"], heard.Mrecs);
+
+        // The off picture always lies under the on one, which shows fully or not at all.
+        bool ShowsOn(string field)
+        {
+            var toggle = panel.Find(field)!;
+            var (off, on) = (toggle.Find("Off")!, toggle.Find("On")!);
+            Assert.True(off.IsActiveInTree && on.IsActiveInTree);
+            Assert.True(toggle.Children.ToList().IndexOf(off) < toggle.Children.ToList().IndexOf(on));
+            return on.Require<Image>().Color.A switch
+            {
+                1f => true,
+                0f => false,
+                var alpha => throw new Xunit.Sdk.XunitException($"{field} shows its on picture at {alpha}"),
+            };
+        }
     }
 
     [Theory]

@@ -131,6 +131,8 @@ public sealed class ShopTests : IDisposable
         var epic = _shop.CurrentContainer!.GetShopSkinsItems(HeroSkinType.Epic)[0];
         Assert.Equal(ShopItemStatus.Locked, epic.status);
         Assert.False(epic.levelRequireText.Node.Active);
+        // Its banner shows the ad that unlocks it rather than standing empty.
+        Assert.True(epic.epicAdIcon!.IsActiveInTree);
         _game.Tap("ShopSkins/unlockByAdsButton").Rewarded("unlock_vokrin_skin_5");
         Assert.Equal(["unlock_vokrin_skin_5"], heard.Rewarded);
         Assert.True(HeroSkinManager.Instance.IsUnlockSkin(5, HeroType.Vokrin));
@@ -159,8 +161,13 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void The_hero_sheet_ignores_a_locked_hero_and_switches_to_an_open_one_without_skins()
     {
-        Open().Tap("ShopSkins/openSelectHeroButton").Wait(0.5);
+        Open();
+        var heard = _game.Listen();
+        _game.Tap("ShopSkins/openSelectHeroButton").Wait(0.5);
         var sheet = _shop.selectHero;
+        // Its medium rectangle ad sits below it, not under it.
+        Assert.Equal([ShopSkinSelectHero.MrecPlacement], heard.Mrecs);
+        Assert.False(sheet.container.Rect.Overlaps(sheet.mrecPlace!.Node.Require<UiRect>().Rect));
         Assert.Equal(
             [HeroItemStatus.Active, HeroItemStatus.Lock, HeroItemStatus.Lock],
             sheet.Items.Select(item => item.Status)
@@ -172,6 +179,7 @@ public sealed class ShopTests : IDisposable
         sheet.SetSelectHeroItemsStatus();
         _game.Tap("selectHero/Ozmal").Wait(0.5);
         Assert.False(sheet.IsShowing);
+        Assert.Equal([ShopSkinSelectHero.MrecPlacement, "hide"], heard.Mrecs);
         Assert.Equal(HeroType.Ozmal, _shop.GetCurrentHeroType());
         Assert.Empty(_shop.CurrentContainer!.GetShopSkinsItems(HeroSkinType.Common));
         _game.Tap("ShopSkins/backButton");

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Desktop;
 
 namespace Playtesting;
 
@@ -17,7 +19,7 @@ static class Bench
         var figures = new JsonObject { ["mode"] = mode };
 
         using var pictures = new PictureWindow();
-        figures["firstFrameMs"] = FirstFrameMs(pictures, seed);
+        figures["firstFrameMs"] = FirstFrameMs(seed);
         load["firstFrameMs"] = LoadAverage();
 
         var levels = LevelBench.Run(mode, seed);
@@ -63,13 +65,62 @@ static class Bench
         output.WriteLine(figures.ToJsonString());
     }
 
-    /// <summary>From the start of the process to the game's first frame on screen, from an empty data folder.</summary>
-    static double FirstFrameMs(PictureWindow pictures, long seed)
+    /// <summary>
+    /// From the start of the game's own process to its first frame on screen, from an empty data folder, as the game
+    /// itself notes it in its log: the way a player starts it, with the window opening beside the building of the game.
+    /// </summary>
+    static double FirstFrameMs(long seed)
     {
-        using var game = Playtest.Start(seed: seed);
-        pictures.Window.Draw(game.World);
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        return Math.Round(since.TotalMilliseconds, 1);
+        var data = Path.Combine(Path.GetTempPath(), "wallbound-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var log = Path.Combine(data, LogFile.FileName);
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(Wallbound.Game).Assembly.Location, "--data", data, "--seed", seed.ToString()]
+        )
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using var game = Process.Start(start)!;
+        try
+        {
+            var end = DateTime.UtcNow + FirstFrameTimeout;
+            while (DateTime.UtcNow < end && !game.HasExited)
+            {
+                Thread.Sleep(50);
+                if (FirstFrameIn(log) is { } milliseconds)
+                    return milliseconds;
+            }
+            throw new PlaytestFailure(
+                game.HasExited
+                    ? $"The game ended before its first frame: {game.StandardError.ReadToEnd()}"
+                    : $"The game showed no first frame within {FirstFrameTimeout.TotalSeconds} s."
+            );
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+            game.WaitForExit();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static readonly TimeSpan FirstFrameTimeout = TimeSpan.FromSeconds(60);
+
+    static double? FirstFrameIn(string log)
+    {
+        if (!File.Exists(log))
+            return null;
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        while (reader.ReadLine() is { } line)
+        {
+            var at = line.IndexOf(DesktopWindow.FirstFrameNote, StringComparison.Ordinal);
+            if (at >= 0)
+                return double.Parse(line[(at + DesktopWindow.FirstFrameNote.Length)..], CultureInfo.InvariantCulture);
+        }
+        return null;
     }
 
     /// <summary>The one-minute load average, where the system tells it.</summary>

@@ -4,15 +4,19 @@ using Painter = Art.Painter;
 namespace Playtesting;
 
 /// <summary>Lays pictures out in a labelled grid, so that many can be judged at a glance from one PNG.</summary>
-public sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
+/// <param name="labelLines">How many lines a long label may wrap to under its picture.</param>
+public sealed class ContactSheet(int cellWidth, int cellHeight, int columns, int labelLines = 1)
 {
     const int Gap = 12;
-    const int LabelHeight = 34;
+    const int LineHeight = 26;
     const float LabelSize = 22f;
+    const float LabelMargin = 8f;
     static readonly Color Background = Color.Hex(0x2B2F3E);
     static readonly Color Well = Color.Hex(0x4A5068);
 
     readonly List<(string label, int width, int height, Color32[] pixels)> _cells = [];
+
+    int LabelHeight => 8 + labelLines * LineHeight;
 
     public ContactSheet Add(string label, int width, int height, Color32[] pixels)
     {
@@ -41,10 +45,39 @@ public sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
         {
             var cell = Cell(i, height);
             painter.Fill(Shape.RoundedRect(cell, 10f), Well);
-            var label = _cells[i].label;
-            var x = MathF.Max(cell.Center.X - font.Width(label, LabelSize) / 2f, cell.X);
-            painter.Fill(font.Text(label, LabelSize, new(x, cell.Y - LabelHeight + 10f)), Color.White);
+            var lines = Wrap(_cells[i].label, cell.Width - 2f * LabelMargin);
+            for (var line = 0; line < lines.Count; line++)
+            {
+                var x = MathF.Max(cell.Center.X - font.Width(lines[line], LabelSize) / 2f, cell.X);
+                painter.Fill(font.Text(lines[line], LabelSize, new(x, cell.Y - 24f - line * LineHeight)), Color.White);
+            }
         }
+    }
+
+    /// <summary>Breaks a label between words into the lines that fit; what is left past the last line is cut short.</summary>
+    List<string> Wrap(string label, float width)
+    {
+        var font = Face.Bold.Outlines;
+        List<string> lines = [];
+        var line = "";
+        foreach (var word in label.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.Width(longer, LabelSize) > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+                line = longer;
+        }
+        lines.Add(line);
+        if (lines.Count <= labelLines)
+            return lines;
+        var last = string.Join(' ', lines.Skip(labelLines - 1));
+        while (last.Length > 0 && font.Width(last + "...", LabelSize) > width)
+            last = last[..^1];
+        return [.. lines.Take(labelLines - 1), last.TrimEnd() + "..."];
     }
 
     Rect Cell(int index, int height)

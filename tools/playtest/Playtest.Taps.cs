@@ -48,7 +48,8 @@ public sealed partial class Playtest
         if (!target.IsActiveInTree || target.Get<UiRect>() is not { } rect)
             return (default, "it is hidden");
 
-        var point = rect.Rect.Center / IOverlay.Size * World.Host.ViewSize;
+        // Where it is drawn, after the turns and scales of it and its parents, which is where a player clicks.
+        var point = rect.OnOverlay.Center / IOverlay.Size * World.Host.ViewSize;
         var hits = ui.HitTest(point);
         if (!hits.Any(hit => hit.IsUnder(target)))
             return (default, "it is hidden");

@@ -15,6 +15,9 @@ public sealed partial class Playtest : IDisposable
     /// <summary>The panel that a mode opens on.</summary>
     public const string HomePanel = "Home";
 
+    /// <summary>The ways the offline ad service can behave, as services.json names them.</summary>
+    public static readonly IReadOnlyList<string> AdBehaviours = ["fill", "no-fill", "fail-to-show", "never-ready"];
+
     /// <summary>How long <see cref="Until"/> waits for a panel.</summary>
     public const double UntilSeconds = 60;
 
@@ -57,6 +60,7 @@ public sealed partial class Playtest : IDisposable
             }
         );
         _hand = new Rng(options.Seed ^ 0x5EED);
+        Ads = AdsOf(options.Data);
     }
 
     /// <summary>Starts the game in a fresh data folder, unless one is given.</summary>
@@ -105,6 +109,9 @@ public sealed partial class Playtest : IDisposable
 
     public World World { get; }
     public string DataFolder { get; }
+
+    /// <summary>How the ad service behaves in this game: as its data folder's services.json says, else "fill".</summary>
+    public string Ads { get; }
     public float FrameSeconds { get; }
 
     /// <summary>What the shell and the modes tell about the game, once they run.</summary>
@@ -234,6 +241,17 @@ public sealed partial class Playtest : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Tells the hero-mode manager that a level of the mode has been set up, as that mode's game does after each one;
+    /// so a trial's end can be reached from any mode, even one that this game does not hold.
+    /// </summary>
+    public Playtest LevelSetUp(Shared.HeroType hero)
+    {
+        World.Enter();
+        Shared.HeroModeManager.Instance.OnSetUpLevelComplete(hero);
+        return Frame();
+    }
+
     /// <summary>The game as one line of JSON: scene, level, coins, timeScale, panels, enemiesLeft and hero.</summary>
     public string State()
     {
@@ -273,6 +291,22 @@ public sealed partial class Playtest : IDisposable
         World.Dispose();
         if (_ownFolder is not null && Directory.Exists(_ownFolder))
             Directory.Delete(_ownFolder, recursive: true);
+    }
+
+    static string AdsOf(string folder)
+    {
+        var file = Path.Combine(folder, "services.json");
+        try
+        {
+            return File.Exists(file) && JsonNode.Parse(File.ReadAllText(file))?["ads"]?.GetValue<string>() is { } ads
+                ? ads
+                : AdBehaviours[0];
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
+        {
+            // The game reports a file it cannot read and lets ads fill; so does the driver.
+            return AdBehaviours[0];
+        }
     }
 
     Playtest Point(float x, float y)

@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Playtesting;
 
 /// <summary>
-/// A playtest as text, one step a line: wait, until, tap, press, move, release, pause, resume, aim, autoplay, shot and state. Blank
-/// lines and lines that begin with # are skipped.
+/// A playtest as text, one step a line: wait, until, tap, press, move, release, pause, resume, aim, autoplay, expect,
+/// setup, shot and state. Blank lines and lines that begin with # are skipped. A step may be kept to some ways the ad
+/// service behaves: "fill: tap Ad/closeButton" runs only when ads fill, "!fill: tap Win/closeButton" only when they
+/// do not, and "no-fill,never-ready: ..." under either of those.
 /// </summary>
 public sealed class Script
 {
@@ -28,8 +30,21 @@ public sealed class Script
                 continue;
             try
             {
+                var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                var (behaviours, unless) = words[0].EndsWith(':') ? Guard(words[0]) : (null, false);
+                var step = script.Step(behaviours is null ? words : words[1..], output);
                 script._steps.Add(
-                    (number, text, script.Step(text.Split(' ', StringSplitOptions.RemoveEmptyEntries), output))
+                    (
+                        number,
+                        text,
+                        behaviours is null
+                            ? step
+                            : game =>
+                            {
+                                if (behaviours.Contains(game.Ads) != unless)
+                                    step(game);
+                            }
+                    )
                 );
             }
             catch (FormatException mistake)
@@ -57,6 +72,8 @@ public sealed class Script
 
     Action<Playtest> Step(string[] words, TextWriter output)
     {
+        if (words.Length == 0)
+            throw new FormatException("a guard needs a step after it.");
         var verb = words[0];
         var arguments = words[1..];
         switch (verb)
@@ -89,6 +106,24 @@ public sealed class Script
             case "autoplay":
                 Numbers(arguments, 0);
                 return game => game.Autoplay();
+            case "expect":
+                var (what, value) =
+                    arguments.Length == 2 || (arguments.Length == 3 && arguments[0] == "save")
+                        ? (string.Join(' ', arguments[..^1]), arguments[^1])
+                        : throw new FormatException(
+                            "expect takes coins N, level N, hidden PANEL or save RECORD.FIELD JSON."
+                        );
+                Playtest.CheckExpectation(what, value);
+                return game => game.Expect(what, value);
+            case "setup":
+                var mode = Word(arguments);
+                var hero =
+                    Enum.TryParse<Shared.HeroType>(mode, out var parsed) && Enum.IsDefined(parsed)
+                        ? parsed
+                        : throw new FormatException(
+                            $"\"{mode}\" is no mode; they are {string.Join(", ", Enum.GetNames<Shared.HeroType>())}."
+                        );
+                return game => game.LevelSetUp(hero);
             case "shot":
                 var file = Word(arguments);
                 TakesPictures = true;
@@ -98,9 +133,22 @@ public sealed class Script
                 return game => output.WriteLine(game.State());
             default:
                 throw new FormatException(
-                    $"\"{verb}\" is no step; the steps are wait, until, tap, press, move, release, pause, resume, aim, autoplay, shot and state."
+                    $"\"{verb}\" is no step; the steps are wait, until, tap, press, move, release, pause, resume, aim, autoplay, expect, setup, shot and state."
                 );
         }
+    }
+
+    // The ways that ads behave, before the colon; a "!" keeps the step to every other way.
+    static (HashSet<string> Behaviours, bool Unless) Guard(string word)
+    {
+        var unless = word.StartsWith('!');
+        var names = word[(unless ? 1 : 0)..^1].Split(',');
+        foreach (var name in names)
+            if (!Playtest.AdBehaviours.Contains(name))
+                throw new FormatException(
+                    $"\"{name}\" is no way for ads to behave; they are {string.Join(", ", Playtest.AdBehaviours)}."
+                );
+        return ([.. names], unless);
     }
 
     static string Word(string[] arguments) =>

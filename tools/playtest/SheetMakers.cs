@@ -6,6 +6,7 @@ static class SheetMakers
     public static readonly ISheetMaker[] All =
     [
         new ScreenSheet(),
+        new LevelSheet(),
         .. Wallbound.Modes.Names.Select(mode => new FigureSheet(mode)),
         .. Wallbound.Modes.Names.Select(mode => new ClipSheet(mode)),
     ];

@@ -53,12 +53,32 @@ static class Verbs
     {
         var mode = ModeArgument();
         var only = new Option<int?>("--only") { Description = "Plays this level alone", HelpName = "N" };
-        var command = new Command("levels", "The bot plays every level of a mode") { mode, only, Seed };
+        var through = new Option<int?>("--through")
+        {
+            Description =
+                "Plays instead one game from a first start through this level, answering every panel on the way",
+            HelpName = "N",
+        };
+        var ads = new Option<string?>("--ads")
+        {
+            Description =
+                "With --through, what the offline ad service does: fill, no-fill, fail-to-show or never-ready",
+            HelpName = "BEHAVIOUR",
+        };
+        ads.AcceptOnlyFromAmong("fill", "no-fill", "fail-to-show", "never-ready");
+        var command = new Command("levels", "The bot plays every level of a mode") { mode, only, through, ads, Seed };
         command.SetAction(parsed =>
         {
             var allWon = false;
             var code = Guarded(() =>
             {
+                if (parsed.GetValue(through) is { } last)
+                {
+                    using var game = Playtest.Start(seed: parsed.GetValue(Seed), ads: parsed.GetValue(ads));
+                    allWon = UnbrokenRun.Play(game, last, Console.Out);
+                    game.Quit();
+                    return;
+                }
                 allWon = LevelRun.Play(
                     seed => Playtest.Start(seed: seed),
                     Modes.Find(parsed.GetValue(mode)!)!,

@@ -60,11 +60,12 @@ public static class Clothes
             var (unit, build) = (body.Unit, body.Build);
             var waist = body.Joint("Hip_L").Y + 0.07f * unit;
             var width = build.Girth * MathF.Max(build.Shoulders / 0.95f, 0.9f) * 1.05f;
+            // A band with no ends: they would lie inside the waist.
             body.Along(_ => strap, Skeleton.Root, Skeleton.Spine)
                 .Within(
                     Matrix4x4.CreateScale(width * 1.04f, 1f, build.Girth * 0.84f)
                         * Matrix4x4.CreateTranslation(0, waist, 0),
-                    () => body.Mesh.Cylinder(0.3f * unit, 0.07f * unit, null, 10)
+                    () => body.Mesh.Lathe([new(0.3f * unit, 0), new(0.3f * unit, 0.07f * unit)], 10)
                 );
             body.On(Skeleton.Root, buckle)
                 .Box(new(0, waist + 0.035f * unit, 0.25f * unit * build.Girth), new Vector3(0.14f, 0.1f, 0.05f) * unit);
@@ -120,7 +121,10 @@ public static class Clothes
             }
         };
 
-    /// <summary>A thick, soft collar: a ring with a rounded, cheap cross-section.</summary>
+    /// <summary>
+    /// A thick, soft collar: a ring with a rounded, cheap cross-section, rolled over at the top and open underneath,
+    /// where it sits on the shoulders.
+    /// </summary>
     static void Ring(MeshBuilder mesh, float radius, float thickness) =>
         mesh.Lathe(
             [
@@ -129,7 +133,6 @@ public static class Clothes
                 new(radius + thickness, 0.4f * thickness),
                 new(radius, thickness),
                 new(radius - 0.5f * thickness, 0),
-                new(radius, -thickness),
             ],
             8
         );

@@ -2,7 +2,7 @@ namespace Art;
 
 /// <summary>
 /// A figure in a game: the bones of its skeleton as plain nodes under <see cref="Model"/>, and one skinned mesh over
-/// them. Gameplay finds bones here instead of searching by name.
+/// them, inked round like all the game's figures. Gameplay finds bones here instead of searching by name.
 /// </summary>
 public sealed class Figure : Component
 {
@@ -63,6 +63,14 @@ public sealed class Figure : Component
             Props[i].Components.OfType<MeshRenderer>().Single().Mesh = look.Props[i];
     }
 
+    /// <summary>Outlines the skin and what the figure holds with other passes, such as a wider line for a small picture.</summary>
+    public void Outline(IReadOnlyList<Material> passes)
+    {
+        Ink.Outline(Skin, passes);
+        foreach (var prop in Props)
+            Ink.Outline(prop.Require<MeshRenderer>(), passes);
+    }
+
     /// <summary>Stops animating and lets the rag doll fall from the pose of the moment.</summary>
     public void GoLimp()
     {
@@ -116,12 +124,14 @@ public sealed class Figure : Component
         var skin = modelNode
             .Attach(new Node("Skin"))
             .Add(new SkinnedMeshRenderer(model.Mesh, material ?? model.Design.Material) { Bones = bones });
+        Ink.Outline(skin, Ink.Passes);
         var props = new Node[model.Props.Count];
         for (var i = 0; i < props.Length; i++)
         {
             var held = model.Design.Held[i];
             props[i] = bones[skeleton.IndexOf(held.Bone)].Attach(new Node(held.Name));
             props[i].Add(new MeshRenderer(model.Props[i], material ?? model.Design.Material));
+            Ink.Outline(props[i].Require<MeshRenderer>(), Ink.Passes);
             if (held.Tip is { } tip)
                 props[i].Child("Tip", Vector3.Transform(tip, held.Placement(model.Design.Build.Head)));
         }

@@ -23,7 +23,16 @@ public static class Gear
                 body.On($"Elbow_{side}", glow, glow: 0.8f)
                     .Within(
                         Matrix4x4.CreateRotationZ(-sign * MathF.PI / 2f) * Matrix4x4.CreateTranslation(drum),
-                        () => body.Mesh.Cylinder(0.085f * unit, 0.05f * unit, 0.06f * unit, 6)
+                        // Open underneath, where it sits on the casing.
+                        () =>
+                            body.Mesh.Lathe(
+                                [
+                                    new(0.085f * unit, -0.02f * unit),
+                                    new(0.06f * unit, 0.05f * unit),
+                                    new(0, 0.05f * unit),
+                                ],
+                                6
+                            )
                     );
             }
         };

@@ -5,7 +5,8 @@ public delegate void Extremity(Body body, string side, float sign);
 
 /// <summary>
 /// The body that most figures share: a rounded torso that bends along the spine, and limbs of rigid tapered
-/// segments whose round ends meet at the joints, so a bent knee or elbow never opens a gap.
+/// segments. The upper segment of each limb ends round at the knee or elbow and the lower one starts flat inside that
+/// round end, so a bent joint never opens a gap and pays for one round end, not two.
 /// </summary>
 public static class Humanoid
 {
@@ -16,7 +17,9 @@ public static class Humanoid
     const float UpperArm = 0.145f;
     const float Elbow = 0.125f;
     const float Wrist = 0.11f;
-    const int LimbSides = 6;
+
+    // Eight sides read as round under cel bands and an outline; fewer show their corners at the knees and elbows.
+    const int LimbSides = 8;
     const int TorsoSides = 10;
 
     /// <summary>A suited toy: torso, legs in boots, arms in gloves.</summary>
@@ -90,7 +93,15 @@ public static class Humanoid
                     buriedFrom: true
                 );
             body.Patterned($"Knee_{side}", legs)
-                .Limb(knee, ankle, Knee * unit * limbs, Ankle * unit * limbs, LimbSides, buriedTo: true);
+                .Limb(
+                    knee,
+                    ankle,
+                    Knee * unit * limbs,
+                    Ankle * unit * limbs,
+                    LimbSides,
+                    buriedFrom: true,
+                    buriedTo: true
+                );
             foot(body, side, sign);
         }
     }
@@ -110,10 +121,23 @@ public static class Humanoid
                 body.Joint($"Wrist_{side}")
             );
             body.Patterned($"Shoulder_{side}", sleeves)
-                .Ball(shoulder + new Vector3(-sign * 0.02f * unit, 0.01f * unit, 0), UpperArm * 1.25f * unit * limbs, 7)
+                .Ball(
+                    shoulder + new Vector3(-sign * 0.02f * unit, 0.01f * unit, 0),
+                    UpperArm * 1.25f * unit * limbs,
+                    7,
+                    rings: 5
+                )
                 .Limb(shoulder, elbow, UpperArm * unit * limbs, Elbow * unit * limbs, LimbSides, buriedFrom: true);
             body.Patterned($"Elbow_{side}", sleeves)
-                .Limb(elbow, wrist, Elbow * unit * limbs, Wrist * unit * limbs, LimbSides, buriedTo: true);
+                .Limb(
+                    elbow,
+                    wrist,
+                    Elbow * unit * limbs,
+                    Wrist * unit * limbs,
+                    LimbSides,
+                    buriedFrom: true,
+                    buriedTo: true
+                );
             hand(body, side, sign);
         }
     }
@@ -131,7 +155,7 @@ public static class Humanoid
                     * Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.UnitY, -along))
                     * Matrix4x4.CreateScale(size)
                     * Matrix4x4.CreateTranslation(palm),
-                () => body.Mesh.Ball(Vector3.Zero, 1f, 7)
+                () => body.Mesh.Ball(Vector3.Zero, 1f, 7, rings: 5)
             )
             .Limb(
                 palm + new Vector3(-sign * 0.02f, -0.02f, 0.06f) * size,

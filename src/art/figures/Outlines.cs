@@ -16,32 +16,9 @@ public static class Outlines
             keys[i] = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
             sums[keys[i]] = sums.GetValueOrDefault(keys[i]) + mesh.Normals[i];
         }
-        return new()
-        {
-            Positions = mesh.Positions,
-            Normals = mesh.Normals,
-            Indices = mesh.Indices,
-            Uvs = mesh.Uvs,
-            Colors = mesh.Colors,
-            BoneWeights = mesh.BoneWeights,
-            BindPoses = mesh.BindPoses,
-            SubMeshes = mesh.SubMeshes,
-            OutlineNormals = [.. keys.Select(key => sums[key].Normalized)],
-        };
+        return mesh.With(outlineNormals: [.. keys.Select(key => sums[key].Normalized)]);
     }
 
     /// <summary>The same mesh drawn in other parts.</summary>
-    public static Mesh WithParts(Mesh mesh, SubMesh[] parts) =>
-        new()
-        {
-            Positions = mesh.Positions,
-            Normals = mesh.Normals,
-            Indices = mesh.Indices,
-            Uvs = mesh.Uvs,
-            Colors = mesh.Colors,
-            BoneWeights = mesh.BoneWeights,
-            BindPoses = mesh.BindPoses,
-            OutlineNormals = mesh.OutlineNormals,
-            SubMeshes = parts,
-        };
+    public static Mesh WithParts(Mesh mesh, SubMesh[] parts) => mesh.With(subMeshes: parts);
 }

@@ -8,6 +8,9 @@ public sealed class Portrait : Component
 {
     public const string Layer = "Portrait";
 
+    /// <summary>The ink's weight in the picture's own pixels, near that of a figure in play in a tall window.</summary>
+    const float InkPixels = 3.5f;
+
     /// <summary>Where portraits stand, well away from any level.</summary>
     static readonly Vector3 Offstage = new(0, -500f, 0);
 
@@ -33,6 +36,7 @@ public sealed class Portrait : Component
         var figureNode = root.Attach(kind.Build(kind.States[state] is null ? null : state));
         figureNode.EulerAngles = new(0, 145f, 0);
         var figure = figureNode.Components.OfType<Figure>().Single();
+        figure.Outline(Ink.InPicture(InkPixels, height));
         // Menus run on real time, so that slow motion in play never slows a portrait.
         figure.Animator.UnscaledTime = true;
 

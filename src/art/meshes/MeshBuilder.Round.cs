@@ -47,18 +47,23 @@ public sealed partial class MeshBuilder
         }
     }
 
-    public MeshBuilder Ball(Vector3 center, float radius, int sides = DefaultSides) =>
-        Ball(center, new Vector3(radius), sides);
+    public MeshBuilder Ball(Vector3 center, float radius, int sides = DefaultSides, int? rings = null) =>
+        Ball(center, new Vector3(radius), sides, rings);
 
-    public MeshBuilder Ball(Vector3 center, Vector3 radii, int sides = DefaultSides)
+    /// <param name="rings">
+    /// Steps from pole to pole. Seen from the side, as figures are, they shape the outline more than the sides do.
+    /// </param>
+    public MeshBuilder Ball(Vector3 center, Vector3 radii, int sides = DefaultSides, int? rings = null)
     {
-        var rings = Math.Max(sides * 6 / 10, 4);
-        Vector2[] profile = [.. Arc(Vector2.Zero, 1f, -90f, 90f, rings)];
+        Vector2[] profile = [.. Arc(Vector2.Zero, 1f, -90f, 90f, rings ?? Math.Max(sides * 6 / 10, 4))];
         return Within(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(center), () => Lathe(profile, sides));
     }
 
     /// <summary>A tapered rod with round ends, which are centred on the two points.</summary>
-    /// <param name="buriedFrom">The first end lies inside another shape, so a plain cone serves it at a third of the triangles.</param>
+    /// <param name="buriedFrom">
+    /// The first end lies inside another shape, so a flat cap serves it at a third of the triangles. Its rim is a hard
+    /// edge, so the sides keep their own light right up to the end instead of darkening toward a hidden cap.
+    /// </param>
     /// <param name="buriedTo">The same for the second end.</param>
     public MeshBuilder Limb(
         Vector3 from,
@@ -73,8 +78,8 @@ public sealed partial class MeshBuilder
         var length = Vector3.Distance(from, to);
         Vector2[] profile =
         [
-            .. Arc(Vector2.Zero, fromRadius, -90f, 0f, buriedFrom ? 1 : 2),
-            .. Arc(new(0, length), toRadius, 0f, 90f, buriedTo ? 1 : 2),
+            .. (buriedFrom ? [Vector2.Zero, new(fromRadius, 0)] : Arc(Vector2.Zero, fromRadius, -90f, 0f, 2)),
+            .. (buriedTo ? [new(toRadius, length), new(0, length)] : Arc(new(0, length), toRadius, 0f, 90f, 2)),
         ];
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.UnitY, to - from));
         return Within(turn * Matrix4x4.CreateTranslation(from), () => Lathe(profile, sides));

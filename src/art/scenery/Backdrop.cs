@@ -11,7 +11,6 @@ public sealed class Backdrop(BackdropTheme theme)
 
     public BackdropTheme Theme => theme;
 
-    public Texture Sky { get; } = new(4, Skyline.SkyHeight, () => Skyline.Sky(theme));
     public Texture Clouds { get; } =
         new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.CloudLayer(theme)) { Repeats = true };
     public Texture Far { get; } =
@@ -19,7 +18,23 @@ public sealed class Backdrop(BackdropTheme theme)
     public Texture Near { get; } =
         new(Skyline.LayerWidth, Skyline.LayerHeight, () => Skyline.NearLayer(theme)) { Repeats = true };
 
+    /// <summary>Rows enough that the sky's gradient, carried by the corners of each, shows no bands.</summary>
+    const int SkyRows = 32;
+
     static readonly Deferred<Mesh> Quad = new(() => new MeshBuilder().Card(new(-0.5f, -0.5f, 1f, 1f)).Build());
+
+    /// <summary>
+    /// The view-filling card of the sky, its gradient in the colours of its corners: a software renderer draws that at
+    /// a fraction of the cost of reading a picture at every pixel of the view.
+    /// </summary>
+    public Deferred<Mesh> Sky { get; } =
+        new(() =>
+        {
+            var builder = new MeshBuilder().Paint(at => Skyline.SkyAt(theme, at.Y + 0.5f));
+            for (var row = 0; row < SkyRows; row++)
+                builder.Card(new(-0.5f, -0.5f + row / (float)SkyRows, 1f, 1f / SkyRows));
+            return builder.Build();
+        });
 
     /// <summary>The backdrop's nodes; <paramref name="ground"/> is the world height of the level's floor.</summary>
     public Node Build(float ground = 0f)
@@ -28,7 +43,8 @@ public sealed class Backdrop(BackdropTheme theme)
         Layer(
             root,
             "Sky",
-            Sky,
+            Sky.Value,
+            null,
             Blend.Opaque,
             m =>
                 new(m)
@@ -41,6 +57,7 @@ public sealed class Backdrop(BackdropTheme theme)
         Layer(
             root,
             "Clouds",
+            Quad.Value,
             Clouds,
             Blend.Alpha,
             m =>
@@ -56,6 +73,7 @@ public sealed class Backdrop(BackdropTheme theme)
         Layer(
             root,
             "Far",
+            Quad.Value,
             Far,
             Blend.Alpha,
             m =>
@@ -72,6 +90,7 @@ public sealed class Backdrop(BackdropTheme theme)
         Layer(
             root,
             "Near",
+            Quad.Value,
             Near,
             Blend.Alpha,
             m =>
@@ -89,7 +108,14 @@ public sealed class Backdrop(BackdropTheme theme)
     }
 
     /// <summary>Each layer has its own material, since each scrolls its texture by itself.</summary>
-    static void Layer(Node root, string name, Texture texture, Blend blend, Func<Material, Parallax> parallax)
+    static void Layer(
+        Node root,
+        string name,
+        Mesh mesh,
+        Texture? texture,
+        Blend blend,
+        Func<Material, Parallax> parallax
+    )
     {
         var material = new Material
         {
@@ -97,9 +123,11 @@ public sealed class Backdrop(BackdropTheme theme)
             Shading = Shading.Unlit,
             Blend = blend,
             Texture = texture,
+            // The layers over the sky are mostly clear: towers against the sky, puffs of cloud.
+            Sparse = blend != Blend.Opaque,
         };
         var node = root.Child(name);
-        node.Add(new MeshRenderer(Quad.Value, material) { Order = -100 });
+        node.Add(new MeshRenderer(mesh, material) { Order = -100 });
         node.Add(parallax(material));
     }
 }

@@ -20,7 +20,6 @@ public static class Blocks
     const float PierWidth = 0.24f;
     const float Highlight = 0.05f;
     const float CapShadow = 0.1f;
-    const float OutlineWidth = 3f;
 
     public static readonly BlockStyle Brick = new("Brick", SurfacePattern.Brick)
     {
@@ -86,19 +85,6 @@ public static class Blocks
     /// <summary>The bodies, ledges and props: cel-shaded in their own vertex colours.</summary>
     public static readonly Material BodyMaterial = new() { Name = "Block body" };
 
-    /// <summary>The two passes of the game's dark outline around the blocks' silhouette, drawn after the parts above.</summary>
-    public static readonly IReadOnlyList<Material> OutlineMaterials =
-    [
-        new() { Name = "Block outline mask", Shading = Shading.OutlineMask },
-        new()
-        {
-            Name = "Block outline",
-            Shading = Shading.OutlineFill,
-            Color = Palette.Ink,
-            OutlineWidth = OutlineWidth,
-        },
-    ];
-
     /// <summary>All of a level's blocks of one style, drawn in one mesh with its outline.</summary>
     public static Node Node(IEnumerable<Rect> boxes, BlockStyle style) =>
         Outlined($"{style.Name} blocks", Build(boxes, style), FaceMaterial(style), BodyMaterial);
@@ -109,7 +95,8 @@ public static class Blocks
     {
         var node = new Node(name);
         var renderer = node.Add(new MeshRenderer(mesh, materials.Length > 0 ? materials[0] : BodyMaterial));
-        renderer.Materials.AddRange([.. materials.Skip(1), .. OutlineMaterials]);
+        renderer.Materials.AddRange(materials.Skip(1));
+        Ink.Outline(renderer, Ink.Passes);
         return node;
     }
 

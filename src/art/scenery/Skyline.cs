@@ -8,22 +8,14 @@ public static class Skyline
 {
     public const int LayerWidth = 1024;
     public const int LayerHeight = 512;
-    public const int SkyHeight = 256;
 
     /// <summary>How far each layer fades into the sky's colour: far towers are mostly haze.</summary>
     const float FarHaze = 0.55f;
 
     const float NearHaze = 0.22f;
 
-    /// <summary>Top to bottom, with a glow near the horizon and, at night, a scatter of stars.</summary>
-    public static Color32[] Sky(BackdropTheme theme) =>
-        Painter.Pixels(
-            4,
-            SkyHeight,
-            p => p.Fill(Shape.RoundedRect(p.Area.Grown(2f), 0f), q => SkyAt(theme, q.Y / SkyHeight))
-        );
-
-    static Color SkyAt(BackdropTheme theme, float height) =>
+    /// <summary>The sky's colour at a height, from 0 at the bottom of the view to 1 at its top.</summary>
+    public static Color SkyAt(BackdropTheme theme, float height) =>
         Color.Lerp(theme.SkyHorizon, theme.SkyTop, Maths.SmoothStep(0.05f, 0.95f, height));
 
     /// <summary>Sun, stars and the far towers, which hardly move.</summary>
@@ -212,6 +204,19 @@ public static class Skyline
 
     static void PaintClouds(Painter p, BackdropTheme theme, Rng rng)
     {
+        // Thin wisps far off first, paler and smaller, so the open sky above a level has depth and is never bare.
+        // They draw on a source of their own, so the big clouds stay where each theme had them.
+        var far = new Rng(theme.Seed * 17 + 5);
+        for (var i = 0; i < 2 * theme.Clouds; i++)
+        {
+            var at = new Vector2(far.Range(0f, LayerWidth), far.Range(30f, LayerHeight - 30f));
+            var width = far.Range(50f, 130f);
+            var height = far.Range(7f, 12f);
+            var wisp =
+                Shape.RoundedRect(new(at.X - width / 2f, at.Y - height / 2f, width, height), height / 2f)
+                | Shape.Circle(at + new Vector2(far.Range(-0.2f, 0.2f) * width, height * 0.4f), height * 1.1f);
+            Wrapped(p, wisp, theme.Cloud.WithAlpha(0.45f), 2.5f, wrapY: true);
+        }
         for (var i = 0; i < theme.Clouds; i++)
         {
             var at = new Vector2(rng.Range(0f, LayerWidth), rng.Range(60f, LayerHeight - 60f));

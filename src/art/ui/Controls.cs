@@ -11,9 +11,6 @@ public static class Controls
     /// <summary>The filling of a bar, nearly white so that a tint gives its colour; shown with a horizontal fill.</summary>
     public static readonly Sprite BarFill = Painter.Sprite(128, 64, PaintFill) with { Border = new(30, 0, 30, 0) };
 
-    public static readonly Color ProgressColor = Palette.Go;
-    public static readonly Color HealthColor = Palette.Danger;
-
     public static readonly TabLook CommonTab = Tab(Palette.Common);
     public static readonly TabLook RareTab = Tab(Palette.Rare);
     public static readonly TabLook EpicTab = Tab(Palette.Epic);

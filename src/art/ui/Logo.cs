@@ -21,7 +21,7 @@ public static class Logo
     public const int IconSize = 256;
 
     /// <summary>The window's icon, as square rows of pixels from the bottom up.</summary>
-    /// <remarks>Painted on the spot, once, as the window opens: a quick picture that nothing else shares.</remarks>
+    /// <remarks>Painted once, on a worker while the window opens: a quick picture that nothing else shares.</remarks>
     public static Color32[] WindowIcon() => Painter.Pixels(IconSize, IconSize, PaintIcon);
 
     static void PaintTitle(Painter p)

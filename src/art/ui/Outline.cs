@@ -55,23 +55,28 @@ public static class Outline
 
     static float Distance(Vector2[][] rings, Rect[] boxes, Vector2 p)
     {
-        // Nearest boxes first, so that the nearest edge is found early and most other rings can be skipped.
-        Span<(float Gap, int Ring)> order =
-            rings.Length <= 128 ? stackalloc (float, int)[rings.Length] : new (float, int)[rings.Length];
+        // The ring of the nearest box first, so that the nearest edge is found early and most other rings can be
+        // skipped by their boxes alone.
+        var first = 0;
+        var gaps = rings.Length <= 128 ? stackalloc float[rings.Length] : new float[rings.Length];
         for (var r = 0; r < rings.Length; r++)
         {
             var outside = Vector2.Max(Vector2.Max(boxes[r].Min - p, p - boxes[r].Max), Vector2.Zero);
-            order[r] = (outside.LengthSquared(), r);
+            gaps[r] = outside.LengthSquared();
+            if (gaps[r] < gaps[first])
+                first = r;
         }
-        order.Sort();
 
         var (nearest, winding) = (float.MaxValue, 0);
-        foreach (var (gap, r) in order)
+        for (var k = -1; k < rings.Length; k++)
         {
+            var r = k < 0 ? first : k;
+            if (k == first)
+                continue;
             // A ring whose box does not hold the point cannot wind around it, so only its distance could count.
-            var around = gap == 0f;
-            if (!around && gap >= nearest)
-                break;
+            var around = gaps[r] == 0f;
+            if (!around && gaps[r] >= nearest)
+                continue;
             var ring = rings[r];
             for (int i = 0, j = ring.Length - 1; i < ring.Length; j = i++)
             {

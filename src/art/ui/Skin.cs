@@ -276,14 +276,6 @@ public static class Skin
         return node;
     }
 
-    /// <summary>The red flash of a hit over the whole view, clear in the middle; it starts hidden, for a panel to show and fade.</summary>
-    public static Image DamageFlash(Node canvas)
-    {
-        var node = canvas.Attach(Ui("Damage", UiRect.Fill()));
-        node.Active = false;
-        return node.Add(new Image(Panels.Vignette) { Color = Palette.Danger.WithAlpha(0.75f), HitTarget = false });
-    }
-
     /// <summary>A rarity's pill with its name on it.</summary>
     public static Node Badge(Sprite badge, string label, UiRect rect)
     {

@@ -7,7 +7,9 @@ sealed class BatchDrawer : IDisposable
 {
     readonly GL _gl;
     readonly GpuCache _cache;
-    readonly ShaderProgram _program;
+
+    // By distance field and mask cutting; each is compiled when first drawn with.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[4];
     readonly uint _array;
     readonly uint _vertices;
     readonly uint _indices;
@@ -16,7 +18,6 @@ sealed class BatchDrawer : IDisposable
     {
         _gl = gl;
         _cache = cache;
-        _program = new ShaderProgram(gl, BatchShader.Vertex, BatchShader.Fragment, BatchShader.Attributes);
         _array = gl.GenVertexArray();
         _vertices = gl.GenBuffer();
         _indices = gl.GenBuffer();
@@ -43,9 +44,6 @@ sealed class BatchDrawer : IDisposable
         _gl.BufferData<BatchVertex>(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
         _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, batch.Indices, BufferUsageARB.StreamDraw);
 
-        _program.Use();
-        _program.Set("uViewProj", viewProjection);
-        _program.Set("uTexture", 0);
         _gl.Disable(EnableCap.CullFace);
         if (depthTested)
         {
@@ -55,6 +53,7 @@ sealed class BatchDrawer : IDisposable
         else
             _gl.Disable(EnableCap.DepthTest);
 
+        ShaderProgram? current = null;
         foreach (var run in batch.Runs)
         {
             var state = run.State;
@@ -62,8 +61,14 @@ sealed class BatchDrawer : IDisposable
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(state.Texture));
             // After the texture, whose first use may make a render target and with it change the write masks.
             _gl.DepthMask(false);
-            _program.Set("uDistanceField", state.Texture.IsDistanceField ? 1 : 0);
-            _program.Set("uCutsMask", state.Mask is MaskUse.Push or MaskUse.Pop ? 1 : 0);
+            var program = Program(state.Texture.IsDistanceField, state.Mask is MaskUse.Push or MaskUse.Pop);
+            if (program != current)
+            {
+                current = program;
+                program.Use();
+                program.Set("uViewProj", viewProjection);
+                program.Set("uTexture", 0);
+            }
             GlStates.Blend(_gl, state.Blend);
             Mask(state.Mask, state.MaskDepth);
             _gl.DrawElements(
@@ -79,10 +84,22 @@ sealed class BatchDrawer : IDisposable
 
     public void Dispose()
     {
-        _program.Dispose();
+        foreach (var program in _programs)
+            program?.Dispose();
         _gl.DeleteVertexArray(_array);
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
+    }
+
+    ShaderProgram Program(bool distanceField, bool cutsMask)
+    {
+        ref var program = ref _programs[(distanceField ? 2 : 0) + (cutsMask ? 1 : 0)];
+        return program ??= new ShaderProgram(
+            _gl,
+            BatchShader.Vertex,
+            BatchShader.Fragment(distanceField, cutsMask),
+            BatchShader.Attributes
+        );
     }
 
     void Mask(MaskUse use, int depth)

@@ -26,31 +26,39 @@ static class BatchShader
         }
         """;
 
-    public const string Fragment = """
-        #version 330 core
-        in vec2 vUv;
-        in vec4 vColor;
-        in float vEdge;
+    /// <summary>
+    /// The fragment shader for plain or distance-field textures, and for masks, which cut away what is not solid. Each is
+    /// its own program: a software renderer pays for a branch at every pixel, and a shader that may discard pixels
+    /// keeps it from its faster paths even when it never does.
+    /// </summary>
+    public static string Fragment(bool distanceField, bool cutsMask) =>
+        $$"""
+            #version 330 core
+            #define DISTANCE_FIELD {{(distanceField ? 1 : 0)}}
+            #define CUTS_MASK {{(cutsMask ? 1 : 0)}}
+            in vec2 vUv;
+            in vec4 vColor;
+            in float vEdge;
 
-        uniform sampler2D uTexture;
-        uniform bool uDistanceField;
-        uniform bool uCutsMask;
+            uniform sampler2D uTexture;
 
-        out vec4 outColor;
+            out vec4 outColor;
 
-        void main() {
-            vec4 texel = texture(uTexture, vUv);
-            vec4 color = vec4(vColor.rgb * vColor.a, vColor.a);
-            if (uDistanceField) {
+            void main() {
+                vec4 texel = texture(uTexture, vUv);
+                vec4 color = vec4(vColor.rgb * vColor.a, vColor.a);
+            #if DISTANCE_FIELD
                 float w = max(fwidth(texel.a) * 0.7, 1e-4);
                 color *= smoothstep(vEdge - w, vEdge + w, texel.a);
-            } else {
+            #else
                 color *= texel;
+            #endif
+            #if CUTS_MASK
+                // A mask covers only where its shape is solid.
+                if (color.a <= 0.5)
+                    discard;
+            #endif
+                outColor = color;
             }
-            // A mask covers only where its shape is solid.
-            if (uCutsMask && color.a <= 0.5)
-                discard;
-            outColor = color;
-        }
-        """;
+            """;
 }

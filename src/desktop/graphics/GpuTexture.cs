@@ -8,7 +8,7 @@ sealed class GpuTexture : IUploaded
 {
     readonly GL _gl;
 
-    public unsafe GpuTexture(GL gl, Texture texture)
+    public GpuTexture(GL gl, Texture texture)
     {
         _gl = gl;
         Handle = gl.GenTexture();
@@ -18,24 +18,17 @@ sealed class GpuTexture : IUploaded
             throw new InvalidOperationException(
                 $"A {texture.Width} x {texture.Height} texture has only {pixels.Length} pixels."
             );
-        var premultiplied = texture.IsDistanceField ? pixels : Premultiplied(pixels);
+        var level = texture.IsDistanceField ? pixels : Premultiplied(pixels);
+        var (width, height) = (texture.Width, texture.Height);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (Color32* data = premultiplied)
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                (uint)texture.Width,
-                (uint)texture.Height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                data
-            );
+        Upload(gl, 0, level, width, height);
         // Distance fields are sharpened per pixel by the shader; blurring them across levels would soften the edge.
         var mipmaps = texture.Smooth && !texture.IsDistanceField;
-        if (mipmaps)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+        for (var index = 1; mipmaps && (width, height) != (1, 1); index++)
+        {
+            level = MipChain.Half(level, width, height, out width, out height);
+            Upload(gl, index, level, width, height);
+        }
         SetSampling(gl, texture.Smooth, texture.Repeats, mipmaps);
     }
 
@@ -54,6 +47,22 @@ sealed class GpuTexture : IUploaded
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);
+
+    static unsafe void Upload(GL gl, int level, Color32[] pixels, int width, int height)
+    {
+        fixed (Color32* data = pixels)
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                level,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                data
+            );
+    }
 
     static Color32[] Premultiplied(Color32[] pixels)
     {

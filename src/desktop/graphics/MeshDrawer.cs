@@ -14,16 +14,15 @@ sealed class MeshDrawer : IDisposable
 
     readonly GL _gl;
     readonly GpuCache _cache;
-    readonly ShaderProgram _static;
-    readonly ShaderProgram _skinned;
+
+    // By skinning, shading and texture; each is compiled when first drawn with, since most go unused on most screens.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * 4 * 2];
     readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
 
     public MeshDrawer(GL gl, GpuCache cache)
     {
         _gl = gl;
         _cache = cache;
-        _static = new ShaderProgram(gl, MeshShader.Vertex(skinned: false), MeshShader.Fragment, MeshShader.Attributes);
-        _skinned = new ShaderProgram(gl, MeshShader.Vertex(skinned: true), MeshShader.Fragment, MeshShader.Attributes);
     }
 
     public int Draws { get; private set; }
@@ -46,13 +45,12 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var skinned = renderer is SkinnedMeshRenderer;
-        var program = skinned ? _skinned : _static;
+        var program = Program(skinned, Shading(material.Shading), material.Texture is not null);
         program.Use();
         var mirrored = skinned
             ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
             : SetModel(program, renderer.Node.Matrix, viewProjection);
 
-        program.Set("uShading", Shading(material.Shading));
         program.Set("uOpaque", material.Blend == Blend.Opaque ? 1 : 0);
         program.Set("uColor", material.Color);
         program.Set("uFlash", material.Flash);
@@ -70,22 +68,93 @@ sealed class MeshDrawer : IDisposable
             "uUvTransform",
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
         );
-        program.Set("uTexture", 0);
-        _gl.ActiveTexture(TextureUnit.Texture0);
-        program.Set("uTextured", material.Texture is null ? 0 : 1);
         if (material.Texture is { } texture)
+        {
+            program.Set("uTexture", 0);
+            _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
+        }
 
         SetPipeline(material, mirrored);
+        if (material is { Sparse: true, Texture: { } picture } && !skinned)
+        {
+            DrawSparse(program, renderer.Node.Matrix, viewProjection, material, picture);
+            return;
+        }
+        // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
+        program.Set("uCard", NoCut);
         _cache.Mesh(mesh).Draw(start, count);
         Draws++;
         Triangles += count / 3;
     }
 
+    /// <summary>Puts every vertex in the middle of the card's square, where nothing is cut.</summary>
+    static readonly Vector4 NoCut = new(0f, 0f, 0.5f, 0.5f);
+
+    /// <summary>
+    /// A card drawn as the painted parts of each repeat of its texture that it shows, each cut at the card's edges.
+    /// </summary>
+    void DrawSparse(
+        ShaderProgram program,
+        in Matrix4x4 card,
+        in Matrix4x4 viewProjection,
+        Material material,
+        Texture texture
+    )
+    {
+        var cells = PaintedCells.Of(texture);
+        if (cells.Indices.Length == 0)
+            return;
+        var gpu = _cache.Mesh(cells);
+        var (scale, offset) = (material.TextureScale, material.TextureOffset);
+        if (scale.X <= 0f || scale.Y <= 0f)
+            return;
+        program.Set("uUvTransform", new Vector4(1f, 1f, 0f, 0f));
+        for (var i = 0; i < ClipPlanes; i++)
+            _gl.Enable(EnableCap.ClipDistance0 + i);
+        var (columns, rows) = texture.Repeats ? (MathF.Floor(offset.X), MathF.Floor(offset.Y)) : (0f, 0f);
+        for (var row = rows; row < (texture.Repeats ? offset.Y + scale.Y : 1f); row++)
+        for (var column = columns; column < (texture.Repeats ? offset.X + scale.X : 1f); column++)
+        {
+            // From one repeat, 0 to 1 across, to the card's square and on to the card's own space about its centre.
+            var toCard = new Vector4(
+                1f / scale.X,
+                1f / scale.Y,
+                (column - offset.X) / scale.X,
+                (row - offset.Y) / scale.Y
+            );
+            var model =
+                Matrix4x4.CreateScale(toCard.X, toCard.Y, 1f)
+                * Matrix4x4.CreateTranslation(toCard.Z - 0.5f, toCard.W - 0.5f, 0f)
+                * card;
+            program.Set("uCard", toCard);
+            program.Set("uModel", model);
+            program.Set("uClip", model * viewProjection);
+            gpu.Draw(0, cells.Indices.Length);
+            Draws++;
+            Triangles += cells.TriangleCount;
+        }
+        for (var i = 0; i < ClipPlanes; i++)
+            _gl.Disable(EnableCap.ClipDistance0 + i);
+    }
+
+    const int ClipPlanes = 4;
+
     public void Dispose()
     {
-        _static.Dispose();
-        _skinned.Dispose();
+        foreach (var program in _programs)
+            program?.Dispose();
+    }
+
+    ShaderProgram Program(bool skinned, int shading, bool textured)
+    {
+        ref var program = ref _programs[(skinned ? 8 : 0) + 2 * shading + (textured ? 1 : 0)];
+        return program ??= new ShaderProgram(
+            _gl,
+            MeshShader.Vertex(skinned),
+            MeshShader.Fragment(shading, textured),
+            MeshShader.Attributes
+        );
     }
 
     /// <summary>Materials beyond the sub-meshes draw the last one again; that is how outline materials cover the whole mesh.</summary>
@@ -147,7 +216,9 @@ sealed class MeshDrawer : IDisposable
                 return;
             case Engine.Shading.OutlineFill:
                 _gl.ColorMask(true, true, true, true);
-                _gl.DepthMask(false);
+                // Solid ink in front of what it covers keeps its place, so see-through layers drawn later behind the
+                // figure do not paint over it; ink that shows through walls or hangs in front of all leaves depth alone.
+                _gl.DepthMask(material.Blend == Blend.Opaque && material.DepthTest == DepthTest.LessOrEqual);
                 // A closed mesh covers the same pixels with its front faces as with its back, at half the cost.
                 Cull(mirrored);
                 _gl.Enable(EnableCap.StencilTest);

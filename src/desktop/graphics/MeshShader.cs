@@ -41,10 +41,13 @@ static class MeshShader
             uniform vec4 uUvTransform;
             uniform vec2 uViewport;
             uniform float uOutlineWidth;
+            // From the mesh's space to a card's own square, from 0 to 1 across, outside which a sparse card is cut.
+            uniform vec4 uCard;
 
             out vec3 vNormal;
             out vec4 vColor;
             out vec2 vUv;
+            out float gl_ClipDistance[4];
 
             void main() {
             #ifdef SKINNED
@@ -61,6 +64,12 @@ static class MeshShader
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
                 gl_Position = uClip * position;
+                // Heeded only while clipping is on, as it is for sparse cards.
+                vec2 card = aPosition.xy * uCard.xy + uCard.zw;
+                gl_ClipDistance[0] = card.x;
+                gl_ClipDistance[1] = 1.0 - card.x;
+                gl_ClipDistance[2] = card.y;
+                gl_ClipDistance[3] = 1.0 - card.y;
                 if (uOutlineWidth > 0.0) {
                     // Pushed out across the screen by a constant number of pixels, however far the camera zooms.
                     vec2 across = (uClip * outline).xy * uViewport;
@@ -70,54 +79,56 @@ static class MeshShader
             }
             """;
 
-    public static readonly string Fragment = $$"""
-        #version 330 core
-        in vec3 vNormal;
-        in vec4 vColor;
-        in vec2 vUv;
+    /// <summary>
+    /// The fragment shader of one shading, with or without a texture. Each is its own program rather than a branch on a
+    /// uniform: a software renderer pays for every instruction of a shader at every pixel, taken or not.
+    /// </summary>
+    public static string Fragment(int shading, bool textured) =>
+        $$"""
+            #version 330 core
+            #define SHADING {{shading}}
+            #define TEXTURED {{(textured ? 1 : 0)}}
+            in vec3 vNormal;
+            in vec4 vColor;
+            in vec2 vUv;
 
-        uniform sampler2D uTexture;
-        uniform bool uTextured;
-        uniform int uShading;
-        uniform bool uOpaque;
-        uniform vec4 uColor;
-        uniform vec4 uFlash;
-        uniform vec4 uRim;
-        uniform float uGloss;
-        uniform vec3 uToLight;
-        uniform vec3 uToEye;
+            uniform sampler2D uTexture;
+            uniform bool uOpaque;
+            uniform vec4 uColor;
+            uniform vec4 uFlash;
+            uniform vec4 uRim;
+            uniform float uGloss;
+            uniform vec3 uToLight;
+            uniform vec3 uToEye;
 
-        out vec4 outColor;
+            out vec4 outColor;
 
-        // The three bands of light: how far each darkens toward a deep blue, and where they meet.
-        const vec3 Shade = vec3(0.05, 0.03, 0.16);
-        const float MidDarkening = 0.2;
-        const float ShadowDarkening = 0.42;
-        const float MidFrom = 0.45;
-        const float ShadowFrom = -0.05;
-        const float GlowBoost = 1.12;
+            // The three bands of light: how far each darkens toward a deep blue, and where they meet.
+            const vec3 Shade = vec3(0.05, 0.03, 0.16);
+            const float MidDarkening = 0.2;
+            const float ShadowDarkening = 0.42;
+            const float MidFrom = 0.45;
+            const float ShadowFrom = -0.05;
+            const float GlowBoost = 1.12;
 
-        float band(float x, float edge) {
-            float w = max(fwidth(x), 1e-4);
-            return smoothstep(edge - w, edge + w, x);
-        }
+            float band(float x, float edge) {
+                float w = max(fwidth(x), 1e-4);
+                return smoothstep(edge - w, edge + w, x);
+            }
 
-        void main() {
-            if (uShading == {{Mask}}) {
+            void main() {
+            #if SHADING == {{Mask}}
                 outColor = vec4(0.0);
-                return;
-            }
-            if (uShading == {{Fill}}) {
+            #elif SHADING == {{Fill}}
                 outColor = vec4(uColor.rgb * uColor.a, uColor.a);
-                return;
-            }
-            vec4 base = uColor * vColor;
-            if (uTextured) {
+            #else
+                vec4 base = uColor * vColor;
+            #if TEXTURED
                 vec4 texel = texture(uTexture, vUv);
                 base *= vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
-            }
-            vec3 color = base.rgb;
-            if (uShading == {{Lit}}) {
+            #endif
+                vec3 color = base.rgb;
+            #if SHADING == {{Lit}}
                 vec3 n = normalize(vNormal);
                 float toLight = dot(n, uToLight);
                 float darkening = mix(ShadowDarkening, mix(MidDarkening, 0.0, band(toLight, MidFrom)), band(toLight, ShadowFrom));
@@ -136,10 +147,11 @@ static class MeshShader
                 // When opaque, alpha is how much a spot needs the light; without any, it shines by itself.
                 float need = uOpaque ? base.a : 1.0;
                 color = mix(color * GlowBoost, lit, need);
+            #endif
+                color = mix(color, uFlash.rgb, uFlash.a);
+                float alpha = uOpaque ? 1.0 : base.a;
+                outColor = vec4(color * alpha, alpha);
+            #endif
             }
-            color = mix(color, uFlash.rgb, uFlash.a);
-            float alpha = uOpaque ? 1.0 : base.a;
-            outColor = vec4(color * alpha, alpha);
-        }
-        """;
+            """;
 }

@@ -8,7 +8,8 @@ sealed class MouseInput
     bool _down;
 
     /// <param name="view">Where the view lies in the framebuffer.</param>
-    public void Feed(Pointer pointer, ViewFrame view, int framebufferHeight)
+    /// <param name="edges">The left button's presses (true) and releases since the last poll, where the system tells them.</param>
+    public void Feed(Pointer pointer, ViewFrame view, int framebufferHeight, IReadOnlyList<bool> edges)
     {
         // The mouse reports screen units, which are larger than pixels on a high-density screen.
         var scale = new Vector2(
@@ -18,8 +19,17 @@ sealed class MouseInput
         var mouse = Raylib.GetMousePosition();
         pointer.Move(view.FromTopLeft(new Vector2(mouse.X, mouse.Y) * scale, framebufferHeight));
 
-        // A button let go outside the window, or while another window took the focus, ends the hold all the same.
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left) && Raylib.IsWindowFocused();
+        // Each press and release is played in turn, so that a click whose two halves came in one poll is still a
+        // click; then the library's own state has the last word: a button let go outside the window, or while another
+        // window took the focus, ends the hold all the same.
+        var focused = Raylib.IsWindowFocused();
+        foreach (var pressed in edges)
+            Set(pointer, pressed && focused);
+        Set(pointer, Raylib.IsMouseButtonDown(MouseButton.Left) && focused);
+    }
+
+    void Set(Pointer pointer, bool down)
+    {
         if (down == _down)
             return;
         _down = down;

@@ -58,6 +58,13 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = Vector2.One;
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>
+    /// For a translucent card (a unit square about its node, its texture coordinates from 0 to 1) whose texture is
+    /// mostly clear, as a backdrop layer's: only the parts of the texture that hold paint are drawn, which spares a
+    /// software renderer the rest. The texture's scale and offset apply as ever, and it repeats if it is made to.
+    /// </summary>
+    public bool Sparse { get; init; }
+
     /// <summary>In pixels of a view that is 1280 high, whatever the size of the real one.</summary>
     public float OutlineWidth { get; set; }
 

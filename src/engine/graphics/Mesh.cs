@@ -27,6 +27,21 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>This mesh with other outline directions or other material runs; every other channel is shared.</summary>
+    public Mesh With(Vector3[]? outlineNormals = null, SubMesh[]? subMeshes = null) =>
+        new()
+        {
+            Positions = Positions,
+            Normals = Normals,
+            Indices = Indices,
+            Uvs = Uvs,
+            Colors = Colors,
+            BoneWeights = BoneWeights,
+            BindPoses = BindPoses,
+            OutlineNormals = outlineNormals ?? OutlineNormals,
+            SubMeshes = subMeshes ?? SubMeshes,
+        };
+
     public Bounds Bounds
     {
         get

@@ -16,8 +16,6 @@ public static class Vectors
 
         public Vector3 Normalized => v.Length() is var length and > Maths.Epsilon ? v / length : Vector3.Zero;
 
-        public Vector3 WithX(float x) => new(x, v.Y, v.Z);
-
         public Vector3 WithY(float y) => new(v.X, y, v.Z);
 
         public Vector3 WithZ(float z) => new(v.X, v.Y, z);

@@ -62,6 +62,9 @@ public sealed class Collider(CollisionShape shape, bool isTrigger = false) : Com
     /// <summary>Moved or reshaped since the contacts were last worked out.</summary>
     internal bool Awake { get; set; }
 
+    /// <summary>Not yet seen by a contact pass: until then a move is where it starts, not a flight to sweep.</summary>
+    internal bool Fresh { get; set; }
+
     /// <summary>The node was moved by something other than the physics system.</summary>
     internal bool Stale { get; set; }
 

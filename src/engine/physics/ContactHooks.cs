@@ -4,11 +4,7 @@ namespace Engine;
 /// A touch between two colliders, as one of them sees it. The normal points from the other collider toward this
 /// one, the way this one would be pushed out.
 /// </summary>
-public readonly record struct Contact(Collider Self, Collider Other, Vector3 Point, Vector3 Normal)
-{
-    public RigidBody? OtherBody => Other.Body;
-    public Node OtherNode => Other.Node;
-}
+public readonly record struct Contact(Collider Self, Collider Other, Vector3 Point, Vector3 Normal);
 
 // Contacts reach the components of a collider's node and of its rigid body's node. They are gathered during a
 // physics step and handed out after it, so a handler may switch off, move or destroy anything.

@@ -56,7 +56,7 @@ sealed class Contacts(Physics physics)
         foreach (var collider in _candidates)
         {
             collider.PreviousForm = collider.Form;
-            collider.Awake = false;
+            (collider.Awake, collider.Fresh) = (false, false);
         }
     }
 
@@ -69,6 +69,9 @@ sealed class Contacts(Physics physics)
                 _touching[kept++] = _touching[i];
         _touching.RemoveRange(kept, _touching.Count - kept);
     }
+
+    /// <summary>Whether the last detection found enters, stays or exits to hand out.</summary>
+    public bool Pending => _events.Count > 0;
 
     public void Deliver()
     {

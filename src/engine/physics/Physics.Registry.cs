@@ -19,7 +19,7 @@ public sealed partial class Physics
         var node = collider.Node;
         collider.Form = collider.PreviousForm = Form.Of(collider.Shape, node.Position, node.Rotation, node.Scale);
         collider.Local = collider.Form.Relative(Pose.Of(collider.Owner!.Node));
-        (collider.Reshaped, collider.Awake) = (true, true);
+        (collider.Reshaped, collider.Awake, collider.Fresh) = (true, true, true);
         Rebuild(collider);
     }
 

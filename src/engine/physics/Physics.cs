@@ -87,6 +87,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         Steps++;
         Conclude();
         _contacts.Detect(_colliders);
+        if (_contacts.Pending)
+            ShowReached();
         _contacts.Deliver();
     }
 
@@ -136,6 +138,8 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
             if (!local.IsNear(collider.Local))
                 (collider.Local, collider.Reshaped) = (local, true);
             collider.Form = form;
+            if (collider.Fresh)
+                collider.PreviousForm = form;
             collider.Awake = true;
             if (collider.Owner.Component is null)
                 MarkStale(collider.Owner);
@@ -231,6 +235,27 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
         }
     }
 
+    /// <summary>
+    /// Puts every moving body's node where its step ended, so that a contact handler sees things where they touched
+    /// and not where the last frame showed them, a step or more behind a fast one.
+    /// </summary>
+    void ShowReached()
+    {
+        _writing = true;
+        foreach (var body in _bodies)
+        {
+            if (body.Motion == Motion.Static || body.Stale || body.Driven || body.Target is not null)
+                continue;
+            if (body.From == body.To)
+                continue;
+            _shown = body;
+            (body.Node.Position, body.Node.Rotation) = (body.To.Position, body.To.Rotation);
+            body.Written = Pose.LocalOf(body.Node);
+        }
+        (_writing, _shown) = (false, null);
+        RearmWriteNotices();
+    }
+
     /// <summary>Shows every moving body between its last two poses.</summary>
     void Present(float share)
     {
@@ -250,8 +275,12 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
             body.Settled = body.From == body.To;
         }
         (_writing, _shown) = (false, null);
+        RearmWriteNotices();
+    }
 
-        // Reading a pose back re-arms the notice of the next write to it.
+    // Reading a pose back re-arms the notice of the next write to it.
+    void RearmWriteNotices()
+    {
         foreach (var collider in _colliders)
             _ = collider.Node.Matrix;
         foreach (var body in _bodies)

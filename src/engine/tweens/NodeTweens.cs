@@ -16,10 +16,6 @@ public static class NodeTweens
         public Tween ScaleTo(float scale, float duration) => node.ScaleTo(new Vector3(scale), duration);
 
         /// <summary>By the shortest way.</summary>
-        public Tween RotateTo(Quaternion rotation, float duration) =>
-            Tween.To(node, () => node.Rotation, value => node.Rotation = value, rotation, duration, Quaternion.Slerp);
-
-        /// <summary>By the shortest way.</summary>
         public Tween RotateLocalTo(Quaternion rotation, float duration) =>
             Tween.To(
                 node,

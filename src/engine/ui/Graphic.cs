@@ -14,9 +14,6 @@ public abstract class Graphic : Component
 
     public UiRect UiRect => field ??= Node.Require<UiRect>();
 
-    public Tween ColorTo(Color color, float duration) =>
-        Tween.To(this, () => Color, value => Color = value, color, duration);
-
     public Tween FadeTo(float alpha, float duration) =>
         Tween.To(this, () => Color.A, value => Color = Color.WithAlpha(value), alpha, duration);
 

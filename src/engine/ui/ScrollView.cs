@@ -36,13 +36,6 @@ public sealed class ScrollView : Component, IDragHandler, IPointerHandler, IUpda
         set => MoveBy(new(0f, (1f - Maths.Clamp01(value)) * Range.Y - Scrolled.Y));
     }
 
-    /// <summary>0 shows the left of the content, 1 its right; 0 when it all fits.</summary>
-    public float HorizontalValue
-    {
-        get => Range.X > 0f ? Scrolled.X / Range.X : 0f;
-        set => MoveBy(new(Maths.Clamp01(value) * Range.X - Scrolled.X, 0f));
-    }
-
     /// <summary>How far the content has moved from showing its top left: right and up are positive.</summary>
     Vector2 Scrolled
     {

@@ -16,7 +16,8 @@ public static class VokrinScene
 {
     public const string Name = "Vokrin";
 
-    // The view is 11 units tall, so the hero stands a twelfth of it and a room of a level reads at a glance.
+    // The view is 11 units tall, so the standing hero is a twelfth of it; a closer view hides too much of a boss's room
+    // to strike him from its walls. It grows a little past this to take in a thug who stands just out of sight.
     const float ViewSize = 5.5f;
     const float SlowViewSize = 3.8f;
     const float ShopViewSize = 3f;
@@ -98,7 +99,7 @@ public static class VokrinScene
         shop.Node.Active = false;
         var slow = Virtual("Slow Camera", SlowViewSize, SlowDamping);
         slow.Node.Active = false;
-        var focus = root.Child("Camera Focus").Add(new CameraFocus { next = NextTarget });
+        var focus = root.Child("Camera Focus").Add(new CameraFocus { next = NextTarget, bottomRoom = SkillHud.Room });
         return new CameraManager
         {
             focus = focus,

@@ -43,6 +43,8 @@ public static class HudTemplates
         var side = rect.Size.Y - 16f;
         var stack = row.Add(Stack.Row(4f));
         stack.Padding = new(22, 8, 22, 8);
+        // The pill hugs its heads, so that a level of one enemy shows no long empty bar.
+        stack.FitWidth = true;
         return row.Add(new EnemyStatus { enemyCountTemplate = () => EnemyIcon(side), backing = row.Require<Image>() });
     }
 
@@ -133,7 +135,30 @@ public static class HudTemplates
                 },
                 new Image(Controls.Dot) { PreserveAspect = true, HitTarget = false }
             );
-        node.Bust("hero", hero, UiRect.At(new(1f, 0.5f), new(rect.Size.Y * 1.3f), new(14, 8)));
+        // The hero looks out of a round badge at the bar's end, which cuts his bust off at its rim.
+        var badgeSize = rect.Size.Y * 1.3f;
+        var badge = node.Place(
+            "badge",
+            UiRect.At(new(1f, 0.5f), new(badgeSize), new(22, 0)),
+            new Image(Buttons.RoundBlue.Normal)
+            {
+                PreserveAspect = true,
+                HitTarget = false,
+                Color = HeroModeScreens.HeroColor(hero).Lighter(0.45f),
+            }
+        );
+        badge.Add(new Mask());
+        badge.Bust(
+            "hero",
+            hero,
+            new UiRect
+            {
+                Anchor = new(0.5f, 0f),
+                Pivot = new(0.5f, 0f),
+                Size = new(badgeSize * 1.1f, badgeSize * 1.3f),
+                Offset = new(0, -badgeSize * 0.06f),
+            }
+        );
         return node.Add(new HeroModeProgress { progressImagesContainer = row, button = button });
     }
 

@@ -9,6 +9,13 @@ public static class LoadingScreen
     /// <summary>Over the shell's panels; only the transfer covers it.</summary>
     public const int Order = 90;
 
+    /// <summary>
+    /// Paints the slowest parts of the screen's first picture, its typeface and its city, on whatever thread calls:
+    /// a game can have them made while its window opens.
+    /// </summary>
+    public static void PaintFirstPicture() =>
+        Parallel.Invoke(() => _ = TextStyle.Button.Face.Font.Glyphs, () => _ = LoadingArt.Vokrin.Texture.Pixels);
+
     public static Node Build()
     {
         var root = new Node("Loading screen");

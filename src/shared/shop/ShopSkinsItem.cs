@@ -22,6 +22,9 @@ public sealed class ShopSkinsItem : Component, ISwipeMenuItem
     public required Text levelRequireText;
     public required Text adsRequireText;
     public required Node lockIcon;
+
+    /// <summary>The ad mark on the banner of a locked epic skin, which any level may unlock by its ad.</summary>
+    public Node? epicAdIcon;
     public required Button _button;
     public required Image _image;
 
@@ -61,12 +64,13 @@ public sealed class ShopSkinsItem : Component, ISwipeMenuItem
             (locked ? heroSkin?.skinItemLockedSprite ?? heroSkin?.skinItemSprite : heroSkin?.skinItemSprite) is
             { } picture
         )
-            _image.Sprite = picture;
+            _image.Sprite = SkinPicture.Figure(picture);
         _image.Color = locked ? Color.Hex(0x6A7090) : Color.White;
         banner.Node.Active = itemStatus != ShopItemStatus.Unlocked;
         banner.Color = locked ? lockedBannerColor : availableBannerColor;
         lockIcon.Active = locked;
         levelRequireText.Node.Active = locked && heroSkin?.type != HeroSkinType.Epic;
+        epicAdIcon?.Active = locked && heroSkin?.type == HeroSkinType.Epic;
         levelRequireText.Content = $"LEVEL {heroSkin?.levelRequire}";
         adsRequireText.Node.Active = itemStatus == ShopItemStatus.Available;
         adsRequireText.Content = "0/1";

@@ -16,6 +16,10 @@ public sealed class SkinProgress : Component
     public Color rareBarColor = Color.Hex(0xA55CFF);
     public Color epicBarColor = Color.Hex(0xFFC531);
 
+    /// <summary>The frame around the face, and its picture for each rarity, in the order of the rarities.</summary>
+    public Image? avatarFrame;
+    public Sprite[] avatarFrameSprites = [];
+
     float? _progressBarImageWidth;
     float _currentProgress;
     float _targetProgress;
@@ -32,6 +36,8 @@ public sealed class SkinProgress : Component
             avatarImage.Sprite = sprite;
         _targetProgress = Maths.Clamp01(progress);
         progressBarImage.Color = GetBarColorBySkinType(skinType);
+        if (avatarFrame is not null && (int)skinType < avatarFrameSprites.Length)
+            avatarFrame.Sprite = avatarFrameSprites[(int)skinType];
     }
 
     public Color GetBarColorBySkinType(HeroSkinType skinType) =>

@@ -34,7 +34,11 @@ public abstract class HeroSkin
 }
 
 /// <summary>A skin offered at a level: by the skin alert after that level is won, and by the win panel's progress.</summary>
-public sealed record ShowHeroSkinAtLevel(HeroSkin heroSkin, int level, Sprite? avatar = null);
+public sealed record ShowHeroSkinAtLevel(HeroSkin heroSkin, int level, Sprite? avatar = null)
+{
+    /// <summary>The skin's face for the win panel: its own avatar, or else cut from the skin's filmed shop picture.</summary>
+    public Sprite? Face => avatar ?? (heroSkin.skinItemSprite is { } picture ? SkinPicture.Face(picture) : null);
+}
 
 /// <summary>The coin prices of a random unlock in the skin shop.</summary>
 public static class Constants

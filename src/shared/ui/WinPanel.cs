@@ -60,7 +60,7 @@ public sealed class WinPanel : Panel
     {
         skinProgress.SetAvailable(entry is not null);
         if (entry is not null)
-            skinProgress.SetProperties(entry.avatar ?? entry.heroSkin.skinItemSprite, entry.heroSkin.type, progress);
+            skinProgress.SetProperties(entry.Face, entry.heroSkin.type, progress);
     }
 
     public void ShowMrec() => mrecPlace?.Show(MrecPlacement);

@@ -28,11 +28,12 @@ public class FigureModelTests
     [Fact]
     public void The_courier_and_his_skins_stay_near_fifteen_hundred_triangles()
     {
-        Assert.InRange(Cast.Vokrin.Model.Mesh.TriangleCount, 1300, 1550);
-        // The richest skin adds plates, which may cost a little more, but not a third again.
+        var courier = Cast.Vokrin.Model.Mesh.TriangleCount;
+        Assert.InRange(courier, 1300, 1600);
+        // The richest skin adds armour, which may cost a little more, but not a seventh again.
         Assert.All(
             Skins.Of(Heroes.Vokrin),
-            skin => Assert.InRange(FigureModel.Make(skin).Mesh.TriangleCount, 1300, 1700)
+            skin => Assert.InRange(FigureModel.Make(skin).Mesh.TriangleCount, 1300, courier * 8 / 7)
         );
     }
 

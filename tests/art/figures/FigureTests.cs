@@ -57,6 +57,26 @@ public class FigureTests
     }
 
     [Fact]
+    public void A_figure_and_what_it_holds_are_inked_after_their_own_look_even_in_another_skin()
+    {
+        using var world = new World();
+        var figure = Spawn(world, Cast.All.First(kind => kind.Design.Held.Count > 0));
+        MeshRenderer[] renderers = [figure.Skin, .. figure.Props.Select(prop => prop.Require<MeshRenderer>())];
+        static Shading[] Passes(MeshRenderer renderer) => [.. renderer.Materials.Select(material => material.Shading)];
+
+        figure.Skin.Material = FigureMaterial.Glossy;
+        figure.Outline(Ink.InPicture(4f, 400));
+
+        Assert.All(
+            renderers,
+            renderer => Assert.Equal([Shading.Cel, Shading.OutlineMask, Shading.OutlineFill], Passes(renderer))
+        );
+        Assert.Same(FigureMaterial.Glossy, figure.Skin.Material);
+        // Four pixels of a small picture take a wider line than play's three pixels of a tall view.
+        Assert.True(figure.Skin.Materials[2].OutlineWidth > Ink.Width);
+    }
+
+    [Fact]
     public void A_limp_figure_falls_and_each_torn_part_comes_away()
     {
         using var world = new World();

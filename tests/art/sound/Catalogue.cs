@@ -5,7 +5,7 @@ static class Catalogue
 {
     public static readonly IReadOnlyList<Recipe> Recipes =
     [
-        .. GeneralSounds.All.Concat(ShellSounds.All).Concat(VokrinSounds.All).Distinct(),
+        .. GeneralSounds.All.Concat(ShellSounds.All).Concat(VokrinSounds.All).Concat(BossSounds.All).Distinct(),
     ];
 
     public static TheoryData<string> Names => [.. Recipes.Select(r => r.Name)];

@@ -4,53 +4,13 @@ public class PoseSolverTests
 {
     const float Frame = 1f / 60f;
 
-    // Shoulder at the origin, an elbow a unit out along x, a hand another unit out, a gun held above the hand.
-    static (Node Shoulder, Node Elbow, Node Gun) Arm(World world)
-    {
-        var shoulder = world.Scenes.Active.Root.Child("Shoulder");
-        var elbow = shoulder.Child("Elbow", new(1, 0, 0));
-        var hand = elbow.Child("Hand", new(1, 0, 0));
-        return (shoulder, elbow, hand.Child("Gun", new(0, 0.2f, 0)));
-    }
-
-    static float Miss(Node gun, Vector3 target)
-    {
-        var barrel = gun.Right;
-        var offset = target - gun.Position;
-        Assert.True(Vector3.Dot(offset, barrel) > 0f);
-        return (offset - barrel * Vector3.Dot(offset, barrel)).Length();
-    }
-
-    [Theory]
-    [InlineData(0f, 3f)]
-    [InlineData(-4f, 1f)]
-    [InlineData(0.5f, -2.5f)]
-    public void A_full_aim_puts_the_barrels_line_through_the_target_and_holds_it_there(float x, float y)
-    {
-        using var world = new World();
-        var (shoulder, elbow, gun) = Arm(world);
-        var target = new Vector3(x, y, 0);
-        shoulder.Add(
-            new AimSolver(gun) { Point = target }
-                .With(shoulder, 0.5f)
-                .With(elbow, 1f)
-        );
-
-        world.Step(Frame);
-        Assert.True(Miss(gun, target) < 1e-3f, $"misses by {Miss(gun, target)}");
-        var settled = (shoulder.LocalRotation, elbow.LocalRotation);
-        for (var i = 0; i < 30; i++)
-            world.Step(Frame);
-        Assert.True(shoulder.LocalRotation.AngleTo(settled.Item1) < 0.01f);
-        Assert.True(elbow.LocalRotation.AngleTo(settled.Item2) < 0.01f);
-    }
-
     [Fact]
-    public void The_weight_blends_from_the_animated_pose_to_the_aim_and_switching_off_hands_the_pose_back()
+    public void The_weight_blends_from_the_animated_pose_to_the_solution_and_switching_off_hands_the_pose_back()
     {
         using var world = new World();
-        var (shoulder, elbow, gun) = Arm(world);
-        var solver = shoulder.Add(new AimSolver(gun) { Point = new(0, 3, 0) }.With(shoulder, 1f));
+        // A bone at the origin looking along x, at a point straight above it: the full turn is a quarter.
+        var shoulder = world.Scenes.Active.Root.Child("Shoulder");
+        var solver = shoulder.Add(new LookAtSolver { Axis = Vector3.UnitX, Point = new(0, 3, 0) }.With(shoulder, 1f));
 
         float AngleAt(float weight)
         {
@@ -62,7 +22,7 @@ public class PoseSolverTests
         var (none, half, full) = (AngleAt(0f), AngleAt(0.5f), AngleAt(1f));
         Assert.Equal(0f, none);
         Assert.Equal(full / 2f, half, 0.01f);
-        Assert.True(full > 45f);
+        Assert.Equal(90f, full, 0.01f);
 
         solver.Enabled = false;
         Assert.Equal(Quaternion.Identity, shoulder.LocalRotation);

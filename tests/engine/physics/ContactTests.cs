@@ -34,6 +34,43 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_fast_body_is_where_it_touched_when_its_contact_is_heard_though_frames_show_it_between_steps()
+    {
+        using var game = new PhysicsFixture();
+        game.Block(new(0.5f, 0f, 0f), new(1f, 4f, 4f)).Node.Name = "wall";
+        var seen = new List<float>();
+        var log = new ContactLog();
+        var ball = game.Body(new(-6f, 0f, 0f), CollisionShape.Sphere(0.25f), extra: log);
+        // How far the ball's centre is from the point of touch, as its handler sees it.
+        log.OnEnter = contact => seen.Add(Vector3.Distance(ball.Node.Position, contact.Point));
+        ball.UseGravity = false;
+        ball.Velocity = new(40f, 0f, 0f);
+
+        // Frames at 60 a second show bodies between their steps at 50; a handler must not see that lag.
+        game.Step(60, 1f / 60f);
+
+        Assert.Equal(1, log.Count("enter wall"));
+        Assert.InRange(seen[0], 0f, 0.25f + 0.05f);
+    }
+
+    [Fact]
+    public void Bodies_put_in_place_before_their_first_step_do_not_sweep_in_from_where_they_were_made()
+    {
+        using var game = new PhysicsFixture();
+        var log = new ContactLog();
+        var hero = game.Body(Vector3.Zero, CollisionShape.Capsule(0.3f, 1.6f), Motion.Kinematic, extra: log);
+        var enemy = game.Body(Vector3.Zero, CollisionShape.Box(Vector3.One), Motion.Kinematic);
+        enemy.Node.Name = "enemy";
+        // As a level copied from its template places its figures once they are in the tree.
+        hero.Node.Position = new(-2.5f, 0f, 0f);
+        enemy.Node.Position = new(2f, 0f, 0f);
+
+        game.Step(10);
+
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void A_box_dropped_on_the_floor_enters_once_and_stays_without_flickering()
     {
         using var game = new PhysicsFixture();

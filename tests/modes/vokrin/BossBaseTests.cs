@@ -25,6 +25,7 @@ public sealed class BossBaseTests
                 "Standing Boss",
                 hitPoints,
                 facingLeft: true,
+                Art.Sound.BossSounds.Brute.Voice,
                 body => new StandingBoss
                 {
                     figure = body.Figure,

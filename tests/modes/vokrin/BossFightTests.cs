@@ -9,55 +9,58 @@ namespace Vokrin.Tests;
 /// </summary>
 public sealed class BossFightTests
 {
+    /// <summary>The brute's slap: the share of its clip before the wave, and half the width of its reach.</summary>
+    const float SlapWindUpShare = 0.45f;
+    const float BruteReach = 4.5f;
+
     /// <summary>
     /// A boss's kill: the level, the cell the hero stands at (null where the level puts him), and the window of game
     /// seconds from the level's start in which he must die. The windows are the wind-ups: a kill before a window's start
     /// would come unannounced.
     /// </summary>
-    public static TheoryData<string, float?, float, float> Kills =>
+    public static TheoryData<string, float?, float, float, string[]> Kills =>
         new()
         {
             // The first aim, where it stands: the lasers come on as the countdown fills.
-            { "laserwalker", null, 1.15f, 1.5f },
+            { "laserwalker", null, 1.15f, 1.5f, ["walker aim"] },
             // A rest, the aim and the loading, then a volley's flight across the room.
-            { "rhinoranger", null, 3.95f, 6f },
+            { "rhinoranger", null, 3.95f, 6f, ["ranger snort", "ranger rack", "ranger cannon"] },
             // Half a second, the countdown, then the charge down the floor.
-            { "rhinorunner", null, 1.5f, 4f },
+            { "rhinorunner", null, 1.5f, 4f, ["runner paw", "runner hoof"] },
             // The hero stands on its floor within reach: a short wind-up and a charge.
-            { "brute", 10f, 0.3f, 1.4f },
+            { "brute", 10f, 0.3f, 1.4f, ["brute roar"] },
             // With no beat to charge along, it slaps: the wave rolls out after the wind-up.
-            { "brute-still", 10f, 0.6f, 1.5f },
+            { "brute-still", 10f, 0.6f, 1.5f, ["brute roar", "brute clap"] },
             // The patrol's delay, the walk, the gathering and the strain, then the pin.
-            { "ozmal", null, 5.5f, 7.5f },
+            { "ozmal", null, 5.5f, 7.5f, ["ooze gurgle", "ooze squelch", "ooze charge", "ooze lash", "ooze slap"] },
             // Its missile, aimed down ahead, bursts where he stands on its second shot.
-            { "arccaster", 8f, 2.5f, 7f },
+            { "arccaster", 8f, 2.5f, 7f, ["caster bolt"] },
         };
 
-    [Theory]
-    [MemberData(nameof(Kills))]
-    public void A_boss_kills_the_hero_after_its_wind_up(string level, float? cell, float from, float to)
+    /// <summary>A boss is heard in its own voice: each of its sounds, in the order it first plays them.</summary>
+    static void AssertHeard(Yard yard, string[] sounds)
     {
-        using var yard = new Yard(level);
-        if (cell is { } at)
-            yard.PlaceHero(at);
-        Assert.True(yard.Until(() => yard.Hero.isDead, to + 1f), $"the {level} boss never killed the hero");
-        Assert.InRange(yard.Now, from, to);
-        Assert.False(yard.Enemy<BossEnemy>().isDead);
+        var firsts = sounds.Select(sound => yard.Heard.FindIndex(heard => Is(heard, sound))).ToArray();
+        Assert.True(firsts.All(at => at >= 0) && firsts.SequenceEqual(firsts.Order()), string.Join(", ", yard.Heard));
     }
 
+    // A sound with variants is heard as one of them: "walker hurt 2".
+    static bool Is(string heard, string sound) =>
+        heard == sound || heard.StartsWith(sound + " ") && char.IsDigit(heard[^1]);
+
     /// <summary>Where the hero strikes each boss from, close enough to land his blows between its attacks.</summary>
-    public static TheoryData<string, float> Strikes =>
+    public static TheoryData<string, float, string> Strikes =>
         new()
         {
-            { "laserwalker", 9f },
-            { "rhinoranger", 10f },
-            { "ozmal", 8f },
-            { "arccaster", 9f },
+            { "laserwalker", 9f, "walker" },
+            { "rhinoranger", 10f, "ranger" },
+            { "ozmal", 8f, "ooze" },
+            { "arccaster", 9f, "caster" },
         };
 
     [Theory]
     [MemberData(nameof(Strikes))]
-    public void The_hero_brings_a_boss_down_in_three_blows(string level, float cell)
+    public void The_hero_brings_a_boss_down_in_three_blows(string level, float cell, string voice)
     {
         using var yard = new Yard(level);
         yard.PlaceHero(cell);
@@ -76,6 +79,49 @@ public sealed class BossFightTests
         Assert.True(boss.isDead);
         Assert.False(yard.Hero.isDead);
         Assert.Equal(1, yard.Kills.deadEnemiesCount);
+        AssertHeard(yard, [voice + " hurt", voice + " die"]);
+    }
+
+    /// <summary>
+    /// Flown at from beyond its reach, the brute sees the hero come and winds up its slap; every blow lands inside that
+    /// wind-up, before the wave, and throws him back out of reach for the next run. Charging or standing guard alike.
+    /// </summary>
+    [Theory]
+    [InlineData("brute")]
+    [InlineData("brute-still")]
+    public void The_hero_brings_the_brute_down_with_blows_inside_its_wind_up(string level)
+    {
+        using var yard = new Yard(level);
+        yard.PlaceHero(5f);
+        var boss = yard.Enemy<Brute>();
+        var windUp = SlapWindUpShare * Art.BossClips.SlapLength;
+        for (var blow = 1; blow <= 3; blow++)
+        {
+            var hp = boss.bossProperty.CurrentHp;
+            float? wound = null;
+            yard.AimAt(boss.ChestPosition);
+            var landed = yard.Until(
+                () =>
+                {
+                    if (wound is null && boss.bossProperty.countDownImage.FillAmount > 0f)
+                        wound = yard.Now;
+                    return boss.bossProperty.CurrentHp < hp || boss.IsAttacking || yard.Hero.isDead;
+                },
+                3f
+            );
+            Assert.True(landed, $"blow {blow} never reached the brute");
+            Assert.False(boss.IsAttacking, $"the wave came before blow {blow}");
+            Assert.Equal(hp - 1, boss.bossProperty.CurrentHp);
+            Assert.NotNull(wound);
+            Assert.InRange(yard.Now - wound!.Value, 0f, windUp);
+            yard.Until(() => !yard.Hero.IsMoving(), 3f);
+            Assert.False(yard.Hero.isDead);
+            Assert.True(boss.isDead || yard.Hero.Node.Position.X < boss.Node.Position.X - BruteReach, "still in reach");
+            yard.Step(0.3f);
+        }
+        Assert.True(boss.isDead);
+        Assert.Equal(1, yard.Kills.deadEnemiesCount);
+        AssertHeard(yard, ["brute hurt", "brute die"]);
     }
 
     /// <summary>Standing through its countdown the charger is open to a blow, which throws the hero back unhurt.</summary>

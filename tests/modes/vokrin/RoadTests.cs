@@ -72,25 +72,88 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
-    // The first level's thug stands five cells from the hero, further than half the view's width.
+    [Fact]
+    public void A_revived_hero_plays_the_attempt_on_to_its_end()
+    {
+        using var game = _road.Start(level: 1, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(1).Autoplay(out var won);
+
+        Assert.True(won);
+        game.Until("Win");
+        Assert.Equal(2, Road.CurrentLevel(game));
+    }
+
+    [Fact]
+    public void A_tap_on_the_way_to_the_next_hero_just_after_play_leaves_the_attempt_in_play()
+    {
+        // From level 11 the home panel shows the marks toward the third hero; they fade out with it after the play tap.
+        using var game = _road.Start(level: 13);
+        var marks = game.Ready().CentreOf("Home/Teleport progress");
+
+        game.Tap("Home/playButtons").Press(marks.X, marks.Y).Release().Wait(1);
+
+        Assert.Equal(["InGame"], game.Panels);
+    }
+
+    [Fact]
+    public void A_revived_hero_plays_on_in_the_same_attempt()
+    {
+        using var game = _road.Start(level: 5, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(1);
+
+        Assert.Empty(game.Panels.Except(["InGame"]));
+        Assert.NotNull(game.Probe!.Bot);
+        game.Autoplay(out var won);
+        Assert.True(won);
+    }
+
+    // The first level's thug stands five cells from the hero, further than half the view's width, so the view grows a
+    // little to show all of him; the sixth's stands on the floor far below the hero. The third level is barely taller
+    // than the view: a buff widens the view only as far as the level still fills it.
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void The_view_shows_the_next_enemy_and_nothing_past_the_levels_sides_or_top(int level)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    public void The_view_shows_the_hero_and_the_next_enemy_whole_above_the_buttons_and_nothing_past_the_level(
+        int level,
+        bool buffed
+    )
     {
         using var game = _road.Start(level: level);
         game.Ready().Wait(1);
+        if (buffed)
+            game.Tap("Home/playButtons").Wait(0.3).Tap($"InGame/{Ui.SkillHud.SpeedButton}").Wait(1);
         var (levels, cameras) = (Road.Levels(game), Managers.CameraManager.Instance!);
         var camera = cameras.cameraBrain.Camera;
         var view = Rect.Around(camera.Node.Position.XY, 2f * camera.HalfSize);
         var area = levels.currentLevel!.map.Area;
+        var buttons = view.Y + view.Height * Ui.SkillHud.Top / IOverlay.Size.Y;
 
-        Assert.True(cameras.CheckObjectIsVisible(levels.currentEnemies[0].Collider));
-        Assert.True(cameras.CheckObjectIsVisible(levels.currentHero!.Collider));
+        var nearest = levels.currentEnemies.MinBy(enemy =>
+            Vector3.Distance(enemy.ChestPosition, levels.currentHero!.ChestPosition)
+        )!;
+        foreach (var body in (Collider[])[nearest.Collider!, levels.currentHero!.Collider!])
+        {
+            var bounds = body.Bounds;
+            Assert.True(
+                view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY) && bounds.Min.Y >= buttons,
+                $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view} above {buttons}"
+            );
+        }
         const float Slack = 0.01f;
         Assert.InRange(view.X, area.X - Slack, area.Max.X);
         Assert.InRange(view.Max.X, area.X, area.Max.X + Slack);
-        Assert.True(view.Max.Y <= area.Max.Y + Slack);
+        Assert.True(view.Max.Y <= area.Max.Y + Slack, $"{view} {area}");
+        if (buffed)
+            Assert.True(camera.Size > cameras.MainOrthographicSize);
     }
 
     [Fact]

@@ -7,12 +7,12 @@ public sealed class RopeTests
     static readonly Vector3 Target = new(-3f, Arena.Ceiling, 0f);
 
     /// <summary>The widest the wave gets over a time.</summary>
-    static float MostStraying(Arena arena, LineRenderer line, float seconds)
+    static float MostStraying(Arena arena, LineRenderer line, float seconds, float frame = Arena.Frame)
     {
         var most = 0f;
-        for (var t = 0f; t < seconds; t += Arena.Frame)
+        for (var t = 0f; t < seconds; t += frame)
         {
-            arena.World.Step(Arena.Frame);
+            arena.World.Step(frame);
             most = MathF.Max(most, Straying(line));
         }
         return most;
@@ -30,23 +30,29 @@ public sealed class RopeTests
         return most;
     }
 
-    [Fact]
-    public void A_line_grows_from_the_hand_to_its_target_in_a_few_frames_waves_and_settles_straight()
+    // A slow machine draws fewer frames: they may miss the crest of the wave, but the line never swings wider than it
+    // does at full speed, and settles as soon.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(15)]
+    [InlineData(10)]
+    public void A_line_grows_from_the_hand_to_its_target_in_a_few_frames_waves_and_settles_straight(int fps)
     {
         using var arena = new Arena(Start);
+        var frame = 1f / fps;
         var web = arena.Hero.vokrWebRight;
         var line = web.Node.Require<LineRenderer>();
         var hand = arena.Hero.GetHand(PositionType.Right);
         web.Shoot(Target);
-        arena.World.Step(Arena.Frame);
+        arena.World.Step(frame);
 
         Assert.Equal(web.quality + 1, line.PointCount);
         Assert.Equal(hand.Position, line.GetPoint(0));
         Assert.True(Vector3.Distance(web.Tip, Target) < Vector3.Distance(hand.Position, Target));
-        Assert.True(MostStraying(arena, line, 0.2f) > 0.1f, "the kick of the shot should wave the line");
+        Assert.InRange(MostStraying(arena, line, 0.2f, frame), fps >= 60 ? 0.1f : 0f, 0.4f);
         Assert.True(Vector3.Distance(web.Tip, Target) < 0.05f);
 
-        arena.Step(1.5f);
+        MostStraying(arena, line, 1.5f, frame);
         Assert.True(Straying(line) < 0.01f, "the line should have settled straight");
         Assert.Equal(hand.Position, line.GetPoint(0));
     }

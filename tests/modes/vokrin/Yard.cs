@@ -33,6 +33,7 @@ public sealed class Yard : IDisposable
         var path = Path.Combine(AppContext.BaseDirectory, "levels", level + ".toml");
         Map = LevelFile.Load(path, LevelPieces.Vocabulary);
         Cameras(root, Map.Area);
+        Sounds(root);
         root.Child("Effects").Add(new VfxManager { vfxData = VokrinEffects.Data });
         Kills = root.Child("Characters").Add(new CharacterManager());
         var builder = new LevelBuilder(_ => HeroTemplate.Build(), _ => EnemyTemplates.Harmless());
@@ -67,6 +68,9 @@ public sealed class Yard : IDisposable
     public AimController Aiming { get; }
     public Camera Camera { get; private set; } = null!;
     public Hero Hero => Levels.currentHero!;
+
+    /// <summary>The name of every sound that has started, in order.</summary>
+    public List<string> Heard { get; } = [];
 
     /// <summary>Game time, which slow motion stretches.</summary>
     public float Now => (float)World.Clock.Now;
@@ -111,6 +115,22 @@ public sealed class Yard : IDisposable
     {
         Hero.Node.Position = Hero.Node.Position with { X = (cellX + 0.5f) * Map.CellSize };
         Hero.UpdatePlaceAttributes();
+    }
+
+    // The mode's effects by name play nothing here; a figure's own sounds, which it plays from its clips, are heard.
+    void Sounds(Node root)
+    {
+        World.Get<Audio>().Started += voice => Heard.Add(voice.Clip.Name);
+        root.Child("Sfx").Add(new SfxPlayer());
+        root.Child("Sounds")
+            .Add(
+                new SoundManager
+                {
+                    musicAudioSource = root.Child("Music")
+                        .Add(new AudioSource { Clip = new AudioClip("silence", () => new float[100]) }),
+                    sfxData = new Dictionary<Sfx, IReadOnlyList<AudioClip>>(),
+                }
+            );
     }
 
     void Cameras(Node root, Rect area) =>

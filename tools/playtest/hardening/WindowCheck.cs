@@ -39,6 +39,11 @@ public static class WindowCheck
         var data = Path.Combine(Path.GetTempPath(), "wallbound-window-" + Guid.NewGuid().ToString("N"));
         using var display = VirtualDisplay.Start(VirtualScreen);
         using var manager = Process.Start(Tool("twm", display.Name, "-f", ManagerSettings()))!;
+        // It warns of every missing character set; read and drop that, so that it never blocks on a full pipe.
+        manager.OutputDataReceived += (_, _) => { };
+        manager.ErrorDataReceived += (_, _) => { };
+        manager.BeginOutputReadLine();
+        manager.BeginErrorReadLine();
         using var game = Process.Start(GameStart(executable, data, display.Name))!;
         // Read as it comes, since a game blocked on a full pipe would stop drawing and taking clicks.
         var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
@@ -115,11 +120,18 @@ public static class WindowCheck
         return start;
     }
 
-    // New windows are placed at once and without a title bar, so that a window's size is its picture's.
+    // New windows are placed at once and without a title bar, so that a window's size is its picture's. Every font is
+    // the server's fixed one: where the manager's own defaults are not installed, it would quit at once, and a window
+    // asked to minimise would go on drawing.
     static string ManagerSettings()
     {
         var path = Path.Combine(Path.GetTempPath(), "wallbound-twmrc");
-        File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n");
+        var fonts = string.Concat(
+            new[] { "TitleFont", "ResizeFont", "MenuFont", "IconFont", "IconManagerFont" }.Select(font =>
+                $"{font} \"fixed\"\n"
+            )
+        );
+        File.WriteAllText(path, "RandomPlacement\nNoTitle\nBorderWidth 0\n" + fonts);
         return path;
     }
 

@@ -18,6 +18,11 @@ public sealed class Monkey
     // Where a button is pressed, at most this far from its centre, in fractions of the view.
     const float ButtonJitter = 0.01f;
 
+    // After this long without play the monkey taps the buttons that it has tried least on the screen that shows, as a
+    // stuck player tries everything: then only screens that no button leads out of last long enough to count as a
+    // dead end.
+    const double PatientSeconds = MonkeyWatch.DeadEndSeconds / 3;
+
     const float ButtonChance = 0.55f;
     const float DoubleClickChance = 0.1f;
     const float BackgroundChance = 0.03f;
@@ -35,6 +40,7 @@ public sealed class Monkey
     readonly float _skill;
     MonkeyStart? _start;
     int _errorsTold;
+    readonly Dictionary<(string Panels, Vector2 At), int> _tried = [];
     string _panels = "";
 
     Monkey(Playtest game, Rng rng, long seed)
@@ -106,7 +112,9 @@ public sealed class Monkey
         var changed = panels != _panels;
         _panels = panels;
 
-        if (changed && _rng.Chance(0.5f))
+        if (_watch.SincePlay >= PatientSeconds && MonkeyTargets.Buttons(_game) is { Count: > 0 } buttons)
+            Tap(LeastTried(buttons));
+        else if (changed && _rng.Chance(0.5f))
             Hurry();
         else if (_game.Probe?.Bot?.ChooseAim() is { } aim && _rng.Chance(_skill))
             Shoot(aim);
@@ -128,6 +136,13 @@ public sealed class Monkey
             Tap(Target());
             _hand.Wait(_rng.Range(0f, HurriedGap));
         }
+    }
+
+    Vector2 LeastTried(List<Vector2> buttons)
+    {
+        var least = buttons.MinBy(button => _tried.GetValueOrDefault((_panels, button)));
+        _tried[(_panels, least)] = _tried.GetValueOrDefault((_panels, least)) + 1;
+        return least;
     }
 
     // A shot that a player who means to win would take.
@@ -228,6 +243,7 @@ public sealed class Monkey
         output.WriteLine(
             $"{_watch.Attempts} attempts, up to level {_watch.HighestLevel}, taking {_skill:0%} of the winning shots"
         );
+        output.WriteLine($"{_watch.Losses} lost: {_watch.Revives} revived, {_watch.Retries} retried");
         output.WriteLine($"panels seen: {string.Join(", ", _watch.PanelsSeen)}");
         output.WriteLine($"{_faults.Count} fault{(_faults.Count == 1 ? "" : "s")}");
         return _faults.Count;

@@ -12,8 +12,6 @@ public sealed record MonkeyStart(string Save, string Ads, int Fps)
     const int LowestFps = 20;
     const int HighestFps = 240;
 
-    static readonly string[] AdBehaviours = ["fill", "no-fill", "fail-to-show", "never-ready"];
-
     /// <summary>Each save by name; null is a first run, with no save at all.</summary>
     static readonly (string Name, JsonObject? Record)[] Saves =
     [
@@ -26,7 +24,7 @@ public sealed record MonkeyStart(string Save, string Ads, int Fps)
     ];
 
     public static MonkeyStart Draw(Rng draw) =>
-        new(draw.Pick(Saves).Name, draw.Pick(AdBehaviours), draw.Range(LowestFps, HighestFps + 1));
+        new(draw.Pick(Saves).Name, draw.Pick(Playtest.AdBehaviours), draw.Range(LowestFps, HighestFps + 1));
 
     /// <summary>Writes the save, if any, and the ad behaviour into the folder.</summary>
     public void WriteTo(string folder)

@@ -10,6 +10,9 @@ public sealed class ClipSheet(string mode) : ISheetMaker
     const int CellHeight = 320;
     const int ClipsPerPage = 12;
 
+    // A figure seen this close would wear a thick line in play, and the line of a tall view would fall apart here.
+    const float CloseInk = 2f;
+
     // Letters that fit under one frame.
     const int ShortName = 16;
 
@@ -26,6 +29,7 @@ public sealed class ClipSheet(string mode) : ISheetMaker
         foreach (var kind in Cast.Of(mode.ToLowerInvariant()))
         {
             using var studio = new FigureStudio(kind, 1.9f * kind.Design.Build.Height);
+            studio.Figure.Outline(Ink.InPicture(CloseInk, CellHeight));
             studio.Face(90f);
             var clips = kind.States;
             var names = kind.Clips.Select(clip => clip.Name).ToList();

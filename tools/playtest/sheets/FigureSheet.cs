@@ -8,6 +8,9 @@ public sealed class FigureSheet(string mode) : ISheetMaker
     const int CellWidth = 270;
     const int CellHeight = 480;
 
+    // A figure seen this close would wear a thick line in play, and the line of a tall view would fall apart here.
+    const float CloseInk = 2f;
+
     // Yaws: three quarters from the front, then facing right and left as in play.
     static readonly (string View, float Yaw)[] Views = [("front", 120f), ("right", 90f), ("left", -90f)];
 
@@ -24,6 +27,7 @@ public sealed class FigureSheet(string mode) : ISheetMaker
         foreach (var kind in kinds)
         {
             using var studio = new FigureStudio(kind, 1.5f * kind.Design.Build.Height);
+            studio.Figure.Outline(Ink.InPicture(CloseInk, CellHeight));
             // The figure as it comes, then in each of its skins.
             foreach (var look in (FigureModel[])[kind.Model, .. Skins.Of(kind.Design).Select(FigureModel.Make)])
             {

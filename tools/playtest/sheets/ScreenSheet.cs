@@ -41,6 +41,7 @@ sealed class ScreenSheet : ISheetMaker
         ),
         ("settings", game => Show(Ready(game), PanelName.Setting).Wait(0.3).Tap("Setting/musicSwitch").Wait(0.3)),
         ("damage", game => Show(Ready(game), PanelName.Damage).Wait(0.3)),
+        ("native-ads", game => NativeAds(Ready(game))),
         ("hero-modes", game => Show(Level(Ready(game), 14), PanelName.HeroMode).Wait(0.5)),
         ("hero-modes-available", game => Show(Ready(game), PanelName.HeroModeAvailable).Wait(2.6)),
         ("hero-mode-unlocked-ozmal", game => Unlocked(Ready(game), HeroType.Ozmal)),
@@ -77,6 +78,7 @@ sealed class ScreenSheet : ISheetMaker
         foreach (var (name, pose) in States)
         {
             using var game = Playtest.Start(seed: job.Seed, prepare: ScreenStage.Prepare);
+            FilmStartUp(game, job.Pictures);
             pose(game);
             job.Pictures.Save(game.World, Path.Combine(job.Folder, $"screen-{name}.png"));
             job.Pictures.Save(game.World, Path.Combine(job.Folder, "large", $"screen-{name}.png"), Large);
@@ -84,6 +86,24 @@ sealed class ScreenSheet : ISheetMaker
         }
         sheet.Save(Path.Combine(job.Folder, "screens.png"));
     }
+
+    /// <summary>
+    /// Draws the first frames of a game, as a window does: the game films its skins' pictures as it starts, with
+    /// cameras that it takes down once they have drawn, and a game that no window draws would keep them blank.
+    /// </summary>
+    static void FilmStartUp(Playtest game, PictureWindow window)
+    {
+        for (var frame = 0; frame < StartUpFrames; frame++)
+        {
+            game.Frame();
+            window.Window.DrawView(game.World, FilmingView.Width, FilmingView.Height);
+        }
+    }
+
+    /// <summary>More than the frames in which a game films its pictures; the view itself is thrown away.</summary>
+    const int StartUpFrames = 30;
+
+    static readonly (int Width, int Height) FilmingView = (54, 96);
 
     /// <summary>Tells the loading screen that the ad service is ready, and waits for the first mode's scene.</summary>
     static Playtest Ready(Playtest game)
@@ -94,6 +114,25 @@ sealed class ScreenSheet : ISheetMaker
             game.Frame();
         LoadingManager.Instance.ShowPanel(false);
         return game.Wait(0.1);
+    }
+
+    /// <summary>
+    /// The native-ad screen, which no flow of the game opens: put over the running game, it asks for its ads one
+    /// after another and shows the column once they have come.
+    /// </summary>
+    static Playtest NativeAds(Playtest game)
+    {
+        CustomizedInterAd? screen = null;
+        return game.Then(() =>
+            {
+                game.World.Scenes.Active.Root.Attach(NativeAdScreen.Build(AdConfigs.NativeIds()));
+                screen = CustomizedInterAd.Instance!;
+                screen.Initiate();
+                screen.LoadAd();
+            })
+            .Wait(6.5)
+            .Then(() => screen!.Show(null))
+            .Wait(1.5);
     }
 
     static Playtest Level(Playtest game, int level)

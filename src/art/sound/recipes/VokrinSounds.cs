@@ -154,20 +154,8 @@ public static class VokrinSounds
             + Noise.White.BandPass(1800, 2f).Shape(Envelope.Hit(0.0003f, 0.015f)).At(0.045f).Gain(0.6f)
     );
 
-    public static readonly Recipe BruteRoar = GeneralSounds.Roar;
-
-    /// <summary>The Brute's hands meet: a clap as big as a door slamming, and the shock wave it sends.</summary>
-    public static readonly Recipe BruteClap = new(
-        "brute clap",
-        1.4f,
-        Level.Big,
-        (
-            Noise.White.BandPass(1100, 1f).Shape(Envelope.Hit(0.0005f, 0.02f)).Repeat(3, 0.012f).Gain(1.5f)
-            + Noise.White.BandPass(900, 0.8f).Shape(Envelope.Hit(0.001f, 0.3f)).At(0.025f)
-            + Tone.Sine(new Sweep(80, 34, 0.4f)).Shape(Envelope.Hit(0.003f, 0.8f, 2f)).Drive(2.5f).Gain(0.5f)
-            + Noise.Brown.LowPass(new Sweep(1500, 100, 0.8f)).Shape(Envelope.Hit(0.01f, 0.9f)).Gain(0.7f)
-        ).Room(0.8f, 0.35f)
-    );
+    public static readonly Recipe BruteRoar = BossSounds.Brute.Roar;
+    public static readonly Recipe BruteClap = BossSounds.Brute.Clap;
 
     public static readonly Recipe Laugh = new(
         "laugh",

@@ -144,7 +144,9 @@ public sealed partial class Hero
     }
 
     public Routine PullAndThrowObjectFromAir(IThrowableObject throwable) =>
-        PullAndThrowObjectFromAir(throwable, fromAbove: ObjectPosition(throwable).Y >= ChestPosition.Y);
+        ObjectPosition(throwable).Y >= ChestPosition.Y
+            ? PullFromAboveAndThrowObjectFromAir(throwable)
+            : PullFromBottomAndThrowObjectFromAir(throwable);
 
     public Routine PullFromAboveAndThrowObjectFromAir(IThrowableObject throwable) =>
         PullAndThrowObjectFromAir(throwable, fromAbove: true);

@@ -1,6 +1,7 @@
 using Shared;
 using Shared.Managers;
 using Shared.SO;
+using Vokrin.Managers;
 using Vokrin.Weapons;
 
 namespace Vokrin.Characters;
@@ -72,6 +73,7 @@ public sealed partial class Hero : Character
         vokrWebRight.SetHero(this);
         ClearVokrWebs();
         ChangeAnimationState(GetAnimationState(AnimationType.Idle));
+        FaceNearestEnemy();
         vokrSense.SetActive(false);
         _landingPosition = Node.Position;
         _landingCollider = GetRaycastHitWall(-Vector3.UnitY)?.Collider;
@@ -192,6 +194,16 @@ public sealed partial class Hero : Character
     {
         vokrWebLeft.Clear();
         vokrWebRight.Clear();
+    }
+
+    /// <summary>He starts turned toward the nearest enemy, or to the right in a level with none, never away from the view.</summary>
+    void FaceNearestEnemy()
+    {
+        var here = Node.Position;
+        var nearest = LevelManager
+            .Instance?.currentEnemies.Where(enemy => enemy.IsAlive())
+            .MinBy(enemy => Vector3.DistanceSquared(enemy.Node.Position, here));
+        Flip(nearest is not null && nearest.Node.Position.X < here.X);
     }
 
     /// <summary>Faces left when flipped, right when not.</summary>

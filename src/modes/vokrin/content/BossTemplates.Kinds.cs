@@ -43,6 +43,7 @@ public static partial class BossTemplates
             "LaserWalker",
             3,
             facingLeft,
+            BossSounds.LaserWalker.Voice,
             body =>
             {
                 Patrol(body.Root, patrol, WalkerSpeed);
@@ -57,7 +58,7 @@ public static partial class BossTemplates
                     bodyCollider = body.Collider,
                     bossProperty = body.Property,
                     lasers = lasers,
-                    aimSfx = GeneralSounds.LockOn.Clips,
+                    aimSfx = BossSounds.LaserWalker.Aim.Clips,
                     attentionPoint = body.Figure.Head.Child("Attention", new(0, 0.5f, 0)),
                 };
             }
@@ -69,6 +70,7 @@ public static partial class BossTemplates
             "ArcCaster",
             3,
             facingLeft,
+            BossSounds.ArcCaster.Voice,
             body =>
             {
                 var model = body.Property.mainModel;
@@ -92,9 +94,9 @@ public static partial class BossTemplates
                     explosionMissile = Missile(body.Root),
                     lightningExplosionEffect = Effect(body.Figure.Chest, BossEffects.Discharge()),
                     shootEffect = Effect(body.Figure.RightHand, BossEffects.MuzzleFlash()),
-                    lightningExplosionSfx = GeneralSounds.Discharge.Clips,
-                    shootSfx = VokrinSounds.RocketLaunch.Clips,
-                    teleportSfx = GeneralSounds.Teleport.Clips,
+                    lightningExplosionSfx = BossSounds.ArcCaster.Discharge.Clips,
+                    shootSfx = BossSounds.ArcCaster.Bolt.Clips,
+                    teleportSfx = BossSounds.ArcCaster.Blink.Clips,
                     attentionPoint = body.Figure.Head.Child("Attention", new(0, 0.5f, 0)),
                 };
                 body.Collider.Node.Add(new BodyTriggers { onEnter = boss.OnBodyTrigger });
@@ -108,6 +110,7 @@ public static partial class BossTemplates
             "Brute",
             3,
             facingLeft,
+            BossSounds.Brute.Voice,
             body =>
             {
                 Patrol(body.Root, patrol, BruteSpeed);
@@ -124,8 +127,8 @@ public static partial class BossTemplates
                     runSpeed = BruteRunSpeed,
                     shockWave = wave.Add(new ShockWave { ring = ring, range = WaveRange }),
                     attackZone = reach.Add(new AttackZone()),
-                    bruteRoarSfx = VokrinSounds.BruteRoar.Clips,
-                    bruteClapSfx = VokrinSounds.BruteClap.Clips,
+                    bruteRoarSfx = BossSounds.Brute.Roar.Clips,
+                    bruteClapSfx = BossSounds.Brute.Clap.Clips,
                     attentionPoint = body.Figure.Head.Child("Attention", new(0, 0.5f, 0)),
                 };
             }
@@ -137,6 +140,7 @@ public static partial class BossTemplates
             "RhinoRanger",
             3,
             facingLeft,
+            BossSounds.RhinoRanger.Voice,
             body =>
             {
                 var height = Cast.RhinoRanger.Design.Build.Height;
@@ -152,8 +156,8 @@ public static partial class BossTemplates
                     missiles = [Missile(body.Root), Missile(body.Root)],
                     shootDeltaRotates = volleys,
                     leftHand = body.Figure.LeftHand,
-                    aimSfx = GeneralSounds.Clank.Clips,
-                    shootSfx = VokrinSounds.RocketLaunch.Clips,
+                    aimSfx = BossSounds.RhinoRanger.Rack.Clips,
+                    shootSfx = BossSounds.RhinoRanger.Cannon.Clips,
                 };
                 body.Root.Add(new RhinoAnimationListener { animator = body.Figure.Animator, boss = boss });
                 return boss;
@@ -166,6 +170,7 @@ public static partial class BossTemplates
             "RhinoRunner",
             3,
             facingLeft,
+            BossSounds.RhinoRunner.Voice,
             body =>
             {
                 Patrol(body.Root, patrol, RunnerSpeed);
@@ -179,9 +184,9 @@ public static partial class BossTemplates
                     leftFoot = figure.Bone("Ankle_L"),
                     rightFoot = figure.Bone("Ankle_R"),
                     stunEffect = Effect(figure.Head, BossEffects.Stars(), new(0, 0.7f, 0), looping: true),
-                    wallImpactSfx = GeneralSounds.Crash.Clips,
-                    stunSfx = GeneralSounds.Stun.Clips,
-                    runSfx = GeneralSounds.Stomp.Clips,
+                    wallImpactSfx = BossSounds.RhinoRunner.Ram.Clips,
+                    stunSfx = BossSounds.RhinoRunner.Daze.Clips,
+                    runSfx = BossSounds.RhinoRunner.Hoof.Clips,
                 };
                 body.Root.Add(new RhinoAnimationListener { animator = figure.Animator, boss = boss });
                 return boss;
@@ -194,6 +199,7 @@ public static partial class BossTemplates
             "Ozmal",
             3,
             facingLeft,
+            BossSounds.Ozmal.Voice,
             body =>
             {
                 Patrol(body.Root, patrol, OzmalSpeed);
@@ -211,10 +217,10 @@ public static partial class BossTemplates
                     tentaclesDirections = TentacleDirections,
                     mainTentacle = main,
                     dismemberedTentaclesJoints = ["Shoulder_L", "Shoulder_R"],
-                    chargeSfx = GeneralSounds.Growl.Clips,
-                    attackSfx = GeneralSounds.Whip.Clips,
-                    walkSfx = GeneralSounds.Splat.Clips,
-                    wallImpactSfx = GeneralSounds.Thud.Clips,
+                    chargeSfx = BossSounds.Ozmal.Charge.Clips,
+                    attackSfx = BossSounds.Ozmal.Lash.Clips,
+                    walkSfx = BossSounds.Ozmal.Squelch.Clips,
+                    wallImpactSfx = BossSounds.Ozmal.Slap.Clips,
                 };
                 body.Root.Add(new OzmalAnimationListener { animator = figure.Animator, boss = boss });
                 return boss;

@@ -1,4 +1,5 @@
 using Art;
+using Art.Sound;
 using Shared.Play;
 using Vokrin.Characters.Enemies;
 using Vokrin.Characters.Enemies.EnemyProperties;
@@ -28,6 +29,7 @@ public static partial class BossTemplates
         string name,
         int hitPoints,
         bool facingLeft,
+        BossVoice voice,
         Func<BossBody, TBoss> boss
     )
         where TBoss : BossEnemy
@@ -61,9 +63,9 @@ public static partial class BossTemplates
                 bossHp = (BossHp)bar.Bar,
                 countDownImage = bar.CountDown,
                 mainModel = model,
-                hurtSfx = Art.Sound.GeneralSounds.Grunt.Clips,
-                dieSfx = Art.Sound.GeneralSounds.Fall.Clips,
-                idleSfx = Art.Sound.GeneralSounds.Growl.Clips,
+                hurtSfx = voice.Hurt.Clips,
+                dieSfx = voice.Die.Clips,
+                idleSfx = voice.Idle?.Clips ?? [],
             }
         );
         var component = root.Add(boss(new BossBody(root, figure, collider, property)));

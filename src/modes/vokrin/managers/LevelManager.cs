@@ -106,7 +106,9 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         hero.Active = true;
         currentHero = hero.Require<Hero>();
         AimController.Instance?.SetHero(currentHero);
-        GameManager.Instance?.ResetFlags();
+        // The attempt goes on with the new hero: only its loss is undone. Marking it unstarted as well would leave
+        // the enemies idle and the player with no way to begin again, since no home screen comes back.
+        AttemptVars.Current.FinishLevel.Value = false;
         if (CameraManager.Instance is { } cameras)
             await cameras.SetTarget(currentHero.Node);
     }

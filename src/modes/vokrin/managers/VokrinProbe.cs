@@ -49,7 +49,9 @@ public sealed class VokrinProbe : Component, ILateUpdate, ILevelRunner
                     camera.WorldToScreen(hero.ChestPosition)
                 )
                 : null;
-        _shell.Bot = !_starting && AttemptVars.Current.StartLevel.Value && levels.levelLoaded ? _bot : null;
+        // A revive gives the aim back without starting the attempt again; it is under way all the same.
+        var underWay = AttemptVars.Current.StartLevel.Value || AimController.Instance is { active: true };
+        _shell.Bot = !_starting && underWay && levels.levelLoaded ? _bot : null;
     }
 
     static bool Shown(string panel) => UIShared.Exists && UIShared.Instance.GetPanel(panel) is { IsShowing: true };

@@ -107,6 +107,11 @@ public sealed class HomePanel : Panel
     {
         foreach (var button in playButtons.Append(shopSkinsButton).Append(settingButton).Append(heroModeButton))
             button.Interactable = interactable;
+        // The marks toward the other heroes open the hero-mode screen too; one tapped as the panel fades out after
+        // play would bring it back over the attempt, with its buttons still off.
+        foreach (var progress in (ReadOnlySpan<HeroModeProgress>)[ozmalModeProgress, teleportModeProgress])
+            if (progress.button is { } button)
+                button.Interactable = interactable;
     }
 
     void Open(string panel, string button, bool clickSound)

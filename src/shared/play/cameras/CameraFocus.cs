@@ -2,7 +2,8 @@ namespace Shared.Play;
 
 /// <summary>
 /// The point the cameras follow: the hero, pushed toward the next target so far as both stay in view, the hero never
-/// closer to the edge than a margin. So the player always sees where the next shot must go.
+/// closer to the edge than a margin. When the target stands just past the edge, the view grows a little, so that all
+/// of him shows rather than half. So the player always sees where the next shot must go.
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
@@ -12,6 +13,18 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>How far below the top of the view his feet must stay, so that all of him is seen.</summary>
     const float TopRoom = 2.1f;
 
+    /// <summary>How far inside the side of the view the target's chest must be for the whole of him to show.</summary>
+    const float TargetRoom = 0.6f;
+
+    /// <summary>How far above his feet the target's chest is, which is the point the target is given by.</summary>
+    const float TargetChest = 0.6f;
+
+    /// <summary>
+    /// How much the view may grow past its set size to bring the target in whole. A target further off than that
+    /// leaves the view as it is, so the hero is not made smaller for a target that would not show anyway.
+    /// </summary>
+    const float MostReach = 1.1f;
+
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
 
@@ -20,19 +33,48 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Where the next target is, or null when there is none.</summary>
     public Func<Vector3?> next = () => null;
 
-    /// <summary>Half of what the view shows, in world units.</summary>
-    public Vector2 halfView = new(3f, 5f);
+    /// <summary>The camera that follows this point, whose view grows to reach the target; none leaves sizes alone.</summary>
+    public VirtualCamera? camera;
+
+    /// <summary>Half the height of the view as it is set, before any growing to reach a target, in world units.</summary>
+    public float viewSize = 5f;
+
+    /// <summary>The largest view that the level still fills: the view is never larger.</summary>
+    public float largestSize = float.MaxValue;
+
+    /// <summary>Told when the view has grown or shrunk, since how far the banner reaches into the level grows with it.</summary>
+    public Action? resized;
 
     /// <summary>How much of the foot of the view the banner hides, in world units.</summary>
     public float bottomCover;
 
+    /// <summary>
+    /// How far above the banner the subject's feet must stay when the view leans up, in world units: room for the
+    /// buttons that a mode keeps at the foot of its play screen, so that they never cover the hero.
+    /// </summary>
+    public float bottomRoom = Margin;
+
     Vector2 _lean;
+    float _reach = 1f;
+
+    /// <summary>Half of what the view shows now, in world units.</summary>
+    public Vector2 HalfView
+    {
+        get
+        {
+            var size = camera?.Size ?? viewSize;
+            return new(size * Host.ViewAspect, size);
+        }
+    }
 
     public void LateUpdate()
     {
         if (!subject.IsAlive())
             return;
-        _lean = Vector2.Lerp(_lean, Lean(subject!), 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle));
+        var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
+        _reach = float.Lerp(_reach, Reach(subject!), settle);
+        ApplyReach();
+        _lean = Vector2.Lerp(_lean, Lean(subject!), settle);
         Node.Position = subject!.Position + _lean.WithZ(0f);
     }
 
@@ -40,20 +82,59 @@ public sealed class CameraFocus : Component, ILateUpdate
     public void Snap(Node target)
     {
         subject = target;
+        _reach = Reach(target);
+        ApplyReach();
         _lean = Lean(target);
         Node.Position = target.Position + _lean.WithZ(0f);
     }
 
-    /// <summary>Halfway to the target, or as far toward it as keeps the subject inside the margin.</summary>
+    void ApplyReach()
+    {
+        if (camera is null)
+            return;
+        // A level smaller than the view is filmed closer, rather than let its edge show.
+        var size = MathF.Min(viewSize * _reach, largestSize);
+        if (size == camera.Size)
+            return;
+        camera.Size = size;
+        resized?.Invoke();
+    }
+
+    /// <summary>
+    /// How much larger than it is set the view must be to show the hero and all of the target: side by side with their
+    /// margins, and one over the other with room for both, the lower one clear of the buttons at the foot.
+    /// </summary>
+    float Reach(Node from)
+    {
+        if (next() is not { } target)
+            return 1f;
+        var across = MathF.Abs(target.X - from.Position.X) + Margin + TargetRoom;
+        var up = MathF.Abs(target.Y - TargetChest - from.Position.Y) + TopRoom + BottomNeed;
+        return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
+    }
+
+    static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
+
+    /// <summary>What the lower of the two needs below his feet: what the banner hides and the room over it.</summary>
+    float BottomNeed => bottomRoom + bottomCover;
+
+    /// <summary>
+    /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
+    /// one's head below the top and the lower one's feet above the buttons; never so far that the subject leaves his
+    /// margins.
+    /// </summary>
     Vector2 Lean(Node from)
     {
         if (next() is not { } target)
             return Vector2.Zero;
+        var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
+        var middle = (MathF.Min(feet, targetFeet) - BottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
+        var halfView = HalfView;
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
-        var high = new Vector2(halfView.X - Margin, halfView.Y - Margin - bottomCover);
+        var high = new Vector2(halfView.X - Margin, halfView.Y - BottomNeed);
         return Vector2.Clamp(
-            (target - from.Position).XY / 2f,
+            new((target.X - from.Position.X) / 2f, middle - feet),
             Vector2.Min(low, Vector2.Zero),
             Vector2.Max(high, Vector2.Zero)
         );

@@ -33,6 +33,8 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     {
         base.OnCreate();
         _mainOrthographicSize = mainCamera.Size;
+        if (focus is not null)
+            (focus.camera, focus.viewSize, focus.resized) = (mainCamera, mainCamera.Size, ApplyBounds);
         Listen(AdEvents.Current.var_BannerHeight.Changed, _ => ApplyBounds());
     }
 
@@ -42,7 +44,6 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         var followed = target;
         if (focus is not null)
         {
-            focus.halfView = new(mainCamera.Size * Host.ViewAspect, mainCamera.Size);
             focus.Snap(target);
             followed = focus.Node;
         }
@@ -69,7 +70,8 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         if (_area is not { } area)
             return;
         var covered = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y * 2f * mainCamera.Size;
-        focus?.bottomCover = covered;
+        if (focus is not null)
+            (focus.bottomCover, focus.largestSize) = (covered, LargestFitting());
         var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
         mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
     }
@@ -80,24 +82,48 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
 
     public void ActivateShopCamera(float blendTime) => Switch(blendTime, shopCamera);
 
-    public void ChangeMainOrthographicSizeWhenHeroUseSkill(float blendTime)
+    public void ChangeMainOrthographicSizeWhenHeroUseSkill(float blendTime) =>
+        ResizeMain(
+            MathF.Max(_mainOrthographicSize, MathF.Min(_mainOrthographicSize * SkillWidening, LargestFitting())),
+            blendTime
+        );
+
+    public void ResetMainOrthographicSize(float blendTime) => ResizeMain(_mainOrthographicSize, blendTime);
+
+    void ResizeMain(float size, float blendTime)
     {
         cameraBrain.DefaultBlend = blendTime;
-        mainCamera.Size = _mainOrthographicSize * SkillWidening;
+        SetMainSize(size);
+        ApplyBounds();
     }
 
-    public void ResetMainOrthographicSize(float blendTime)
+    /// <summary>
+    /// The largest view that the level still fills, so a widened view never shows past its edges: one larger than the
+    /// confining area would be centred on it instead.
+    /// </summary>
+    float LargestFitting()
     {
-        cameraBrain.DefaultBlend = blendTime;
-        mainCamera.Size = _mainOrthographicSize;
+        if (_area is not { } area)
+            return float.MaxValue;
+        // The banner's share of the view is let below the floor, and that grows with the view.
+        var banner = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y;
+        return MathF.Min(area.Width / (2f * Host.ViewAspect), area.Height / (2f * (1f - banner)));
     }
 
     /// <summary>Adds to the height of the main and slow views, as a taller window needs.</summary>
     public void SetSizeChange(float change)
     {
-        mainCamera.Size += change;
+        _mainOrthographicSize += change;
+        SetMainSize(_mainOrthographicSize);
         slowCamera.Size += change;
-        _mainOrthographicSize = mainCamera.Size;
+    }
+
+    // The focus grows the main view a little past its set size to reach a target, so it is told the size rather than
+    // the camera alone.
+    void SetMainSize(float size)
+    {
+        mainCamera.Size = size;
+        focus?.viewSize = size;
     }
 
     /// <summary>Shakes at full strength for the whole time, then stops; a new shake replaces the one under way.</summary>

@@ -83,17 +83,19 @@ public abstract class SkinAlertPanelBase : Panel
         closeText.KillTweens();
         closeText.Color = closeText.Color.WithAlpha(0f);
         closeText.FadeTo(1f, Grow).Delayed(CloseTextDelay);
-        if (skinPicture is not null)
-        {
-            skinPicture.Node.Active = _currentHeroSkin.skinItemSprite is not null;
-            skinPicture.Sprite = _currentHeroSkin.skinItemSprite ?? skinPicture.Sprite;
-        }
         skins.ShowHeroPreviewModel(Hero);
         skins.HeroPreviewModelShowSkin(_currentHeroSkin, strict: false, inSkinAlert: true);
         var texture = HeroPreviewImages.Current.GetRenderTexture();
-        previewImage.Node.Active = texture is not null;
-        if (texture is not null)
-            previewImage.Texture = texture;
+        // The live model when the mode brings one, else the skin's picture: never both, one over the other.
+        var filmed = texture is not null && skins.GetHeroSkinModelPreview(Hero) is not null;
+        previewImage.Node.Active = filmed;
+        if (filmed)
+            previewImage.Texture = texture!;
+        if (skinPicture is not null)
+        {
+            skinPicture.Node.Active = !filmed && _currentHeroSkin.skinItemSprite is not null;
+            skinPicture.Sprite = _currentHeroSkin.skinItemSprite ?? skinPicture.Sprite;
+        }
         mrecPlace?.Show(MrecPlacement);
     }
 

@@ -120,6 +120,32 @@ public static class HeroModeScreens
         return entry;
     }
 
+    /// <summary>
+    /// Where the first mode's home screen keeps its round green hero-mode button, which the announcement flies into
+    /// and stands in for until the home screen shows its own.
+    /// </summary>
+    public static UiRect HomeButtonPlace() => UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0));
+
+    static readonly Vector2 BustSize = new(360, 430);
+
+    /// <summary>A window in a panel for busts to stand in, which cuts them off at its sill rather than in the air.</summary>
+    static Node Window(this Node content, UiRect rect)
+    {
+        var stage = content.Place("stage", rect, new Image(Panels.Well) { Sliced = true, HitTarget = false });
+        stage.Add(new Mask());
+        return stage;
+    }
+
+    /// <summary>A bust centred at a fraction of its window's width, its cut just below the window's sill.</summary>
+    static UiRect OnSill(float x, Vector2 size) =>
+        new()
+        {
+            Anchor = new(x, 0f),
+            Pivot = new(0.5f, 0f),
+            Size = size,
+            Offset = new(0, -16),
+        };
+
     /// <summary>The one-time announcement; on close it flies into the home screen's hero-mode button.</summary>
     public static Node Available()
     {
@@ -130,8 +156,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("NEW HEROES!", Layout.Centered(new(0.5f, 0.6f), new(900, 940)));
         screen.Attach(board.Node);
         var content = board.Content;
-        content.Bust("ozmal", HeroType.Ozmal, Layout.Centered(new(0.3f, 0.62f), new(320, 380)));
-        content.Bust("teleport", HeroType.Teleport, Layout.Centered(new(0.7f, 0.62f), new(320, 380)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.62f), new(760, 450)));
+        stage.Bust("ozmal", HeroType.Ozmal, OnSill(0.27f, BustSize));
+        stage.Bust("teleport", HeroType.Teleport, OnSill(0.73f, BustSize));
         content
             .Label(
                 "Two more heroes, each with levels of their own. Find them under HERO MODES.",
@@ -140,9 +167,9 @@ public static class HeroModeScreens
             )
             .Wrap = true;
         var close = board.Node.CloseCorner();
-        var target = screen.Place("target", UiRect.At(new(0f, 1f), new(150, 150), new(40, -300)));
+        var target = screen.Place("target", HomeButtonPlace());
         var targetButton = target.Place("targetButton", UiRect.Fill());
-        targetButton.Add(new Image(Buttons.RoundBlue.Normal) { PreserveAspect = true, HitTarget = false });
+        targetButton.Add(new Image(Buttons.RoundGo.Normal) { PreserveAspect = true, HitTarget = false });
         targetButton.Picture("icon", Icons.Play, UiRect.Fill(34f));
         screen.Add(
             new HeroModeAvailablePanel
@@ -167,8 +194,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("MODE UNLOCKED!", Layout.Centered(new(0.5f, 0.55f), new(900, 1000)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Bust("ozmalImage", HeroType.Ozmal, Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
-        var teleport = content.Bust("rukhalImage", HeroType.Teleport, Layout.Centered(new(0.5f, 0.62f), new(440, 520)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.66f), new(660, 470)));
+        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(520, 610)));
+        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(520, 610)));
         var tryIt = content.Button(
             "tryItButton",
             Buttons.Go,
@@ -198,8 +226,9 @@ public static class HeroModeScreens
         var board = Skin.Panel("TRIAL OVER", Layout.Centered(new(0.5f, 0.58f), new(900, 1040)));
         screen.Attach(board.Node);
         var content = board.Content;
-        var ozmal = content.Bust("ozmalImage", HeroType.Ozmal, Layout.Centered(new(0.5f, 0.74f), new(380, 440)));
-        var teleport = content.Bust("rukhalImage", HeroType.Teleport, Layout.Centered(new(0.5f, 0.74f), new(380, 440)));
+        var stage = content.Window(Layout.Centered(new(0.5f, 0.77f), new(560, 350)));
+        var ozmal = stage.Bust("ozmalImage", HeroType.Ozmal, OnSill(0.5f, new(380, 450)));
+        var teleport = stage.Bust("rukhalImage", HeroType.Teleport, OnSill(0.5f, new(380, 450)));
         var condition = content.Label(
             "UNLOCK\nAT LEVEL 10",
             TextStyle.Body.Sized(56f),

@@ -9,7 +9,11 @@ public static class HeroPortraits
     const int Height = 300;
     const float Edge = 7f;
 
-    public static readonly Sprite Vokrin = Courier(Palette.Teal, Palette.Amber);
+    public static readonly Sprite Vokrin = Painter.Sprite(
+        Width,
+        Height,
+        p => PaintCourier(p, Palette.Teal, Palette.Amber)
+    );
     public static readonly Sprite Ozmal = Painter.Sprite(Width, Height, PaintOzmal);
     public static readonly Sprite Teleport = Painter.Sprite(Width, Height, PaintTeleport);
 
@@ -31,10 +35,6 @@ public static class HeroPortraits
         };
 
     static void Shadow(Painter p) => p.Fill(Shape.Ellipse(new(128, 18), new(96, 14)), Palette.Ink.WithAlpha(0.35f), 6f);
-
-    /// <summary>The first hero in a suit and visor of other colours, as a skin's picture in the shop.</summary>
-    public static Sprite Courier(Color suit, Color visor) =>
-        Painter.Sprite(Width, Height, p => PaintCourier(p, suit, visor));
 
     static void PaintCourier(Painter p, Color suit, Color visorColor)
     {

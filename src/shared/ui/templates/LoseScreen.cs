@@ -121,20 +121,22 @@ public static class SettingScreen
                 0f,
                 0.5f
             );
-            var toggle = Skin.Switch(UiRect.At(new(1f, 0.5f), new(176, 96), new(-30, 0)), on: true);
-            toggle.Node.Name = rows[i].Field;
-            row.Attach(toggle.Node);
-            // The switch's own look is driven by the setting's picture alone, so the toggle steps aside.
-            toggle.Enabled = false;
-            toggle.OffLook!.Active = true;
-            toggle.OnLook!.Active = true;
-            toggle.Node.Add(
+            // The "on" picture lies over the "off" one and the setting alone decides how much of it shows, so the
+            // switch is built here without a toggle of its own that would keep a state of its own.
+            var toggle = row.Place(
+                rows[i].Field,
+                UiRect.At(new(1f, 0.5f), new(176, 96), new(-30, 0)),
+                new Button { PressScale = 0.95f }
+            );
+            toggle.Place("Off", UiRect.Fill(0f), new Image(Controls.SwitchOff) { PreserveAspect = true });
+            var on = toggle.Picture("On", Controls.SwitchOn, UiRect.Fill(0f));
+            toggle.Add(
                 new SettingSwitch
                 {
                     boolReference = rows[i].Setting,
                     clickSfx = [.. Art.Sound.ShellSounds.Tap.Clips],
-                    _button = toggle.Node.Require<Button>(),
-                    _image = toggle.OnLook.Require<Image>(),
+                    _button = toggle.Require<Button>(),
+                    _image = on,
                 }
             );
         }
@@ -178,29 +180,9 @@ public static class DamageScreen
         var screen = Layout.Screen(PanelName.Damage);
         var flash = screen
             .Place("damageImage", UiRect.Fill())
-            .Add(new Image(Vignette.Red) { Color = Palette.Danger.WithAlpha(0.85f), HitTarget = false });
+            .Add(new Image(Panels.Vignette) { Color = Palette.Danger.WithAlpha(0.85f), HitTarget = false });
         flash.Node.Active = false;
         screen.Add(new DamagePanel { damageImage = flash });
         return screen;
     }
-}
-
-/// <summary>Pictures of the shell's own screens.</summary>
-public static class Vignette
-{
-    /// <summary>Clear in the middle and strong at the edges, as blood at the edge of sight.</summary>
-    public static readonly Sprite Red = Painter.Sprite(
-        108,
-        192,
-        p =>
-            p.Fill(
-                Shape.RoundedRect(p.Area, 0f),
-                at =>
-                {
-                    var d = (at - p.Center) / (p.Area.Size / 2f);
-                    var edge = Maths.SmoothStep(0.35f, 1.05f, d.Length());
-                    return Color.White.WithAlpha(edge);
-                }
-            )
-    );
 }

@@ -41,6 +41,7 @@ public static class ShellCanvas
             root.Attach(screen);
             registry.Add(name, screen.Require<Panel>());
         }
+        NoAdToastTemplate.Build(root);
         HeroSkinManager.Instance.SetCapture(capture);
         root.Add(new ShellProbe());
         return root;

@@ -14,6 +14,15 @@ public static class ShopScreen
     static readonly Vector2 PreviewSize = new(1280f, 640f);
     static readonly Vector2 PreviewOffset = new(0f, -110f);
     const float Spacing = 18f;
+
+    /// <summary>The card above its banner, where the skin's picture stands with its feet clear of the banner.</summary>
+    static readonly UiRect PictureRoom = new()
+    {
+        AnchorMin = Vector2.Zero,
+        AnchorMax = Vector2.One,
+        Size = new(-28f, -82f),
+        Offset = new(0f, 31f),
+    };
     const int Columns = 4;
     static readonly HeroType[] Heroes = [HeroType.Vokrin, HeroType.Ozmal, HeroType.Teleport];
 
@@ -262,7 +271,7 @@ public static class ShopScreen
         node.Add(new UiRect { Size = ItemSize });
         var button = node.Add(new Button { HoverScale = 1f, PressScale = 0.94f });
         node.Add(new Image(Badges.CommonCard) { Sliced = true });
-        var picture = node.Place("picture", UiRect.Fill(26f))
+        var picture = node.Place("picture", PictureRoom)
             .Add(new Image(Icons.Hanger) { PreserveAspect = true, HitTarget = false });
         var banner = node.Place("banner", UiRect.Band(0f, 58f, 10f))
             .Add(
@@ -276,6 +285,7 @@ public static class ShopScreen
         var level = banner.Node.Label("LEVEL 5", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         var ads = banner.Node.Label("0/1 <ad>", TextStyle.Small.Sized(30f), UiRect.Fill(4f));
         ads.Icons = new Dictionary<string, Sprite> { ["ad"] = Icons.Ad };
+        var epicAd = banner.Node.Picture("epicAd", Icons.Ad, Layout.Centered(new(0.5f, 0.5f), new(80, 46))).Node;
         var lockIcon = node.Picture("lock", Badges.Locked, UiRect.At(new(1f, 1f), new(80, 80), new(-6, -6))).Node;
         var selected = node.Place(
             "activeImage",
@@ -291,6 +301,7 @@ public static class ShopScreen
                 levelRequireText = level,
                 adsRequireText = ads,
                 lockIcon = lockIcon,
+                epicAdIcon = epicAd,
                 _button = button,
                 _image = picture,
             }
@@ -304,7 +315,8 @@ public static class ShopScreen
         screen.Attach(node);
         var dim = node.Dim();
         var bgButton = dim.Add(new Button { HoverScale = 1f, PressScale = 1f });
-        var sheet = Skin.Panel("HEROES", UiRect.At(new(1f, 0.5f), new(560, 1300), new(-20, 60)));
+        // The sheet stands above the room of the medium rectangle ad that it asks for while it is open.
+        var sheet = Skin.Panel("HEROES", UiRect.At(new(1f, 1f), new(560, 1160), new(-20, -90)));
         node.Attach(sheet.Node);
         var content = sheet.Content;
         for (var i = 0; i < Heroes.Length; i++)
@@ -312,7 +324,7 @@ public static class ShopScreen
             var hero = Heroes[i];
             var entry = content.Place(
                 $"{hero}",
-                Layout.Centered(new(0.5f, 0.83f - i * 0.33f), new(460, 350)),
+                Layout.Centered(new(0.5f, 0.83f - i * 0.33f), new(460, 310)),
                 new Image(Badges.CommonCard) { Sliced = true, Color = HeroModeScreens.HeroColor(hero).Lighter(0.35f) }
             );
             var button = entry.Add(new Button());
@@ -321,7 +333,20 @@ public static class ShopScreen
                 UiRect.Fill(-10f),
                 new Image(Badges.Selection) { Sliced = true, HitTarget = false }
             );
-            var portrait = entry.Bust("portrait", hero, UiRect.Fill(30f)).Node;
+            // The bust stands above the name, which has the foot of the card to itself.
+            var portrait = entry
+                .Bust(
+                    "portrait",
+                    hero,
+                    new UiRect
+                    {
+                        AnchorMin = Vector2.Zero,
+                        AnchorMax = Vector2.One,
+                        Size = new(-60f, -96f),
+                        Offset = new(0f, 34f),
+                    }
+                )
+                .Node;
             var name = entry.Label($"{hero}".ToUpperInvariant(), TextStyle.Body, UiRect.Band(0f, 64f, 16f)).Node;
             var shade = entry.Place(
                 "locked",
@@ -355,6 +380,7 @@ public static class ShopScreen
                 bgButton = bgButton,
                 openButton = openButton,
                 container = sheet.Node.Require<UiRect>(),
+                mrecPlace = node.Mrec(),
             }
         );
     }

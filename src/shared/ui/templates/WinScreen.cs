@@ -101,7 +101,7 @@ public static class SkinProgressTemplate
             UiRect.At(new(0f, 0.5f), new(170, 170), new(16, 0)),
             new Image(Badges.RareCard) { Sliced = true }
         );
-        var avatar = avatarFrame.Picture("avatar", Icons.Hanger, UiRect.Fill(22f));
+        var avatar = avatarFrame.Picture("avatar", Icons.Hanger, UiRect.Fill(14f));
         well.Label("NEXT SKIN", TextStyle.Small, UiRect.At(new(0f, 1f), new(300, 50), new(210, -24))).Align = new(
             0f,
             0.5f
@@ -130,6 +130,8 @@ public static class SkinProgressTemplate
                 commonBarColor = Palette.Common,
                 rareBarColor = Palette.Rare,
                 epicBarColor = Palette.Epic,
+                avatarFrame = avatarFrame.Require<Image>(),
+                avatarFrameSprites = [Badges.CommonCard, Badges.RareCard, Badges.EpicCard],
             }
         );
     }
