@@ -150,6 +150,9 @@ public sealed class BotHazards
         }
     }
 
+    /// <summary>Whether a hero standing there is on a runner's track or a flamer's beat.</summary>
+    public bool IsOnATrack(Vector3 chest) => _tracks.Exists(track => track.Track.Contains(chest.WithZ(0f)));
+
     /// <summary>Safe to fly now: it touches no still hazard and is past every beam before that beam is on.</summary>
     public bool IsSafe(Vector3 from, Vector3 to, float speed, double now)
     {

@@ -140,6 +140,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);
+        if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
+            return Degrees(off - chest);
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
             .Where(enemy => enemy is not FlyEnemy)
@@ -348,6 +350,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 !CanStrike(guard, from)
                 && BotHazards.Crosses(from, to, BotHazards.Grown(new Bounds(guard.ChestPosition, ShieldBody)))
             );
+
+    /// <summary>
+    /// Off a runner's track or a flamer's beat that a missed line left the hero on, before the charge or the flame
+    /// comes round: the nearest safe foothold, as a player gets clear first and strikes after.
+    /// </summary>
+    Vector3? OffTheTrack(Hero hero, Vector3 chest) =>
+        Footholds(chest, Directions)
+            .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
+            .OrderBy(foothold => (foothold.Standing - chest).LengthSquared())
+            .Select(foothold => (Vector3?)foothold.Point)
+            .FirstOrDefault();
 
     /// <summary>
     /// Out of the way of a flyer's dive: the foothold farthest from the line it dives along, which ends in the wall
