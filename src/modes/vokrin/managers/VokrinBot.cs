@@ -90,6 +90,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     Vector3 _lastSeen = new(float.NaN);
     double? _waitingSince;
     double? _landedAt;
+    double? _shownSince;
     double _lastAimAt = double.NaN;
     (Vector3 Chest, double At, int Enemies, List<Vector3> Firsts)? _plan;
     readonly Dictionary<Enemy, (Vector3 Seen, double At, Vector3 Pace)> _paces = [];
@@ -148,7 +149,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .OrderBy(enemy => (enemy.ChestPosition - chest).LengthSquared())
             .ToList();
         if (enemies.Count == 0)
-            return ShowTo(hero, chest) is { } seen ? Degrees(seen - chest) : null;
+            return ShowTo(hero, chest) is { } seen ? Varied(chest, Degrees(seen - chest)) : null;
 
         var choice = Choose(hero, chest, enemies, safeOnly: true);
         if (choice is null)
@@ -388,35 +389,53 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     Vector3? ShowTo(Hero hero, Vector3 chest)
     {
         var flyers = Alive.OfType<FlyEnemy>().ToList();
-        if (flyers.Count == 0 || flyers.Any(flyer => Clear(chest, flyer.ChestPosition) && OnScreen(flyer)))
+        // A flyer that sees the hero dives at once; one seen for long without a dive does not see him, after all.
+        if (flyers.Count == 0)
             return null;
+        if (flyers.Any(flyer => Clear(chest, flyer.ChestPosition) && OnScreen(flyer)))
+        {
+            _shownSince ??= Now;
+            if (Now - _shownSince < MostIdle)
+                return null;
+        }
+        _shownSince = null;
         bool Seen(Vector3 from, FlyEnemy flyer) => Clear(from, flyer.ChestPosition) && InViewFrom(from, flyer);
         return Footholds(chest, Directions)
-            .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
-            .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
-            .Select(foothold =>
-                (
-                    foothold,
-                    Seen: flyers.Any(flyer => Seen(foothold.Standing, flyer)),
-                    Away: MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
+                .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
+                .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
+                .Select(foothold =>
+                    (
+                        foothold,
+                        Seen: flyers.Any(flyer => Seen(foothold.Standing, flyer)),
+                        Away: MathF.Min(
+                            flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()),
+                            ShowFrom
+                        )
+                    )
                 )
-            )
-            // Seen from far enough to dodge is best, then from a little nearer; nearer still, a dive can hardly be
-            // dodged in time, and a place far from it that the view does not show yet is better.
-            .OrderBy(choice =>
-                (choice.Seen, choice.Away >= ShowFrom, choice.Away >= ShowNearest) switch
-                {
-                    (true, true, _) => 0,
-                    (true, _, true) => 1,
-                    (false, true, _) => 2,
-                    (true, _, _) => 3,
-                    _ => 4,
-                }
-            )
-            .ThenByDescending(choice => choice.Away)
-            .Select(choice => choice.foothold)
-            .Select(foothold => (Vector3?)foothold.Point)
-            .FirstOrDefault();
+                // Seen from far enough to dodge is best, then from a little nearer; nearer still, a dive can hardly be
+                // dodged in time, and a place far from it that the view does not show yet is better.
+                .OrderBy(choice =>
+                    (choice.Seen, choice.Away >= ShowFrom, choice.Away >= ShowNearest) switch
+                    {
+                        (true, true, _) => 0,
+                        (true, _, true) => 1,
+                        (false, true, _) => 2,
+                        (true, _, _) => 3,
+                        _ => 4,
+                    }
+                )
+                .ThenByDescending(choice => choice.Away)
+                .Select(choice => choice.foothold)
+                .Select(foothold => (Vector3?)foothold.Point)
+                .FirstOrDefault()
+            // With no flyer in view from any place one line away, the hero first goes where one is in view from.
+            ?? BestFoothold(
+                chest,
+                from => flyers.Any(flyer => Clear(from, flyer.ChestPosition)),
+                flyers[0].ChestPosition,
+                to => _hazards.IsSafe(chest, to, hero.speed, Now)
+            );
     }
 
     static bool OnScreen(Enemy enemy) => CameraManager.Instance?.CheckObjectIsVisible(enemy.Collider) == true;
