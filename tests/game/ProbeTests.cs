@@ -43,7 +43,7 @@ public sealed class ProbeTests : IDisposable
     }
 
     [Fact]
-    public void Autoplay_aims_as_the_bot_chooses_a_little_off_and_no_faster_than_a_hand()
+    public void Autoplay_aims_as_the_bot_chooses_a_little_off_and_no_faster_than_a_hand_and_eye()
     {
         _fake.Attempt(shots: 5, aim: 30);
         _game.Autoplay();
@@ -58,6 +58,18 @@ public sealed class ProbeTests : IDisposable
         Assert.True(angles.Distinct().Count() > 1, "A hand is never exactly on.");
         var gaps = _fake.Presses.Zip(_fake.Presses.Skip(1), (a, b) => b.Time - a.Time);
         Assert.All(gaps, gap => Assert.True(gap >= Playtest.BotShotInterval - 1e-6, $"Shots {gap:0.000} s apart."));
+        var reactions = ((FakeGame.FakeBot)_fake.Bot!).Choices.Zip(
+            _fake.Presses,
+            (chosen, press) => press.Time - chosen
+        );
+        Assert.All(
+            reactions,
+            reaction =>
+                Assert.True(
+                    reaction >= Playtest.BotReactionSeconds - 1e-6,
+                    $"A press {reaction:0.000} s after the choice."
+                )
+        );
     }
 
     [Fact]

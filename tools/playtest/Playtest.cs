@@ -28,6 +28,9 @@ public sealed partial class Playtest : IDisposable
     /// <summary>How far a bot's hand misses the aim it chose, at most.</summary>
     public const float BotAimError = 2f;
 
+    /// <summary>How long after a bot has chosen its aim its hand presses, as a player's does after he sees.</summary>
+    public const float BotReactionSeconds = 0.2f;
+
     /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
     const float AimReach = 0.15f;
 
@@ -213,7 +216,8 @@ public sealed partial class Playtest : IDisposable
 
     /// <summary>
     /// Lets the bot play the attempt under way until it is decided, or until it has gone on for longer than any level
-    /// needs, when it stalled: a player would give up on it and try again.
+    /// needs, when it stalled: a player would give up on it and try again. The hand presses a reaction time after the
+    /// bot has chosen, and never quite where it meant to.
     /// </summary>
     public AttemptEnd PlayAttempt()
     {
@@ -226,6 +230,11 @@ public sealed partial class Playtest : IDisposable
                 return AttemptEnd.Stalled;
             if (World.Clock.UnscaledNow >= nextShot && bot.ChooseAim() is { } aim)
             {
+                var press = World.Clock.UnscaledNow + BotReactionSeconds;
+                while (World.Clock.UnscaledNow < press && !bot.IsDecided && World.Clock.Now < end)
+                    Frame();
+                if (bot.IsDecided || World.Clock.Now >= end)
+                    continue;
                 Aim(aim + _hand.Range(-BotAimError, BotAimError));
                 nextShot = World.Clock.UnscaledNow + BotShotInterval;
             }
