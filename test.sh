@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything with warnings as errors, runs every test and sums up the results.
+# Checks the formatting, builds everything with warnings as errors, runs every test and sums up the results, then has
+# the bot play every level.
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 cd "$root"
@@ -26,4 +27,16 @@ read -r passed failed < <(
         awk '{ p += $1; f += $2 } END { print p + 0, f + 0 }'
 )
 echo "Total: $passed passed, $failed failed"
-[ "$status" -eq 0 ] && [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ]
+
+# The bot plays every level of the first mode, each in a game of its own on every core, with one fixed seed; a level
+# it cannot win in the run's attempts, or a level run that fails, fails the whole check.
+levels=0
+dotnet run --project tools/playtest --no-build -- levels vokrin --seed 1 >"$output" 2>&1 || levels=$?
+if [ "$levels" -eq 0 ] && tail -n 1 "$output" | grep -qE '^([0-9]+) of \1 won$'; then
+    echo "Levels: $(tail -n 1 "$output")"
+else
+    cat "$output"
+    echo "Levels: the bot did not win every level" >&2
+    levels=1
+fi
+[ "$status" -eq 0 ] && [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ] && [ "$levels" -eq 0 ]

@@ -18,6 +18,9 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
     /// <summary>Levels whose first attempts are lost, and how many of them.</summary>
     public Dictionary<int, int> Losses { get; } = [];
 
+    /// <summary>Levels whose first attempts are never decided, as the bot holds its fire, and how many of them.</summary>
+    public Dictionary<int, int> Stalls { get; } = [];
+
     public IReadOnlyList<string> Panels => _panels;
     public int? Level => 4;
     public int? Coins => 120;
@@ -27,7 +30,8 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
 
     public void ShowLater(string panel, float seconds) => Wait.Then(seconds, () => _panels.Add(panel)).Forget();
 
-    public void Attempt(int shots, float aim, bool wins = true) => _bot = new FakeBot(shots, aim, wins);
+    public void Attempt(int shots, float? aim, bool wins = true) =>
+        _bot = new FakeBot(shots, aim, wins, () => World.Clock.UnscaledNow);
 
     public int LevelCount(string mode) => 3;
 
@@ -36,7 +40,8 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
     {
         _bot = null;
         var attempt = _attempts[level] = _attempts.GetValueOrDefault(level) + 1;
-        Wait.Then(0.5f, () => Attempt(level, aim: 45, wins: attempt > Losses.GetValueOrDefault(level))).Forget();
+        var aim = attempt > Stalls.GetValueOrDefault(level) ? 45f : (float?)null;
+        Wait.Then(0.5f, () => Attempt(level, aim, wins: attempt > Losses.GetValueOrDefault(level))).Forget();
     }
 
     public void Update()
@@ -51,15 +56,24 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
         }
     }
 
-    public sealed class FakeBot(int shots, float aim, bool wins) : IBot
+    /// <summary>Without an aim it waits for ever, as a bot that is stuck does.</summary>
+    public sealed class FakeBot(int shots, float? aim, bool wins, Func<double> now) : IBot
     {
         int _left = shots;
+
+        /// <summary>When each aim was chosen.</summary>
+        public List<double> Choices { get; } = [];
 
         public bool IsDecided => _left == 0;
 
         public bool IsWon => IsDecided && wins;
 
-        public float? ChooseAim() => aim;
+        public float? ChooseAim()
+        {
+            if (aim is not null)
+                Choices.Add(now());
+            return aim;
+        }
 
         public void Shot() => _left--;
     }

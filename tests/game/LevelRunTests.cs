@@ -4,7 +4,11 @@ namespace Game.Tests;
 
 public sealed class LevelRunTests
 {
-    static (bool AllWon, string[] Lines) Play(Dictionary<int, int> losses, int? only = null)
+    static (bool AllWon, string[] Lines) Play(
+        Dictionary<int, int> losses,
+        int? only = null,
+        Dictionary<int, int>? stalls = null
+    )
     {
         Playtest Start(long seed) =>
             Playtest.Start(
@@ -15,6 +19,8 @@ public sealed class LevelRunTests
                     var fake = new FakeGame();
                     foreach (var (level, lost) in losses)
                         fake.Losses[level] = lost;
+                    foreach (var (level, stalled) in stalls ?? [])
+                        fake.Stalls[level] = stalled;
                     world.Provide<IPlayProbe>(fake);
                     world.Provide<ILevelRunner>(fake);
                     world.Scenes.Persistent.Root.Child("fake").Add(fake);
@@ -47,6 +53,15 @@ public sealed class LevelRunTests
         Assert.StartsWith($"level 3: lost, {LevelRun.MostAttempts} attempts, ", lines[0]);
         Assert.Equal("0 of 1 won", lines[^1]);
         Assert.Contains("no level 4", Assert.Throws<PlaytestFailure>(() => Play([], only: 4)).Message);
+    }
+
+    [Fact]
+    public void An_attempt_that_is_never_decided_counts_as_lost_and_the_level_is_tried_again()
+    {
+        var (allWon, lines) = Play([], only: 2, stalls: new() { [2] = 1 });
+
+        Assert.True(allWon);
+        Assert.StartsWith("level 2: won, 2 attempts, 1 stalled, 2 shots, ", lines[0]);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class ProbeTests : IDisposable
     }
 
     [Fact]
-    public void Autoplay_aims_as_the_bot_chooses_a_little_off_and_no_faster_than_a_hand()
+    public void Autoplay_aims_as_the_bot_chooses_a_little_off_and_no_faster_than_a_hand_and_eye()
     {
         _fake.Attempt(shots: 5, aim: 30);
         _game.Autoplay();
@@ -58,6 +58,36 @@ public sealed class ProbeTests : IDisposable
         Assert.True(angles.Distinct().Count() > 1, "A hand is never exactly on.");
         var gaps = _fake.Presses.Zip(_fake.Presses.Skip(1), (a, b) => b.Time - a.Time);
         Assert.All(gaps, gap => Assert.True(gap >= Playtest.BotShotInterval - 1e-6, $"Shots {gap:0.000} s apart."));
+        var reactions = ((FakeGame.FakeBot)_fake.Bot!).Choices.Zip(
+            _fake.Presses,
+            (chosen, press) => press.Time - chosen
+        );
+        Assert.All(
+            reactions,
+            reaction =>
+                Assert.True(
+                    reaction >= Playtest.BotReactionSeconds - 1e-6,
+                    $"A press {reaction:0.000} s after the choice."
+                )
+        );
+    }
+
+    [Fact]
+    public void An_attempt_the_bot_never_decides_is_given_up_in_bounded_time_and_the_next_one_plays()
+    {
+        _fake.Attempt(shots: 1, aim: null);
+        var started = _game.World.Clock.Now;
+        Assert.Equal(AttemptEnd.Stalled, _game.PlayAttempt());
+        Assert.InRange(_game.World.Clock.Now - started, Playtest.AttemptSeconds, Playtest.AttemptSeconds + 0.05);
+        Assert.Contains(
+            $"not decided in {Playtest.AttemptSeconds} s",
+            Assert.Throws<PlaytestFailure>(() => _game.Autoplay()).Message
+        );
+
+        _fake.Attempt(shots: 2, aim: 30, wins: false);
+        Assert.Equal(AttemptEnd.Lost, _game.PlayAttempt());
+        _fake.Attempt(shots: 1, aim: 30);
+        Assert.Equal(AttemptEnd.Won, _game.PlayAttempt());
     }
 
     [Fact]

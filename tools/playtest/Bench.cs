@@ -34,6 +34,7 @@ static class Bench
             ["count"] = levels.Levels,
             ["won"] = levels.Won,
             ["attempts"] = levels.Attempts,
+            ["stalled"] = levels.Stalled,
             ["busiest"] = levels.Busiest.Level,
             ["busiestObjects"] = levels.Busiest.Objects,
         };

@@ -47,20 +47,26 @@ public static class LevelRun
             using var game = start(seed * 1000 + level);
             var runner = RunnerOf(game, mode);
             var (shots, started) = (game.Shots, game.World.Clock.UnscaledNow);
-            var (attempts, isWon) = (0, false);
+            var (attempts, stalls, isWon, lastAttempt) = (0, 0, false, 0.0);
             while (!isWon && attempts < MostAttempts)
             {
                 attempts++;
                 runner.Begin(mode, level);
                 if (WaitFor(game, () => game.Probe?.Bot) is null)
                     throw new PlaytestFailure($"levels {mode}: level {level} did not start.");
-                game.Autoplay(out isWon);
+                var begun = game.World.Clock.UnscaledNow;
+                var end = game.PlayAttempt();
+                isWon = end == AttemptEnd.Won;
+                stalls += end == AttemptEnd.Stalled ? 1 : 0;
+                lastAttempt = game.World.Clock.UnscaledNow - begun;
             }
             var seconds = game.World.Clock.UnscaledNow - started;
             game.Quit();
+            var stalled = stalls == 0 ? "" : $", {stalls} stalled";
+            var last = isWon ? $", won in {lastAttempt:0.0} s" : "";
             return (
                 isWon,
-                $"level {level}: {(isWon ? "won" : "lost")}, {attempts} attempt{(attempts == 1 ? "" : "s")}, {game.Shots - shots} shots, {seconds:0.0} s"
+                $"level {level}: {(isWon ? "won" : "lost")}, {attempts} attempt{(attempts == 1 ? "" : "s")}{stalled}, {game.Shots - shots} shots, {seconds:0.0} s{last}"
             );
         }
         catch (PlaytestFailure failure)

@@ -28,11 +28,14 @@ public sealed partial class Playtest : IDisposable
     /// <summary>How far a bot's hand misses the aim it chose, at most.</summary>
     public const float BotAimError = 2f;
 
+    /// <summary>How long after a bot has chosen its aim its hand presses, as a player's does after he sees.</summary>
+    public const float BotReactionSeconds = 0.2f;
+
     /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
     const float AimReach = 0.15f;
 
-    /// <summary>The longest attempt that autoplay sits through, in game-clock seconds.</summary>
-    const double AttemptSeconds = 600;
+    /// <summary>The longest attempt that autoplay sits through, in game-clock seconds: several times what any level takes.</summary>
+    public const double AttemptSeconds = 120;
 
     readonly List<string> _errors = [];
     readonly string? _ownFolder;
@@ -204,23 +207,41 @@ public sealed partial class Playtest : IDisposable
     /// <inheritdoc cref="Autoplay()"/>
     public Playtest Autoplay(out bool won)
     {
+        var end = PlayAttempt();
+        if (end == AttemptEnd.Stalled)
+            throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+        won = end == AttemptEnd.Won;
+        return this;
+    }
+
+    /// <summary>
+    /// Lets the bot play the attempt under way until it is decided, or until it has gone on for longer than any level
+    /// needs, when it stalled: a player would give up on it and try again. The hand presses a reaction time after the
+    /// bot has chosen, and never quite where it meant to.
+    /// </summary>
+    public AttemptEnd PlayAttempt()
+    {
         var bot = Probe?.Bot ?? throw new PlaytestFailure("autoplay: no attempt is under way.");
         var end = World.Clock.Now + AttemptSeconds;
         var nextShot = 0.0;
         while (!bot.IsDecided)
         {
             if (World.Clock.Now >= end)
-                throw new PlaytestFailure($"autoplay: the attempt was not decided in {AttemptSeconds} s.");
+                return AttemptEnd.Stalled;
             if (World.Clock.UnscaledNow >= nextShot && bot.ChooseAim() is { } aim)
             {
+                var press = World.Clock.UnscaledNow + BotReactionSeconds;
+                while (World.Clock.UnscaledNow < press && !bot.IsDecided && World.Clock.Now < end)
+                    Frame();
+                if (bot.IsDecided || World.Clock.Now >= end)
+                    continue;
                 Aim(aim + _hand.Range(-BotAimError, BotAimError));
                 nextShot = World.Clock.UnscaledNow + BotShotInterval;
             }
             else
                 Frame();
         }
-        won = bot.IsWon;
-        return this;
+        return bot.IsWon ? AttemptEnd.Won : AttemptEnd.Lost;
     }
 
     /// <summary>
@@ -305,4 +326,12 @@ public sealed partial class Playtest : IDisposable
     }
 
     string Showing() => Panels.Count == 0 ? "nothing" : string.Join(", ", Panels);
+}
+
+/// <summary>How an attempt that the bot played ended; a stalled one was still undecided when it was given up.</summary>
+public enum AttemptEnd
+{
+    Won,
+    Lost,
+    Stalled,
 }

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Art;
 
 // Shapes with flat faces.
 public sealed partial class MeshBuilder
 {
     /// <summary>A flat convex face, wound so that it looks the way that <paramref name="facing"/> points.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MeshBuilder Face(Vector3 facing, params ReadOnlySpan<Vector3> corners)
     {
         var normal = Vector3.Zero;
@@ -35,6 +38,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Polygon(ReadOnlySpan<Vector2> outline, float z = 0f) => Cap(Anticlockwise(outline), z, -1f);
 
     /// <summary>A box whose edges are cut off by <paramref name="bevel"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MeshBuilder Box(Vector3 center, Vector3 size, float bevel = 0f)
     {
         var (x, y) = (size.X / 2f, size.Y / 2f);
@@ -57,6 +61,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Any simple outline in the xy plane, given a thickness about z = 0, with both rims bevelled.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MeshBuilder Slab(ReadOnlySpan<Vector2> outline, float thickness, float bevel = 0f)
     {
         var outer = Anticlockwise(outline);
@@ -85,6 +90,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Fills an anticlockwise outline by clipping its ears.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     MeshBuilder Cap(Vector2[] outline, float z, float facing)
     {
         var first = _positions.Count;
@@ -115,6 +121,7 @@ public sealed partial class MeshBuilder
         float Turn(int a, int b, int c) => Vector2.Cross(outline[b] - outline[a], outline[c] - outline[a]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector2[] Anticlockwise(ReadOnlySpan<Vector2> outline)
     {
         var area = 0f;
@@ -126,6 +133,7 @@ public sealed partial class MeshBuilder
         return points;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector2[] Inset(Vector2[] outline, float distance) =>
         [
             .. outline.Select(

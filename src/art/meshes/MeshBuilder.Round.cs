@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art;
 
 // Shapes that are turned on a lathe or swept along a path.
@@ -9,6 +11,7 @@ public sealed partial class MeshBuilder
     const float CreaseDegrees = 55f;
 
     /// <summary>Turns a profile of (radius, height) points, from the bottom up, about the y axis. In the texture, u runs around from the back and v up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int sides = DefaultSides)
     {
         var below = -1;
@@ -96,6 +99,7 @@ public sealed partial class MeshBuilder
         Lathe([.. Arc(new(radius, 0), thickness, -180f, 180f, 7)], sides);
 
     /// <summary>A hose along a path of (x, y, z, radius) points. A radius of 0 closes an end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MeshBuilder Tube(ReadOnlySpan<Vector4> path, int sides = 6)
     {
         var (frame, heading) = (Quaternion.Identity, Vector3.UnitY);
@@ -139,6 +143,7 @@ public sealed partial class MeshBuilder
         return At(outer);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Stitch(int lowerRing, int upperRing, int sides)
     {
         for (var side = 0; side < sides; side++)

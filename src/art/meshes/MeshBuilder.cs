@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Art;
 
 /// <summary>
@@ -69,7 +71,11 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    // The steps that run for every vertex and corner are compiled at full speed from their first call: meshes are
+    // built while a level loads, well before the runtime would get round to optimising code that is only warming up.
+
     /// <returns>The vertex's index.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv = default)
     {
         position = Vector3.Transform(position, _placement);
@@ -82,12 +88,14 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Faces the way that (b - a) x (c - a) points. One with no area is left out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Triangle(int a, int b, int c)
     {
         if (Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]).LengthSquared() > 1e-16f)
             _indices.AddRange(_mirrored ? [a, c, b] : (ReadOnlySpan<int>)[a, b, c]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Quad(int a, int b, int c, int d)
     {
         Triangle(a, b, c);

@@ -106,14 +106,18 @@ public static class Blocks
     /// </summary>
     public static Mesh Build(IEnumerable<Rect> boxes, BlockStyle style)
     {
-        var (faces, bodies) = (new MeshBuilder(), new MeshBuilder());
-        foreach (var box in boxes)
+        var mesh = new MeshBuilder();
+        IReadOnlyList<Rect> all = [.. boxes];
+        foreach (var box in all)
+            Face(mesh, box, style);
+        var faces = mesh.TriangleCount * 3;
+        foreach (var box in all)
         {
-            Body(bodies, box, style);
-            Face(faces, box, style);
-            BlockProps.Add(bodies, box, style);
+            Body(mesh, box, style);
+            BlockProps.Add(mesh, box, style);
         }
-        return Merged(faces.Build(), bodies.Build());
+        var built = mesh.Build();
+        return built.With(subMeshes: [new(0, faces), new(faces, built.Indices.Length - faces)]);
     }
 
     static void Body(MeshBuilder mesh, Rect box, BlockStyle style)
@@ -173,19 +177,5 @@ public static class Blocks
         int Corner(float x, float y) =>
             mesh.Vertex(new(x, y, z), -Vector3.UnitZ, new Vector2(x, y) / (style.Module * Surfaces.Modules));
         mesh.Quad(Corner(left, bottom), Corner(left, top), Corner(right, top), Corner(right, bottom));
-    }
-
-    static Mesh Merged(Mesh first, Mesh second)
-    {
-        var offset = first.Positions.Length;
-        return new()
-        {
-            Positions = [.. first.Positions, .. second.Positions],
-            Normals = [.. first.Normals, .. second.Normals],
-            Uvs = [.. first.Uvs, .. second.Uvs],
-            Colors = [.. first.Colors, .. second.Colors],
-            Indices = [.. first.Indices, .. second.Indices.Select(i => i + offset)],
-            SubMeshes = [new(0, first.Indices.Length), new(first.Indices.Length, second.Indices.Length)],
-        };
     }
 }

@@ -30,8 +30,10 @@ static class GrowthBench
         for (var load = 1; load <= lastLoad; load++)
         {
             var level = (load - 1) / 2 % count + 1;
-            loadFrame = 0;
+            // What the call does at once belongs to the frame that asks for the level, as in the bot's run.
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             runner.Begin(mode, level);
+            loadFrame = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (LevelBench.WaitFor(game, () => game.Probe?.Bot) is null)
                 throw new PlaytestFailure($"bench {mode}: level {level} did not start.");
             loads.Add(loadFrame);

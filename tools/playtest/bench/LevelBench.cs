@@ -21,6 +21,9 @@ sealed class LevelBench
     public int Attempts { get; private set; }
     public int Won { get; private set; }
 
+    /// <summary>Attempts that the bot left undecided for too long, each counted as lost.</summary>
+    public int Stalled { get; private set; }
+
     /// <summary>The level with the most objects once loaded, and their count.</summary>
     public (int Level, int Objects) Busiest { get; private set; }
 
@@ -57,7 +60,9 @@ sealed class LevelBench
                 var objects = EngineBench.CountNodes(game.World.Scenes.Active.Root);
                 if (objects > bench.Busiest.Objects)
                     bench.Busiest = (level, objects);
-                game.Autoplay(out isWon);
+                var end = game.PlayAttempt();
+                isWon = end == AttemptEnd.Won;
+                bench.Stalled += end == AttemptEnd.Stalled ? 1 : 0;
             }
             bench.Won += isWon ? 1 : 0;
         }

@@ -4,8 +4,8 @@ using Shared.Play.Levels;
 namespace Vokrin.Managers;
 
 /// <summary>
-/// Turns a level file into a level: its walls as one merged mesh with a box to stand on per wall box, and its figures
-/// under the one copyable child that every attempt starts again from.
+/// Turns a level file into a level: its walls as one merged mesh with a box to stand on per wall box, and the recipe
+/// that makes its figures and props afresh for every attempt.
 /// </summary>
 public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy)
 {
@@ -14,23 +14,47 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     /// <summary>How deep the walls' colliders are, so that nothing slips past them in depth.</summary>
     const float ColliderDepth = 2f;
 
-    public Node Build(LevelMap map, int id)
+    /// <summary>Starts on what can be made of a level ahead of putting it up: its walls' mesh, on a worker.</summary>
+    public LevelPlan Plan(LevelMap map, int id)
     {
-        var root = new Node($"Level {id}");
-        root.Add(new Level { id = id, map = map });
-        root.Attach(Walls(map));
-        // The level's own set never comes alive: it is the template that each attempt copies.
-        root.Attach(Node.From(() => DynamicPart(map))).Active = false;
+        var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
+        var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
+        // The walls' mesh is the longest part of a build and needs nothing of the game, so a worker makes it. If no
+        // worker has taken it up by the time the level goes up, the build makes it itself rather than wait for one.
+        var mesh = new Lazy<Mesh>(() => Art.Blocks.Build(boxes, style));
+        _ = Task.Run(() => mesh.Value);
+        return new(map, id, boxes, style, mesh);
+    }
+
+    public Node Build(LevelMap map, int id) => Build(Plan(map, id));
+
+    /// <summary>Puts up a planned level, whole: it waits for the walls' mesh if that is still being made.</summary>
+    public Node Build(LevelPlan plan)
+    {
+        var map = plan.Map;
+        var figures = Figures(map);
+        var root = new Node($"Level {plan.Id}");
+        // What an attempt changes is not built here: each attempt makes its own from the level's recipes.
+        root.Add(
+            new Level
+            {
+                id = plan.Id,
+                map = map,
+                makeDynamicObjects = () => DynamicPart(map, figures),
+                makeHero = figures.Find(figure => figure.Piece.Kind.Name == LevelPieces.Hero).Make,
+            }
+        );
+        var walls = root.Attach(Walls(plan.Boxes));
+        // The mesh is taken last, so that the worker has had every moment until now.
+        walls
+            .Add(new MeshRenderer(plan.WallsMesh.Value, Art.Blocks.FaceMaterial(plan.Style)))
+            .Materials.Add(Art.Blocks.BodyMaterial);
         return root;
     }
 
-    static Node Walls(LevelMap map)
+    static Node Walls(List<Rect> boxes)
     {
         var node = new Node("Walls") { Layer = WallLayer };
-        var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
-        var style = StyleOf(map.Setting(LevelPieces.BlocksSetting));
-        node.Add(new MeshRenderer(Art.Blocks.Build(boxes, style), Art.Blocks.FaceMaterial(style)))
-            .Materials.Add(Art.Blocks.BodyMaterial);
         foreach (var box in boxes)
         {
             var part = node.Child("Wall", box.Center.WithZ(0f));
@@ -40,10 +64,10 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         return node;
     }
 
-    Node DynamicPart(LevelMap map)
+    /// <summary>A recipe for each figure that the map places, in the map's order.</summary>
+    List<(Piece Piece, Func<Node> Make)> Figures(LevelMap map)
     {
-        var node = new Node("Dynamic Objects");
-        node.Add(new DynamicObjects());
+        List<(Piece, Func<Node>)> figures = [];
         foreach (var piece in map.Pieces)
         {
             Func<Piece, Node>? template = piece.Kind.Name switch
@@ -54,14 +78,27 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
             };
             if (template is null)
                 continue;
-            // Each figure is its own template too, so that a revive can copy the hero alone.
-            node.Spawn(() =>
-            {
-                var figure = template(piece);
-                figure.LocalPosition = (piece.Foot * map.CellSize).WithZ(0f);
-                return figure;
-            });
+            figures.Add(
+                (
+                    piece,
+                    () =>
+                    {
+                        var figure = template(piece);
+                        figure.LocalPosition = (piece.Foot * map.CellSize).WithZ(0f);
+                        return figure;
+                    }
+                )
+            );
         }
+        return figures;
+    }
+
+    static Node DynamicPart(LevelMap map, List<(Piece Piece, Func<Node> Make)> figures)
+    {
+        var node = new Node("Dynamic Objects");
+        node.Add(new DynamicObjects());
+        foreach (var (_, make) in figures)
+            node.Spawn(make);
         foreach (var block in Content.LevelKinds.Blocks(map))
             node.Attach(block);
         return node;
@@ -71,3 +108,6 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         Art.Blocks.Styles.FirstOrDefault(style => string.Equals(style.Name, name, StringComparison.OrdinalIgnoreCase))
         ?? Art.Blocks.Brick;
 }
+
+/// <summary>A level whose file is read and whose walls' mesh is on its way, ready to be put up.</summary>
+public sealed record LevelPlan(LevelMap Map, int Id, List<Rect> Boxes, BlockStyle Style, Lazy<Mesh> WallsMesh);

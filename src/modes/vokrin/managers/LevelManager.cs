@@ -6,8 +6,8 @@ using Vokrin.Characters.Enemies;
 namespace Vokrin.Managers;
 
 /// <summary>
-/// Owns the level in play: loads it from its file, keeps its dynamic part untouched as the template of every attempt,
-/// preloads the next level while the win panel is up, replays on retry, replaces the hero on revive and times play.
+/// Owns the level in play: loads it from its file, makes its dynamic part afresh for every attempt, preloads the next
+/// level while the win panel is up, replays on retry, replaces the hero on revive and times play.
 /// </summary>
 public sealed class LevelManager : UniqueBehaviour<LevelManager>
 {
@@ -69,9 +69,7 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     {
         currentLevel = level;
         level.id = id;
-        var template = level.dynamicObjects!;
-        currentDynamicObjects = template.Node.Copy(level.Node).Require<DynamicObjects>();
-        template.Node.Active = false;
+        currentDynamicObjects = level.Node.Spawn(level.makeDynamicObjects).Require<DynamicObjects>();
         SetupCharacters();
         GameManager.Instance?.ResetFlags();
     }
@@ -82,12 +80,12 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         currentHero = currentDynamicObjects?.Node.GetInChildren<Hero>();
     }
 
-    /// <summary>Plays the current level again from its template: every figure and prop as it was at the start.</summary>
+    /// <summary>Plays the current level again: every figure and prop as it was at the start.</summary>
     public void Retry()
     {
-        if (currentLevel?.dynamicObjects is not { } template)
+        if (currentLevel is null)
             return;
-        var copy = template.Node.Copy(currentLevel.Node);
+        var copy = currentLevel.Node.Spawn(currentLevel.makeDynamicObjects);
         copy.Active = true;
         currentDynamicObjects?.Node.Destroy();
         currentDynamicObjects = copy.Require<DynamicObjects>();
@@ -97,12 +95,10 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     /// <summary>Puts a fresh hero at its start; the enemies stay as they are.</summary>
     public async Routine Revive()
     {
-        if (currentLevel?.dynamicObjects?.Node.GetInChildren<Hero>(includeInactive: true) is not { } template)
-            return;
-        if (currentDynamicObjects is null)
+        if (currentLevel?.makeHero is not { } makeHero || currentDynamicObjects is null)
             return;
         currentHero?.Node.Destroy();
-        var hero = template.Node.Copy(currentDynamicObjects.Node);
+        var hero = currentDynamicObjects.Node.Spawn(makeHero);
         hero.Active = true;
         currentHero = hero.Require<Hero>();
         AimController.Instance?.SetHero(currentHero);
@@ -135,14 +131,17 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         currentLevel?.Node.Destroy();
         currentLevel = null;
         levelLoaded = false;
+        // The file is read now and the walls' mesh made meanwhile, so the next frame only has to put the level up.
+        var plan = Plan(level);
         await Wait.Frame();
         if (load != _loads)
             return;
-        if (Instantiate(level, active: true) is not { } loaded)
+        if (plan is null)
         {
             Log.Error("LevelManager.SetUp: Load level fail");
             return;
         }
+        var loaded = Instantiate(plan, active: true);
         SetUpCurrentLevelComponents(loaded, ResourceLevelId);
         await Wait.Frame();
         if (load == _loads)
@@ -154,8 +153,9 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         _loadTemporaryLevel = false;
         _temporaryLevel?.Node.Destroy();
         _temporaryLevel = null;
+        var plan = Plan(CurrentLevelId.Value);
         await Wait.Frame();
-        _temporaryLevel = Instantiate(CurrentLevelId.Value, active: false);
+        _temporaryLevel = plan is null ? null : Instantiate(plan, active: false);
         if (_temporaryLevel is null)
         {
             Log.Error("LevelManager.LoadTemporaryLevel: Load level fail");
@@ -165,20 +165,25 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         _loadTemporaryLevel = true;
     }
 
-    /// <summary>Builds the level for a number under this manager, trying others if its file cannot be played.</summary>
-    Level? Instantiate(int level, bool active)
+    /// <summary>Reads the file for a level number and starts on its walls, trying others if the file cannot be played.</summary>
+    LevelPlan? Plan(int level)
     {
         for (var attempt = 0; attempt < LoadTries; attempt++)
         {
             var id = attempt == 0 ? GetLevelId(level) : GetLevelId(int.MaxValue);
-            if (shelf.TryLoad(id) is not { } map)
-                continue;
-            ResourceLevelId = id;
-            var node = builder.Build(map, id);
-            node.Active = active;
-            Node.Attach(node);
-            return node.Require<Level>();
+            if (shelf.TryLoad(id) is { } map)
+                return builder.Plan(map, id);
         }
         return null;
+    }
+
+    /// <summary>Builds a planned level under this manager.</summary>
+    Level Instantiate(LevelPlan plan, bool active)
+    {
+        ResourceLevelId = plan.Id;
+        var node = builder.Build(plan);
+        node.Active = active;
+        Node.Attach(node);
+        return node.Require<Level>();
     }
 }

@@ -1,5 +1,6 @@
 using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
+using Vokrin.Characters.Enemies.EnemyProperties;
 
 namespace Vokrin.Managers;
 
@@ -27,14 +28,38 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
     const double Patience = 4.0;
 
+    /// <summary>
+    /// A hero who landed this long ago is ready, though he still moves: he rides a platform, or sways on a turning
+    /// bar.
+    /// </summary>
+    const double Settle = 0.6;
+
+    /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
+    const double MostIdle = 8.0;
+
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
     /// <summary>Half a shield guard with his shield held out.</summary>
     static readonly Vector3 ShieldBody = new(0.6f, 0.9f, 0f);
 
-    /// <summary>How far from a flyer the hero shows himself to it, given the room.</summary>
-    const float ShowFrom = 6f;
+    /// <summary>
+    /// How far from a flyer the hero shows himself to it, given the room: his dive must leave time to see it, press
+    /// and get out of its way.
+    /// </summary>
+    const float ShowFrom = 7f;
+
+    /// <summary>Nearer than this a flyer's dive is rarely dodged.</summary>
+    const float ShowNearest = 5f;
+
+    /// <summary>How the view leans toward the next enemy: the hero's feet kept this far inside its sides and foot.</summary>
+    const float ViewEdge = 0.7f;
+
+    /// <summary>And this far below its top, so that all of him is seen.</summary>
+    const float ViewTop = 2.1f;
+
+    /// <summary>How far inside the view's edge an enemy must be to be plainly seen.</summary>
+    const float InView = 0.5f;
 
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
@@ -43,11 +68,33 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     const float SameSpotSquared = 0.04f;
 
+    /// <summary>Enemies walk their beats: a plan made this long ago is made again.</summary>
+    const double ReplanAfter = 0.5;
+
+    /// <summary>How long an enemy is watched to tell how fast it walks.</summary>
+    const double PaceWindow = 0.15;
+
+    /// <summary>Faster than this an enemy is not walking but thrown, and is not led.</summary>
+    const float MostPace = 4f;
+
+    /// <summary>How long from choosing an aim to the hero leaving: the hand's reaction, then the press held.</summary>
+    const float Leaving = 0.5f;
+
+    /// <summary>What is kept between the hero striking a runner and its next charge.</summary>
+    const float ChargeSlack = 0.3f;
+
     readonly BotHazards _hazards = new();
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
+    bool _movedSinceShot;
     Vector3 _lastSeen = new(float.NaN);
     double? _waitingSince;
+    double? _landedAt;
+    double? _shownSince;
+    double _lastAimAt = double.NaN;
+    (Vector3 Chest, double At, int Enemies, List<Vector3> Firsts)? _plan;
+    readonly Dictionary<Enemy, (Vector3 Seen, double At, Vector3 Pace)> _paces = [];
+    readonly Dictionary<RhinoRunner, double> _stunnedSince = [];
 
     static AttemptVars Attempt => AttemptVars.Current;
 
@@ -63,24 +110,46 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     public float? ChooseAim()
     {
-        if (levels.currentLevel is { } level)
-            _hazards.Watch(level.Node, Now);
+        if (levels.currentLevel is { } current)
+            _hazards.Watch(current.Node, Now, levels.currentHero?.speed ?? Hero.BaseSpeed);
+        WatchPaces();
         if (IsDecided || levels.currentHero is not { isDead: false } hero || levels.currentLevel is null)
             return null;
+        if (double.IsNaN(_lastAimAt) || hero.IsMoving())
+            _lastAimAt = Now;
+        var aim = AimFrom(hero);
+        if (aim is null && Now - _lastAimAt > MostIdle && !hero.IsMoving())
+            aim = AnyShot(hero, hero.ChestPosition);
+        if (aim is not null)
+            _lastAimAt = Now;
+        return aim;
+    }
+
+    float? AimFrom(Hero hero)
+    {
         var chest = hero.ChestPosition;
         var moved = (chest - _lastSeen).LengthSquared();
         _lastSeen = chest;
-        if (!(moved < StillSquared) || hero.IsMoving())
+        if (hero.IsMoving())
+        {
+            _movedSinceShot = true;
+            _landedAt = null;
+            return null;
+        }
+        _landedAt ??= Now;
+        if (!(moved < StillSquared) && Now - _landedAt < Settle)
             return null;
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);
+        if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
+            return Degrees(off - chest);
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
             .Where(enemy => enemy is not FlyEnemy)
             .OrderBy(enemy => (enemy.ChestPosition - chest).LengthSquared())
             .ToList();
         if (enemies.Count == 0)
-            return ShowTo(hero, chest) is { } seen ? Degrees(seen - chest) : null;
+            return ShowTo(hero, chest) is { } seen ? Varied(chest, Degrees(seen - chest)) : null;
 
         var choice = Choose(hero, chest, enemies, safeOnly: true);
         if (choice is null)
@@ -95,36 +164,183 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
+    /// What a player does who has waited long and sees no good shot: he goes for the nearest enemy, or, with none in
+    /// view, for the safest foothold that gets him nearer one.
+    /// </summary>
+    float? AnyShot(Hero hero, Vector3 chest)
+    {
+        // A flyer struck goes off and takes the hero with him: he is only ever shown where to dive.
+        var nearest = Alive
+            .Where(enemy => enemy is not FlyEnemy)
+            .MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
+        if (nearest is null)
+            return null;
+        if (Clear(chest, nearest.ChestPosition))
+            return Varied(chest, Degrees(nearest.ChestPosition - chest));
+        var foothold = BestFoothold(
+            chest,
+            from => Clear(from, nearest.ChestPosition),
+            nearest.ChestPosition,
+            to => _hazards.IsSafe(chest, to, hero.speed, Now)
+        );
+        return Varied(chest, Degrees((foothold ?? nearest.ChestPosition) - chest));
+    }
+
+    /// <summary>
     /// A shot that left the hero where he was is not made again the same way: like a player, the bot tries a little
-    /// to either side, wider each time.
+    /// to either side, wider each time. One that took him off and back, as a boss's blow throws him, was no miss.
     /// </summary>
     float Varied(Vector3 chest, float aim)
     {
         var same =
-            _lastShot is { } last
+            !_movedSinceShot
+            && _lastShot is { } last
             && (last.Chest - chest).LengthSquared() < SameSpotSquared
             && MathF.Abs(last.Aim - aim) < 1f;
         _repeats = same ? _repeats + 1 : 0;
         _lastShot = (chest, aim);
+        _movedSinceShot = false;
         if (_repeats == 0)
             return aim;
         var side = _repeats % 2 == 1 ? 1 : -1;
         return aim + side * RetryTurn * ((_repeats + 1) / 2);
     }
 
-    /// <summary>Where to aim: an enemy in plain and safe view, else the best foothold toward the nearest one.</summary>
+    /// <summary>
+    /// Where to aim: an enemy in plain and safe view, else the first line of the shortest safe way to a place from
+    /// which one can be struck, else the best foothold toward the nearest.
+    /// </summary>
     Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
     {
-        bool Safe(Vector3 to) =>
+        bool SafeNow(Vector3 to) =>
             !IntoAShield(chest, to)
-            && (!safeOnly || _hazards.IsSafe(levels.currentLevel!.Node, chest, to, hero.speed, Now));
+            && BeforeACharge(chest, to, hero.speed)
+            && _hazards.IsSafe(chest, to, hero.speed, Now);
+        bool Strikable(Enemy enemy, Vector3 from) =>
+            CanStrike(enemy, from)
+            && !IsDeadlyToTouch(enemy)
+            && EverSafe(from, enemy.ChestPosition)
+            && (ThrowsBack(enemy) || EverSafe(from, Beyond(from, enemy.ChestPosition)));
 
         foreach (var enemy in enemies)
-            if (CanStrike(enemy, chest) && Safe(enemy.ChestPosition) && !IsDeadlyToTouch(enemy))
-                return enemy.ChestPosition;
+            if (
+                Strikable(enemy, chest)
+                && Ahead(enemy, chest, hero.speed) is var ahead
+                && SafeNow(ahead)
+                && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
+            )
+                return ahead;
+        var firsts = Ways(chest, enemies, Strikable);
+        foreach (var first in firsts)
+            if (SafeNow(first))
+                return first;
+        if (firsts.Count > 0 && safeOnly)
+            return null;
         var target = enemies[0];
-        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, Safe)
-            ?? (safeOnly ? null : target.ChestPosition);
+        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
+            ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
+    }
+
+    /// <summary>
+    /// Whether a line flown now meets no runner that will be charging by the time the hero gets to it: the countdown
+    /// that fills before each charge, and the daze after a slam, tell a watching player how long he has.
+    /// </summary>
+    bool BeforeACharge(Vector3 from, Vector3 to, float speed)
+    {
+        foreach (var runner in Alive.OfType<RhinoRunner>())
+        {
+            if (BotHazards.Span(from, to, BotHazards.Grown(runner.Collider.Bounds)) is not { } met)
+                continue;
+            var arrival = Leaving + met.Enter * (to - from).Length() / speed + ChargeSlack;
+            if (arrival >= ChargeIn(runner))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Seconds until a runner charges; none while it is charging.</summary>
+    double ChargeIn(RhinoRunner runner)
+    {
+        if (runner.IsCharging)
+            return 0;
+        var fill = runner.bossProperty.countDownImage.FillAmount;
+        if (fill > 0f)
+            return (1f - fill) * runner.waitToRun;
+        if (_stunnedSince.TryGetValue(runner, out var since))
+            return since + runner.StunSeconds + runner.waitToRun - Now;
+        return runner.waitToRun;
+    }
+
+    bool EverSafe(Vector3 from, Vector3 to) => !IntoAShield(from, to) && _hazards.IsEverSafe(from, to);
+
+    /// <summary>
+    /// The first lines of the shortest ways to strike an enemy, or the enemies themselves when one can be struck from
+    /// here once a beam rests. A way is planned afresh only when the hero has moved or the level has changed a while.
+    /// </summary>
+    List<Vector3> Ways(Vector3 chest, List<Enemy> enemies, Func<Enemy, Vector3, bool> strikable)
+    {
+        if (
+            _plan is { } plan
+            && (plan.Chest - chest).LengthSquared() < SameSpotSquared
+            && Now - plan.At < ReplanAfter
+            && plan.Enemies == enemies.Count
+        )
+            return plan.Firsts;
+        var firsts = enemies.Where(enemy => strikable(enemy, chest)).Select(enemy => enemy.ChestPosition).ToList();
+        if (firsts.Count == 0)
+            firsts = BotRoutes.FirstLines(
+                chest,
+                (from, first) => Footholds(from, first ? Directions : Directions / 2),
+                EverSafe,
+                from => enemies.Any(enemy => strikable(enemy, from))
+            );
+        _plan = (chest, Now, enemies.Count, firsts);
+        return firsts;
+    }
+
+    /// <summary>
+    /// Keeps up with how fast each enemy walks, from where its feet were a moment ago, as a player's eye follows it.
+    /// </summary>
+    void WatchPaces()
+    {
+        foreach (var enemy in Alive)
+        {
+            if (enemy is RhinoRunner runner)
+            {
+                if (!runner.IsStunned)
+                    _stunnedSince.Remove(runner);
+                else
+                    _stunnedSince.TryAdd(runner, Now);
+            }
+            var at = enemy.Node.Position;
+            if (!_paces.TryGetValue(enemy, out var seen))
+                _paces[enemy] = (at, Now, Vector3.Zero);
+            else if (Now - seen.At >= PaceWindow)
+            {
+                var pace = (at - seen.Seen) / (float)(Now - seen.At);
+                _paces[enemy] = (at, Now, pace.LengthSquared() > MostPace * MostPace ? Vector3.Zero : pace.WithZ(0f));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where a walking enemy's chest will be when the hero, leaving now, gets there: a player leads his aim. An enemy
+    /// stops to strike back as the hero comes into its reach, so it is led only that far.
+    /// </summary>
+    Vector3 Ahead(Enemy enemy, Vector3 chest, float speed)
+    {
+        var target = enemy.ChestPosition;
+        if (!_paces.TryGetValue(enemy, out var seen) || seen.Pace == Vector3.Zero)
+            return target;
+        var walked = (target - chest).Length();
+        foreach (var zone in enemy.Node.GetAllInChildren<AttackZone>())
+            if (
+                zone.Node.Get<Collider>() is { } reach
+                && BotHazards.Span(chest, target, BotHazards.Grown(reach.Bounds)) is { } inside
+            )
+                walked = MathF.Min(walked, inside.Enter * walked);
+        var ahead = target + seen.Pace * (Leaving + walked / speed);
+        return Clear(chest, ahead) ? ahead : target;
     }
 
     /// <summary>A line that meets a shield guard from his front only bounces off his shield.</summary>
@@ -137,6 +353,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             );
 
     /// <summary>
+    /// Off a runner's track or a flamer's beat that a missed line left the hero on, before the charge or the flame
+    /// comes round: the nearest safe foothold, as a player gets clear first and strikes after.
+    /// </summary>
+    Vector3? OffTheTrack(Hero hero, Vector3 chest) =>
+        Footholds(chest, Directions)
+            .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
+            .OrderBy(foothold => (foothold.Standing - chest).LengthSquared())
+            .Select(foothold => (Vector3?)foothold.Point)
+            .FirstOrDefault();
+
+    /// <summary>
     /// Out of the way of a flyer's dive: the foothold farthest from the line it dives along, which ends in the wall
     /// behind where the hero stood.
     /// </summary>
@@ -147,9 +374,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         float Margin(Vector3 point) =>
             diving.Min(flyer => DistanceToLine(point, flyer.ChestPosition, chest - flyer.ChestPosition));
-        var level = levels.currentLevel!.Node;
         return Footholds(chest, Directions)
-            .Where(foothold => _hazards.IsSafe(level, chest, foothold.Standing, hero.speed, Now))
+            .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .OrderByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
@@ -157,24 +383,90 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// With only flyers left, a place in plain view of one and far from it, so that its dive has room to be dodged;
-    /// nothing while one sees the hero already.
+    /// With only flyers left, a place in plain view of one, where the view that follows the hero shows it too, and far
+    /// from it, so that its dive has room to be dodged; nothing while one sees the hero already.
     /// </summary>
     Vector3? ShowTo(Hero hero, Vector3 chest)
     {
         var flyers = Alive.OfType<FlyEnemy>().ToList();
-        if (flyers.Count == 0 || flyers.Any(flyer => Clear(chest, flyer.ChestPosition)))
+        // A flyer that sees the hero dives at once; one seen for long without a dive does not see him, after all.
+        if (flyers.Count == 0)
             return null;
-        var level = levels.currentLevel!.Node;
+        if (flyers.Any(flyer => Clear(chest, flyer.ChestPosition) && OnScreen(flyer)))
+        {
+            _shownSince ??= Now;
+            if (Now - _shownSince < MostIdle)
+                return null;
+        }
+        _shownSince = null;
+        bool Seen(Vector3 from, FlyEnemy flyer) => Clear(from, flyer.ChestPosition) && InViewFrom(from, flyer);
         return Footholds(chest, Directions)
-            .Where(foothold => _hazards.IsSafe(level, chest, foothold.Standing, hero.speed, Now))
-            .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
-            .OrderByDescending(foothold =>
-                MathF.Min(flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()), ShowFrom)
-            )
-            .Select(foothold => (Vector3?)foothold.Point)
-            .FirstOrDefault();
+                .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
+                .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
+                .Select(foothold =>
+                    (
+                        foothold,
+                        Seen: flyers.Any(flyer => Seen(foothold.Standing, flyer)),
+                        Away: MathF.Min(
+                            flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()),
+                            ShowFrom
+                        )
+                    )
+                )
+                // Seen from far enough to dodge is best, then from a little nearer; nearer still, a dive can hardly be
+                // dodged in time, and a place far from it that the view does not show yet is better.
+                .OrderBy(choice =>
+                    (choice.Seen, choice.Away >= ShowFrom, choice.Away >= ShowNearest) switch
+                    {
+                        (true, true, _) => 0,
+                        (true, _, true) => 1,
+                        (false, true, _) => 2,
+                        (true, _, _) => 3,
+                        _ => 4,
+                    }
+                )
+                .ThenByDescending(choice => choice.Away)
+                .Select(choice => choice.foothold)
+                .Select(foothold => (Vector3?)foothold.Point)
+                .FirstOrDefault()
+            // With no flyer in view from any place one line away, the hero first goes where one is in view from.
+            ?? BestFoothold(
+                chest,
+                from => flyers.Any(flyer => Clear(from, flyer.ChestPosition)),
+                flyers[0].ChestPosition,
+                to => _hazards.IsSafe(chest, to, hero.speed, Now)
+            );
     }
+
+    static bool OnScreen(Enemy enemy) => CameraManager.Instance?.CheckObjectIsVisible(enemy.Collider) == true;
+
+    /// <summary>
+    /// Whether the view would show the enemy with the hero standing there: it follows him, leaning halfway toward the
+    /// next enemy as far as keeps him clear of its edges, and stays inside the level.
+    /// </summary>
+    static bool InViewFrom(Vector3 standing, Enemy enemy)
+    {
+        if (CameraManager.Instance is not { } cameras || Camera.Main is not { } camera)
+            return true;
+        var half = camera.HalfSize;
+        var low = new Vector2(-(half.X - ViewEdge), -(half.Y - ViewTop));
+        var high = new Vector2(half.X - ViewEdge, half.Y - ViewEdge);
+        var target = enemy.ChestPosition.XY;
+        var centre =
+            standing.XY
+            + Vector2.Clamp(
+                (target - standing.XY) / 2f,
+                Vector2.Min(low, Vector2.Zero),
+                Vector2.Max(high, Vector2.Zero)
+            );
+        if (cameras.mainCamera.Confiner is { } area)
+            centre = new(Within(centre.X, area.X, area.Width, half.X), Within(centre.Y, area.Y, area.Height, half.Y));
+        var away = Vector2.Abs(target - centre);
+        return away.X < half.X - InView && away.Y < half.Y - InView;
+    }
+
+    static float Within(float centre, float start, float length, float half) =>
+        length <= 2f * half ? start + length / 2f : Math.Clamp(centre, start + half, start + length - half);
 
     static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
     {
@@ -194,8 +486,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return enemy is not ShieldEnemy || (from.X - enemy.ChestPosition.X) * enemy.Node.Forward.X <= 0f;
     }
 
-    /// <summary>A brute that is charging or slapping kills whoever touches it; a player waits for it to calm.</summary>
-    static bool IsDeadlyToTouch(Enemy enemy) => enemy is Brute { IsAttacking: true };
+    /// <summary>A brute that is charging or slapping, or a charging runner, kills whoever touches it; a player waits.</summary>
+    static bool IsDeadlyToTouch(Enemy enemy) =>
+        enemy is Brute { IsAttacking: true } or RhinoRunner { IsCharging: true };
 
     /// <summary>
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
@@ -230,6 +523,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             // Back along the line rather than out along the face, which is never inside a wall whatever the face.
             yield return (hit.Point, hit.Point - direction * ChestOff);
         }
+    }
+
+    /// <summary>A boss with more than its last hit point left throws the hero back the way he came.</summary>
+    static bool ThrowsBack(Enemy enemy) => enemy is BossEnemy { bossProperty.CurrentHp: > 1 };
+
+    /// <summary>
+    /// Where the hero comes to rest on a line through that point: a kill does not stop him, and he flies on to the wall.
+    /// </summary>
+    static Vector3 Beyond(Vector3 from, Vector3 through)
+    {
+        var direction = (through - from).Normalized;
+        return Physics.Current.Raycast(from, direction, out var hit, Reach, Walls)
+            ? hit.Point - direction * ChestOff
+            : from + direction * Reach;
     }
 
     static bool Clear(Vector3 from, Vector3 to)

@@ -180,7 +180,7 @@ public static class ModeScreens
             )
             .Require<Image>();
         var preview = container
-            .Place("previewImage", Layout.Centered(new(0.5f, 0.56f), new(820, 820)))
+            .Place("previewImage", Layout.Centered(new(0.5f, 0.59f), new(820, 820)))
             .Add(new RawImage(Texture.White) { HitTarget = false });
         var claimAds = container.AdButton(
             "claimByAdsButton",

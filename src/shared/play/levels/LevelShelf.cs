@@ -6,18 +6,22 @@ namespace Shared.Play.Levels;
 /// </summary>
 public sealed class LevelShelf(string folder, LevelVocabulary vocabulary)
 {
+    int? _count;
+
     public string Folder => folder;
 
-    /// <summary>How many files there are, counted up to the first missing number.</summary>
-    public int Count
+    /// <summary>
+    /// How many files there are, counted up to the first missing number when first asked: the levels ship with the
+    /// game and do not change while it runs.
+    /// </summary>
+    public int Count => _count ??= CountFiles();
+
+    int CountFiles()
     {
-        get
-        {
-            var count = 0;
-            while (File.Exists(PathOf(count + 1)))
-                count++;
-            return count;
-        }
+        var count = 0;
+        while (File.Exists(PathOf(count + 1)))
+            count++;
+        return count;
     }
 
     public string PathOf(int number) => Path.Combine(folder, $"level{number}.toml");

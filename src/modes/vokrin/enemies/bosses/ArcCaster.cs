@@ -11,7 +11,9 @@ namespace Vokrin.Characters.Enemies;
 public sealed class ArcCaster : BossEnemy
 {
     const float FirstShotDelay = 2f;
-    const float ShotWindUp = 0.5f;
+
+    /// <summary>From the countdown's start to its missile leaving the hand.</summary>
+    public const float ShotWindUp = 0.5f;
     const float LimpSeconds = 0.5f;
 
     /// <summary>The discharge: the countdown fills over its 0.3 s warning, deadly for 0.2 s after.</summary>

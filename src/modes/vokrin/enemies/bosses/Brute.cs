@@ -45,6 +45,12 @@ public sealed class Brute : BossEnemy
     /// <summary>True through a charge and through the slap's wave: a touch then kills the hero.</summary>
     public bool IsAttacking => _attacking;
 
+    /// <summary>How long after the hero steps into its reach the slap's wave goes out.</summary>
+    public float SlapWindUp => SlapWindUpShare * GetAnimationClipLength(Slap);
+
+    /// <summary>The box in which the hero's coming is noticed, as it stands now.</summary>
+    public Bounds Reach => attackZone.Node.Require<Collider>().Bounds;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -37,6 +37,15 @@ public sealed class RhinoRunner : BossEnemy
     /// <summary>True through a charge: a touch then kills the hero.</summary>
     public bool IsCharging => _movableProperty?.isMoving == true;
 
+    /// <summary>True from the slam into the wall until it sets off again.</summary>
+    public bool IsStunned { get; private set; }
+
+    /// <summary>Where its charges start and end, once it has set off for the first time.</summary>
+    public IReadOnlyList<Vector3> Stops => _movableProperty?.Stops ?? [];
+
+    /// <summary>How long it stands dazed after a slam before the countdown of its next charge.</summary>
+    public float StunSeconds => GetAnimationClipLength(Stun) + waitStun;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -134,6 +143,7 @@ public sealed class RhinoRunner : BossEnemy
 
     void SetStunned(bool value)
     {
+        IsStunned = value;
         if (stunEffect is null)
             return;
         stunEffect.Node.Active = value;

@@ -18,6 +18,9 @@ public sealed class FireEnemy : Enemy
     MovableProperty? _movableProperty;
     ThrowableProperty? _throwableProperty;
 
+    /// <summary>The ends of his beat, where he turns and his flame with him; empty while he stands still.</summary>
+    public IReadOnlyList<Vector3> Stops => _movableProperty?.Stops ?? [];
+
     protected override void OnCreate()
     {
         base.OnCreate();

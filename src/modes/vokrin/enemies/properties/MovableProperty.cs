@@ -19,6 +19,18 @@ public sealed class MovableProperty : PatrolProperty
             owner.faceRotations = DefaultFacings;
     }
 
+    /// <summary>The stops as they are, or as they will be once the enemy first walks.</summary>
+    public IReadOnlyList<Vector3> Stops
+    {
+        get
+        {
+            if (movingPositions.Count > 0)
+                return movingPositions;
+            var from = relative ? Node.Position.X : 0f;
+            return [.. movingPoints.Select(x => Node.Position with { X = from + x })];
+        }
+    }
+
     protected override void SetMovePositions()
     {
         if (movingPositions.Count > 0)

@@ -1,0 +1,53 @@
+namespace Vokrin.Managers;
+
+/// <summary>
+/// Looks a few lines ahead, as a player plans a way round a hazard: the fewest lines from the hero's place to one from
+/// which an enemy can be struck, each line safe at some moment. It gives the first lines of every such way, so the bot
+/// can take whichever of them is safe now, or wait for one to be.
+/// </summary>
+static class BotRoutes
+{
+    /// <summary>Further ahead than this a player does not plan; the bot then edges toward the enemy instead.</summary>
+    public const int MostLines = 3;
+
+    /// <summary>Footholds closer than this are one place, whichever line reached them.</summary>
+    const float SamePlace = 0.5f;
+
+    /// <param name="footholds">The surfaces that lines from a point reach, and where the chest ends up on each.</param>
+    /// <param name="safe">Whether a line from one chest position to another is safe at some moment.</param>
+    /// <param name="strikes">Whether an enemy can be struck from a chest position, by a line safe at some moment.</param>
+    /// <returns>The first lines' landing points, empty when no way is found.</returns>
+    public static List<Vector3> FirstLines(
+        Vector3 chest,
+        Func<Vector3, bool, IEnumerable<(Vector3 Point, Vector3 Standing)>> footholds,
+        Func<Vector3, Vector3, bool> safe,
+        Func<Vector3, bool> strikes
+    )
+    {
+        HashSet<(int, int)> seen = [Place(chest)];
+        List<(Vector3 Standing, Vector3 First)> frontier = [(chest, chest)];
+        for (var line = 1; line <= MostLines && frontier.Count > 0; line++)
+        {
+            List<(Vector3 Standing, Vector3 First)> next = [];
+            HashSet<Vector3> found = [];
+            foreach (var (from, first) in frontier)
+            foreach (var (point, standing) in footholds(from, line == 1))
+            {
+                if (!safe(from, standing) || !seen.Add(Place(standing)))
+                    continue;
+                var start = line == 1 ? point : first;
+                if (strikes(standing))
+                    found.Add(start);
+                else
+                    next.Add((standing, start));
+            }
+            if (found.Count > 0)
+                return [.. found];
+            frontier = next;
+        }
+        return [];
+    }
+
+    static (int, int) Place(Vector3 point) =>
+        ((int)MathF.Round(point.X / SamePlace), (int)MathF.Round(point.Y / SamePlace));
+}
