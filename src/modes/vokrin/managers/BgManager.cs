@@ -14,9 +14,10 @@ public sealed class BgManager : UniqueBehaviour<BgManager>
             bgData.FirstOrDefault(entry => entry.minLevel <= id && id <= entry.maxLevel) ?? bgData.FirstOrDefault();
         foreach (var entry in bgData)
             entry.bgObject.Active = entry == picked;
-        // The theme in play, then the one after it, so that neither holds up a frame when it first shows.
+        // The theme in play, and on its last level the one after it, so that neither holds up a frame when it first
+        // shows, and no more than two are ever held at once.
         picked?.look?.PaintAhead();
-        if (picked is not null && bgData.SkipWhile(entry => entry != picked).Skip(1).FirstOrDefault() is { } next)
+        if (picked?.maxLevel == id && bgData.SkipWhile(entry => entry != picked).Skip(1).FirstOrDefault() is { } next)
             next.look?.PaintAhead();
     }
 }
