@@ -68,6 +68,8 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
 
         public bool IsWon => IsDecided && wins;
 
+        public bool TargetInView => true;
+
         public float? ChooseAim()
         {
             if (aim is not null)

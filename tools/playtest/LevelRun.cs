@@ -46,7 +46,7 @@ public static class LevelRun
         {
             using var game = start(seed * 1000 + level);
             var runner = RunnerOf(game, mode);
-            var (shots, started) = (game.Shots, game.World.Clock.UnscaledNow);
+            var (shots, blind, started) = (game.Shots, game.BlindShots, game.World.Clock.UnscaledNow);
             var (attempts, stalls, isWon, lastAttempt) = (0, 0, false, 0.0);
             while (!isWon && attempts < MostAttempts)
             {
@@ -64,6 +64,8 @@ public static class LevelRun
             game.Quit();
             var stalled = stalls == 0 ? "" : $", {stalls} stalled";
             var last = isWon ? $", won in {lastAttempt:0.0} s" : "";
+            var unseen = game.BlindShots - blind;
+            last += unseen == 0 ? "" : $", {unseen} with the target out of view";
             return (
                 isWon,
                 $"level {level}: {(isWon ? "won" : "lost")}, {attempts} attempt{(attempts == 1 ? "" : "s")}{stalled}, {game.Shots - shots} shots, {seconds:0.0} s{last}"

@@ -122,6 +122,9 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Aims made so far, by a script or by the bot.</summary>
     public int Shots { get; private set; }
 
+    /// <summary>The bot's shots made while the enemy nearest the hero did not show in the view.</summary>
+    public int BlindShots { get; private set; }
+
     /// <summary>Every error that the game logged.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
@@ -235,6 +238,7 @@ public sealed partial class Playtest : IDisposable
                     Frame();
                 if (bot.IsDecided || World.Clock.Now >= end)
                     continue;
+                BlindShots += bot.TargetInView ? 0 : 1;
                 Aim(aim + _hand.Range(-BotAimError, BotAimError));
                 nextShot = World.Clock.UnscaledNow + BotShotInterval;
             }

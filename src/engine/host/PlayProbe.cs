@@ -35,6 +35,12 @@ public interface IBot
 
     /// <summary>The next aim in degrees from the hero's chest (0 right, 90 up), or null to wait.</summary>
     float? ChooseAim();
+
+    /// <summary>
+    /// Whether the player can see the next target now: the enemy nearest the hero shows in the view, clear of its
+    /// edges and of what covers its foot. A level should never make him aim at what he cannot see.
+    /// </summary>
+    bool TargetInView { get; }
 }
 
 /// <summary>

@@ -108,6 +108,23 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     double Now => levels.World.Clock.Now;
 
+    public bool TargetInView
+    {
+        get
+        {
+            if (levels.currentHero is not { } hero || Camera.Main is not { } camera)
+                return true;
+            var nearest = Alive.MinBy(enemy => (enemy.ChestPosition - hero.ChestPosition).LengthSquared());
+            if (nearest is null)
+                return true;
+            var seen = camera.WorldToView(nearest.ChestPosition) * 2f * camera.HalfSize;
+            var covered =
+                Shared.AdEvents.Current.var_BannerHeight.Value / levels.World.Host.ViewSize.Y * 2f * camera.Size;
+            var size = 2f * camera.HalfSize;
+            return seen.X > InView && seen.X < size.X - InView && seen.Y > covered + InView && seen.Y < size.Y - InView;
+        }
+    }
+
     public float? ChooseAim()
     {
         if (levels.currentLevel is { } current)
