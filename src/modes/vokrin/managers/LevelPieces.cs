@@ -8,7 +8,7 @@ public static class LevelPieces
     public const string Hero = "hero";
     public const string Enemy = "enemy";
 
-    /// <summary>Which way a figure faces at the start: "left" or "right".</summary>
+    /// <summary>Which way an enemy faces at the start: "left" or "right".</summary>
     public const string FaceField = "face";
 
     /// <summary>The look of the level's walls, by name.</summary>
@@ -18,12 +18,8 @@ public static class LevelPieces
 
     public static readonly LevelVocabulary Vocabulary = new(
         [
-            new PieceKind(Hero)
-            {
-                IsActor = true,
-                Size = new(0.7f, 1.4f),
-                Fields = FigureFields,
-            },
+            // The hero turns to the nearest enemy by himself, so he takes no facing.
+            new PieceKind(Hero) { IsActor = true, Size = new(0.7f, 1.4f) },
             new PieceKind(Enemy)
             {
                 IsActor = true,
