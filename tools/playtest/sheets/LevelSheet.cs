@@ -10,9 +10,10 @@ namespace Playtesting;
 sealed class LevelSheet : ISheetMaker
 {
     const int LevelsPerPage = 10;
-    const int Columns = 2;
-    const int CellWidth = 720;
-    const int CellHeight = 440;
+    // Levels stand upright, as the view does: five across, two rows a page.
+    const int Columns = 5;
+    const int CellWidth = 400;
+    const int CellHeight = 760;
     const int LabelLines = 2;
 
     /// <summary>Drawn at the size of a large phone's view, then cut down to the level.</summary>
