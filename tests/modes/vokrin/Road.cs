@@ -10,8 +10,6 @@ namespace Vokrin.Tests;
 /// </summary>
 public sealed class Road : IDisposable
 {
-    public const float Right = 0f;
-
     readonly string _folder = Path.Combine(Path.GetTempPath(), "wallbound-road-" + Guid.NewGuid().ToString("N"));
 
     public Road() => Directory.CreateDirectory(_folder);
@@ -67,6 +65,15 @@ public static class RoadSteps
         // Home comes up under the cover of the change of level, which then opens.
         while (game.Panels.Contains("Transfer"))
             game.Frame();
+        return game;
+    }
+
+    /// <summary>Kills every enemy of the attempt but the last few, from outside, all in the same frame.</summary>
+    public static Playtest KillEnemies(this Playtest game, int sparing = 0)
+    {
+        var enemies = Road.Levels(game).currentEnemies;
+        foreach (var enemy in enemies.Take(enemies.Count - sparing).ToList())
+            enemy.SetDead();
         return game;
     }
 

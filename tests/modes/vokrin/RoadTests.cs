@@ -22,7 +22,8 @@ public sealed class RoadTests : IDisposable
             game.Wait(2).Tap("Tutorial/closeButton").Wait(0.3);
             Assert.DoesNotContain("Tutorial", game.Panels);
 
-            game.Aim(Road.Right).Until("Win");
+            game.Autoplay(out var won).Until("Win");
+            Assert.True(won);
             Assert.Equal(2, Road.CurrentLevel(game));
             // The second level brings a free skin, which is put on at once.
             game.Onward(offer: "claimFreeButton");
@@ -64,8 +65,8 @@ public sealed class RoadTests : IDisposable
     public void A_revive_after_one_blast_killed_the_hero_and_the_last_enemy_wins()
     {
         using var game = _road.Start(level: 1, ads: "fill");
-        game.Ready().Tap("Home/playButtons").Wait(0.3);
-        game.Kill(levels => levels.currentHero!, levels => levels.currentEnemies[0]).Until("Lose");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).KillEnemies(sparing: 1).Wait(0.5);
+        game.Kill(levels => levels.currentHero!, levels => levels.currentEnemies[^1]).Until("Lose");
 
         game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Until("Win");
 
@@ -159,7 +160,7 @@ public sealed class RoadTests : IDisposable
     [Fact]
     public void With_three_enemies_the_second_kill_arms_the_slow_camera_and_the_third_wins_under_it()
     {
-        using var game = _road.Start(level: 5);
+        using var game = _road.Start(level: 3);
         game.Ready().Tap("Home/playButtons").Wait(0.3);
         var cameras = Managers.CameraManager.Instance!;
 
@@ -167,11 +168,11 @@ public sealed class RoadTests : IDisposable
         Assert.False(cameras.enableSlowCamera);
         game.Kill(levels => levels.currentEnemies[1]).Wait(0.1);
         Assert.True(cameras.enableSlowCamera);
-        Assert.Equal(5, Road.CurrentLevel(game));
+        Assert.Equal(3, Road.CurrentLevel(game));
         game.Kill(levels => levels.currentEnemies[2]).Frame();
 
         Assert.Same(cameras.slowCamera, cameras.cameraBrain.Live);
-        Assert.Equal(6, Road.CurrentLevel(game));
+        Assert.Equal(4, Road.CurrentLevel(game));
         game.Until("Win");
     }
 
@@ -207,9 +208,9 @@ public sealed class RoadTests : IDisposable
 
         if (panel == "Win")
         {
-            var enemy = Road.Levels(game).currentEnemies[0];
-            enemy.Node.Position += OutOfSight;
-            game.Frame().Kill(_ => enemy);
+            foreach (var enemy in Road.Levels(game).currentEnemies)
+                enemy.Node.Position += OutOfSight;
+            game.Frame().KillEnemies();
         }
         else
             game.Kill(levels => levels.currentHero!);
