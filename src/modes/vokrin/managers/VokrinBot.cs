@@ -231,6 +231,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     {
         bool SafeNow(Vector3 to) =>
             !IntoAShield(chest, to)
+            && !IntoAFlyer(chest, to)
             && BeforeACharge(chest, to, hero.speed)
             && _hazards.IsSafe(chest, to, hero.speed, Now);
         bool Strikable(Enemy enemy, Vector3 from) =>
@@ -288,7 +289,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return runner.waitToRun;
     }
 
-    bool EverSafe(Vector3 from, Vector3 to) => !IntoAShield(from, to) && _hazards.IsEverSafe(from, to);
+    bool EverSafe(Vector3 from, Vector3 to) =>
+        !IntoAShield(from, to) && !IntoAFlyer(from, to) && _hazards.IsEverSafe(from, to);
 
     /// <summary>
     /// The first lines of the shortest ways to strike an enemy, or the enemies themselves when one can be struck from
@@ -368,6 +370,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 !CanStrike(guard, from)
                 && BotHazards.Crosses(from, to, BotHazards.Grown(new Bounds(guard.ChestPosition, ShieldBody)))
             );
+
+    /// <summary>A flyer bursts on whatever touches him, and the hero who flies into him goes with him.</summary>
+    bool IntoAFlyer(Vector3 from, Vector3 to) =>
+        Alive.OfType<FlyEnemy>().Any(flyer => BotHazards.Crosses(from, to, BotHazards.Grown(flyer.Collider.Bounds)));
 
     /// <summary>
     /// Off a runner's track or a flamer's beat that a missed line left the hero on, before the charge or the flame
