@@ -12,6 +12,9 @@ public sealed partial class Hero
     /// <summary>A landing this far in from a hit point keeps clear of the corner of two blocks that meet.</summary>
     const float CornerInset = 0.25f;
 
+    /// <summary>How far off a top or a ceiling a wall beside it is looked for.</summary>
+    const float SideProbe = 0.05f;
+
     /// <summary>
     /// His origin stays this far off a wall he clings to and below a ceiling he hangs from: the distances at which his
     /// clinging poses put hands and feet on the surface, so that he neither floats nor sinks in.
@@ -49,9 +52,9 @@ public sealed partial class Hero
         };
 
     /// <summary>On a top: past the hit point, or back toward the hero where two blocks meet.</summary>
-    public Vector3 GetLandingPointInGround(Vector3 g) => new(InsetX(g), g.Y, 0f);
+    public Vector3 GetLandingPointInGround(Vector3 g) => new(InsetX(g, SideProbe), g.Y, 0f);
 
-    public Vector3 GetLandingPointInCeil(Vector3 g) => new(InsetX(g), g.Y - CeilHang, 0f);
+    public Vector3 GetLandingPointInCeil(Vector3 g) => new(InsetX(g, -SideProbe), g.Y - CeilHang, 0f);
 
     /// <summary>Off the wall by the body's clearance, a little toward the hero unless a seam of blocks is there.</summary>
     public Vector3 GetLandingPointInWall(Vector3 g)
@@ -65,11 +68,14 @@ public sealed partial class Hero
         return new(x, seam ? g.Y : g.Y - CornerInset, 0f);
     }
 
-    float InsetX(Vector3 g)
+    /// <param name="off">From the surface toward the hero: up from a top, down from a ceiling.</param>
+    float InsetX(Vector3 g, float off)
     {
         var side = MathF.Sign(g.X - Node.Position.X);
         var x = g.X + side * CornerInset;
-        return Probe(x, g.Y) >= 2 ? g.X - side * CornerInset : x;
+        // Back, too, where a wall rises beside the surface so near that his body would be in it.
+        var cornered = Probe(x, g.Y) >= 2 || Probe(x + side * WallClearance, g.Y + off) >= 1;
+        return cornered ? g.X - side * CornerInset : x;
     }
 
     /// <summary>How many walls a ray through the play plane meets at a point: two or more where blocks meet.</summary>
