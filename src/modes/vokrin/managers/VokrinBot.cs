@@ -34,6 +34,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     const double Settle = 0.6;
 
+    /// <summary>How long after a landing the bot may wait for the view to come round to the next enemy.</summary>
+    const double LookRound = 1.0;
+
+    /// <summary>A view that moved less than this since the last look has come to rest.</summary>
+    const float ViewStillSquared = 1e-4f;
+
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
     const double MostIdle = 8.0;
 
@@ -88,6 +94,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     int _repeats;
     bool _movedSinceShot;
     Vector3 _lastSeen = new(float.NaN);
+    Vector3 _lastView = new(float.NaN);
     double? _waitingSince;
     double? _landedAt;
     double? _shownSince;
@@ -125,6 +132,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         }
     }
 
+    /// <summary>Whether the view has moved since the bot last looked: it still leans toward the next enemy.</summary>
+    bool ViewIsTurning()
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        var view = camera.Node.Position;
+        var moved = (view - _lastView).LengthSquared();
+        _lastView = view;
+        return !(moved < ViewStillSquared);
+    }
+
     public float? ChooseAim()
     {
         if (levels.currentLevel is { } current)
@@ -160,6 +178,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return Degrees(away - chest);
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
+        // A player aims at what he sees: while the view still turns to the next enemy, he waits for it a moment.
+        if (ViewIsTurning() && Now - _landedAt < LookRound && !TargetInView)
+            return null;
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
             .Where(enemy => enemy is not FlyEnemy)
