@@ -268,9 +268,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
             )
                 return ahead;
+        // A strike does not stop the hero, so a way that starts with one is safe only as far as the wall beyond.
+        bool SafeThrough(Vector3 to) =>
+            SafeNow(to)
+            && (enemies.Any(enemy => enemy.ChestPosition == to && ThrowsBack(enemy)) || SafeNow(Beyond(chest, to)));
         var firsts = Ways(chest, enemies, Strikable);
         foreach (var first in firsts)
-            if (SafeNow(first))
+            if (SafeThrough(first))
                 return first;
         if (firsts.Count > 0 && safeOnly)
             return null;
