@@ -37,14 +37,7 @@ public sealed class BotHandTests : IDisposable
     readonly Road _road = new();
     readonly string _levels;
 
-    public BotHandTests()
-    {
-        _levels = Path.Combine(_road.Folder, "levels");
-        Directory.CreateDirectory(_levels);
-        foreach (var file in Directory.GetFiles(new LevelFolder().Path, "level*.toml"))
-            File.Copy(file, Path.Combine(_levels, Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(_levels, $"level{Level}.toml"), UnderTheButtons);
-    }
+    public BotHandTests() => _levels = FixtureLevels.With(_road, Level, UnderTheButtons);
 
     public void Dispose() => _road.Dispose();
 

@@ -44,14 +44,7 @@ public sealed class CornerTests : IDisposable
     readonly Road _road = new();
     readonly string _levels;
 
-    public CornerTests()
-    {
-        _levels = Path.Combine(_road.Folder, "levels");
-        Directory.CreateDirectory(_levels);
-        foreach (var file in Directory.GetFiles(new LevelFolder().Path, "level*.toml"))
-            File.Copy(file, Path.Combine(_levels, Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(_levels, $"level{Level}.toml"), Landing);
-    }
+    public CornerTests() => _levels = FixtureLevels.With(_road, Level, Landing);
 
     public void Dispose() => _road.Dispose();
 
