@@ -46,6 +46,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
+    /// <summary>How far from a button's middle, and how high over it, a landing chest stands on it.</summary>
+    static readonly Vector2 OnButton = new(0.6f, 1.2f);
+
     /// <summary>Half a shield guard with his shield held out.</summary>
     static readonly Vector3 ShieldBody = new(0.6f, 0.9f, 0f);
 
@@ -278,9 +281,38 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 return first;
         if (firsts.Count > 0 && safeOnly)
             return null;
+        if (firsts.Count == 0 && ToAButton(chest, SafeNow) is { } press)
+            return press;
         var target = enemies[0];
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
             ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
+    }
+
+    /// <summary>
+    /// With no way to any enemy, a player tries the buttons, which open the way: the first line of the shortest safe way
+    /// to stand on one.
+    /// </summary>
+    Vector3? ToAButton(Vector3 chest, Func<Vector3, bool> safeNow)
+    {
+        var buttons = levels.currentLevel?.Node.GetAllInChildren<Vokrin.Blocks.Button>() ?? [];
+        if (buttons.Count == 0)
+            return null;
+        bool OnAButton(Vector3 standing) =>
+            buttons.Any(button =>
+                MathF.Abs(standing.X - button.Node.Position.X) < OnButton.X
+                && standing.Y - button.Node.Position.Y is > 0f and var above
+                && above < OnButton.Y
+            );
+        return BotRoutes
+            .FirstLines(
+                chest,
+                (from, first) => Footholds(from, first ? Directions : Directions / 2),
+                EverSafe,
+                OnAButton
+            )
+            .Where(safeNow)
+            .Select(first => (Vector3?)first)
+            .FirstOrDefault();
     }
 
     /// <summary>
