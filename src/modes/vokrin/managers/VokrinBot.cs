@@ -37,9 +37,6 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long after a landing the bot may wait for the view to come round to the next enemy.</summary>
     const double LookRound = 1.0;
 
-    /// <summary>A view that moved less than this since the last look has come to rest.</summary>
-    const float ViewStillSquared = 1e-4f;
-
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
     const double MostIdle = 8.0;
 
@@ -97,7 +94,6 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     int _repeats;
     bool _movedSinceShot;
     Vector3 _lastSeen = new(float.NaN);
-    Vector3 _lastView = new(float.NaN);
     double? _waitingSince;
     double? _landedAt;
     double? _shownSince;
@@ -135,16 +131,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         }
     }
 
-    /// <summary>Whether the view has moved since the bot last looked: it still leans toward the next enemy.</summary>
-    bool ViewIsTurning()
-    {
-        if (Camera.Main is not { } camera)
-            return false;
-        var view = camera.Node.Position;
-        var moved = (view - _lastView).LengthSquared();
-        _lastView = view;
-        return !(moved < ViewStillSquared);
-    }
+    /// <summary>Whether the view, once it has leaned to the enemy nearest the hero, will show him.</summary>
+    bool WillShowNearest(Vector3 chest) =>
+        Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared()) is { } nearest
+        && InViewFrom(chest, nearest);
 
     public float? ChooseAim()
     {
@@ -181,8 +171,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return Degrees(away - chest);
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
-        // A player aims at what he sees: while the view still turns to the next enemy, he waits for it a moment.
-        if (ViewIsTurning() && Now - _landedAt < LookRound && !TargetInView)
+        // A player aims at what he sees: while the view still turns to show the next enemy, he waits for it a moment.
+        if (Now - _landedAt < LookRound && !TargetInView && WillShowNearest(chest))
             return null;
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
