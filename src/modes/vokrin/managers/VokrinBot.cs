@@ -47,7 +47,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
-    /// <summary>How near a button's middle, and how far over it, the chest of a hero who landed on it is.</summary>
+    /// <summary>How far from a button's middle, and how high over it, a landing chest stands on it.</summary>
     static readonly Vector2 OnButton = new(0.45f, 1f);
 
     /// <summary>Half a shield guard with his shield held out.</summary>
@@ -262,9 +262,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
             )
                 return ahead;
+        // A strike does not stop the hero, so a way that starts with one is safe only as far as the wall beyond.
+        bool SafeThrough(Vector3 to) =>
+            SafeNow(to)
+            && (enemies.Any(enemy => enemy.ChestPosition == to && ThrowsBack(enemy)) || SafeNow(Beyond(chest, to)));
         var firsts = Ways(chest, enemies, Strikable);
         foreach (var first in firsts)
-            if (SafeNow(first))
+            if (SafeThrough(first))
                 return first;
         if (firsts.Count > 0 && safeOnly)
             return null;
