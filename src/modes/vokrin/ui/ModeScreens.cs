@@ -49,10 +49,10 @@ public static class ModeScreens
             UiRect.At(new(1f, 0.875f), new(150, 150), new(-110, 0))
         );
         var heroMode = top.IconButton(
-            "heroModeButton",
+            HeroModeScreens.HomeButtonName,
             Buttons.RoundGo,
             Icons.Play,
-            UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0))
+            HeroModeScreens.HomeButtonPlace()
         );
         var ozmal = HudTemplates.ModeProgress(top, HeroType.Ozmal, 10, Layout.Centered(new(0.5f, 0.8f), new(500, 110)));
         var teleport = HudTemplates.ModeProgress(
@@ -60,14 +60,6 @@ public static class ModeScreens
             HeroType.Teleport,
             10,
             Layout.Centered(new(0.5f, 0.8f), new(500, 110))
-        );
-        screen.Add(
-            new ClearOfHero
-            {
-                groups = [top.Require<UiRect>(), hintHolder.Require<UiRect>()],
-                hero = () =>
-                    LevelManager.Instance?.currentHero is { } hero && hero.IsAlive() ? hero.Collider.Bounds : null,
-            }
         );
         screen.Add(
             new HomePanel
@@ -83,6 +75,45 @@ public static class ModeScreens
             }
         );
         return screen;
+    }
+
+    /// <summary>
+    /// Keeps the home screen's holders clear of the hero and the next enemy. It belongs on a node that is always on, so
+    /// that the screen shows with its buttons already in place, and the announcement of the other heroes finds the
+    /// button where it will stand.
+    /// </summary>
+    public static ClearOfFigures HomeClearance(Node home) =>
+        new()
+        {
+            groups = [ClearOfFigures.Group(Holder(home, "top")), ClearOfFigures.Group(Holder(home, "hintHolder"))],
+            figures = [HeroBody, NextTargetBody],
+            screen = home,
+            chosenFor = () => LevelManager.Instance?.currentHero,
+        };
+
+    static Node Holder(Node home, string name) =>
+        home.Find(name) ?? throw new InvalidOperationException($"The home screen has no {name}.");
+
+    static Bounds? HeroBody() =>
+        LevelManager.Instance?.currentHero is { } hero && hero.IsAlive() ? hero.Collider.Bounds : null;
+
+    /// <summary>The living enemy nearest the hero, whom the view leans to show.</summary>
+    static Bounds? NextTargetBody()
+    {
+        if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
+            return null;
+        Bounds? nearest = null;
+        var nearestDistance = float.MaxValue;
+        // A plain loop: this runs every frame while the screen shows.
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!enemy.IsAlive() || enemy.isDead)
+                continue;
+            var distance = (enemy.Node.Position - hero.Node.Position).LengthSquared();
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (enemy.Collider.Bounds, distance);
+        }
+        return nearest;
     }
 
     public static Node InGame()

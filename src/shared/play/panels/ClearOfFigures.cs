@@ -1,0 +1,164 @@
+namespace Shared.Play;
+
+/// <summary>
+/// Keeps the groups of a screen off the hero and the figures the player must see. A level may start him high in the
+/// view, where a ready screen keeps its buttons; a group that would cover one slides just clear of him, up or down,
+/// whichever is the shorter way that stays on the screen, and back when he is out of its way. Each group keeps clear of
+/// the ones before it as well.
+/// </summary>
+public sealed class ClearOfFigures : Component, ILateUpdate
+{
+    /// <summary>Canvas units kept between the hero and a group, and between two groups.</summary>
+    const float Gap = 30f;
+
+    /// <summary>A group moved past an edge goes this much further, so that rounding does not leave the two touching.</summary>
+    const float Hair = 0.5f;
+
+    /// <summary>Seconds in which a group mostly makes its way aside.</summary>
+    const float Settle = 0.12f;
+
+    /// <summary>How long after the screen shows, or after a new level, the places are still chosen.</summary>
+    const float ChoosingSeconds = 1f;
+
+    /// <summary>
+    /// Holders that fill the screen, one a group, in the order in which they choose their places, each with the
+    /// stretch of the screen that what it holds takes at rest: a holder is moved, so what it holds keeps its own place
+    /// and its own tweens.
+    /// </summary>
+    public required (UiRect Holder, Rect Extent)[] groups;
+
+    /// <summary>Where each figure to keep clear of is in the world, the hero first; null for one that is not there.</summary>
+    public required Func<Bounds?>[] figures;
+
+    /// <summary>
+    /// The screen the groups belong to. While it is away the places follow the figures, so that it shows with its
+    /// groups in place; once it shows, they are chosen while the view settles, and then kept, so that the buttons do
+    /// not follow a guard who walks to and fro under them.
+    /// </summary>
+    public required Node screen;
+
+    /// <summary>What the places are chosen for, the level's hero: a new one is a new level, whose view settles anew.</summary>
+    public Func<object?> chosenFor = () => null;
+
+    /// <summary>The lowest and highest that a group may reach, in canvas units from the foot of the screen.</summary>
+    public float floor = 400f;
+    public float ceiling = IOverlay.Size.Y - 20f;
+
+    float[] _shifts = [];
+    float[] _aside = [];
+    readonly List<Rect> _taken = [];
+    float _choosing;
+    object? _for;
+
+    public void LateUpdate()
+    {
+        if (_shifts.Length != groups.Length)
+            (_shifts, _aside) = (new float[groups.Length], new float[groups.Length]);
+        var delta = World.Clock.UnscaledDelta;
+        if (!screen.IsActiveInTree || !ReferenceEquals(chosenFor(), _for))
+            (_choosing, _for) = (ChoosingSeconds, chosenFor());
+        if (_choosing > 0f)
+        {
+            _choosing -= delta;
+            Choose();
+        }
+        var settle = 1f - MathF.Exp(-delta / Settle);
+        for (var i = 0; i < groups.Length; i++)
+        {
+            _shifts[i] = float.Lerp(_shifts[i], _aside[i], settle);
+            groups[i].Holder.Offset = new(0f, _shifts[i]);
+        }
+    }
+
+    void Choose()
+    {
+        _taken.Clear();
+        foreach (var figure in figures)
+            if (OnCanvas(figure()) is { } body)
+                _taken.Add(body);
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var group = groups[i].Extent;
+            var aside = _taken.Count > 0 ? Aside(group) : 0f;
+            _taken.Add(group with { Y = group.Y + aside });
+            _aside[i] = aside;
+        }
+    }
+
+    /// <summary>How far a group must move, and which way, to keep clear of the hero and of the groups placed before it.</summary>
+    float Aside(Rect group)
+    {
+        if (Hit(group) is null)
+            return 0f;
+        var (down, up) = (Clear(group, -1f), Clear(group, 1f));
+        return (down, up) switch
+        {
+            ({ } d, { } u) => -d < u ? d : u,
+            ({ } d, null) => d,
+            (null, { } u) => u,
+            _ => 0f,
+        };
+    }
+
+    /// <summary>The shift that clears the group of all in its way, moving one way only, or null when it leaves the screen.</summary>
+    float? Clear(Rect group, float way)
+    {
+        var shift = 0f;
+        for (var pass = 0; pass <= _taken.Count; pass++)
+        {
+            var moved = group with { Y = group.Y + shift };
+            if (moved.Y < floor || moved.Max.Y > ceiling)
+                return null;
+            if (Hit(moved) is not { } hit)
+                return shift;
+            shift = way < 0f ? hit.Y - group.Max.Y - Hair : hit.Max.Y - group.Y + Hair;
+        }
+        return null;
+    }
+
+    Rect? Hit(Rect group)
+    {
+        foreach (var taken in _taken)
+            if (group.Overlaps(taken.Grown(Gap)))
+                return taken.Grown(Gap);
+        return null;
+    }
+
+    /// <summary>
+    /// A holder that fills the screen, and the stretch that what it holds takes where it stands now, hidden parts too:
+    /// taken as the screen is made, before any of it slides in, and kept, so that a button that comes later, as the
+    /// hero modes' does, finds its place kept and the group does not move when it shows.
+    /// </summary>
+    public static (UiRect, Rect) Group(Node holder)
+    {
+        Rect? extent = null;
+        foreach (var child in holder.Children)
+        {
+            if (child.Get<UiRect>() is not { } rect)
+                continue;
+            var at = InScreen(rect);
+            extent = extent is { } so ? Rect.FromCorners(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+        }
+        return (holder.Require<UiRect>(), extent ?? default);
+    }
+
+    /// <summary>Where a rectangle stands in a parent that fills the screen.</summary>
+    static Rect InScreen(UiRect rect)
+    {
+        var screen = IOverlay.Size;
+        var min = screen * rect.AnchorMin;
+        var span = screen * (rect.AnchorMax - rect.AnchorMin);
+        var size = Vector2.Max(span + rect.Size, Vector2.Zero);
+        var pivot = min + span * rect.Pivot + rect.Offset;
+        return new(pivot.X - size.X * rect.Pivot.X, pivot.Y - size.Y * rect.Pivot.Y, size.X, size.Y);
+    }
+
+    /// <summary>A figure's body as the view shows it, in canvas units.</summary>
+    static Rect? OnCanvas(Bounds? figure)
+    {
+        if (figure is not { } bounds || Camera.Main is not { } camera)
+            return null;
+        var (low, high) = (camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
+        return Rect.FromCorners(Ui.ToCanvas(Vector2.Min(low, high)), Ui.ToCanvas(Vector2.Max(low, high)));
+    }
+}
