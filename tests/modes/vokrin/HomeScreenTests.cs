@@ -5,7 +5,7 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// The ready screen over a level that starts the hero high in the view, where the screen keeps its buttons: none of
-/// them covers him, wherever along the top he stands.
+/// them covers him, wherever along the top he stands, nor a thug beside him there.
 /// </summary>
 public sealed class HomeScreenTests : IDisposable
 {
@@ -27,6 +27,7 @@ public sealed class HomeScreenTests : IDisposable
     [Theory]
     [InlineData("#..h...#")]
     [InlineData("#....h.#")]
+    [InlineData("#h...e.#")]
     [InlineData("#.....h#")]
     public void No_button_of_the_home_screen_covers_a_hero_who_starts_high_in_the_view(string heroRow)
     {
@@ -48,15 +49,20 @@ public sealed class HomeScreenTests : IDisposable
         using var game = _road.Start(level: 3, levels: _levels);
         game.Ready().Wait(1);
 
-        var hero = Road.Levels(game).currentHero!;
+        var levels = Road.Levels(game);
         var home = game.World.Scenes.Active.Root.Find(Playtest.HomePanel)!;
-        var body = OnCanvas(hero.Collider.Bounds);
-        foreach (var name in Buttons)
+        foreach (
+            var figure in levels.currentEnemies.Select(enemy => enemy.Collider).Append(levels.currentHero!.Collider)
+        )
         {
-            var button = home.Find(name)!;
-            Assert.True(button.IsActiveInTree, name);
-            var rect = button.Require<UiRect>().OnOverlay;
-            Assert.False(rect.Overlaps(body), $"{name} at {rect} covers the hero at {body}");
+            var body = OnCanvas(figure.Bounds);
+            foreach (var name in Buttons)
+            {
+                var button = home.Find(name)!;
+                Assert.True(button.IsActiveInTree, name);
+                var rect = button.Require<UiRect>().OnOverlay;
+                Assert.False(rect.Overlaps(body), $"{name} at {rect} covers {figure.Node.Parent?.Name} at {body}");
+            }
         }
     }
 

@@ -78,7 +78,7 @@ public static class ModeScreens
     }
 
     /// <summary>
-    /// Keeps the home screen's holders clear of the hero and the next enemy. It belongs on a node that is always on, so
+    /// Keeps the home screen's holders clear of the hero and the enemies. It belongs on a node that is always on, so
     /// that the screen shows with its buttons already in place, and the announcement of the other heroes finds the
     /// button where it will stand.
     /// </summary>
@@ -86,7 +86,7 @@ public static class ModeScreens
         new()
         {
             groups = [ClearOfFigures.Group(Holder(home, "top")), ClearOfFigures.Group(Holder(home, "hintHolder"))],
-            figures = [HeroBody, NextTargetBody],
+            figures = Figures,
             screen = home,
             chosenFor = () => LevelManager.Instance?.currentHero,
         };
@@ -94,26 +94,16 @@ public static class ModeScreens
     static Node Holder(Node home, string name) =>
         home.Find(name) ?? throw new InvalidOperationException($"The home screen has no {name}.");
 
-    static Bounds? HeroBody() =>
-        LevelManager.Instance?.currentHero is { } hero && hero.IsAlive() ? hero.Collider.Bounds : null;
-
-    /// <summary>The living enemy nearest the hero, whom the view leans to show.</summary>
-    static Bounds? NextTargetBody()
+    /// <summary>The hero and every living enemy: the player looks for them on the ready screen.</summary>
+    static void Figures(List<Bounds> figures)
     {
         if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
-            return null;
-        Bounds? nearest = null;
-        var nearestDistance = float.MaxValue;
-        // A plain loop: this runs every frame while the screen shows.
+            return;
+        figures.Add(hero.Collider.Bounds);
+        // A plain loop: this runs every frame while the screen is away.
         foreach (var enemy in levels.currentEnemies)
-        {
-            if (!enemy.IsAlive() || enemy.isDead)
-                continue;
-            var distance = (enemy.Node.Position - hero.Node.Position).LengthSquared();
-            if (distance < nearestDistance)
-                (nearest, nearestDistance) = (enemy.Collider.Bounds, distance);
-        }
-        return nearest;
+            if (enemy.IsAlive() && !enemy.isDead)
+                figures.Add(enemy.Collider.Bounds);
     }
 
     public static Node InGame()

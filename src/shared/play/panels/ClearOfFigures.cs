@@ -27,8 +27,8 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     /// </summary>
     public required (UiRect Holder, Rect Extent)[] groups;
 
-    /// <summary>Where each figure to keep clear of is in the world, the hero first; null for one that is not there.</summary>
-    public required Func<Bounds?>[] figures;
+    /// <summary>Adds where each figure to keep clear of is in the world to the list it is given: the hero, the enemies.</summary>
+    public required Action<List<Bounds>> figures;
 
     /// <summary>
     /// The screen the groups belong to. While it is away the places follow the figures, so that it shows with its
@@ -46,7 +46,11 @@ public sealed class ClearOfFigures : Component, ILateUpdate
 
     float[] _shifts = [];
     float[] _aside = [];
-    readonly List<Rect> _taken = [];
+
+    // What the groups must keep clear of: everyone, and, if that cannot be, the hero and the groups already placed.
+    readonly List<Rect> _all = [];
+    readonly List<Rect> _must = [];
+    readonly List<Bounds> _figures = [];
     float _choosing;
     object? _for;
 
@@ -72,55 +76,66 @@ public sealed class ClearOfFigures : Component, ILateUpdate
 
     void Choose()
     {
-        _taken.Clear();
-        foreach (var figure in figures)
-            if (OnCanvas(figure()) is { } body)
-                _taken.Add(body);
+        _all.Clear();
+        _must.Clear();
+        _figures.Clear();
+        figures(_figures);
+        for (var i = 0; i < _figures.Count; i++)
+            if (OnCanvas(_figures[i]) is { } body)
+            {
+                _all.Add(body);
+                if (i == 0)
+                    _must.Add(body);
+            }
         for (var i = 0; i < groups.Length; i++)
         {
+            // Clear of everyone if it can be; else clear of the hero at least.
             var group = groups[i].Extent;
-            var aside = _taken.Count > 0 ? Aside(group) : 0f;
-            _taken.Add(group with { Y = group.Y + aside });
+            var aside = Aside(group, _all) ?? Aside(group, _must) ?? 0f;
+            var placed = group with { Y = group.Y + aside };
+            _all.Add(placed);
+            _must.Add(placed);
             _aside[i] = aside;
         }
     }
 
-    /// <summary>How far a group must move, and which way, to keep clear of the hero and of the groups placed before it.</summary>
-    float Aside(Rect group)
+    /// <summary>
+    /// How far a group must move, and which way, to keep clear of what is taken: the shorter way that stays on the
+    /// screen, or null when neither does.
+    /// </summary>
+    float? Aside(Rect group, List<Rect> taken)
     {
-        if (Hit(group) is null)
+        if (Hit(group, taken) is null)
             return 0f;
-        var (down, up) = (Clear(group, -1f), Clear(group, 1f));
+        var (down, up) = (Clear(group, taken, -1f), Clear(group, taken, 1f));
         return (down, up) switch
         {
             ({ } d, { } u) => -d < u ? d : u,
-            ({ } d, null) => d,
-            (null, { } u) => u,
-            _ => 0f,
+            _ => down ?? up,
         };
     }
 
     /// <summary>The shift that clears the group of all in its way, moving one way only, or null when it leaves the screen.</summary>
-    float? Clear(Rect group, float way)
+    float? Clear(Rect group, List<Rect> taken, float way)
     {
         var shift = 0f;
-        for (var pass = 0; pass <= _taken.Count; pass++)
+        for (var pass = 0; pass <= taken.Count; pass++)
         {
             var moved = group with { Y = group.Y + shift };
             if (moved.Y < floor || moved.Max.Y > ceiling)
                 return null;
-            if (Hit(moved) is not { } hit)
+            if (Hit(moved, taken) is not { } hit)
                 return shift;
             shift = way < 0f ? hit.Y - group.Max.Y - Hair : hit.Max.Y - group.Y + Hair;
         }
         return null;
     }
 
-    Rect? Hit(Rect group)
+    static Rect? Hit(Rect group, List<Rect> taken)
     {
-        foreach (var taken in _taken)
-            if (group.Overlaps(taken.Grown(Gap)))
-                return taken.Grown(Gap);
+        foreach (var rect in taken)
+            if (group.Overlaps(rect.Grown(Gap)))
+                return rect.Grown(Gap);
         return null;
     }
 
@@ -154,9 +169,9 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     }
 
     /// <summary>A figure's body as the view shows it, in canvas units.</summary>
-    static Rect? OnCanvas(Bounds? figure)
+    static Rect? OnCanvas(Bounds bounds)
     {
-        if (figure is not { } bounds || Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera)
             return null;
         var (low, high) = (camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
         return Rect.FromCorners(Ui.ToCanvas(Vector2.Min(low, high)), Ui.ToCanvas(Vector2.Max(low, high)));
