@@ -8,8 +8,9 @@ namespace Shared.Play;
 /// </summary>
 public sealed class ClearOfFigures : Component, ILateUpdate
 {
-    /// <summary>Canvas units kept between the hero and a group, and between two groups.</summary>
+    /// <summary>Canvas units kept between a figure and a group, and between two groups, which may stand closer.</summary>
     const float Gap = 30f;
+    const float GroupGap = 8f;
 
     /// <summary>A group moved past an edge goes this much further, so that rounding does not leave the two touching.</summary>
     const float Hair = 0.5f;
@@ -92,7 +93,8 @@ public sealed class ClearOfFigures : Component, ILateUpdate
             // Clear of everyone if it can be; else clear of the hero at least.
             var group = groups[i].Extent;
             var aside = Aside(group, _all) ?? Aside(group, _must) ?? 0f;
-            var placed = group with { Y = group.Y + aside };
+            // Held in by the difference of the gaps, so that the next group may stand this much closer to it.
+            var placed = (group with { Y = group.Y + aside }).Grown(GroupGap - Gap);
             _all.Add(placed);
             _must.Add(placed);
             _aside[i] = aside;
