@@ -83,6 +83,8 @@ public sealed partial class Hero
     void OnTop(Vector3 aimedAt)
     {
         Arrive(Arrival.Settle);
-        Shoot(ChestPosition, aimedAt);
+        // A thug touched on the way up may have been the last: a decided attempt takes no more shots.
+        if (!AttemptVars.Current.FinishLevel.Value)
+            Shoot(ChestPosition, aimedAt);
     }
 }
