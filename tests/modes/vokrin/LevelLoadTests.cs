@@ -40,7 +40,7 @@ public sealed class LevelLoadTests : IDisposable
     public void The_next_level_without_a_preload_is_loaded_afresh_and_a_preload_is_taken_once()
     {
         using var game = _road.Start(level: 1, levels: _levels);
-        game.Ready().Tap("Home/playButtons").Wait(0.3).Aim(Road.Right).Until("Win");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay().Until("Win");
         game.Onward(offer: "claimFreeButton");
         var levels = Road.Levels(game);
         var preloaded = levels.currentLevel!;

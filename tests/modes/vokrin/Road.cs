@@ -78,4 +78,18 @@ public static class RoadSteps
             figure.SetDead();
         return game;
     }
+
+    /// <summary>Kills every enemy of the level in the same frame, the hero first when asked, as one blast does.</summary>
+    public static Playtest KillAll(this Playtest game, bool andHero = false)
+    {
+        var levels = Road.Levels(game);
+        Characters.Character[] all =
+        [
+            .. andHero ? [levels.currentHero!] : Array.Empty<Characters.Character>(),
+            .. levels.currentEnemies,
+        ];
+        foreach (var figure in all)
+            figure.SetDead();
+        return game;
+    }
 }

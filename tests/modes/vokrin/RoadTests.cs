@@ -22,7 +22,7 @@ public sealed class RoadTests : IDisposable
             game.Wait(2).Tap("Tutorial/closeButton").Wait(0.3);
             Assert.DoesNotContain("Tutorial", game.Panels);
 
-            game.Aim(Road.Right).Until("Win");
+            game.Autoplay().Until("Win");
             Assert.Equal(2, Road.CurrentLevel(game));
             // The second level brings a free skin, which is put on at once.
             game.Onward(offer: "claimFreeButton");
@@ -65,7 +65,7 @@ public sealed class RoadTests : IDisposable
     {
         using var game = _road.Start(level: 1, ads: "fill");
         game.Ready().Tap("Home/playButtons").Wait(0.3);
-        game.Kill(levels => levels.currentHero!, levels => levels.currentEnemies[0]).Until("Lose");
+        game.KillAll(andHero: true).Until("Lose");
 
         game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Until("Win");
 
@@ -162,18 +162,21 @@ public sealed class RoadTests : IDisposable
     }
 
     [Fact]
-    public void With_three_enemies_the_second_kill_arms_the_slow_camera_and_the_third_wins_under_it()
+    public void The_kill_that_leaves_one_enemy_arms_the_slow_camera_and_the_last_wins_under_it()
     {
         using var game = _road.Start(level: 5);
         game.Ready().Tap("Home/playButtons").Wait(0.3);
         var cameras = Managers.CameraManager.Instance!;
+        var count = Road.Levels(game).currentEnemies.Count;
+        Assert.True(count >= 3);
 
-        game.Kill(levels => levels.currentEnemies[0]).Wait(0.1);
+        for (var i = 0; i < count - 2; i++)
+            game.Kill(levels => levels.currentEnemies[i]).Wait(0.1);
         Assert.False(cameras.enableSlowCamera);
-        game.Kill(levels => levels.currentEnemies[1]).Wait(0.1);
+        game.Kill(levels => levels.currentEnemies[count - 2]).Wait(0.1);
         Assert.True(cameras.enableSlowCamera);
         Assert.Equal(5, Road.CurrentLevel(game));
-        game.Kill(levels => levels.currentEnemies[2]).Frame();
+        game.Kill(levels => levels.currentEnemies[count - 1]).Frame();
 
         Assert.Same(cameras.slowCamera, cameras.cameraBrain.Live);
         Assert.Equal(6, Road.CurrentLevel(game));
@@ -212,9 +215,9 @@ public sealed class RoadTests : IDisposable
 
         if (panel == "Win")
         {
-            var enemy = Road.Levels(game).currentEnemies[0];
-            enemy.Node.Position += OutOfSight;
-            game.Frame().Kill(_ => enemy);
+            foreach (var enemy in Road.Levels(game).currentEnemies)
+                enemy.Node.Position += OutOfSight;
+            game.Frame().KillAll();
         }
         else
             game.Kill(levels => levels.currentHero!);
