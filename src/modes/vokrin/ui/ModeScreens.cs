@@ -85,7 +85,12 @@ public static class ModeScreens
     public static ClearOfFigures HomeClearance(Node home) =>
         new()
         {
-            groups = [ClearOfFigures.Group(Holder(home, "top")), ClearOfFigures.Group(Holder(home, "hintHolder"))],
+            groups =
+            [
+                // The buttons leave the middle of the screen free, so that a tap there always plays.
+                ClearOfFigures.Group(Holder(home, "top"), takesTaps: true),
+                ClearOfFigures.Group(Holder(home, "hintHolder"), takesTaps: false),
+            ],
             figures = Figures,
             screen = home,
             chosenFor = () => LevelManager.Instance?.currentHero,

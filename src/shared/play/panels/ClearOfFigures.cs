@@ -23,10 +23,11 @@ public sealed class ClearOfFigures : Component, ILateUpdate
 
     /// <summary>
     /// Holders that fill the screen, one a group, in the order in which they choose their places, each with the
-    /// stretch of the screen that what it holds takes at rest: a holder is moved, so what it holds keeps its own place
-    /// and its own tweens.
+    /// stretch of the screen that what it holds takes at rest, and whether it takes taps: such a group keeps off the
+    /// middle of the screen, where a tap must reach the play field. A holder is moved, so what it holds keeps its own
+    /// place and its own tweens.
     /// </summary>
-    public required (UiRect Holder, Rect Extent)[] groups;
+    public required (UiRect Holder, Rect Extent, bool TakesTaps)[] groups;
 
     /// <summary>Adds where each figure to keep clear of is in the world to the list it is given: the hero, the enemies.</summary>
     public required Action<List<Bounds>> figures;
@@ -45,6 +46,9 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     public float floor = 400f;
     public float ceiling = IOverlay.Size.Y - 20f;
 
+    /// <summary>The middle of the screen, which a group that takes taps leaves free.</summary>
+    static readonly Rect Middle = Rect.Around(IOverlay.Size / 2f, new(60f, 60f));
+
     float[] _shifts = [];
     float[] _aside = [];
 
@@ -53,6 +57,7 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     readonly List<Rect> _must = [];
     readonly List<Bounds> _figures = [];
     float _choosing;
+    bool _keepMiddle;
     object? _for;
 
     public void LateUpdate()
@@ -91,7 +96,8 @@ public sealed class ClearOfFigures : Component, ILateUpdate
         for (var i = 0; i < groups.Length; i++)
         {
             // Clear of everyone if it can be; else clear of the hero at least.
-            var group = groups[i].Extent;
+            var (_, group, takesTaps) = groups[i];
+            _keepMiddle = takesTaps;
             var aside = Aside(group, _all) ?? Aside(group, _must) ?? 0f;
             // Held in by the difference of the gaps, so that the next group may stand this much closer to it.
             var placed = (group with { Y = group.Y + aside }).Grown(GroupGap - Gap);
@@ -133,8 +139,10 @@ public sealed class ClearOfFigures : Component, ILateUpdate
         return null;
     }
 
-    static Rect? Hit(Rect group, List<Rect> taken)
+    Rect? Hit(Rect group, List<Rect> taken)
     {
+        if (_keepMiddle && group.Overlaps(Middle))
+            return Middle;
         foreach (var rect in taken)
             if (group.Overlaps(rect.Grown(Gap)))
                 return rect.Grown(Gap);
@@ -146,7 +154,7 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     /// taken as the screen is made, before any of it slides in, and kept, so that a button that comes later, as the
     /// hero modes' does, finds its place kept and the group does not move when it shows.
     /// </summary>
-    public static (UiRect, Rect) Group(Node holder)
+    public static (UiRect, Rect, bool) Group(Node holder, bool takesTaps)
     {
         Rect? extent = null;
         foreach (var child in holder.Children)
@@ -156,7 +164,7 @@ public sealed class ClearOfFigures : Component, ILateUpdate
             var at = InScreen(rect);
             extent = extent is { } so ? Rect.FromCorners(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
         }
-        return (holder.Require<UiRect>(), extent ?? default);
+        return (holder.Require<UiRect>(), extent ?? default, takesTaps);
     }
 
     /// <summary>Where a rectangle stands in a parent that fills the screen.</summary>
