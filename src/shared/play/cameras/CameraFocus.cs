@@ -128,13 +128,17 @@ public sealed class CameraFocus : Component, ILateUpdate
     static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
 
     /// <summary>
-    /// What the lower of the two needs below his feet: what the banner hides, and over it the room for the buttons if
-    /// he stands where they are, else the margin.
+    /// What the lower of the two needs below his feet: what the banner hides, and over it the room for the buttons for
+    /// either of them who stands where they are, else the margin; the upper one's need counts less his height over
+    /// the lower one.
     /// </summary>
     float BottomNeed(Node from, Vector3 target)
     {
-        var lowerX = from.Position.Y <= target.Y - TargetChest ? from.Position.X : target.X;
-        return (UnderButtons(lowerX, from, target) ? bottomRoom : Margin) + bottomCover;
+        var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
+        var heroNeed = UnderButtons(from.Position.X, from, target) ? bottomRoom : Margin;
+        var targetNeed = UnderButtons(target.X, from, target) ? bottomRoom : Margin;
+        var lowest = MathF.Min(feet, targetFeet);
+        return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + bottomCover;
     }
 
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>

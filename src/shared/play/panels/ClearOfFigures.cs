@@ -27,7 +27,7 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     /// middle of the screen, where a tap must reach the play field. A holder is moved, so what it holds keeps its own
     /// place and its own tweens.
     /// </summary>
-    public required (UiRect Holder, Rect Extent, bool TakesTaps)[] groups;
+    public required (UiRect Holder, Rect[] Parts, bool TakesTaps)[] groups;
 
     /// <summary>Adds where each figure to keep clear of is in the world to the list it is given: the hero, the enemies.</summary>
     public required Action<List<Bounds>> figures;
@@ -52,9 +52,10 @@ public sealed class ClearOfFigures : Component, ILateUpdate
     float[] _shifts = [];
     float[] _aside = [];
 
-    // What the groups must keep clear of: everyone, and, if that cannot be, the hero and the groups already placed.
-    readonly List<Rect> _all = [];
+    // What a group must keep clear of, the hero and the groups already placed, and what it had best keep clear of, the
+    // enemies; each with the gap it is to be given.
     readonly List<Rect> _must = [];
+    readonly List<Rect> _others = [];
     readonly List<Bounds> _figures = [];
     float _choosing;
     bool _keepMiddle;
@@ -82,90 +83,85 @@ public sealed class ClearOfFigures : Component, ILateUpdate
 
     void Choose()
     {
-        _all.Clear();
         _must.Clear();
+        _others.Clear();
         _figures.Clear();
         figures(_figures);
         for (var i = 0; i < _figures.Count; i++)
             if (OnCanvas(_figures[i]) is { } body)
-            {
-                _all.Add(body);
-                if (i == 0)
-                    _must.Add(body);
-            }
+                (i == 0 ? _must : _others).Add(body.Grown(Gap));
         for (var i = 0; i < groups.Length; i++)
         {
-            // Clear of everyone if it can be; else clear of the hero at least.
-            var (_, group, takesTaps) = groups[i];
+            var (_, parts, takesTaps) = groups[i];
             _keepMiddle = takesTaps;
-            var aside = Aside(group, _all) ?? Aside(group, _must) ?? 0f;
-            // Held in by the difference of the gaps, so that the next group may stand this much closer to it.
-            var placed = (group with { Y = group.Y + aside }).Grown(GroupGap - Gap);
-            _all.Add(placed);
-            _must.Add(placed);
+            var aside = Aside(parts);
+            // The next group may stand closer to this one than to a figure.
+            foreach (var part in parts)
+                _must.Add(Moved(part, aside).Grown(GroupGap));
             _aside[i] = aside;
         }
     }
 
     /// <summary>
-    /// How far a group must move, and which way, to keep clear of what is taken: the shorter way that stays on the
-    /// screen, or null when neither does.
+    /// How far a group moves: of the places just past the edge of each thing around, and its own, those that stay on
+    /// the screen and keep clear of the hero, of the groups placed before it and, for one that takes taps, of the
+    /// middle; of those, the one that covers the fewest enemies, and of those, the nearest. Its own place when none is.
     /// </summary>
-    float? Aside(Rect group, List<Rect> taken)
+    float Aside(Rect[] parts)
     {
-        if (Hit(group, taken) is null)
-            return 0f;
-        var (down, up) = (Clear(group, taken, -1f), Clear(group, taken, 1f));
-        return (down, up) switch
-        {
-            ({ } d, { } u) => -d < u ? d : u,
-            _ => down ?? up,
-        };
-    }
+        var (best, bestCovered) = (0f, int.MaxValue);
+        Consider(0f);
+        foreach (var rect in _must)
+            Edges(rect);
+        foreach (var rect in _others)
+            Edges(rect);
+        if (_keepMiddle)
+            Edges(Middle);
+        return bestCovered == int.MaxValue ? 0f : best;
 
-    /// <summary>The shift that clears the group of all in its way, moving one way only, or null when it leaves the screen.</summary>
-    float? Clear(Rect group, List<Rect> taken, float way)
-    {
-        var shift = 0f;
-        for (var pass = 0; pass <= taken.Count; pass++)
+        // Each part just below and just above the thing.
+        void Edges(Rect rect)
         {
-            var moved = group with { Y = group.Y + shift };
-            if (moved.Y < floor || moved.Max.Y > ceiling)
-                return null;
-            if (Hit(moved, taken) is not { } hit)
-                return shift;
-            shift = way < 0f ? hit.Y - group.Max.Y - Hair : hit.Max.Y - group.Y + Hair;
+            foreach (var part in parts)
+            {
+                Consider(rect.Y - part.Max.Y - Hair);
+                Consider(rect.Max.Y - part.Y + Hair);
+            }
         }
-        return null;
+
+        void Consider(float shift)
+        {
+            var covered = 0;
+            foreach (var part in parts)
+            {
+                var moved = Moved(part, shift);
+                if (moved.Y < floor || moved.Max.Y > ceiling || (_keepMiddle && moved.Overlaps(Middle)))
+                    return;
+                foreach (var rect in _must)
+                    if (moved.Overlaps(rect))
+                        return;
+                foreach (var rect in _others)
+                    if (moved.Overlaps(rect))
+                        covered++;
+            }
+            if (covered < bestCovered || (covered == bestCovered && MathF.Abs(shift) < MathF.Abs(best)))
+                (best, bestCovered) = (shift, covered);
+        }
     }
 
-    Rect? Hit(Rect group, List<Rect> taken)
-    {
-        if (_keepMiddle && group.Overlaps(Middle))
-            return Middle;
-        foreach (var rect in taken)
-            if (group.Overlaps(rect.Grown(Gap)))
-                return rect.Grown(Gap);
-        return null;
-    }
+    static Rect Moved(Rect rect, float shift) => rect with { Y = rect.Y + shift };
 
     /// <summary>
-    /// A holder that fills the screen, and the stretch that what it holds takes where it stands now, hidden parts too:
+    /// A holder that fills the screen, and where each thing it holds stands now, hidden ones too:
     /// taken as the screen is made, before any of it slides in, and kept, so that a button that comes later, as the
     /// hero modes' does, finds its place kept and the group does not move when it shows.
     /// </summary>
-    public static (UiRect, Rect, bool) Group(Node holder, bool takesTaps)
-    {
-        Rect? extent = null;
-        foreach (var child in holder.Children)
-        {
-            if (child.Get<UiRect>() is not { } rect)
-                continue;
-            var at = InScreen(rect);
-            extent = extent is { } so ? Rect.FromCorners(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
-        }
-        return (holder.Require<UiRect>(), extent ?? default, takesTaps);
-    }
+    public static (UiRect, Rect[], bool) Group(Node holder, bool takesTaps) =>
+        (
+            holder.Require<UiRect>(),
+            [.. holder.Children.Select(child => child.Get<UiRect>()).OfType<UiRect>().Select(InScreen)],
+            takesTaps
+        );
 
     /// <summary>Where a rectangle stands in a parent that fills the screen.</summary>
     static Rect InScreen(UiRect rect)
