@@ -140,12 +140,17 @@ public sealed class RoadTests : IDisposable
         var nearest = levels.currentEnemies.MinBy(enemy =>
             Vector3.Distance(enemy.ChestPosition, levels.currentHero!.ChestPosition)
         )!;
+        // The buttons of the buffs unlocked so far take a stretch of the foot; beside it the banner is the floor.
+        var banner = view.Y + view.Height * Shared.AdEvents.Current.var_BannerHeight.Value / game.World.Host.ViewSize.Y;
+        var stretch = Ui.SkillHud.Covered();
         foreach (var body in (Collider[])[nearest.Collider!, levels.currentHero!.Collider!])
         {
             var bounds = body.Bounds;
+            var (left, right) = ((bounds.Min.X - view.X) / view.Width, (bounds.Max.X - view.X) / view.Width);
+            var floor = stretch is { } taken && right > taken.From && left < taken.To ? buttons : banner;
             Assert.True(
-                view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY) && bounds.Min.Y >= buttons,
-                $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view} above {buttons}"
+                view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY) && bounds.Min.Y >= floor,
+                $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view} above {floor}"
             );
         }
         const float Slack = 0.01f;
