@@ -83,6 +83,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>What is kept between the hero striking a runner and its next charge.</summary>
     const float ChargeSlack = 0.3f;
 
+    /// <summary>How far above the floor a button's cap is, where a line toward it must still be clear.</summary>
+    const float ButtonTop = 0.1f;
+
     readonly BotHazards _hazards = new();
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
@@ -251,12 +254,27 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         foreach (var first in firsts)
             if (SafeNow(first))
                 return first;
+        if (firsts.Count == 0 && ButtonInReach(chest, SafeNow) is { } button)
+            return button;
         if (firsts.Count > 0 && safeOnly)
             return null;
         var target = enemies[0];
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
             ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
     }
+
+    /// <summary>
+    /// With no way to any enemy, a player tries the buttons in sight: one of them may open the way that a gate shuts.
+    /// </summary>
+    Vector3? ButtonInReach(Vector3 chest, Func<Vector3, bool> safe) =>
+        levels
+            .currentLevel?.Node.GetAllInChildren<Blocks.Button>()
+            .Select(button => button.Node.Position)
+            .Where(at => (at - chest).LengthSquared() > MinimumMove * MinimumMove)
+            .Where(at => Clear(chest, at + Vector3.UnitY * ButtonTop) && safe(at))
+            .OrderBy(at => (at - chest).LengthSquared())
+            .Select(at => (Vector3?)at)
+            .FirstOrDefault();
 
     /// <summary>
     /// Whether a line flown now meets no runner that will be charging by the time the hero gets to it: the countdown
