@@ -31,8 +31,11 @@ public sealed partial class Playtest : IDisposable
     /// <summary>How long after a bot has chosen its aim its hand presses, as a player's does after he sees.</summary>
     public const float BotReactionSeconds = 0.2f;
 
-    /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
-    const float AimReach = 0.15f;
+    /// <summary>
+    /// How far from the hero's chest an aim presses, in fractions of the view's height: the first that is clear of the
+    /// interface.
+    /// </summary>
+    static readonly float[] AimReaches = [0.15f, 0.1f, 0.06f, 0.03f];
 
     /// <summary>The longest attempt that autoplay sits through, in game-clock seconds: several times what any level takes.</summary>
     public const double AttemptSeconds = 120;
@@ -194,14 +197,24 @@ public sealed partial class Playtest : IDisposable
         return Release();
     }
 
-    /// <summary>Where an aim in a direction presses, in fractions of the view.</summary>
+    /// <summary>
+    /// Where an aim in a direction presses, in fractions of the view: the aim goes from the chest toward the touch, so
+    /// where a button of the interface lies that way, as the skill buttons do below a hero low in the view, the hand
+    /// presses nearer the chest instead of on the button.
+    /// </summary>
     public Vector2 AimPoint(float degrees)
     {
         var hero = Probe?.Hero ?? throw new PlaytestFailure($"aim {degrees}: there is no hero to aim from.");
         var view = World.Host.ViewSize;
         var radians = float.DegreesToRadians(degrees);
-        var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
-        return Vector2.Clamp(touch, Vector2.One, view - Vector2.One) / view;
+        var way = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var ui = World.Find<Ui>();
+        Vector2 Touch(float reach) =>
+            Vector2.Clamp(hero.Chest + way * (reach * view.Y), Vector2.One, view - Vector2.One);
+        foreach (var reach in AimReaches)
+            if (ui is null || ui.HitTest(Touch(reach)).Count == 0)
+                return Touch(reach) / view;
+        return Touch(AimReaches[0]) / view;
     }
 
     /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>
