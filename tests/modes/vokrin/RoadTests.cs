@@ -161,6 +161,28 @@ public sealed class RoadTests : IDisposable
             Assert.True(camera.Size > cameras.MainOrthographicSize);
     }
 
+    // The hero starts low in the forty-fourth level's view, with the skill buttons beside and below him: a hand that
+    // pressed its usual way along every line down and to the right would land on a button and start a buff.
+    [Fact]
+    public void An_aim_toward_the_skill_buttons_presses_clear_of_them_and_starts_no_buff()
+    {
+        using var game = _road.Start(level: 44);
+        game.Ready().Tap("Home/playButtons").Wait(1);
+        game.World.Enter();
+        var ui = game.World.Find<Engine.Ui>()!;
+        var view = game.World.Host.ViewSize;
+        var onTheInterface = Enumerable
+            .Range(0, 72)
+            .Select(i => i * 5f)
+            .Where(degrees => ui.HitTest(game.AimPoint(degrees) * view).Count > 0)
+            .ToList();
+        Assert.Empty(onTheInterface);
+
+        game.Aim(-60f).Wait(1);
+        Assert.False(Road.Levels(game).currentHero!.isBuffSpeed);
+        Assert.False(Road.Levels(game).currentHero!.isBuffStrength);
+    }
+
     [Fact]
     public void The_kill_that_leaves_one_enemy_arms_the_slow_camera_and_the_last_wins_under_it()
     {

@@ -44,6 +44,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
     const double MostIdle = 8.0;
 
+    /// <summary>The slope, as a sine, below which a line from a wall ends on the floor.</summary>
+    const float DropSlope = 0.17f;
+
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
@@ -166,10 +169,11 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         }
         _landedAt ??= Now;
-        if (!(moved < StillSquared) && Now - _landedAt < Settle)
-            return null;
+        // A dive seen coming is dodged at once, however the hero still sways from his landing.
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);
+        if (!(moved < StillSquared) && Now - _landedAt < Settle)
+            return null;
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
         if (Now - _landedAt < LookRound && !TargetInView && Nearest(chest) is { } unseen && InViewFrom(chest, unseen))
@@ -446,11 +450,19 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             diving.Min(flyer => DistanceToLine(point, flyer.ChestPosition, chest - flyer.ChestPosition));
         return Footholds(chest, Directions)
             .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
-            .OrderByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
+            .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// Whether a line from a wall goes down to the floor: the hero then lets go and drops before he flies, too late to
+    /// get out of a dive's way.
+    /// </summary>
+    static bool SlowToLeave(Hero hero, Vector3 chest, Vector3 point) =>
+        hero.placeType == PlaceType.Wall && (point - chest).Normalized.Y < -DropSlope;
 
     /// <summary>
     /// With only flyers left, a place in plain view of one, where the view that follows the hero shows it too, and far
