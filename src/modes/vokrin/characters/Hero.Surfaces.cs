@@ -20,6 +20,9 @@ public sealed partial class Hero
 
     const float CeilHang = Poses.CeilingHeight;
 
+    /// <summary>How far from a face his body is looked for, to find a wall where he would come to rest.</summary>
+    const float BodyProbe = 0.1f;
+
     /// <summary>The probe for blocks that meet comes from in front of the play plane and runs through it.</summary>
     const float ProbeDepth = -5f;
     const float ProbeLength = 100f;
@@ -48,10 +51,10 @@ public sealed partial class Hero
             _ => throw new ArgumentOutOfRangeException(nameof(face), face, null),
         };
 
-    /// <summary>On a top: past the hit point, or back toward the hero where two blocks meet.</summary>
-    public Vector3 GetLandingPointInGround(Vector3 g) => new(InsetX(g), g.Y, 0f);
+    /// <summary>On a top: past the hit point, or back toward the hero where two blocks meet or a wall rises.</summary>
+    public Vector3 GetLandingPointInGround(Vector3 g) => new(InsetX(g, 1f), g.Y, 0f);
 
-    public Vector3 GetLandingPointInCeil(Vector3 g) => new(InsetX(g), g.Y - CeilHang, 0f);
+    public Vector3 GetLandingPointInCeil(Vector3 g) => new(InsetX(g, -1f), g.Y - CeilHang, 0f);
 
     /// <summary>Off the wall by the body's clearance, a little toward the hero unless a seam of blocks is there.</summary>
     public Vector3 GetLandingPointInWall(Vector3 g)
@@ -65,11 +68,15 @@ public sealed partial class Hero
         return new(x, seam ? g.Y : g.Y - CornerInset, 0f);
     }
 
-    float InsetX(Vector3 g)
+    /// <param name="body">Which way from the face his body stands: up from a top, down from a ceiling.</param>
+    float InsetX(Vector3 g, float body)
     {
         var side = MathF.Sign(g.X - Node.Position.X);
         var x = g.X + side * CornerInset;
-        return Probe(x, g.Y) >= 2 ? g.X - side * CornerInset : x;
+        // A wall that rises from the top, or hangs from the ceiling, need not be of the same block: it is looked for
+        // where his body would be, clear of the face.
+        var walled = Probe(x + side * WallClearance, g.Y + body * BodyProbe) > 0;
+        return walled || Probe(x, g.Y) >= 2 ? g.X - side * CornerInset : x;
     }
 
     /// <summary>How many walls a ray through the play plane meets at a point: two or more where blocks meet.</summary>

@@ -34,11 +34,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     const double Settle = 0.6;
 
+    /// <summary>How long after a landing the bot may wait for the view to come round to the next enemy.</summary>
+    const double LookRound = 1.0;
+
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
     const double MostIdle = 8.0;
 
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
+
+    /// <summary>How far from a button's middle, and how high over it, a landing chest stands on it.</summary>
+    static readonly Vector2 OnButton = new(0.6f, 1.2f);
 
     /// <summary>Half a shield guard with his shield held out.</summary>
     static readonly Vector3 ShieldBody = new(0.6f, 0.9f, 0f);
@@ -125,6 +131,11 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         }
     }
 
+    /// <summary>Whether the view, once it has leaned to the enemy nearest the hero, will show him.</summary>
+    bool WillShowNearest(Vector3 chest) =>
+        Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared()) is { } nearest
+        && InViewFrom(chest, nearest);
+
     public float? ChooseAim()
     {
         if (levels.currentLevel is { } current)
@@ -160,6 +171,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return Degrees(away - chest);
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
+        // A player aims at what he sees: while the view still turns to show the next enemy, he waits for it a moment.
+        if (Now - _landedAt < LookRound && !TargetInView && WillShowNearest(chest))
+            return null;
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
             .Where(enemy => enemy is not FlyEnemy)
@@ -247,15 +261,48 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
             )
                 return ahead;
+        // A strike does not stop the hero, so a way that starts with one is safe only as far as the wall beyond.
+        bool SafeThrough(Vector3 to) =>
+            SafeNow(to)
+            && (enemies.Any(enemy => enemy.ChestPosition == to && ThrowsBack(enemy)) || SafeNow(Beyond(chest, to)));
         var firsts = Ways(chest, enemies, Strikable);
         foreach (var first in firsts)
-            if (SafeNow(first))
+            if (SafeThrough(first))
                 return first;
         if (firsts.Count > 0 && safeOnly)
             return null;
+        if (firsts.Count == 0 && ToAButton(chest, SafeNow) is { } press)
+            return press;
         var target = enemies[0];
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
             ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
+    }
+
+    /// <summary>
+    /// With no way to any enemy, a player tries the buttons, which open the way: the first line of the shortest safe way
+    /// to stand on one.
+    /// </summary>
+    Vector3? ToAButton(Vector3 chest, Func<Vector3, bool> safeNow)
+    {
+        var buttons = levels.currentLevel?.Node.GetAllInChildren<Vokrin.Blocks.Button>() ?? [];
+        if (buttons.Count == 0)
+            return null;
+        bool OnAButton(Vector3 standing) =>
+            buttons.Any(button =>
+                MathF.Abs(standing.X - button.Node.Position.X) < OnButton.X
+                && standing.Y - button.Node.Position.Y is > 0f and var above
+                && above < OnButton.Y
+            );
+        return BotRoutes
+            .FirstLines(
+                chest,
+                (from, first) => Footholds(from, first ? Directions : Directions / 2),
+                EverSafe,
+                OnAButton
+            )
+            .Where(safeNow)
+            .Select(first => (Vector3?)first)
+            .FirstOrDefault();
     }
 
     /// <summary>

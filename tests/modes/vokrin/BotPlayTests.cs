@@ -1,0 +1,91 @@
+namespace Vokrin.Tests;
+
+/// <summary>The bot at small levels that each hold one trap for a careless player, played through the real game.</summary>
+public sealed class BotPlayTests : IDisposable
+{
+    const int Level = 6;
+
+    /// <summary>A thug in the hero's line, and past him a laser that is lit when the level starts, before a step.</summary>
+    const string BeamBeyond = """"
+        # A beam beyond the thug.
+        blocks = "Slate"
+
+        map = """
+        ############
+        #.....L....#
+        #..........#
+        #..........#
+        #.........b#
+        #h..a....###
+        #######....#
+        #..........#
+        #..........#
+        #..........#
+        #..........#
+        ############
+        """
+
+        [h]
+        kind = "hero"
+
+        [L]
+        kind = "laser"
+        aim = -90
+        cycle = 2.5
+
+        [a]
+        kind = "enemy"
+
+        [b]
+        kind = "enemy"
+        """";
+
+    /// <summary>A thug shut in by a gate, and the button that opens it on the floor outside.</summary>
+    const string GatedIn = """"
+        # A thug behind a gate.
+        blocks = "Slate"
+
+        map = """
+        #######
+        #.....#
+        #.....#
+        #.pg.e#
+        #.#####
+        #.....#
+        #.....#
+        #.....#
+        #.....#
+        #.....#
+        #h....#
+        #######
+        """
+
+        [h]
+        kind = "hero"
+
+        [p]
+        kind = "button"
+        target = "g"
+
+        [g]
+        kind = "gate"
+        height = 3
+
+        [e]
+        kind = "enemy"
+        """";
+
+    readonly Road _road = new();
+
+    public void Dispose() => _road.Dispose();
+
+    [Theory]
+    [InlineData(BeamBeyond)]
+    [InlineData(GatedIn)]
+    public void The_bot_wins_the_level_at_its_first_attempt(string level)
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, level));
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
+        Assert.True(won, $"lost after {game.Shots} shots");
+    }
+}

@@ -1,0 +1,18 @@
+using Playtesting;
+
+namespace Vokrin.Tests;
+
+/// <summary>The game's own levels in a road's folder, with one of them replaced by a small fixture of a test's own.</summary>
+public static class FixtureLevels
+{
+    /// <returns>The folder of levels to start the road with.</returns>
+    public static string With(Road road, int level, string toml)
+    {
+        var folder = Path.Combine(road.Folder, "levels");
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(new LevelFolder().Path, "level*.toml"))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        File.WriteAllText(Path.Combine(folder, $"level{level}.toml"), toml);
+        return folder;
+    }
+}
