@@ -31,8 +31,11 @@ public sealed partial class Playtest : IDisposable
     /// <summary>How long after a bot has chosen its aim its hand presses, as a player's does after he sees.</summary>
     public const float BotReactionSeconds = 0.2f;
 
-    /// <summary>How far from the hero's chest an aim presses, in fractions of the view's height.</summary>
-    const float AimReach = 0.15f;
+    /// <summary>
+    /// How far from the hero's chest an aim presses, in fractions of the view's height: the first, and where that falls
+    /// on a button, farther or nearer along the same way, as a hand presses on the field beside the buttons.
+    /// </summary>
+    static readonly float[] AimReaches = [0.15f, 0.25f, 0.35f, 0.08f];
 
     /// <summary>How far round from the aim the hand tries a press at a time when a button lies in its way, in degrees.</summary>
     const float OpenTurnStep = 30f;
@@ -213,8 +216,19 @@ public sealed partial class Playtest : IDisposable
         var hero = Probe?.Hero ?? throw new PlaytestFailure($"aim {degrees}: there is no hero to aim from.");
         var view = World.Host.ViewSize;
         var radians = float.DegreesToRadians(degrees);
-        var touch = hero.Chest + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
-        return Vector2.Clamp(touch, Vector2.One, view - Vector2.One) / view;
+        var way = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        Vector2 Within(Vector2 touch) => Vector2.Clamp(touch, Vector2.One, view - Vector2.One);
+        var first = Within(hero.Chest + way * (AimReaches[0] * view.Y));
+        if (World.Find<Ui>() is not { } ui || ui.HitTest(first).Count == 0)
+            return first / view;
+        // Only a point inside the view keeps the way; one pushed back to its edge would turn it.
+        foreach (var reach in AimReaches.Skip(1))
+        {
+            var touch = hero.Chest + way * (reach * view.Y);
+            if (Within(touch) == touch && ui.HitTest(touch).Count == 0)
+                return touch / view;
+        }
+        return first / view;
     }
 
     bool IsOnInterface(Vector2 fraction) => World.Find<Ui>()?.HitTest(fraction * World.Host.ViewSize).Count > 0;

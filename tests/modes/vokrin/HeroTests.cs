@@ -90,4 +90,23 @@ public sealed class HeroTests
         hero.UseSkin(999);
         Assert.Same(epic.Model.Mesh, hero.figure.Skin.Mesh);
     }
+
+    [Theory]
+    [InlineData(5f, PlaceType.Ceil)]
+    [InlineData(1f, PlaceType.Ground)]
+    public void A_landing_in_the_corner_of_a_wall_keeps_his_body_out_of_the_wall(float surfaceY, PlaceType place)
+    {
+        // The ledge's underside and the floor both end against the right wall, whose face is at x = 8.
+        const float wallFace = 8f;
+        using var yard = new Yard("corner");
+        yard.Step(0.5f);
+        yard.AimAt(new(wallFace - 0.2f, surfaceY, 0f));
+        yard.Until(() => !yard.Hero.IsMoving(), 3f);
+
+        Assert.Equal(place, yard.Hero.placeType);
+        Assert.True(
+            yard.Hero.Node.Position.X <= wallFace - Art.Poses.WallDistance + 1e-3f,
+            $"he came to rest at x = {yard.Hero.Node.Position.X}"
+        );
+    }
 }

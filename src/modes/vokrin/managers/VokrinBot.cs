@@ -6,7 +6,8 @@ namespace Vokrin.Managers;
 
 /// <summary>
 /// Plays an attempt as a player would choose: straight at the nearest enemy it can reach safely, else at the piece of
-/// wall or ceiling from which an enemy can be reached, keeping clear of spikes, fire and lit lasers. When every way is
+/// wall or ceiling from which an enemy can be reached, or onto the button that opens the way to one, keeping clear of
+/// spikes, fire and lit lasers. When every way is
 /// dangerous it waits for a laser's rest, and if none comes it goes all the same.
 /// </summary>
 public sealed class VokrinBot(LevelManager levels) : IBot
@@ -245,6 +246,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     {
         bool SafeNow(Vector3 to) =>
             !IntoAShield(chest, to)
+            && !IntoAFlyer(chest, to)
             && BeforeACharge(chest, to, hero.speed)
             && _hazards.IsSafe(chest, to, hero.speed, Now);
         bool Strikable(Enemy enemy, Vector3 from) =>
@@ -335,7 +337,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return runner.waitToRun;
     }
 
-    bool EverSafe(Vector3 from, Vector3 to) => !IntoAShield(from, to) && _hazards.IsEverSafe(from, to);
+    bool EverSafe(Vector3 from, Vector3 to) =>
+        !IntoAShield(from, to) && !IntoAFlyer(from, to) && _hazards.IsEverSafe(from, to);
 
     /// <summary>
     /// The first lines of the shortest ways to strike an enemy, or the enemies themselves when one can be struck from
@@ -358,8 +361,37 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 EverSafe,
                 from => enemies.Any(enemy => strikable(enemy, from))
             );
+        if (firsts.Count == 0)
+            firsts = WayToAButton(chest);
         _plan = (chest, Now, enemies.Count, firsts);
         return firsts;
+    }
+
+    /// <summary>
+    /// With every enemy out of reach, the way to a button whose gate stands shut: a player who finds the enemies walled
+    /// off looks for what opens the wall, and lands on it.
+    /// </summary>
+    List<Vector3> WayToAButton(Vector3 chest)
+    {
+        if (levels.currentLevel is not { } level)
+            return [];
+        var buttons = level
+            .Node.GetAllInChildren<Blocks.Button>()
+            .Where(button => button.block is Blocks.Gate { enable: true })
+            .Select(button => button.Node.Position)
+            .ToList();
+        if (buttons.Count == 0)
+            return [];
+        bool OnAButton(Vector3 standing) =>
+            buttons.Any(at =>
+                MathF.Abs(standing.X - at.X) < OnButton.X && standing.Y > at.Y && standing.Y - at.Y < OnButton.Y
+            );
+        return BotRoutes.FirstLines(
+            chest,
+            (from, first) => Footholds(from, first ? Directions : Directions / 2),
+            EverSafe,
+            OnAButton
+        );
     }
 
     /// <summary>
@@ -415,6 +447,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 !CanStrike(guard, from)
                 && BotHazards.Crosses(from, to, BotHazards.Grown(new Bounds(guard.ChestPosition, ShieldBody)))
             );
+
+    /// <summary>A flyer bursts on whatever touches him, and the hero who flies into him goes with him.</summary>
+    bool IntoAFlyer(Vector3 from, Vector3 to) =>
+        Alive.OfType<FlyEnemy>().Any(flyer => BotHazards.Crosses(from, to, BotHazards.Grown(flyer.Collider.Bounds)));
 
     /// <summary>
     /// Off a runner's track or a flamer's beat that a missed line left the hero on, before the charge or the flame
