@@ -35,7 +35,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     const double Settle = 0.6;
 
-    /// <summary>How long after a landing the bot may wait for the view to come round to the next enemy.</summary>
+    /// <summary>
+    /// How long after landing the bot lets the view come round to the nearest enemy before it shoots without seeing
+    /// him: a player waits for the picture to settle on a target it will show, but not for one it never shows.
+    /// </summary>
     const double LookRound = 1.0;
 
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
@@ -121,7 +124,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         {
             if (levels.currentHero is not { } hero || Camera.Main is not { } camera)
                 return true;
-            var nearest = Alive.MinBy(enemy => (enemy.ChestPosition - hero.ChestPosition).LengthSquared());
+            var nearest = Nearest(hero.ChestPosition);
             if (nearest is null)
                 return true;
             var seen = camera.WorldToView(nearest.ChestPosition) * 2f * camera.HalfSize;
@@ -132,10 +135,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         }
     }
 
-    /// <summary>Whether the view, once it has leaned to the enemy nearest the hero, will show him.</summary>
-    bool WillShowNearest(Vector3 chest) =>
-        Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared()) is { } nearest
-        && InViewFrom(chest, nearest);
+    Enemy? Nearest(Vector3 chest) => Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
 
     public float? ChooseAim()
     {
@@ -172,8 +172,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return Degrees(away - chest);
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
-        // A player aims at what he sees: while the view still turns to show the next enemy, he waits for it a moment.
-        if (Now - _landedAt < LookRound && !TargetInView && WillShowNearest(chest))
+        if (Now - _landedAt < LookRound && !TargetInView && Nearest(chest) is { } unseen && InViewFrom(chest, unseen))
             return null;
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
