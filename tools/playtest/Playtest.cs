@@ -37,9 +37,6 @@ public sealed partial class Playtest : IDisposable
     /// </summary>
     static readonly float[] AimReaches = [0.15f, 0.25f, 0.35f, 0.08f];
 
-    /// <summary>How far round from the aim the hand tries a press at a time when a button lies in its way, in degrees.</summary>
-    const float OpenTurnStep = 30f;
-
     /// <summary>The longest attempt that autoplay sits through, in game-clock seconds: several times what any level takes.</summary>
     public const double AttemptSeconds = 120;
 
@@ -190,21 +187,11 @@ public sealed partial class Playtest : IDisposable
         return Frame();
     }
 
-    /// <summary>
-    /// Presses beside the hero's chest in a direction (0 right, 90 up), holds and releases. Where a button lies there,
-    /// the hand presses on open ground beside the hero instead and drags round to the direction, as a player does.
-    /// </summary>
+    /// <summary>Presses beside the hero's chest in a direction (0 right, 90 up), holds and releases.</summary>
     public Playtest Aim(float degrees)
     {
         var touch = AimPoint(degrees);
-        if (IsOnInterface(touch) && OpenAimPoint(degrees) is { } open)
-        {
-            Press(open.X, open.Y);
-            var turned = DragPoint(open, degrees);
-            Move(turned.X, turned.Y);
-        }
-        else
-            Press(touch.X, touch.Y);
+        Press(touch.X, touch.Y);
         Shots++;
         Wait(AimHoldSeconds);
         return Release();
@@ -229,37 +216,6 @@ public sealed partial class Playtest : IDisposable
                 return touch / view;
         }
         return first / view;
-    }
-
-    bool IsOnInterface(Vector2 fraction) => World.Find<Ui>()?.HitTest(fraction * World.Host.ViewSize).Count > 0;
-
-    /// <summary>The nearest turn of the aim whose press lands on the play field rather than on a button.</summary>
-    Vector2? OpenAimPoint(float degrees)
-    {
-        for (var turn = OpenTurnStep; turn <= 180f; turn += OpenTurnStep)
-            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
-                if (AimPoint(degrees + side * turn) is var point && !IsOnInterface(point))
-                    return point;
-        return null;
-    }
-
-    /// <summary>
-    /// Where to drag from a press so that the aim turns to a direction: the aim turns about a point a little behind the
-    /// press, toward wherever the pointer is.
-    /// </summary>
-    Vector2 DragPoint(Vector2 press, float degrees)
-    {
-        var view = World.Host.ViewSize;
-        var chest = Probe?.Hero?.Chest ?? press * view;
-        var pressed = press * view;
-        var first = pressed - chest;
-        var anchor =
-            pressed
-            - Shared.Play.AimGesture.AnchorBehind
-                * (first.LengthSquared() > 0f ? Vector2.Normalize(first) : Vector2.UnitY);
-        var radians = float.DegreesToRadians(degrees);
-        var to = anchor + new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AimReach * view.Y);
-        return to / view;
     }
 
     /// <summary>Lets the bot play the attempt under way until it is won or lost.</summary>
