@@ -11,7 +11,7 @@ namespace Vokrin.Characters;
 /// he never walks: every action starts with a web shot along the player's aim. A shot that meets a visible enemy
 /// before a wall is a flying attack through that enemy.
 /// </summary>
-public sealed partial class Hero : Character
+public sealed partial class Hero : Character, ILateUpdate
 {
     public const float BaseSpeed = 8f;
 
@@ -54,6 +54,7 @@ public sealed partial class Hero : Character
     Collider? _targetLandingCollider;
     Vector3 _landingPosition;
     Vector3 _moveDirection;
+    Vector3 _clearChest;
     bool _attack;
     bool _repel;
     bool _flip;
@@ -76,6 +77,7 @@ public sealed partial class Hero : Character
         FaceNearestEnemy();
         vokrSense.SetActive(false);
         _landingPosition = Node.Position;
+        _clearChest = Node.Position + Vector3.UnitY * StandingChest;
         _landingCollider = GetRaycastHitWall(-Vector3.UnitY)?.Collider;
         SetFireEffectActive(false);
     }
@@ -230,13 +232,26 @@ public sealed partial class Hero : Character
         _landingPosition = Node.Position;
     }
 
-    /// <summary>The first wall that a ray from the chest meets.</summary>
-    public RayHit? GetRaycastHitWall(Vector3 direction) =>
-        World.Get<Physics>().Raycast(ChestPosition, Direction(direction), out var hit, layers: WallMask) ? hit : null;
+    /// <summary>
+    /// Where his shots start: the chest, or, should anything have put it inside a wall, the last point of his way where
+    /// it was clear. A ray that starts inside a block passes through that block, and would carry him out through it.
+    /// </summary>
+    public Vector3 ShotOrigin => InsideWall(ChestPosition) ? _clearChest : ChestPosition;
 
-    /// <summary>Whether a ray from the chest meets a visible enemy before any wall.</summary>
+    public void LateUpdate()
+    {
+        var chest = ChestPosition;
+        if (!InsideWall(chest))
+            _clearChest = chest;
+    }
+
+    /// <summary>The first wall that a shot along a direction meets.</summary>
+    public RayHit? GetRaycastHitWall(Vector3 direction) =>
+        World.Get<Physics>().Raycast(ShotOrigin, Direction(direction), out var hit, layers: WallMask) ? hit : null;
+
+    /// <summary>Whether a shot along a direction meets a visible enemy before any wall.</summary>
     public bool CheckIsAttackEnemy(Vector3 direction) =>
-        World.Get<Physics>().Raycast(ChestPosition, Direction(direction), out var hit, layers: AttackMask)
+        World.Get<Physics>().Raycast(ShotOrigin, Direction(direction), out var hit, layers: AttackMask)
         && hit.Collider.Node.Tag == Tag.Enemy
         && Managers.CameraManager.Instance?.CheckObjectIsVisible(hit.Collider) == true;
 
