@@ -93,8 +93,9 @@ public sealed partial class Hero
     /// <summary>Off the wall by the body's clearance, a little toward the hero unless a seam of blocks is there.</summary>
     public Vector3 GetLandingPointInWall(Vector3 g)
     {
-        var hero = Node.Position;
-        var toward = MathF.Sign(g.Y - hero.Y);
+        // The side of the face is the side the shot came from.
+        var hero = ShotOrigin;
+        var toward = MathF.Sign(g.Y - Node.Position.Y);
         var seam = Probe(g.X, g.Y - toward * CornerInset) >= 2;
         if (g.X == hero.X)
             return g with { Z = 0f };

@@ -114,7 +114,22 @@ public sealed partial class Hero : Character, ILateUpdate
         _attack = false;
         _repel = true;
         CancelActions();
-        _tweener = Node.MoveTo(Node.Position + _moveDirection * RepelDistance, RepelSeconds).Eased(Ease.Linear);
+        var push = _moveDirection * RepelDistance;
+        var way = Direction(push);
+        _tweener = Node.MoveTo(Node.Position + way * RoomAlong(way, push.Length()), RepelSeconds).Eased(Ease.Linear);
+    }
+
+    /// <summary>How far along a direction, up to a distance, he can go before his chest or his feet come near a wall.</summary>
+    float RoomAlong(Vector3 way, float distance)
+    {
+        var physics = World.Get<Physics>();
+        foreach (
+            var (from, clearance) in (ReadOnlySpan<(Vector3, float)>)
+                [(ShotOrigin, CornerInset), (Node.Position, WallClearance)]
+        )
+            if (physics.Raycast(from, way, out var hit, distance + clearance, WallMask))
+                distance = MathF.Max(0f, MathF.Min(distance, hit.Distance - clearance));
+        return distance;
     }
 
     /// <summary>The danger marker and slow motion, on or off; a hero who is dead or flying is past warning.</summary>
