@@ -101,7 +101,15 @@ public static class VokrinScene
         shop.Node.Active = false;
         var slow = Virtual("Slow Camera", SlowViewSize, SlowDamping);
         slow.Node.Active = false;
-        var focus = root.Child("Camera Focus").Add(new CameraFocus { next = NextTarget, bottomRoom = SkillHud.Room });
+        var focus = root.Child("Camera Focus")
+            .Add(
+                new CameraFocus
+                {
+                    next = NextTarget,
+                    bottomRoom = SkillHud.Room,
+                    bottomButtons = SkillHud.Covered,
+                }
+            );
         return new CameraManager
         {
             focus = focus,
@@ -159,10 +167,12 @@ public static class VokrinScene
     {
         var canvas = new Node("Mode canvas");
         canvas.Add(new Canvas { Order = CanvasOrder });
+        var home = ModeScreens.Home();
+        canvas.Add(ModeScreens.HomeClearance(home));
         var panels = new (string Name, Node Screen)[]
         {
             (PanelName.InGame, ModeScreens.InGame()),
-            (PanelName.Home, ModeScreens.Home()),
+            (PanelName.Home, home),
             (PanelName.Tutorial, ModeScreens.Tutorial()),
             (PanelName.SkinAlert, ModeScreens.SkinAlert()),
         };

@@ -54,6 +54,7 @@ public sealed class HeroModeAvailablePanel : Panel
         Mrecs.Hide();
         var node = container.Node;
         node.ScaleTo(0f, hideDuration);
+        FollowHomeButton();
         container.MoveTo(TargetOffset(), hideDuration);
         targetButton.Active = true;
         targetButton.LocalScale = Vector3.Zero;
@@ -69,6 +70,14 @@ public sealed class HeroModeAvailablePanel : Panel
             });
         SharedVars.Current.IsShowHeroModeAvailable.Value = true;
         SharedEvents.Current.Save.Raise();
+    }
+
+    /// <summary>The home screen's button may stand aside from a figure under it: the flight goes where it is now.</summary>
+    void FollowHomeButton()
+    {
+        var home = World.Scenes.Active.Root.Find(PanelName.Home);
+        if (home?.Find(HeroModeScreens.HomeButtonName)?.Get<UiRect>() is { } button)
+            target.Offset += button.OnOverlay.Center - target.OnOverlay.Center;
     }
 
     /// <summary>The target's place in the container's parent, whatever its own parent is.</summary>

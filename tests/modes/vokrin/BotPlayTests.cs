@@ -75,6 +75,47 @@ public sealed class BotPlayTests : IDisposable
         kind = "enemy"
         """";
 
+    /// <summary>
+    /// Steps rising under a stepped roof, a thug at the top of each: after each kill the next thug is off the side of the
+    /// view until it has leaned to him.
+    /// </summary>
+    const string Steps = """"
+        # Steps under a stepped roof.
+        blocks = "Panel"
+
+        map = """
+        ##################
+        ##################
+        #############....#
+        #############....#
+        #########........#
+        #########........#
+        #####...........b#
+        #####........#####
+        #...........c#####
+        #........#########
+        #.......d#########
+        #....#############
+        #h..e#############
+        ##################
+        """
+
+        [h]
+        kind = "hero"
+
+        [b]
+        kind = "enemy"
+
+        [c]
+        kind = "enemy"
+
+        [d]
+        kind = "enemy"
+
+        [e]
+        kind = "enemy"
+        """";
+
     readonly Road _road = new();
 
     public void Dispose() => _road.Dispose();
@@ -87,5 +128,14 @@ public sealed class BotPlayTests : IDisposable
         using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, level));
         game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
         Assert.True(won, $"lost after {game.Shots} shots");
+    }
+
+    [Fact]
+    public void The_bot_aims_at_the_next_thug_only_once_the_view_shows_him()
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Steps));
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
+        Assert.True(won);
+        Assert.Equal(0, game.BlindShots);
     }
 }

@@ -140,12 +140,17 @@ public sealed class RoadTests : IDisposable
         var nearest = levels.currentEnemies.MinBy(enemy =>
             Vector3.Distance(enemy.ChestPosition, levels.currentHero!.ChestPosition)
         )!;
+        // The buttons of the buffs unlocked so far take a stretch of the foot; beside it the banner is the floor.
+        var banner = view.Y + view.Height * Shared.AdEvents.Current.var_BannerHeight.Value / game.World.Host.ViewSize.Y;
+        var stretch = Ui.SkillHud.Covered();
         foreach (var body in (Collider[])[nearest.Collider!, levels.currentHero!.Collider!])
         {
             var bounds = body.Bounds;
+            var (left, right) = ((bounds.Min.X - view.X) / view.Width, (bounds.Max.X - view.X) / view.Width);
+            var floor = stretch is { } taken && right > taken.From && left < taken.To ? buttons : banner;
             Assert.True(
-                view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY) && bounds.Min.Y >= buttons,
-                $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view} above {buttons}"
+                view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY) && bounds.Min.Y >= floor,
+                $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view} above {floor}"
             );
         }
         const float Slack = 0.01f;
@@ -154,6 +159,28 @@ public sealed class RoadTests : IDisposable
         Assert.True(view.Max.Y <= area.Max.Y + Slack, $"{view} {area}");
         if (buffed)
             Assert.True(camera.Size > cameras.MainOrthographicSize);
+    }
+
+    // The hero starts low in the forty-fourth level's view, with the skill buttons beside and below him: a hand that
+    // pressed its usual way along every line down and to the right would land on a button and start a buff.
+    [Fact]
+    public void An_aim_toward_the_skill_buttons_presses_clear_of_them_and_starts_no_buff()
+    {
+        using var game = _road.Start(level: 44);
+        game.Ready().Tap("Home/playButtons").Wait(1);
+        game.World.Enter();
+        var ui = game.World.Find<Engine.Ui>()!;
+        var view = game.World.Host.ViewSize;
+        var onTheInterface = Enumerable
+            .Range(0, 72)
+            .Select(i => i * 5f)
+            .Where(degrees => ui.HitTest(game.AimPoint(degrees) * view).Count > 0)
+            .ToList();
+        Assert.Empty(onTheInterface);
+
+        game.Aim(-60f).Wait(1);
+        Assert.False(Road.Levels(game).currentHero!.isBuffSpeed);
+        Assert.False(Road.Levels(game).currentHero!.isBuffStrength);
     }
 
     [Fact]

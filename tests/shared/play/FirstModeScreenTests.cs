@@ -52,6 +52,10 @@ public sealed class FirstModeScreenTests : IDisposable
         var home = game.World.Scenes.Active.Root.Find(Playtest.HomePanel)!.Find("heroModeButton")!;
         var target = UIShared.Instance.GetPanel<HeroModeAvailablePanel>(PanelName.HeroModeAvailable)!.target;
         Assert.True(home.IsActiveInTree);
-        Assert.Equal(home.Require<UiRect>().Rect, target.Rect);
+        // The flight ends where the button stands now, which is aside when a figure stands under its place.
+        Assert.True(
+            Vector2.Distance(home.Require<UiRect>().OnOverlay.Center, target.OnOverlay.Center) < 1f,
+            $"{home.Require<UiRect>().OnOverlay.Center} {target.OnOverlay.Center} {home.Parent!.Require<UiRect>().Offset}"
+        );
     }
 }

@@ -17,7 +17,7 @@ public sealed record MonkeyStart(string Save, string Ads, int Fps)
     [
         ("fresh", null),
         ("mid-course", Record(coins: 140, level: 3, skins: [1])),
-        ("high level", Record(coins: 900, level: 57, skins: [1, 2])),
+        ("high level", Record(coins: 900, level: 54, skins: [1, 2])),
         ("last level", Record(coins: 30, level: SaveLoader.HighestLevel, skins: [1, 3])),
         ("many coins", Record(coins: 1_000_000, level: 2, skins: [1])),
         ("rich unlocks", Record(coins: 5_000, level: 12, skins: [1, 2, 3, 4, 5, 6], buffs: true)),

@@ -90,7 +90,10 @@ public sealed partial class Hero : Character, ILateUpdate
         if (GetRaycastHitWall(_moveDirection) is not { } hit)
             return;
         vokrSense.SetActive(false);
-        MoveOrAttack(hit).Forget();
+        if (LipToClimb(hit) is { } top)
+            ClimbOver(top);
+        else
+            MoveOrAttack(hit).Forget();
     }
 
     /// <summary>Throws the hero along a direction, as a shield or a charging boss does, to the face it meets.</summary>

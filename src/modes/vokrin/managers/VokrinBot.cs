@@ -44,11 +44,14 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
     const double MostIdle = 8.0;
 
+    /// <summary>The slope, as a sine, below which a line from a wall ends on the floor.</summary>
+    const float DropSlope = 0.17f;
+
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
     /// <summary>How far from a button's middle, and how high over it, a landing chest stands on it.</summary>
-    static readonly Vector2 OnButton = new(0.6f, 1.2f);
+    static readonly Vector2 OnButton = new(0.45f, 1f);
 
     /// <summary>Half a shield guard with his shield held out.</summary>
     static readonly Vector3 ShieldBody = new(0.6f, 0.9f, 0f);
@@ -166,10 +169,11 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         }
         _landedAt ??= Now;
-        if (!(moved < StillSquared) && Now - _landedAt < Settle)
-            return null;
+        // A dive seen coming is dodged at once, however the hero still sways from his landing.
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);
+        if (!(moved < StillSquared) && Now - _landedAt < Settle)
+            return null;
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
         if (Now - _landedAt < LookRound && !TargetInView && Nearest(chest) is { } unseen && InViewFrom(chest, unseen))
@@ -272,38 +276,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 return first;
         if (firsts.Count > 0 && safeOnly)
             return null;
-        if (firsts.Count == 0 && ToAButton(chest, SafeNow) is { } press)
-            return press;
         var target = enemies[0];
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
             ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
-    }
-
-    /// <summary>
-    /// With no way to any enemy, a player tries the buttons, which open the way: the first line of the shortest safe way
-    /// to stand on one.
-    /// </summary>
-    Vector3? ToAButton(Vector3 chest, Func<Vector3, bool> safeNow)
-    {
-        var buttons = levels.currentLevel?.Node.GetAllInChildren<Vokrin.Blocks.Button>() ?? [];
-        if (buttons.Count == 0)
-            return null;
-        bool OnAButton(Vector3 standing) =>
-            buttons.Any(button =>
-                MathF.Abs(standing.X - button.Node.Position.X) < OnButton.X
-                && standing.Y - button.Node.Position.Y is > 0f and var above
-                && above < OnButton.Y
-            );
-        return BotRoutes
-            .FirstLines(
-                chest,
-                (from, first) => Footholds(from, first ? Directions : Directions / 2),
-                EverSafe,
-                OnAButton
-            )
-            .Where(safeNow)
-            .Select(first => (Vector3?)first)
-            .FirstOrDefault();
     }
 
     /// <summary>
@@ -475,11 +450,19 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             diving.Min(flyer => DistanceToLine(point, flyer.ChestPosition, chest - flyer.ChestPosition));
         return Footholds(chest, Directions)
             .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
-            .OrderByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
+            .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// Whether a line from a wall goes down to the floor: the hero then lets go and drops before he flies, too late to
+    /// get out of a dive's way.
+    /// </summary>
+    static bool SlowToLeave(Hero hero, Vector3 chest, Vector3 point) =>
+        hero.placeType == PlaceType.Wall && (point - chest).Normalized.Y < -DropSlope;
 
     /// <summary>
     /// With only flyers left, a place in plain view of one, where the view that follows the hero shows it too, and far

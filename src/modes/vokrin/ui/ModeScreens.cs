@@ -1,6 +1,8 @@
 using Art;
 using Shared;
+using Shared.Play;
 using Shared.UI;
+using Vokrin.Managers;
 using Vokrin.Panels;
 
 namespace Vokrin.Ui;
@@ -18,7 +20,10 @@ public static class ModeScreens
         // The whole play field is the play button, so the first tap anywhere starts.
         var field = screen.Place("playButtons", UiRect.Fill(), new Image { Color = Color.Clear });
         var play = field.Add(new Button { HoverScale = 1f, PressScale = 1f });
-        var hint = screen.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.46f), new(640, 300)));
+        // The buttons along the top and the hint each stand in a holder, which steps aside when the level starts the
+        // hero under it.
+        var (top, hintHolder) = (screen.Place("top", UiRect.Fill()), screen.Place("hintHolder", UiRect.Fill()));
+        var hint = hintHolder.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.46f), new(640, 300)));
         var hintFade = hint.Add(new CanvasGroup { BlocksPointer = false });
         var hand = hint.Picture("hand", Icons.Hand, Layout.Centered(new(0.5f, 0.66f), new(150, 150)));
         hand.HitTarget = false;
@@ -28,39 +33,30 @@ public static class ModeScreens
             TextStyle.Title.Sized(84f),
             Layout.Centered(new(0.5f, 0.18f), new(640, 110))
         ).HitTarget = false;
-        var level = HudTemplates.Level(
-            screen,
-            Progress.CurrentLevelId,
-            Layout.Centered(new(0.5f, 0.875f), new(520, 120))
-        );
+        var level = HudTemplates.Level(top, Progress.CurrentLevelId, Layout.Centered(new(0.5f, 0.875f), new(520, 120)));
         level.Node.Name = "levelText";
 
-        var shop = screen.IconButton(
+        var shop = top.IconButton(
             "shopSkinsButton",
             Buttons.RoundBlue,
             Icons.Hanger,
             UiRect.At(new(0f, 0.76f), new(170, 170), new(120, 0))
         );
-        var settings = screen.IconButton(
+        var settings = top.IconButton(
             "settingButton",
             Buttons.RoundBlue,
             Icons.Gear,
             UiRect.At(new(1f, 0.875f), new(150, 150), new(-110, 0))
         );
-        var heroMode = screen.IconButton(
-            "heroModeButton",
+        var heroMode = top.IconButton(
+            HeroModeScreens.HomeButtonName,
             Buttons.RoundGo,
             Icons.Play,
-            UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0))
+            HeroModeScreens.HomeButtonPlace()
         );
-        var ozmal = HudTemplates.ModeProgress(
-            screen,
-            HeroType.Ozmal,
-            10,
-            Layout.Centered(new(0.5f, 0.8f), new(500, 110))
-        );
+        var ozmal = HudTemplates.ModeProgress(top, HeroType.Ozmal, 10, Layout.Centered(new(0.5f, 0.8f), new(500, 110)));
         var teleport = HudTemplates.ModeProgress(
-            screen,
+            top,
             HeroType.Teleport,
             10,
             Layout.Centered(new(0.5f, 0.8f), new(500, 110))
@@ -79,6 +75,40 @@ public static class ModeScreens
             }
         );
         return screen;
+    }
+
+    /// <summary>
+    /// Keeps the home screen's holders clear of the hero and the enemies. It belongs on a node that is always on, so
+    /// that the screen shows with its buttons already in place, and the announcement of the other heroes finds the
+    /// button where it will stand.
+    /// </summary>
+    public static ClearOfFigures HomeClearance(Node home) =>
+        new()
+        {
+            groups =
+            [
+                // The buttons leave the middle of the screen free, so that a tap there always plays.
+                ClearOfFigures.Group(Holder(home, "top"), takesTaps: true),
+                ClearOfFigures.Group(Holder(home, "hintHolder"), takesTaps: false),
+            ],
+            figures = Figures,
+            screen = home,
+            chosenFor = () => LevelManager.Instance?.currentHero,
+        };
+
+    static Node Holder(Node home, string name) =>
+        home.Find(name) ?? throw new InvalidOperationException($"The home screen has no {name}.");
+
+    /// <summary>The hero and every living enemy: the player looks for them on the ready screen.</summary>
+    static void Figures(List<Bounds> figures)
+    {
+        if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
+            return;
+        figures.Add(hero.Collider.Bounds);
+        // A plain loop: this runs every frame while the screen is away.
+        foreach (var enemy in levels.currentEnemies)
+            if (enemy.IsAlive() && !enemy.isDead)
+                figures.Add(enemy.Collider.Bounds);
     }
 
     public static Node InGame()

@@ -27,10 +27,33 @@ public static class SkillHud
     /// </summary>
     public const float Room = 2.5f;
 
+    /// <summary>How far in from the right edge of the screen each button's right side stands, in canvas units.</summary>
+    const float SpeedInset = 130f;
+    const float StrengthInset = 340f;
+
     public static void Place(Node screen)
     {
-        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, UiRect.At(new(1f, 0f), Size, new(-130, Height)));
-        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, UiRect.At(new(1f, 0f), Size, new(-340, Height)));
+        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, At(SpeedInset));
+        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, At(StrengthInset));
+    }
+
+    static UiRect At(float inset) => UiRect.At(new(1f, 0f), Size, new(-inset, Height));
+
+    /// <summary>
+    /// The stretch of the screen's width, in fractions from its left, that the buttons of the buffs unlocked so far
+    /// take, or null before the first is unlocked. They show only in play, but the view is framed alike at home, so
+    /// that it does not jump as play starts.
+    /// </summary>
+    public static (float From, float To)? Covered()
+    {
+        var skills = VokrinVars.Current;
+        var (speed, strength) = (skills.IsSpeedBuffUnlock.Value, skills.IsStrengthBuffUnlock.Value);
+        if (!speed && !strength)
+            return null;
+        var width = IOverlay.Size.X;
+        var right = strength && !speed ? StrengthInset : SpeedInset;
+        var left = (strength ? StrengthInset : SpeedInset) + Size.X;
+        return ((width - left) / width, (width - right) / width);
     }
 
     /// <summary>The manager, bound to the buttons that <see cref="Place"/> put on the screen.</summary>

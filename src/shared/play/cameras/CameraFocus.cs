@@ -49,10 +49,22 @@ public sealed class CameraFocus : Component, ILateUpdate
     public float bottomCover;
 
     /// <summary>
-    /// How far above the banner the subject's feet must stay when the view leans up, in world units: room for the
-    /// buttons that a mode keeps at the foot of its play screen, so that they never cover the hero.
+    /// How far above the banner the lower of the two must stay, in world units, where the buttons that a mode keeps at
+    /// the foot of its play screen would cover him.
     /// </summary>
     public float bottomRoom = Margin;
+
+    /// <summary>
+    /// The stretch of the view's width, in fractions from its left, that those buttons take, or null when there are
+    /// none: a figure clear of it needs only the margin over the banner, so a tall room can be seen further up.
+    /// </summary>
+    public Func<(float From, float To)?> bottomButtons = () => null;
+
+    /// <summary>The area the view is kept inside, which moves it off the focus beside the level's side walls.</summary>
+    public Rect? area;
+
+    /// <summary>How far either side of his middle a figure reaches, in world units.</summary>
+    const float HalfWidth = 0.4f;
 
     Vector2 _lean;
     float _reach = 1f;
@@ -109,14 +121,49 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (next() is not { } target)
             return 1f;
         var across = MathF.Abs(target.X - from.Position.X) + Margin + TargetRoom;
-        var up = MathF.Abs(target.Y - TargetChest - from.Position.Y) + TopRoom + BottomNeed;
+        var up = MathF.Abs(target.Y - TargetChest - from.Position.Y) + TopRoom + BottomNeed(from, target);
         return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
     }
 
     static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
 
-    /// <summary>What the lower of the two needs below his feet: what the banner hides and the room over it.</summary>
-    float BottomNeed => bottomRoom + bottomCover;
+    /// <summary>
+    /// What the lower of the two needs below his feet: what the banner hides, and over it the room for the buttons for
+    /// either of them who stands where they are, else the margin; the upper one's need counts less his height over
+    /// the lower one.
+    /// </summary>
+    float BottomNeed(Node from, Vector3 target)
+    {
+        var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
+        var heroNeed = UnderButtons(from.Position.X, from, target) ? bottomRoom : Margin;
+        var targetNeed = UnderButtons(target.X, from, target) ? bottomRoom : Margin;
+        var lowest = MathF.Min(feet, targetFeet);
+        return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + bottomCover;
+    }
+
+    /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
+    bool UnderButtons(float x, Node from, Vector3 target)
+    {
+        if (bottomButtons() is not { } buttons)
+            return false;
+        var half = HalfView.X;
+        var middle = from.Position.X + LeanAcross(from, target);
+        if (area is { } bounds)
+            middle =
+                bounds.Width <= 2f * half ? bounds.Center.X : Math.Clamp(middle, bounds.X + half, bounds.Max.X - half);
+        var (left, right) = (
+            (x - HalfWidth - middle) / (2f * half) + 0.5f,
+            (x + HalfWidth - middle) / (2f * half) + 0.5f
+        );
+        return right > buttons.From && left < buttons.To;
+    }
+
+    float LeanAcross(Node from, Vector3 target) =>
+        Math.Clamp(
+            (target.X - from.Position.X) / 2f,
+            -MathF.Max(HalfView.X - Margin, 0f),
+            MathF.Max(HalfView.X - Margin, 0f)
+        );
 
     /// <summary>
     /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
@@ -128,11 +175,12 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (next() is not { } target)
             return Vector2.Zero;
         var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
-        var middle = (MathF.Min(feet, targetFeet) - BottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
+        var bottomNeed = BottomNeed(from, target);
+        var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = HalfView;
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
-        var high = new Vector2(halfView.X - Margin, halfView.Y - BottomNeed);
+        var high = new Vector2(halfView.X - Margin, halfView.Y - bottomNeed);
         return Vector2.Clamp(
             new((target.X - from.Position.X) / 2f, middle - feet),
             Vector2.Min(low, Vector2.Zero),

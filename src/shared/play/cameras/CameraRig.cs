@@ -73,6 +73,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         if (focus is not null)
             (focus.bottomCover, focus.largestSize) = (covered, LargestFitting());
         var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
+        focus?.area = bounds;
         mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
     }
 

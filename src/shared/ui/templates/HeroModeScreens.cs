@@ -124,6 +124,9 @@ public static class HeroModeScreens
     /// Where the first mode's home screen keeps its round green hero-mode button, which the announcement flies into
     /// and stands in for until the home screen shows its own.
     /// </summary>
+    /// <summary>The name of the home screen's button that opens the hero modes, by which the announcement finds it.</summary>
+    public const string HomeButtonName = "heroModeButton";
+
     public static UiRect HomeButtonPlace() => UiRect.At(new(1f, 0.76f), new(170, 170), new(-120, 0));
 
     static readonly Vector2 BustSize = new(360, 430);

@@ -1,0 +1,75 @@
+using Playtesting;
+using Shared.Play;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// The ready screen over a level that starts the hero high in the view, where the screen keeps its buttons: none of
+/// them covers him, wherever along the top he stands, nor a thug beside him there.
+/// </summary>
+public sealed class HomeScreenTests : IDisposable
+{
+    readonly Road _road = new();
+    readonly string _levels;
+
+    public HomeScreenTests()
+    {
+        _levels = Path.Combine(_road.Folder, "levels");
+        Directory.CreateDirectory(_levels);
+        foreach (var file in Directory.GetFiles(new LevelFolder().Path, "level*.toml"))
+            File.Copy(file, Path.Combine(_levels, Path.GetFileName(file)));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    static readonly string[] Buttons = ["shopSkinsButton", "settingButton", "heroModeButton", "levelText"];
+
+    [Theory]
+    [InlineData("#..h...#")]
+    [InlineData("#....h.#")]
+    [InlineData("#h...e.#")]
+    [InlineData("#.....h#")]
+    public void No_button_of_the_home_screen_covers_a_hero_who_starts_high_in_the_view(string heroRow)
+    {
+        // A level one view high, so the view cannot move to bring him lower: he stands on a shelf under its ceiling.
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            heroRow,
+            "########",
+            .. Enumerable.Repeat("#......#", 7),
+            "#....e.#",
+            "########",
+        ];
+        File.WriteAllText(
+            Path.Combine(_levels, "level3.toml"),
+            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
+        );
+        using var game = _road.Start(level: 3, levels: _levels);
+        game.Ready().Wait(1);
+
+        var levels = Road.Levels(game);
+        var home = game.World.Scenes.Active.Root.Find(Playtest.HomePanel)!;
+        foreach (
+            var figure in levels.currentEnemies.Select(enemy => enemy.Collider).Append(levels.currentHero!.Collider)
+        )
+        {
+            var body = OnCanvas(figure.Bounds);
+            foreach (var name in Buttons)
+            {
+                var button = home.Find(name)!;
+                Assert.True(button.IsActiveInTree, name);
+                var rect = button.Require<UiRect>().OnOverlay;
+                Assert.False(rect.Overlaps(body), $"{name} at {rect} covers {figure.Node.Parent?.Name} at {body}");
+            }
+        }
+    }
+
+    static Rect OnCanvas(Bounds bounds)
+    {
+        var camera = Camera.Main!;
+        var (low, high) = (camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
+        return Rect.FromCorners(Engine.Ui.ToCanvas(low), Engine.Ui.ToCanvas(high));
+    }
+}
