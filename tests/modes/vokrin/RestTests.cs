@@ -83,6 +83,21 @@ public sealed class RestTests
         AssertClear(yard, "after the blow");
     }
 
+    [Fact]
+    public void A_block_that_slides_into_him_at_rest_shoves_him_ahead_of_it()
+    {
+        using var yard = new Yard("mover");
+        var hero = yard.Hero;
+        var start = hero.Node.Position.X;
+        for (var t = 0f; t < 3f; t += Yard.Frame)
+        {
+            yard.Step(Yard.Frame);
+            Assert.False(hero.InsideWall(hero.ChestPosition), $"his chest is in the block at {t:0.00} s");
+        }
+        Assert.True(hero.Node.Position.X < start, "the block went through him");
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+    }
+
     /// <summary>
     /// His chest, head and hips are out of every wall, and no other part of him is in any block but the one he rests
     /// on, whose face his hands and feet touch. On a face counts as in.
