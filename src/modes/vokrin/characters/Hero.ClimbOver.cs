@@ -71,7 +71,7 @@ public sealed partial class Hero
     /// <summary>The first wall or enemy that the aim meets past the block he clings to, as if it were not there.</summary>
     Vector3 BeyondOwnBlock()
     {
-        var chest = ChestPosition;
+        var chest = ShotOrigin;
         World.Get<Physics>().RaycastAll(chest, _moveDirection, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
             if (hit.Collider != _landingCollider)

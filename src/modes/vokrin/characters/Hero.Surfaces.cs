@@ -27,7 +27,23 @@ public sealed partial class Hero
     const float ProbeDepth = -5f;
     const float ProbeLength = 100f;
 
+    // How far his body reaches from his origin at rest, with a little to spare: standing, to either side and the
+    // height of his chest; clinging, below and above his origin along the wall, and out from its face; hanging, to
+    // either side, his legs swinging ahead, and how far down from the ceiling.
+    const float StandingReach = 0.25f;
+    public const float StandingChest = 0.47f;
+    const float StandingHead = 0.75f;
+    const float ClingingBelow = 0.15f;
+    const float ClingingAbove = 0.6f;
+    const float ClingingDepth = 0.4f;
+    const float HangingReach = 0.55f;
+    const float HangingDepth = 0.45f;
+
+    /// <summary>The lines along which the open stretch of a surface is measured start this far off its face.</summary>
+    const float FaceOffset = 0.05f;
+
     readonly List<RayHit> _probeHits = [];
+    readonly List<Collider> _overlaps = [];
 
     public static PositionType GetPositionType(Vector3 point, Collider collider)
     {
@@ -52,21 +68,91 @@ public sealed partial class Hero
         };
 
     /// <summary>On a top: past the hit point, or back toward the hero where two blocks meet or a wall rises.</summary>
-    public Vector3 GetLandingPointInGround(Vector3 g) => new(InsetX(g, 1f), g.Y, 0f);
+    public Vector3 GetLandingPointInGround(Vector3 g) =>
+        FitAlong(
+            new(InsetX(g, 1f), g.Y, 0f),
+            g,
+            Vector3.UnitX,
+            Vector3.UnitY,
+            StandingReach,
+            StandingReach,
+            [FaceOffset, StandingChest, StandingHead]
+        );
 
-    public Vector3 GetLandingPointInCeil(Vector3 g) => new(InsetX(g, -1f), g.Y - CeilHang, 0f);
+    public Vector3 GetLandingPointInCeil(Vector3 g) =>
+        FitAlong(
+            new(InsetX(g, -1f), g.Y - CeilHang, 0f),
+            g,
+            Vector3.UnitX,
+            -Vector3.UnitY,
+            HangingReach,
+            HangingReach,
+            [FaceOffset, HangingDepth]
+        );
 
     /// <summary>Off the wall by the body's clearance, a little toward the hero unless a seam of blocks is there.</summary>
     public Vector3 GetLandingPointInWall(Vector3 g)
     {
-        var hero = Node.Position;
-        var toward = MathF.Sign(g.Y - hero.Y);
+        // The side of the face is the side the shot came from.
+        var hero = ShotOrigin;
+        var toward = MathF.Sign(g.Y - Node.Position.Y);
         var seam = Probe(g.X, g.Y - toward * CornerInset) >= 2;
         if (g.X == hero.X)
             return g with { Z = 0f };
         var x = g.X > hero.X ? g.X - WallClearance : g.X + WallClearance;
-        return new(x, seam ? g.Y : g.Y - CornerInset, 0f);
+        var off = new Vector3(MathF.Sign(hero.X - g.X), 0f, 0f);
+        return FitAlong(
+            new(x, seam ? g.Y : g.Y - CornerInset, 0f),
+            g,
+            Vector3.UnitY,
+            off,
+            ClingingBelow,
+            ClingingAbove,
+            [FaceOffset, ClingingDepth]
+        );
     }
+
+    /// <summary>
+    /// Slides a landing along its surface as far as his body needs to keep clear of the walls that end the surface's
+    /// open stretch: a floor or ceiling where a wall ends, a wall that rises from a top or hangs from a ceiling. The
+    /// stretch is measured along lines at some distances off the face, from beside the hit point; where it is shorter
+    /// than his body he keeps to its middle.
+    /// </summary>
+    /// <param name="along">The surface's direction in which the body reaches <paramref name="ahead"/>, and against it
+    /// <paramref name="behind"/>.</param>
+    /// <param name="off">Out of the face, toward where his body is.</param>
+    Vector3 FitAlong(
+        Vector3 landing,
+        Vector3 g,
+        Vector3 along,
+        Vector3 off,
+        float behind,
+        float ahead,
+        ReadOnlySpan<float> depths
+    )
+    {
+        var physics = World.Get<Physics>();
+        var at = Vector3.Dot(landing, along);
+        // From a hair toward the hero, so that a hit right in a corner is not taken for a point inside the wall there.
+        var nudge = along * (MathF.Sign(Vector3.Dot(Node.Position - g, along)) * FaceOffset);
+        var (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
+        foreach (var depth in depths)
+        {
+            var from = (g + nudge + off * depth) with { Z = 0f };
+            if (InsideWall(from))
+                continue;
+            var start = Vector3.Dot(from, along);
+            if (physics.Raycast(from, -along, out var back, layers: WallMask))
+                low = MathF.Max(low, start - back.Distance + behind);
+            if (physics.Raycast(from, along, out var front, layers: WallMask))
+                high = MathF.Min(high, start + front.Distance - ahead);
+        }
+        var fitted = low > high ? (low + high) / 2f : Math.Clamp(at, low, high);
+        return landing + along * (fitted - at);
+    }
+
+    /// <summary>Whether a point is inside a wall or on its face.</summary>
+    public bool InsideWall(Vector3 point) => World.Get<Physics>().OverlapSphere(point, 0f, _overlaps, WallMask) > 0;
 
     /// <param name="body">Which way from the face his body stands: up from a top, down from a ceiling.</param>
     float InsetX(Vector3 g, float body)

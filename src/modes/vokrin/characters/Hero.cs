@@ -11,7 +11,7 @@ namespace Vokrin.Characters;
 /// he never walks: every action starts with a web shot along the player's aim. A shot that meets a visible enemy
 /// before a wall is a flying attack through that enemy.
 /// </summary>
-public sealed partial class Hero : Character
+public sealed partial class Hero : Character, ILateUpdate
 {
     public const float BaseSpeed = 8f;
 
@@ -54,6 +54,7 @@ public sealed partial class Hero : Character
     Collider? _targetLandingCollider;
     Vector3 _landingPosition;
     Vector3 _moveDirection;
+    Vector3 _clearChest;
     bool _attack;
     bool _repel;
     bool _flip;
@@ -76,6 +77,7 @@ public sealed partial class Hero : Character
         FaceNearestEnemy();
         vokrSense.SetActive(false);
         _landingPosition = Node.Position;
+        _clearChest = Node.Position + Vector3.UnitY * StandingChest;
         _landingCollider = GetRaycastHitWall(-Vector3.UnitY)?.Collider;
         SetFireEffectActive(false);
     }
@@ -115,7 +117,22 @@ public sealed partial class Hero : Character
         _attack = false;
         _repel = true;
         CancelActions();
-        _tweener = Node.MoveTo(Node.Position + _moveDirection * RepelDistance, RepelSeconds).Eased(Ease.Linear);
+        var push = _moveDirection * RepelDistance;
+        var way = Direction(push);
+        _tweener = Node.MoveTo(Node.Position + way * RoomAlong(way, push.Length()), RepelSeconds).Eased(Ease.Linear);
+    }
+
+    /// <summary>How far along a direction, up to a distance, he can go before his chest or his feet come near a wall.</summary>
+    float RoomAlong(Vector3 way, float distance)
+    {
+        var physics = World.Get<Physics>();
+        foreach (
+            var (from, clearance) in (ReadOnlySpan<(Vector3, float)>)
+                [(ShotOrigin, CornerInset), (Node.Position, WallClearance)]
+        )
+            if (physics.Raycast(from, way, out var hit, distance + clearance, WallMask))
+                distance = MathF.Max(0f, MathF.Min(distance, hit.Distance - clearance));
+        return distance;
     }
 
     /// <summary>The danger marker and slow motion, on or off; a hero who is dead or flying is past warning.</summary>
@@ -233,13 +250,58 @@ public sealed partial class Hero : Character
         _landingPosition = Node.Position;
     }
 
-    /// <summary>The first wall that a ray from the chest meets.</summary>
-    public RayHit? GetRaycastHitWall(Vector3 direction) =>
-        World.Get<Physics>().Raycast(ChestPosition, Direction(direction), out var hit, layers: WallMask) ? hit : null;
+    /// <summary>
+    /// Where his shots start: the chest, or, should anything have put it inside a wall, the last point of his way where
+    /// it was clear. A ray that starts inside a block passes through that block, and would carry him out through it.
+    /// </summary>
+    public Vector3 ShotOrigin => InsideWall(ChestPosition) ? _clearChest : ChestPosition;
 
-    /// <summary>Whether a ray from the chest meets a visible enemy before any wall.</summary>
+    public void LateUpdate()
+    {
+        if (!_isMoving && !isDead)
+            StepOutOfMovingWalls();
+        var chest = ChestPosition;
+        if (!InsideWall(chest))
+            _clearChest = chest;
+    }
+
+    /// <summary>
+    /// A block that travels into him while he rests shoves him ahead of it: his chest or hips, found inside a block
+    /// that moves but does not turn, are put the shortest way out of it with his body's room to spare.
+    /// </summary>
+    void StepOutOfMovingWalls()
+    {
+        foreach (var part in (ReadOnlySpan<Vector3>)[ChestPosition, figure.Root.Position])
+        {
+            if (!InsideWall(part) || _overlaps.Find(IsMover) is not { } wall)
+                continue;
+            var (min, max) = (wall.Bounds.Min, wall.Bounds.Max);
+            ReadOnlySpan<Vector3> ways =
+            [
+                new(min.X - StandingReach - part.X, 0f, 0f),
+                new(max.X + StandingReach - part.X, 0f, 0f),
+                new(0f, min.Y - StandingReach - part.Y, 0f),
+                new(0f, max.Y + StandingReach - part.Y, 0f),
+            ];
+            var shortest = ways[0];
+            foreach (var way in ways)
+                if (way.LengthSquared() < shortest.LengthSquared())
+                    shortest = way;
+            Node.Position += shortest;
+            return;
+        }
+    }
+
+    static bool IsMover(Collider wall) =>
+        wall.Node.Get<Blocks.MovableBlock>() is not null && wall.Node.Get<Blocks.RotatableBlock>() is null;
+
+    /// <summary>The first wall that a shot along a direction meets.</summary>
+    public RayHit? GetRaycastHitWall(Vector3 direction) =>
+        World.Get<Physics>().Raycast(ShotOrigin, Direction(direction), out var hit, layers: WallMask) ? hit : null;
+
+    /// <summary>Whether a shot along a direction meets a visible enemy before any wall.</summary>
     public bool CheckIsAttackEnemy(Vector3 direction) =>
-        World.Get<Physics>().Raycast(ChestPosition, Direction(direction), out var hit, layers: AttackMask)
+        World.Get<Physics>().Raycast(ShotOrigin, Direction(direction), out var hit, layers: AttackMask)
         && hit.Collider.Node.Tag == Tag.Enemy
         && Managers.CameraManager.Instance?.CheckObjectIsVisible(hit.Collider) == true;
 

@@ -104,7 +104,7 @@ public sealed class AimController : Component, IUpdate
         pointer.Active = false;
         if (
             _hero.isBuffStrength
-            && ThrowTargets.GetThrowableObject(_hero.ChestPosition, (_to - _from).WithZ(0f)) is { } held
+            && ThrowTargets.GetThrowableObject(_hero.ShotOrigin, (_to - _from).WithZ(0f)) is { } held
         )
         {
             _hero.ShootToThrow(held).Forget();

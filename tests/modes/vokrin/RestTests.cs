@@ -1,0 +1,121 @@
+using Vokrin.Characters;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// Where the hero comes to rest in the corners of a room whose floor, ceiling and side walls are blocks of their own,
+/// and where his shots start should something ever put him inside a wall.
+/// </summary>
+public sealed class RestTests
+{
+    /// <summary>The room's inner faces.</summary>
+    const float LeftFace = 1f;
+    const float RightFace = 7f;
+    const float FloorTop = 1f;
+    const float CeilingFace = 6f;
+
+    /// <summary>Ways into a corner, each a line of aims through the pointer, and the surface it ends on.</summary>
+    public static TheoryData<string, float[], PlaceType> Corners =>
+        new()
+        {
+            // Clinging to a side, down along it to just above the floor.
+            { "down a side to the floor", [LeftFace, 3.5f, LeftFace, FloorTop + 0.1f], PlaceType.Wall },
+            // And up along it to just under the ceiling.
+            { "up a side to the ceiling", [LeftFace, 3.5f, LeftFace, CeilingFace - 0.05f], PlaceType.Wall },
+            // Hanging, along the ceiling into its corner.
+            { "along the ceiling to a side", [3.5f, CeilingFace, RightFace - 0.1f, CeilingFace], PlaceType.Ceil },
+            // Hanging, across to a side just under the ceiling.
+            {
+                "from the ceiling to the top of a side",
+                [3.5f, CeilingFace, RightFace, CeilingFace - 0.1f],
+                PlaceType.Wall
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Corners))]
+    public void In_every_corner_he_rests_with_his_body_clear_of_the_walls(string way, float[] aims, PlaceType place)
+    {
+        using var yard = new Yard("room");
+        yard.Step(0.5f);
+        for (var i = 0; i < aims.Length; i += 2)
+        {
+            yard.AimAt(new(aims[i], aims[i + 1], 0f));
+            Assert.True(yard.Until(() => !yard.Hero.IsMoving(), 4f), $"{way}: still moving after aim {i / 2}");
+            yard.Step(0.3f);
+        }
+        Assert.Equal(place, yard.Hero.placeType);
+        AssertClear(yard, way);
+    }
+
+    [Fact]
+    public void A_chest_pushed_into_a_wall_shoots_from_where_it_was_last_clear()
+    {
+        using var yard = new Yard("room");
+        yard.PlaceHero(1f);
+        yard.Step(0.5f);
+        var hero = yard.Hero;
+        // A mover shoves him into the side wall, chest and all.
+        hero.Node.Position = hero.Node.Position with
+        {
+            X = LeftFace - 0.2f,
+        };
+        yard.Step(Yard.Frame);
+        Assert.True(hero.InsideWall(hero.ChestPosition));
+
+        // A ray from inside the side would pass out through it and find nothing; from the clear point it meets the face.
+        hero.Shoot(Vector3.Zero, -Vector3.UnitX);
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving(), 4f));
+        Assert.Equal(LeftFace + Art.Poses.WallDistance, hero.Node.Position.X, 1e-3f);
+        AssertClear(yard, "after the shove");
+    }
+
+    [Fact]
+    public void A_shield_blow_at_rest_never_pushes_him_into_the_wall_he_clings_to()
+    {
+        using var yard = new Yard("room");
+        yard.Step(0.5f);
+        yard.AimAt(new(LeftFace, 3.5f, 0f));
+        yard.Until(() => !yard.Hero.IsMoving(), 4f);
+        // His last move was toward the wall, and the blow pushes on along it.
+        yard.Hero.SetRepelAffect();
+        yard.Step(0.6f);
+        AssertClear(yard, "after the blow");
+    }
+
+    [Fact]
+    public void A_block_that_slides_into_him_at_rest_shoves_him_ahead_of_it()
+    {
+        using var yard = new Yard("mover");
+        var hero = yard.Hero;
+        var start = hero.Node.Position.X;
+        for (var t = 0f; t < 3f; t += Yard.Frame)
+        {
+            yard.Step(Yard.Frame);
+            Assert.False(hero.InsideWall(hero.ChestPosition), $"his chest is in the block at {t:0.00} s");
+        }
+        Assert.True(hero.Node.Position.X < start, "the block went through him");
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+    }
+
+    /// <summary>
+    /// His chest, head and hips are out of every wall, and no other part of him is in any block but the one he rests
+    /// on, whose face his hands and feet touch. On a face counts as in.
+    /// </summary>
+    static void AssertClear(Yard yard, string way)
+    {
+        var hero = yard.Hero;
+        var figure = hero.figure;
+        foreach (var (name, bone) in new[] { ("chest", figure.Chest), ("head", figure.Head), ("hips", figure.Root) })
+            Assert.False(hero.InsideWall(bone.Position), $"{way}: his {name} is in a wall at {bone.Position}");
+        var found = new List<Collider>();
+        foreach (var bone in figure.Bones)
+        {
+            yard.World.Get<Physics>().OverlapSphere(bone.Position, 0f, found, LayerMask.Of(Layer.Wall));
+            Assert.True(
+                found.All(wall => wall == hero.LandingCollider),
+                $"{way}: his {bone.Name} is in a wall he does not rest on, at {bone.Position}"
+            );
+        }
+    }
+}
