@@ -16,7 +16,7 @@ sealed class MeshDrawer : IDisposable
     readonly GpuCache _cache;
 
     // By skinning, shading and texture; each is compiled when first drawn with, since most go unused on most screens.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * 4 * 2];
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * MeshShader.Shadings * 2];
     readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
 
     public MeshDrawer(GL gl, GpuCache cache)
@@ -45,7 +45,54 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var skinned = renderer is SkinnedMeshRenderer;
-        var program = Program(skinned, Shading(material.Shading), material.Texture is not null);
+        var shading = Shading(material.Shading);
+        // Bones bend a skinned mesh's triangles, and a sparse card draws another mesh.
+        if (shading == MeshShader.Lit && !skinned && !material.Sparse)
+        {
+            // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
+            var gpu = _cache.Mesh(mesh);
+            foreach (var stretch in gpu.Stretches(start, count))
+            {
+                var program = Prepare(
+                    renderer,
+                    material,
+                    stretch.Flat ? MeshShader.FlatLit : shading,
+                    camera,
+                    in viewProjection,
+                    viewport
+                );
+                program.Set("uCard", NoCut);
+                gpu.Draw(stretch.Start, stretch.Count);
+                Draws++;
+                Triangles += stretch.Count / 3;
+            }
+            return;
+        }
+        var prepared = Prepare(renderer, material, shading, camera, in viewProjection, viewport);
+        if (material is { Sparse: true, Texture: { } picture } && !skinned)
+        {
+            DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture);
+            return;
+        }
+        // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
+        prepared.Set("uCard", NoCut);
+        _cache.Mesh(mesh).Draw(start, count);
+        Draws++;
+        Triangles += count / 3;
+    }
+
+    /// <summary>Takes up the program of a shading and sets the material, the pose and the pipeline for it.</summary>
+    ShaderProgram Prepare(
+        MeshRenderer renderer,
+        Material material,
+        int shading,
+        Camera camera,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
+        var skinned = renderer is SkinnedMeshRenderer;
+        var program = Program(skinned, shading, material.Texture is not null);
         program.Use();
         var mirrored = skinned
             ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
@@ -77,18 +124,8 @@ sealed class MeshDrawer : IDisposable
             _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
         }
-
         SetPipeline(material, mirrored);
-        if (material is { Sparse: true, Texture: { } picture } && !skinned)
-        {
-            DrawSparse(program, renderer.Node.Matrix, viewProjection, material, picture);
-            return;
-        }
-        // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
-        program.Set("uCard", NoCut);
-        _cache.Mesh(mesh).Draw(start, count);
-        Draws++;
-        Triangles += count / 3;
+        return program;
     }
 
     /// <summary>Puts every vertex in the middle of the card's square, where nothing is cut.</summary>
@@ -151,10 +188,10 @@ sealed class MeshDrawer : IDisposable
 
     ShaderProgram Program(bool skinned, int shading, bool textured)
     {
-        ref var program = ref _programs[(skinned ? 8 : 0) + 2 * shading + (textured ? 1 : 0)];
+        ref var program = ref _programs[(skinned ? 2 * MeshShader.Shadings : 0) + 2 * shading + (textured ? 1 : 0)];
         return program ??= new ShaderProgram(
             _gl,
-            MeshShader.Vertex(skinned),
+            MeshShader.Vertex(skinned, shading),
             MeshShader.Fragment(shading, textured),
             MeshShader.Attributes
         );
