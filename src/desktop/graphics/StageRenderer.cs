@@ -23,6 +23,8 @@ sealed class StageRenderer : IDisposable
     readonly BatchDrawer _batches;
     readonly RipplePass _ripples;
     readonly DrawBatch _batch = new();
+    readonly DrawBatch _overlayBatch = new();
+    readonly DrawBatch _cover = new();
     readonly List<Camera> _cameras = [];
     readonly List<DrawItem> _opaque = [];
     readonly List<DrawItem> _masks = [];
@@ -50,6 +52,10 @@ sealed class StageRenderer : IDisposable
         _frame++;
         _meshes.ResetCounts();
         var batchDraws = 0;
+        GatherOverlays(stage);
+        // A ripple bends the view after it is drawn, and may show what the overlays would hide where it stands.
+        if (stage.Ripples.Count > 0)
+            _cover.Clear();
 
         // Render textures first, so that whatever shows them this frame shows this frame's picture; otherwise in the
         // order in which the cameras came, since the first on a target clears it.
@@ -78,6 +84,7 @@ sealed class StageRenderer : IDisposable
                 BindSurface(surface);
                 Clear(camera.Background, colour: !viewCleared);
                 viewCleared = true;
+                _batches.Cover(_cover, OverlayProjection);
                 batchDraws += DrawCamera(stage, camera, surface.View.Size);
             }
         }
@@ -86,7 +93,7 @@ sealed class StageRenderer : IDisposable
             Clear(Color.Black, colour: true);
 
         _ripples.Apply(stage.Ripples, surface);
-        batchDraws += DrawOverlays(stage);
+        batchDraws += DrawOverlays();
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
@@ -180,7 +187,11 @@ sealed class StageRenderer : IDisposable
         return draws;
     }
 
-    int DrawOverlays(Stage stage)
+    /// <summary>
+    /// Lays out the overlays' triangles before the view is drawn, and picks out those in solid colour: the view under
+    /// them will never show, so it need not be drawn.
+    /// </summary>
+    void GatherOverlays(Stage stage)
     {
         _overlays.Clear();
         foreach (var overlay in stage.Overlays)
@@ -191,15 +202,37 @@ sealed class StageRenderer : IDisposable
                 place--;
             _overlays.Insert(place, overlay);
         }
-        _batch.Clear();
+        _overlayBatch.Clear();
         foreach (var overlay in _overlays)
-            Log.Guard((overlay, _batch), static call => call.overlay.Draw(call._batch));
+            Log.Guard((overlay, _overlayBatch), static call => call.overlay.Draw(call._overlayBatch));
+
+        _cover.Clear();
+        var vertices = _overlayBatch.Vertices;
+        var indices = _overlayBatch.Indices;
+        foreach (var run in _overlayBatch.Runs)
+        {
+            // Plain colour, drawn over what lies under it; a mask's shape or an added glow hides nothing.
+            if (
+                run.State is not { Mask: MaskUse.None, Blend: not Blend.Additive }
+                || run.State.Texture != Engine.Texture.White
+            )
+                continue;
+            for (var i = run.Start; i < run.Start + run.Count; i += 3)
+            {
+                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                if (a.Color.A == 255 && b.Color.A == 255 && c.Color.A == 255)
+                    _cover.Triangle(_cover.Add(a), _cover.Add(b), _cover.Add(c));
+            }
+        }
+    }
+
+    int DrawOverlays()
+    {
         // Masks of one frame's overlays must not see those of another camera's world batches.
         _gl.StencilMask(0xff);
         _gl.Clear(ClearBufferMask.StencilBufferBit);
-        var draws = _batch.Runs.Length;
-        _batches.Draw(_batch, OverlayProjection, depthTested: false);
-        _batch.Clear();
+        var draws = _overlayBatch.Runs.Length;
+        _batches.Draw(_overlayBatch, OverlayProjection, depthTested: false);
         return draws;
     }
 
