@@ -1,8 +1,22 @@
 namespace Desktop;
 
+/// <summary>Which of a sparse card's squares a draw takes: all of them, or its solid ones or the rest alone.</summary>
+enum CardPart
+{
+    Whole,
+    Solid,
+    Edges,
+}
+
 /// <summary>One material of a mesh renderer, or one batch renderer, with what its place in the order depends on.</summary>
 /// <param name="Sequence">Its place among the renderers of the frame, which settles ties, so that equals never swap.</param>
-readonly record struct DrawItem(Renderer Renderer, int Material, float Depth, int Sequence)
+readonly record struct DrawItem(
+    Renderer Renderer,
+    int Material,
+    float Depth,
+    int Sequence,
+    CardPart Part = CardPart.Whole
+)
 {
     /// <summary>Near first, so that hidden pixels fail the depth test before they are shaded.</summary>
     public static int NearFirst(DrawItem a, DrawItem b) =>

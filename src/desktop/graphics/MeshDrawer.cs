@@ -35,7 +35,8 @@ sealed class MeshDrawer : IDisposable
         int materialIndex,
         Camera camera,
         in Matrix4x4 viewProjection,
-        Vector2 viewport
+        Vector2 viewport,
+        CardPart part = CardPart.Whole
     )
     {
         var mesh = renderer.Mesh;
@@ -71,7 +72,16 @@ sealed class MeshDrawer : IDisposable
         var prepared = Prepare(renderer, material, shading, camera, in viewProjection, viewport);
         if (material is { Sparse: true, Texture: { } picture } && !skinned)
         {
-            DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture);
+            if (part == CardPart.Solid)
+            {
+                _gl.Disable(EnableCap.Blend);
+                _gl.DepthMask(true);
+            }
+            var cells = PaintedCells.Of(picture);
+            if (part != CardPart.Edges)
+                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Solid);
+            if (part != CardPart.Solid)
+                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Edges);
             return;
         }
         // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
@@ -128,6 +138,34 @@ sealed class MeshDrawer : IDisposable
         return program;
     }
 
+    /// <summary>
+    /// Whether a material draws a sparse card whose solid squares cover the screen in their own colours, as opaque
+    /// things do: when it blends over what is behind it at full strength, and its texture is not drawn so small that
+    /// sampling would mix the clear pixels around them into those squares.
+    /// </summary>
+    public static bool ShowsSolidSquares(
+        MeshRenderer renderer,
+        Material material,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
+        if (material is not { Sparse: true, Blend: Blend.Alpha, Texture: { } texture } || material.Color.A < 1f)
+            return false;
+        if (renderer is SkinnedMeshRenderer)
+            return false;
+        // The card's square on the screen, in pixels, over the repeats of the texture that it shows across it.
+        var clip = renderer.Node.Matrix * viewProjection;
+        var across = new Vector2(clip.M11, clip.M12) * viewport / 2f;
+        var up = new Vector2(clip.M21, clip.M22) * viewport / 2f;
+        var (width, height) = (across.Length(), up.Length());
+        if (width <= 0f || height <= 0f)
+            return false;
+        var limit = PaintedCells.SolidUpToTexelsPerPixel;
+        return texture.Width * material.TextureScale.X <= limit * width
+            && texture.Height * material.TextureScale.Y <= limit * height;
+    }
+
     /// <summary>Puts every vertex in the middle of the card's square, where nothing is cut.</summary>
     static readonly Vector4 NoCut = new(0f, 0f, 0.5f, 0.5f);
 
@@ -139,10 +177,10 @@ sealed class MeshDrawer : IDisposable
         in Matrix4x4 card,
         in Matrix4x4 viewProjection,
         Material material,
-        Texture texture
+        Texture texture,
+        Mesh cells
     )
     {
-        var cells = PaintedCells.Of(texture);
         if (cells.Indices.Length == 0)
             return;
         var gpu = _cache.Mesh(cells);

@@ -115,14 +115,14 @@ sealed class StageRenderer : IDisposable
     {
         var view = camera.View;
         var viewProjection = view * Projection(camera);
-        Gather(stage, camera, view);
+        Gather(stage, camera, view, viewProjection, viewport);
 
         foreach (var item in _opaque)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         foreach (var item in _masks)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         foreach (var item in _fills)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
 
         var batchDraws = 0;
         _batch.Clear();
@@ -137,12 +137,12 @@ sealed class StageRenderer : IDisposable
                 continue;
             }
             batchDraws += FlushBatch(viewProjection);
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         }
         return batchDraws + FlushBatch(viewProjection);
     }
 
-    void Gather(Stage stage, Camera camera, in Matrix4x4 view)
+    void Gather(Stage stage, Camera camera, in Matrix4x4 view, in Matrix4x4 viewProjection, Vector2 viewport)
     {
         _opaque.Clear();
         _masks.Clear();
@@ -165,6 +165,13 @@ sealed class StageRenderer : IDisposable
             for (var i = 0; i < meshRenderer.Materials.Count; i++)
             {
                 var material = meshRenderer.Materials[i];
+                if (MeshDrawer.ShowsSolidSquares(meshRenderer, material, viewProjection, viewport))
+                {
+                    // Its solid squares hide what is behind them as opaque things do; the rest blends in its turn.
+                    _opaque.Add(new(renderer, i, depth, sequence++, CardPart.Solid));
+                    _translucent.Add(new(renderer, i, depth, sequence++, CardPart.Edges));
+                    continue;
+                }
                 var list = material.Shading switch
                 {
                     Shading.OutlineMask => _masks,
