@@ -77,6 +77,10 @@ sealed class MeshDrawer : IDisposable
                 _gl.Disable(EnableCap.Blend);
                 _gl.DepthMask(true);
             }
+            // Drawn larger than it is, it is sampled from itself alone, as it would be anyway, without looking for
+            // which of its copies to sample at every pixel; a little short of its size, in case rounding says smaller.
+            var magnified = TexelsPerPixel(renderer, material, picture, viewProjection, viewport) <= MagnifiedBelow;
+            _cache.SampleSmallerCopies(picture, !magnified);
             var cells = PaintedCells.Of(picture);
             if (part != CardPart.Edges)
                 DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Solid);
@@ -154,17 +158,35 @@ sealed class MeshDrawer : IDisposable
             return false;
         if (renderer is SkinnedMeshRenderer)
             return false;
+        return TexelsPerPixel(renderer, material, texture, viewProjection, viewport)
+            <= PaintedCells.SolidUpToTexelsPerPixel;
+    }
+
+    /// <summary>
+    /// How many of a card's texture pixels fall on one pixel of the screen, the most either way: at 1 or below the
+    /// texture is drawn at its size or larger, and its smaller copies are never sampled.
+    /// </summary>
+    static float TexelsPerPixel(
+        MeshRenderer renderer,
+        Material material,
+        Texture texture,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
         // The card's square on the screen, in pixels, over the repeats of the texture that it shows across it.
         var clip = renderer.Node.Matrix * viewProjection;
-        var across = new Vector2(clip.M11, clip.M12) * viewport / 2f;
-        var up = new Vector2(clip.M21, clip.M22) * viewport / 2f;
-        var (width, height) = (across.Length(), up.Length());
-        if (width <= 0f || height <= 0f)
-            return false;
-        var limit = PaintedCells.SolidUpToTexelsPerPixel;
-        return texture.Width * material.TextureScale.X <= limit * width
-            && texture.Height * material.TextureScale.Y <= limit * height;
+        var across = (new Vector2(clip.M11, clip.M12) * viewport / 2f).Length();
+        var up = (new Vector2(clip.M21, clip.M22) * viewport / 2f).Length();
+        if (across <= 0f || up <= 0f)
+            return float.PositiveInfinity;
+        return MathF.Max(
+            texture.Width * material.TextureScale.X / across,
+            texture.Height * material.TextureScale.Y / up
+        );
     }
+
+    const float MagnifiedBelow = 0.9f;
 
     /// <summary>Puts every vertex in the middle of the card's square, where nothing is cut.</summary>
     static readonly Vector4 NoCut = new(0f, 0f, 0.5f, 0.5f);
