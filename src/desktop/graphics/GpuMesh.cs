@@ -68,11 +68,20 @@ sealed class GpuMesh : IUploaded
             var end = at + 3;
             while (end + 2 < start + count && _flat[end / 3] == flat)
                 end += 3;
-            stretches.Add(new(at, end - at, flat));
+            // A short flat stretch between curved ones is lit at every pixel with them, which shows the same picture:
+            // a draw of its own would cost more than it saves.
+            flat &= end - at >= 3 * FewestFlatTriangles;
+            if (stretches.Count > 0 && stretches[^1].Flat == flat)
+                stretches[^1] = stretches[^1] with { Count = end - stretches[^1].Start };
+            else
+                stretches.Add(new(at, end - at, flat));
             at = end;
         }
         return _stretches[(start, count)] = [.. stretches];
     }
+
+    /// <summary>The fewest triangles that a flat stretch of a mesh's run must have to be drawn by itself.</summary>
+    const int FewestFlatTriangles = 256;
 
     /// <summary>The frame in which it was last drawn, so that a mesh nobody draws gives its memory back.</summary>
     public long LastUse { get; set; }
