@@ -3,8 +3,10 @@ using Silk.NET.OpenGL;
 namespace Desktop;
 
 /// <summary>
-/// Draws a stage: each camera (those that fill render textures first) sees opaque meshes near to far, then outline
-/// masks and fills, then translucent things far to near; then the view is rippled and the overlays go on top.
+/// Draws a stage: each camera (those that fill render textures first) sees opaque meshes near to far, with the solid
+/// squares of sparse cards among them, then outline masks and fills, then translucent things far to near; then the
+/// view is rippled and the overlays go on top. What overlays of solid colour will cover is marked in depth before a
+/// camera draws into the view, so nothing under them is shaded.
 /// </summary>
 sealed class StageRenderer : IDisposable
 {

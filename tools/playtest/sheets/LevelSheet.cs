@@ -10,6 +10,7 @@ namespace Playtesting;
 sealed class LevelSheet : ISheetMaker
 {
     const int LevelsPerPage = 10;
+
     // Levels stand upright, as the view does: five across, two rows a page.
     const int Columns = 5;
     const int CellWidth = 400;
