@@ -39,6 +39,27 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_figure_inked_in_front_only_with_nothing_before_it_looks_as_one_whose_mask_sees_through_all()
+    {
+        var scene = new ProofScene(_world);
+        var body = scene.Figure.Get<MeshRenderer>()!;
+        scene.Arm.Node.Active = false;
+        // The game's own passes, kept to what is in front: the body marks the pixels that the ink leaves alone.
+        Ink.Outline(body, Ink.Passes);
+        var inFront = Picture.Of(Window, _world);
+        // The same line, with a mask of its own that marks the whole figure whatever lies before it.
+        var throughAll = Ink.Passes.Select(pass => pass.Copy()).ToArray();
+        throughAll[0].DepthTest = DepthTest.Always;
+        Ink.Outline(body, throughAll);
+        var masked = Picture.Of(Window, _world);
+
+        var centre = scene.Camera.WorldToView(scene.Figure.Position);
+        var colours = Walk(inFront, centre, scene.Camera.WorldToView(scene.Figure.Position + new Vector3(1.6f, 0, 0)));
+        Assert.Contains(colours, pixel => Picture.Near(pixel, ProofScene.Ink, 40));
+        Assert.Equal(masked.Pixels, inFront.Pixels);
+    }
+
+    [Fact]
     public void Cel_shading_lights_the_upper_left_in_bands_and_a_glowing_spot_stays_unshaded()
     {
         var scene = new ProofScene(_world);

@@ -10,12 +10,14 @@ enum CardPart
 
 /// <summary>One material of a mesh renderer, or one batch renderer, with what its place in the order depends on.</summary>
 /// <param name="Sequence">Its place among the renderers of the frame, which settles ties, so that equals never swap.</param>
+/// <param name="MarksOutline">Marks its pixels for its outline's fill as it draws, in place of its outline's mask.</param>
 readonly record struct DrawItem(
     Renderer Renderer,
     int Material,
     float Depth,
     int Sequence,
-    CardPart Part = CardPart.Whole
+    CardPart Part = CardPart.Whole,
+    bool MarksOutline = false
 )
 {
     /// <summary>Near first, so that hidden pixels fail the depth test before they are shaded.</summary>

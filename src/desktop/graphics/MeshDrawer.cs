@@ -36,7 +36,8 @@ sealed class MeshDrawer : IDisposable
         Camera camera,
         in Matrix4x4 viewProjection,
         Vector2 viewport,
-        CardPart part = CardPart.Whole
+        CardPart part = CardPart.Whole,
+        bool marksOutline = false
     )
     {
         var mesh = renderer.Mesh;
@@ -63,6 +64,8 @@ sealed class MeshDrawer : IDisposable
                     viewport
                 );
                 program.Set("uCard", NoCut);
+                if (marksOutline)
+                    MarkOutline();
                 gpu.Draw(stretch.Start, stretch.Count);
                 Draws++;
                 Triangles += stretch.Count / 3;
@@ -90,6 +93,8 @@ sealed class MeshDrawer : IDisposable
         }
         // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
         prepared.Set("uCard", NoCut);
+        if (marksOutline)
+            MarkOutline();
         _cache.Mesh(mesh).Draw(start, count);
         Draws++;
         Triangles += count / 3;
@@ -140,6 +145,34 @@ sealed class MeshDrawer : IDisposable
         }
         SetPipeline(material, mirrored);
         return program;
+    }
+
+    /// <summary>
+    /// Whether a mesh's body can mark the pixels that its outline's fill leaves alone as it is drawn, sparing a pass of
+    /// its outline's mask: when it is one opaque material over the same triangles as its mask, both kept to what is in
+    /// front. Its body is drawn among the opaque things, near first, so it marks what its mask would find in front
+    /// once they are all drawn; what it marks that something nearer covers later is then covered as well, and a fill
+    /// kept to what is in front would not show there either.
+    /// </summary>
+    public static bool MarksOwnOutline(MeshRenderer renderer)
+    {
+        var materials = renderer.Materials;
+        if (materials.Count != 3 || renderer.Mesh.SubMeshes.Length > 1)
+            return false;
+        var (body, mask, fill) = (materials[0], materials[1], materials[2]);
+        return body is { Blend: Blend.Opaque, Shading: Engine.Shading.Cel or Engine.Shading.Unlit, Sparse: false }
+            && body.DepthTest == DepthTest.LessOrEqual
+            && mask is { Shading: Engine.Shading.OutlineMask, DepthTest: DepthTest.LessOrEqual }
+            && fill is { Shading: Engine.Shading.OutlineFill, DepthTest: DepthTest.LessOrEqual };
+    }
+
+    /// <summary>Sets the stencil as an outline's mask does, on the pixels where the body passes the depth test.</summary>
+    void MarkOutline()
+    {
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilMask(StencilBits.Outline);
+        _gl.StencilFunc(StencilFunction.Always, (int)StencilBits.Outline, StencilBits.Outline);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
     }
 
     /// <summary>

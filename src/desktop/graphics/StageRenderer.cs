@@ -120,7 +120,15 @@ sealed class StageRenderer : IDisposable
         Gather(stage, camera, view, viewProjection, viewport);
 
         foreach (var item in _opaque)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
+            _meshes.Draw(
+                (MeshRenderer)item.Renderer,
+                item.Material,
+                camera,
+                viewProjection,
+                viewport,
+                item.Part,
+                item.MarksOutline
+            );
         foreach (var item in _masks)
             _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         foreach (var item in _fills)
@@ -164,9 +172,17 @@ sealed class StageRenderer : IDisposable
                 _translucent.Add(new(renderer, 0, depth, sequence++));
                 continue;
             }
+            var marked = MeshDrawer.MarksOwnOutline(meshRenderer);
             for (var i = 0; i < meshRenderer.Materials.Count; i++)
             {
                 var material = meshRenderer.Materials[i];
+                if (marked && i < 2)
+                {
+                    // Its body marks the pixels that its outline's fill leaves alone as it is drawn.
+                    if (i == 0)
+                        _opaque.Add(new(renderer, 0, depth, sequence++, MarksOutline: true));
+                    continue;
+                }
                 if (MeshDrawer.ShowsSolidSquares(meshRenderer, material, viewProjection, viewport))
                 {
                     // Its solid squares hide what is behind them as opaque things do; the rest blends in its turn.
