@@ -42,21 +42,22 @@ public static class Bakery
     public static void Open() => Interlocked.CompareExchange(ref _orders, [], null);
 
     /// <summary>
-    /// Sets the bakers to work on what was declared, and on what is declared later, in that order. A game starts them
-    /// once its first frame shows: until then they would only compete with it, and hold up what it needs at once.
+    /// Sets the baker to work on what was declared, and on what is declared later, in that order. A game starts it once
+    /// its first frame shows: until then it would only compete with it, and hold up what it needs at once. One baker
+    /// does it all in a few seconds; several would finish sooner only by holding their pieces of work at the same time,
+    /// which raises the process's peak memory by tens of megabytes, and they would take cores from the frames meanwhile.
     /// </summary>
     public static void Start()
     {
         Open();
         if (Interlocked.Exchange(ref _started, 1) != 0)
             return;
-        for (var i = 0; i < Math.Clamp(Environment.ProcessorCount - 2, 1, 3); i++)
-            new Thread(Work)
-            {
-                IsBackground = true,
-                Name = "Bakery",
-                Priority = ThreadPriority.BelowNormal,
-            }.Start();
+        new Thread(Work)
+        {
+            IsBackground = true,
+            Name = "Bakery",
+            Priority = ThreadPriority.BelowNormal,
+        }.Start();
     }
 
     /// <summary>Runs an order in the background if the bakery is open, and not at all otherwise.</summary>

@@ -22,7 +22,7 @@ public class MixerTests
         var voice = new Voice(Ramp) { Volume = 0.5f };
         _mixer.Start(voice, _game);
         var output = Mix(150);
-        Assert.Equal(Ramp.Samples[60] * 0.5f, output[60], 5);
+        Assert.Equal(AudioClip.Level(Ramp.Samples[60]) * 0.5f, output[60], 5);
         Assert.All(output[100..], sample => Assert.Equal(0f, sample));
         Assert.True(voice.Ended);
     }
@@ -34,9 +34,9 @@ public class MixerTests
         _mixer.Start(voice, _game);
         Mix(70);
         var output = Mix(70);
-        Assert.Equal(Ramp.Samples[70], output[0], 5);
-        Assert.Equal(Ramp.Samples[0], output[30], 5);
-        Assert.Equal(Ramp.Samples[30], output[60], 5);
+        Assert.Equal(AudioClip.Level(Ramp.Samples[70]), output[0], 5);
+        Assert.Equal(AudioClip.Level(Ramp.Samples[0]), output[30], 5);
+        Assert.Equal(AudioClip.Level(Ramp.Samples[30]), output[60], 5);
         Assert.False(voice.Ended);
     }
 
@@ -64,7 +64,11 @@ public class MixerTests
         _game.Paused = false;
         var resumed = Mix(400);
         // It took about 220 samples to fade out after the first 20, and goes on from there.
-        Assert.InRange(resumed[399] - 0.5f, LongRamp.Samples[20 + 218 + 399], LongRamp.Samples[20 + 222 + 399]);
+        Assert.InRange(
+            resumed[399] - 0.5f,
+            AudioClip.Level(LongRamp.Samples[20 + 218 + 399]),
+            AudioClip.Level(LongRamp.Samples[20 + 222 + 399])
+        );
         Assert.False(held.Ended);
     }
 

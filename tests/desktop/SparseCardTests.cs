@@ -29,6 +29,26 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
         return pixels;
     }
 
+    /// <summary>
+    /// Solid but for a see-through band and a clear stripe, so that most squares are solid and those near the band or
+    /// the stripe are not; one drawn as solid by mistake shows its colour without what is behind it.
+    /// </summary>
+    static readonly Texture Slab = new(Side, Side, PaintSlab) { Repeats = true };
+
+    static Color32[] PaintSlab()
+    {
+        var pixels = new Color32[Side * Side];
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+            pixels[y * Side + x] =
+                x is >= 40 and < 43 ? default
+                : y is >= 20 and < 23 ? new(250, 240, 60, 120)
+                : new((byte)(60 + 2 * x), 90, (byte)(200 - 2 * y), 255);
+        return pixels;
+    }
+
+    public static TheoryData<string> Pictures => ["spotted", "slab"];
+
     Color32[] Draw(bool sparse, Texture? texture = null)
     {
         var root = new Node("root");
@@ -53,12 +73,15 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
         return fixture.Window.DrawView(_world, 270, 480);
     }
 
-    [Fact]
-    public void A_sparse_card_draws_the_same_picture_as_the_whole_card()
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_sparse_card_draws_the_same_picture_as_the_whole_card(string name)
     {
-        var whole = Draw(sparse: false);
-        var sparse = Draw(sparse: true);
-        var painted = whole.Count(pixel => pixel.R > 200 || pixel.G > 180 && pixel.B < 120);
+        var texture = name == "slab" ? Slab : Spotted;
+        var whole = Draw(sparse: false, texture);
+        var sparse = Draw(sparse: true, texture);
+        var sky = new Color32(0x6F, 0xC6, 0xFF, 255);
+        var painted = whole.Count(pixel => pixel != sky);
         Assert.True(painted > 500, $"only {painted} painted pixels: the fixture shows too little");
         var differing = Enumerable
             .Range(0, whole.Length)

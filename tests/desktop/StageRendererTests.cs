@@ -39,6 +39,27 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_figure_inked_in_front_only_with_nothing_before_it_looks_as_one_whose_mask_sees_through_all()
+    {
+        var scene = new ProofScene(_world);
+        var body = scene.Figure.Get<MeshRenderer>()!;
+        scene.Arm.Node.Active = false;
+        // The game's own passes, kept to what is in front: the body marks the pixels that the ink leaves alone.
+        Ink.Outline(body, Ink.Passes);
+        var inFront = Picture.Of(Window, _world);
+        // The same line, with a mask of its own that marks the whole figure whatever lies before it.
+        var throughAll = Ink.Passes.Select(pass => pass.Copy()).ToArray();
+        throughAll[0].DepthTest = DepthTest.Always;
+        Ink.Outline(body, throughAll);
+        var masked = Picture.Of(Window, _world);
+
+        var centre = scene.Camera.WorldToView(scene.Figure.Position);
+        var colours = Walk(inFront, centre, scene.Camera.WorldToView(scene.Figure.Position + new Vector3(1.6f, 0, 0)));
+        Assert.Contains(colours, pixel => Picture.Near(pixel, ProofScene.Ink, 40));
+        Assert.Equal(masked.Pixels, inFront.Pixels);
+    }
+
+    [Fact]
     public void Cel_shading_lights_the_upper_left_in_bands_and_a_glowing_spot_stays_unshaded()
     {
         var scene = new ProofScene(_world);
@@ -272,15 +293,36 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    /// <summary>Covers the whole view in one colour.</summary>
-    sealed class Wash(Color color, int order) : IOverlay
+    [Fact]
+    public void The_view_under_a_solid_overlay_is_left_undrawn_and_shows_through_a_see_through_one()
+    {
+        var scene = new ProofScene(_world);
+        var plain = Picture.Of(Window, _world);
+        var overlays = _world.Get<Stage>().Overlays;
+        var solid = new Wash(Color.Hex(0x203040), 0, Bottom: 0.6f);
+        overlays.Add(solid);
+        var covered = Picture.Of(Window, _world);
+        for (var y = 0.02f; y < 1f; y += 0.04f)
+        for (var x = 0.02f; x < 1f; x += 0.04f)
+            Assert.Equal(y < 0.6f ? new Color32(0x20, 0x30, 0x40, 255) : plain.At(new(x, y)), covered.At(new(x, y)));
+
+        overlays.Remove(solid);
+        overlays.Add(new Wash(Color.Black.WithAlpha(0.5f), 0));
+        var dimmed = Picture.Of(Window, _world);
+        var figure = scene.Camera.WorldToView(scene.Figure.Position);
+        Assert.NotEqual(dimmed.At(new(0.02f, 0.98f)), dimmed.At(figure));
+        Assert.True(Picture.Brightness(dimmed.At(figure)) < Picture.Brightness(plain.At(figure)));
+    }
+
+    /// <summary>Covers the whole view in one colour, or the part of it below a height.</summary>
+    sealed class Wash(Color color, int order, float Bottom = 1f) : IOverlay
     {
         public int Order => order;
 
         public void Draw(DrawBatch batch)
         {
             batch.Use(new DrawState(Texture.White));
-            var half = IOverlay.Size / 2f;
+            var half = IOverlay.Size * new Vector2(0.5f, Bottom / 2f);
             batch.Quad(half.WithZ(0), new(half.X, 0, 0), new(0, half.Y, 0), Rect.Unit, color);
         }
     }

@@ -67,6 +67,39 @@ static class Bench
         output.WriteLine(figures.ToJsonString());
     }
 
+    /// <summary>The draw figures alone, for one level or the one with the most objects once loaded.</summary>
+    public static void Draw(string mode, long seed, int? level, string? shot, TextWriter output)
+    {
+        using var pictures = new PictureWindow();
+        var drawn = level ?? LevelBench.FindBusiest(mode, seed).Level;
+        var (drawMs, emptyMs) = DrawBench.Run(pictures.Window, mode, drawn, seed, shot);
+        var figures = new JsonObject
+        {
+            ["mode"] = mode,
+            ["level"] = drawn,
+            ["drawRatio"] = Math.Round(drawMs / emptyMs, 2),
+            ["drawMs"] = Math.Round(drawMs, 3),
+            ["emptyMs"] = Math.Round(emptyMs, 3),
+            ["drawCalls"] = pictures.Window.LastFrame.Draws,
+            ["graphics"] = pictures.Window.Graphics,
+            ["loadAverage"] = LoadAverage(),
+        };
+        output.WriteLine(figures.ToJsonString());
+    }
+
+    /// <summary>The start-up figures alone: the first frame and the peak memory of the real windowed game.</summary>
+    public static void Memory(long seed, TextWriter output)
+    {
+        var (firstFrameMs, peakMb) = RealRun(seed);
+        var figures = new JsonObject
+        {
+            ["firstFrameMs"] = firstFrameMs,
+            ["peakMb"] = peakMb,
+            ["loadAverage"] = LoadAverage(),
+        };
+        output.WriteLine(figures.ToJsonString());
+    }
+
     /// <summary>
     /// Starts the game in its own process from an empty data folder, the way a player starts it, with the window opening
     /// beside the building of the game. Gives the time from the start of the process to its first frame on screen, as

@@ -158,15 +158,49 @@ static class Verbs
             if (Modes.Find(result.GetValueOrDefault<string>() ?? "") is null)
                 result.AddError($"--mode is one of {ModeNames}.");
         });
+        var part = new Option<string?>("--part")
+        {
+            Description = "Measures one part alone: draw (the busiest level, or --level) or memory",
+            HelpName = "PART",
+        };
+        part.AcceptOnlyFromAmong("draw", "memory");
+        var level = new Option<int?>("--level") { Description = "The level that the draw part draws", HelpName = "N" };
+        var shot = new Option<FileInfo?>("--shot")
+        {
+            Description = "Saves the draw part's last frame as a PNG, to compare pictures before and after a change",
+            HelpName = "FILE",
+        };
         var command = new Command("bench", "Measures a mode against the performance goals; the last line is JSON")
         {
             mode,
             Seed,
+            part,
+            level,
+            shot,
         };
         command.SetAction(parsed =>
             Guarded(() =>
-                Playtesting.Bench.Run(Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(Seed), Console.Out)
-            )
+            {
+                var (name, seed) = (Modes.Find(parsed.GetValue(mode)!)!, parsed.GetValue(Seed));
+                switch (parsed.GetValue(part))
+                {
+                    case "draw":
+                        Playtesting.Bench.Draw(
+                            name,
+                            seed,
+                            parsed.GetValue(level),
+                            parsed.GetValue(shot)?.FullName,
+                            Console.Out
+                        );
+                        break;
+                    case "memory":
+                        Playtesting.Bench.Memory(seed, Console.Out);
+                        break;
+                    default:
+                        Playtesting.Bench.Run(name, seed, Console.Out);
+                        break;
+                }
+            })
         );
         return command;
     }

@@ -84,7 +84,7 @@ public sealed class Mixer
                     }
                     _position = 0;
                 }
-                output[i] += samples[_position++] * _gain;
+                output[i] += samples[_position++] * (_gain / AudioClip.FullScale);
                 if (_gain == 0f)
                     return Finish(stopping);
             }

@@ -9,7 +9,7 @@ sealed class BatchDrawer : IDisposable
     readonly GpuCache _cache;
 
     // By distance field and mask cutting; each is compiled when first drawn with.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[4];
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[8];
     readonly uint _array;
     readonly uint _vertices;
     readonly uint _indices;
@@ -61,7 +61,11 @@ sealed class BatchDrawer : IDisposable
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(state.Texture));
             // After the texture, whose first use may make a render target and with it change the write masks.
             _gl.DepthMask(false);
-            var program = Program(state.Texture.IsDistanceField, state.Mask is MaskUse.Push or MaskUse.Pop);
+            var program = Program(
+                state.Texture.IsDistanceField,
+                state.Mask is MaskUse.Push or MaskUse.Pop,
+                state.Texture == Engine.Texture.White
+            );
             if (program != current)
             {
                 current = program;
@@ -91,13 +95,42 @@ sealed class BatchDrawer : IDisposable
         _gl.DeleteBuffer(_indices);
     }
 
-    ShaderProgram Program(bool distanceField, bool cutsMask)
+    /// <summary>
+    /// Marks the triangles of a batch in depth as nearer than anything, and draws nothing else: what they will cover
+    /// once they are drawn over it is then passed over by everything drawn before that.
+    /// </summary>
+    public unsafe void Cover(DrawBatch batch, in Matrix4x4 viewProjection)
     {
-        ref var program = ref _programs[(distanceField ? 2 : 0) + (cutsMask ? 1 : 0)];
+        if (batch.Runs.IsEmpty)
+            return;
+        _gl.BindVertexArray(_array);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferData<BatchVertex>(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
+        _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, batch.Indices, BufferUsageARB.StreamDraw);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.StencilTest);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(DepthFunction.Always);
+        _gl.DepthMask(true);
+        _gl.DepthRange(0, 0);
+        _gl.ColorMask(false, false, false, false);
+        var program = Program(distanceField: false, cutsMask: false, untextured: true);
+        program.Use();
+        program.Set("uViewProj", viewProjection);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Indices.Length, DrawElementsType.UnsignedInt, (void*)0);
+        _gl.DepthRange(0, 1);
+        _gl.ColorMask(true, true, true, true);
+    }
+
+    ShaderProgram Program(bool distanceField, bool cutsMask, bool untextured)
+    {
+        untextured &= !distanceField;
+        ref var program = ref _programs[(untextured ? 4 : 0) + (distanceField ? 2 : 0) + (cutsMask ? 1 : 0)];
         return program ??= new ShaderProgram(
             _gl,
             BatchShader.Vertex,
-            BatchShader.Fragment(distanceField, cutsMask),
+            BatchShader.Fragment(distanceField, cutsMask, untextured),
             BatchShader.Attributes
         );
     }

@@ -31,11 +31,13 @@ static class BatchShader
     /// its own program: a software renderer pays for a branch at every pixel, and a shader that may discard pixels
     /// keeps it from its faster paths even when it never does.
     /// </summary>
-    public static string Fragment(bool distanceField, bool cutsMask) =>
+    /// <param name="untextured">For runs in plain colours, whose texture is all white: it is not read.</param>
+    public static string Fragment(bool distanceField, bool cutsMask, bool untextured) =>
         $$"""
             #version 330 core
             #define DISTANCE_FIELD {{(distanceField ? 1 : 0)}}
             #define CUTS_MASK {{(cutsMask ? 1 : 0)}}
+            #define UNTEXTURED {{(untextured ? 1 : 0)}}
             in vec2 vUv;
             in vec4 vColor;
             in float vEdge;
@@ -45,7 +47,11 @@ static class BatchShader
             out vec4 outColor;
 
             void main() {
+            #if UNTEXTURED
+                vec4 texel = vec4(1.0);
+            #else
                 vec4 texel = texture(uTexture, vUv);
+            #endif
                 vec4 color = vec4(vColor.rgb * vColor.a, vColor.a);
             #if DISTANCE_FIELD
                 float w = max(fwidth(texel.a) * 0.7, 1e-4);

@@ -1,8 +1,24 @@
 namespace Desktop;
 
+/// <summary>Which of a sparse card's squares a draw takes: all of them, or its solid ones or the rest alone.</summary>
+enum CardPart
+{
+    Whole,
+    Solid,
+    Edges,
+}
+
 /// <summary>One material of a mesh renderer, or one batch renderer, with what its place in the order depends on.</summary>
 /// <param name="Sequence">Its place among the renderers of the frame, which settles ties, so that equals never swap.</param>
-readonly record struct DrawItem(Renderer Renderer, int Material, float Depth, int Sequence)
+/// <param name="MarksOutline">Marks its pixels for its outline's fill as it draws, in place of its outline's mask.</param>
+readonly record struct DrawItem(
+    Renderer Renderer,
+    int Material,
+    float Depth,
+    int Sequence,
+    CardPart Part = CardPart.Whole,
+    bool MarksOutline = false
+)
 {
     /// <summary>Near first, so that hidden pixels fail the depth test before they are shaded.</summary>
     public static int NearFirst(DrawItem a, DrawItem b) =>

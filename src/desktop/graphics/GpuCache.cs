@@ -40,6 +40,13 @@ sealed class GpuCache(Silk.NET.OpenGL.GL gl) : IDisposable
         return gpu.Handle;
     }
 
+    /// <summary>Whether a texture, once uploaded, may be sampled from its smaller copies as it is drawn small.</summary>
+    public void SampleSmallerCopies(Texture texture, bool smaller)
+    {
+        if (_textures.TryGetValue(texture, out var gpu))
+            gpu.SampleSmallerCopies(smaller);
+    }
+
     public GpuTarget Target(RenderTexture texture)
     {
         if (_targets.TryGetValue(texture, out var target))

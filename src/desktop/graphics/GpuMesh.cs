@@ -44,9 +44,44 @@ sealed class GpuMesh : IUploaded
         Upload<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
         gl.BindVertexArray(0);
         IndexCount = mesh.Indices.Length;
+        _flat = FlatTriangles(mesh);
     }
 
     public int IndexCount { get; }
+
+    /// <summary>Runs of triangles that are flat, with one normal at all their corners, or not, in the order drawn.</summary>
+    public readonly record struct Stretch(int Start, int Count, bool Flat);
+
+    /// <summary>Whether each triangle has one normal at all its corners, so that its light is the same all over it.</summary>
+    readonly bool[] _flat;
+    readonly Dictionary<(int, int), Stretch[]> _stretches = [];
+
+    /// <summary>A run of indices cut where its triangles turn from flat to curved or back; it is worked out once.</summary>
+    public Stretch[] Stretches(int start, int count)
+    {
+        if (_stretches.TryGetValue((start, count), out var known))
+            return known;
+        List<Stretch> stretches = [];
+        for (var at = start; at + 2 < start + count; )
+        {
+            var flat = _flat[at / 3];
+            var end = at + 3;
+            while (end + 2 < start + count && _flat[end / 3] == flat)
+                end += 3;
+            // A short flat stretch between curved ones is lit at every pixel with them, which shows the same picture:
+            // a draw of its own would cost more than it saves.
+            flat &= end - at >= 3 * FewestFlatTriangles;
+            if (stretches.Count > 0 && stretches[^1].Flat == flat)
+                stretches[^1] = stretches[^1] with { Count = end - stretches[^1].Start };
+            else
+                stretches.Add(new(at, end - at, flat));
+            at = end;
+        }
+        return _stretches[(start, count)] = [.. stretches];
+    }
+
+    /// <summary>The fewest triangles that a flat stretch of a mesh's run must have to be drawn by itself.</summary>
+    const int FewestFlatTriangles = 256;
 
     /// <summary>The frame in which it was last drawn, so that a mesh nobody draws gives its memory back.</summary>
     public long LastUse { get; set; }
@@ -65,6 +100,18 @@ sealed class GpuMesh : IUploaded
             DrawElementsType.UnsignedInt,
             (void*)(start * sizeof(int))
         );
+    }
+
+    static bool[] FlatTriangles(Mesh mesh)
+    {
+        var (normals, indices) = (mesh.Normals, mesh.Indices);
+        var flat = new bool[indices.Length / 3];
+        for (var i = 0; normals.Length > 0 && i < flat.Length; i++)
+        {
+            var normal = normals[indices[3 * i]];
+            flat[i] = normals[indices[3 * i + 1]] == normal && normals[indices[3 * i + 2]] == normal;
+        }
+        return flat;
     }
 
     public void Dispose()

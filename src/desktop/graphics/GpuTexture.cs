@@ -30,12 +30,33 @@ sealed class GpuTexture : IUploaded
             Upload(gl, index, level, width, height);
         }
         SetSampling(gl, texture.Smooth, texture.Repeats, mipmaps);
+        _hasCopies = _samplesCopies = mipmaps;
         // The card's copy is the one drawn; should the cache give it back, the picture is painted again.
         texture.LetGo();
     }
 
     public uint Handle { get; }
     public long LastUse { get; set; }
+
+    readonly bool _hasCopies;
+    bool _samplesCopies;
+
+    /// <summary>
+    /// Drawn at its size or larger, a texture is never sampled from its smaller copies, and a software renderer
+    /// samples it faster when it need not work out at every pixel whether to. Takes effect on the texture now bound.
+    /// </summary>
+    public void SampleSmallerCopies(bool smaller)
+    {
+        smaller &= _hasCopies;
+        if (smaller == _samplesCopies || !_hasCopies)
+            return;
+        _samplesCopies = smaller;
+        _gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)(smaller ? GLEnum.LinearMipmapLinear : GLEnum.Linear)
+        );
+    }
 
     public static void SetSampling(GL gl, bool smooth, bool repeats, bool mipmaps)
     {

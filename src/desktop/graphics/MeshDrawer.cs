@@ -16,7 +16,7 @@ sealed class MeshDrawer : IDisposable
     readonly GpuCache _cache;
 
     // By skinning, shading and texture; each is compiled when first drawn with, since most go unused on most screens.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * 4 * 2];
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * MeshShader.Shadings * 2];
     readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
 
     public MeshDrawer(GL gl, GpuCache cache)
@@ -35,7 +35,9 @@ sealed class MeshDrawer : IDisposable
         int materialIndex,
         Camera camera,
         in Matrix4x4 viewProjection,
-        Vector2 viewport
+        Vector2 viewport,
+        CardPart part = CardPart.Whole,
+        bool marksOutline = false
     )
     {
         var mesh = renderer.Mesh;
@@ -45,7 +47,71 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var skinned = renderer is SkinnedMeshRenderer;
-        var program = Program(skinned, Shading(material.Shading), material.Texture is not null);
+        var shading = Shading(material.Shading);
+        // Bones bend a skinned mesh's triangles, and a sparse card draws another mesh.
+        if (shading == MeshShader.Lit && !skinned && !material.Sparse)
+        {
+            // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
+            var gpu = _cache.Mesh(mesh);
+            foreach (var stretch in gpu.Stretches(start, count))
+            {
+                var program = Prepare(
+                    renderer,
+                    material,
+                    stretch.Flat ? MeshShader.FlatLit : shading,
+                    camera,
+                    in viewProjection,
+                    viewport
+                );
+                program.Set("uCard", NoCut);
+                if (marksOutline)
+                    MarkOutline();
+                gpu.Draw(stretch.Start, stretch.Count);
+                Draws++;
+                Triangles += stretch.Count / 3;
+            }
+            return;
+        }
+        var prepared = Prepare(renderer, material, shading, camera, in viewProjection, viewport);
+        if (material is { Sparse: true, Texture: { } picture } && !skinned)
+        {
+            if (part == CardPart.Solid)
+            {
+                _gl.Disable(EnableCap.Blend);
+                _gl.DepthMask(true);
+            }
+            // Drawn larger than it is, it is sampled from itself alone, as it would be anyway, without looking for
+            // which of its copies to sample at every pixel; a little short of its size, in case rounding says smaller.
+            var magnified = TexelsPerPixel(renderer, material, picture, viewProjection, viewport) <= MagnifiedBelow;
+            _cache.SampleSmallerCopies(picture, !magnified);
+            var cells = PaintedCells.Of(picture);
+            if (part != CardPart.Edges)
+                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Solid);
+            if (part != CardPart.Solid)
+                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Edges);
+            return;
+        }
+        // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
+        prepared.Set("uCard", NoCut);
+        if (marksOutline)
+            MarkOutline();
+        _cache.Mesh(mesh).Draw(start, count);
+        Draws++;
+        Triangles += count / 3;
+    }
+
+    /// <summary>Takes up the program of a shading and sets the material, the pose and the pipeline for it.</summary>
+    ShaderProgram Prepare(
+        MeshRenderer renderer,
+        Material material,
+        int shading,
+        Camera camera,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
+        var skinned = renderer is SkinnedMeshRenderer;
+        var program = Program(skinned, shading, material.Texture is not null);
         program.Use();
         var mirrored = skinned
             ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
@@ -77,19 +143,83 @@ sealed class MeshDrawer : IDisposable
             _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
         }
-
         SetPipeline(material, mirrored);
-        if (material is { Sparse: true, Texture: { } picture } && !skinned)
-        {
-            DrawSparse(program, renderer.Node.Matrix, viewProjection, material, picture);
-            return;
-        }
-        // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
-        program.Set("uCard", NoCut);
-        _cache.Mesh(mesh).Draw(start, count);
-        Draws++;
-        Triangles += count / 3;
+        return program;
     }
+
+    /// <summary>
+    /// Whether a mesh's body can mark the pixels that its outline's fill leaves alone as it is drawn, sparing a pass of
+    /// its outline's mask: when it is one opaque material over the same triangles as its mask, both kept to what is in
+    /// front. Its body is drawn among the opaque things, near first, so it marks what its mask would find in front
+    /// once they are all drawn; what it marks that something nearer covers later is then covered as well, and a fill
+    /// kept to what is in front would not show there either.
+    /// </summary>
+    public static bool MarksOwnOutline(MeshRenderer renderer)
+    {
+        var materials = renderer.Materials;
+        if (materials.Count != 3 || renderer.Mesh.SubMeshes.Length > 1)
+            return false;
+        var (body, mask, fill) = (materials[0], materials[1], materials[2]);
+        return body is { Blend: Blend.Opaque, Shading: Engine.Shading.Cel or Engine.Shading.Unlit, Sparse: false }
+            && body.DepthTest == DepthTest.LessOrEqual
+            && mask is { Shading: Engine.Shading.OutlineMask, DepthTest: DepthTest.LessOrEqual }
+            && fill is { Shading: Engine.Shading.OutlineFill, DepthTest: DepthTest.LessOrEqual };
+    }
+
+    /// <summary>Sets the stencil as an outline's mask does, on the pixels where the body passes the depth test.</summary>
+    void MarkOutline()
+    {
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilMask(StencilBits.Outline);
+        _gl.StencilFunc(StencilFunction.Always, (int)StencilBits.Outline, StencilBits.Outline);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+    }
+
+    /// <summary>
+    /// Whether a material draws a sparse card whose solid squares cover the screen in their own colours, as opaque
+    /// things do: when it blends over what is behind it at full strength, and its texture is not drawn so small that
+    /// sampling would mix the clear pixels around them into those squares.
+    /// </summary>
+    public static bool ShowsSolidSquares(
+        MeshRenderer renderer,
+        Material material,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
+        if (material is not { Sparse: true, Blend: Blend.Alpha, Texture: { } texture } || material.Color.A < 1f)
+            return false;
+        if (renderer is SkinnedMeshRenderer)
+            return false;
+        return TexelsPerPixel(renderer, material, texture, viewProjection, viewport)
+            <= PaintedCells.SolidUpToTexelsPerPixel;
+    }
+
+    /// <summary>
+    /// How many of a card's texture pixels fall on one pixel of the screen, the most either way: at 1 or below the
+    /// texture is drawn at its size or larger, and its smaller copies are never sampled.
+    /// </summary>
+    static float TexelsPerPixel(
+        MeshRenderer renderer,
+        Material material,
+        Texture texture,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport
+    )
+    {
+        // The card's square on the screen, in pixels, over the repeats of the texture that it shows across it.
+        var clip = renderer.Node.Matrix * viewProjection;
+        var across = (new Vector2(clip.M11, clip.M12) * viewport / 2f).Length();
+        var up = (new Vector2(clip.M21, clip.M22) * viewport / 2f).Length();
+        if (across <= 0f || up <= 0f)
+            return float.PositiveInfinity;
+        return MathF.Max(
+            texture.Width * material.TextureScale.X / across,
+            texture.Height * material.TextureScale.Y / up
+        );
+    }
+
+    const float MagnifiedBelow = 0.9f;
 
     /// <summary>Puts every vertex in the middle of the card's square, where nothing is cut.</summary>
     static readonly Vector4 NoCut = new(0f, 0f, 0.5f, 0.5f);
@@ -102,10 +232,10 @@ sealed class MeshDrawer : IDisposable
         in Matrix4x4 card,
         in Matrix4x4 viewProjection,
         Material material,
-        Texture texture
+        Texture texture,
+        Mesh cells
     )
     {
-        var cells = PaintedCells.Of(texture);
         if (cells.Indices.Length == 0)
             return;
         var gpu = _cache.Mesh(cells);
@@ -151,10 +281,10 @@ sealed class MeshDrawer : IDisposable
 
     ShaderProgram Program(bool skinned, int shading, bool textured)
     {
-        ref var program = ref _programs[(skinned ? 8 : 0) + 2 * shading + (textured ? 1 : 0)];
+        ref var program = ref _programs[(skinned ? 2 * MeshShader.Shadings : 0) + 2 * shading + (textured ? 1 : 0)];
         return program ??= new ShaderProgram(
             _gl,
-            MeshShader.Vertex(skinned),
+            MeshShader.Vertex(skinned, shading),
             MeshShader.Fragment(shading, textured),
             MeshShader.Attributes
         );

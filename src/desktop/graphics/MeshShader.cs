@@ -2,7 +2,9 @@ namespace Desktop;
 
 /// <summary>
 /// Draws meshes in every shading: banded light with a rim and a highlight, plain colour, and the two halves of the
-/// outline. Skinned meshes blend two of up to 32 bone matrices per vertex.
+/// outline. Skinned meshes blend two of up to 32 bone matrices per vertex. A mesh whose every triangle is flat, with
+/// one normal at all its corners, has the same light all over each triangle, so that light is worked out once a
+/// vertex rather than at every pixel.
 /// </summary>
 static class MeshShader
 {
@@ -21,11 +23,53 @@ static class MeshShader
     public const int Plain = 1;
     public const int Mask = 2;
     public const int Fill = 3;
+    public const int FlatLit = 4;
+    public const int Shadings = 5;
 
-    public static string Vertex(bool skinned) =>
+    /// <summary>
+    /// The banded light, rim and highlight of a normal, shared by the shaders that light each pixel and those that light
+    /// the corners of flat triangles. A band's edge is as soft as its measure changes across a pixel (SOFT, which each
+    /// stage defines); across a flat triangle nothing changes, and the band is a step.
+    /// </summary>
+    const string Light = """
+        // The three bands of light: how far each darkens toward a deep blue, and where they meet.
+        const vec3 Shade = vec3(0.05, 0.03, 0.16);
+        const float MidDarkening = 0.2;
+        const float ShadowDarkening = 0.42;
+        const float MidFrom = 0.45;
+        const float ShadowFrom = -0.05;
+        const float GlowBoost = 1.12;
+
+        float band(float x, float edge) {
+            float w = SOFT(x);
+            return smoothstep(edge - w, edge + w, x);
+        }
+
+        // How far the colour darkens toward the shade, how far it takes the rim's colour, and the highlight.
+        vec3 light(vec3 n) {
+            float toLight = dot(n, uToLight);
+            float darkening = mix(ShadowDarkening, mix(MidDarkening, 0.0, band(toLight, MidFrom)), band(toLight, ShadowFrom));
+            float edge = 1.0 - max(dot(n, uToEye), 0.0);
+            float rim = band(edge, 0.62) * uRim.a * (1.0 - 0.6 * darkening / ShadowDarkening);
+            float highlight = 0.0;
+            if (uGloss > 0.0) {
+                // A tight highlight: the 48th power, by squaring, which is far cheaper than pow on a software renderer.
+                float h = max(dot(n, normalize(uToLight + uToEye)), 0.0);
+                float h16 = h * h;
+                h16 *= h16;
+                h16 *= h16;
+                h16 *= h16;
+                highlight = band(h16 * h16 * h16, 0.5);
+            }
+            return vec3(darkening, rim, highlight);
+        }
+        """;
+
+    public static string Vertex(bool skinned, int shading) =>
         $$"""
             #version 330 core
             {{(skinned ? "#define SKINNED" : "")}}
+            #define FLAT_LIT {{(shading == FlatLit ? 1 : 0)}}
             in vec3 aPosition;
             in vec3 aNormal;
             in vec4 aColor;
@@ -43,11 +87,20 @@ static class MeshShader
             uniform float uOutlineWidth;
             // From the mesh's space to a card's own square, from 0 to 1 across, outside which a sparse card is cut.
             uniform vec4 uCard;
+            uniform vec4 uRim;
+            uniform float uGloss;
+            uniform vec3 uToLight;
+            uniform vec3 uToEye;
 
             out vec3 vNormal;
             out vec4 vColor;
             out vec2 vUv;
             out float gl_ClipDistance[4];
+            #if FLAT_LIT
+            flat out vec3 vLight;
+            #define SOFT(x) 1e-4
+            {{Light}}
+            #endif
 
             void main() {
             #ifdef SKINNED
@@ -61,6 +114,9 @@ static class MeshShader
             #endif
                 // Figures are scaled evenly, so the upper 3x3 turns normals well enough.
                 vNormal = mat3(model) * aNormal;
+            #if FLAT_LIT
+                vLight = light(normalize(vNormal));
+            #endif
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
                 gl_Position = uClip * position;
@@ -91,6 +147,9 @@ static class MeshShader
             in vec3 vNormal;
             in vec4 vColor;
             in vec2 vUv;
+            #if SHADING == {{FlatLit}}
+            flat in vec3 vLight;
+            #endif
 
             uniform sampler2D uTexture;
             uniform bool uOpaque;
@@ -102,19 +161,8 @@ static class MeshShader
             uniform vec3 uToEye;
 
             out vec4 outColor;
-
-            // The three bands of light: how far each darkens toward a deep blue, and where they meet.
-            const vec3 Shade = vec3(0.05, 0.03, 0.16);
-            const float MidDarkening = 0.2;
-            const float ShadowDarkening = 0.42;
-            const float MidFrom = 0.45;
-            const float ShadowFrom = -0.05;
-            const float GlowBoost = 1.12;
-
-            float band(float x, float edge) {
-                float w = max(fwidth(x), 1e-4);
-                return smoothstep(edge - w, edge + w, x);
-            }
+            #define SOFT(x) max(fwidth(x), 1e-4)
+            {{Light}}
 
             void main() {
             #if SHADING == {{Mask}}
@@ -128,22 +176,16 @@ static class MeshShader
                 base *= vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
             #endif
                 vec3 color = base.rgb;
+            #if SHADING == {{Lit}} || SHADING == {{FlatLit}}
             #if SHADING == {{Lit}}
-                vec3 n = normalize(vNormal);
-                float toLight = dot(n, uToLight);
-                float darkening = mix(ShadowDarkening, mix(MidDarkening, 0.0, band(toLight, MidFrom)), band(toLight, ShadowFrom));
-                vec3 lit = mix(color, Shade, darkening);
-                float edge = 1.0 - max(dot(n, uToEye), 0.0);
-                lit = mix(lit, uRim.rgb, band(edge, 0.62) * uRim.a * (1.0 - 0.6 * darkening / ShadowDarkening));
-                if (uGloss > 0.0) {
-                    // A tight highlight: the 48th power, by squaring, which is far cheaper than pow on a software renderer.
-                    float h = max(dot(n, normalize(uToLight + uToEye)), 0.0);
-                    float h16 = h * h;
-                    h16 *= h16;
-                    h16 *= h16;
-                    h16 *= h16;
-                    lit += vec3(0.9) * band(h16 * h16 * h16, 0.5) * uGloss;
-                }
+                vec3 shares = light(normalize(vNormal));
+            #else
+                vec3 shares = vLight;
+            #endif
+                vec3 lit = mix(color, Shade, shares.x);
+                lit = mix(lit, uRim.rgb, shares.y);
+                if (uGloss > 0.0)
+                    lit += vec3(0.9) * shares.z * uGloss;
                 // When opaque, alpha is how much a spot needs the light; without any, it shines by itself.
                 float need = uOpaque ? base.a : 1.0;
                 color = mix(color * GlowBoost, lit, need);

@@ -3,8 +3,10 @@ using Silk.NET.OpenGL;
 namespace Desktop;
 
 /// <summary>
-/// Draws a stage: each camera (those that fill render textures first) sees opaque meshes near to far, then outline
-/// masks and fills, then translucent things far to near; then the view is rippled and the overlays go on top.
+/// Draws a stage: each camera (those that fill render textures first) sees opaque meshes near to far, with the solid
+/// squares of sparse cards among them, then outline masks and fills, then translucent things far to near; then the
+/// view is rippled and the overlays go on top. What overlays of solid colour will cover is marked in depth before a
+/// camera draws into the view, so nothing under them is shaded.
 /// </summary>
 sealed class StageRenderer : IDisposable
 {
@@ -23,6 +25,8 @@ sealed class StageRenderer : IDisposable
     readonly BatchDrawer _batches;
     readonly RipplePass _ripples;
     readonly DrawBatch _batch = new();
+    readonly DrawBatch _overlayBatch = new();
+    readonly DrawBatch _cover = new();
     readonly List<Camera> _cameras = [];
     readonly List<DrawItem> _opaque = [];
     readonly List<DrawItem> _masks = [];
@@ -50,6 +54,10 @@ sealed class StageRenderer : IDisposable
         _frame++;
         _meshes.ResetCounts();
         var batchDraws = 0;
+        GatherOverlays(stage);
+        // A ripple bends the view after it is drawn, and may show what the overlays would hide where it stands.
+        if (stage.Ripples.Count > 0)
+            _cover.Clear();
 
         // Render textures first, so that whatever shows them this frame shows this frame's picture; otherwise in the
         // order in which the cameras came, since the first on a target clears it.
@@ -78,6 +86,7 @@ sealed class StageRenderer : IDisposable
                 BindSurface(surface);
                 Clear(camera.Background, colour: !viewCleared);
                 viewCleared = true;
+                _batches.Cover(_cover, OverlayProjection);
                 batchDraws += DrawCamera(stage, camera, surface.View.Size);
             }
         }
@@ -86,7 +95,7 @@ sealed class StageRenderer : IDisposable
             Clear(Color.Black, colour: true);
 
         _ripples.Apply(stage.Ripples, surface);
-        batchDraws += DrawOverlays(stage);
+        batchDraws += DrawOverlays();
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
@@ -108,14 +117,22 @@ sealed class StageRenderer : IDisposable
     {
         var view = camera.View;
         var viewProjection = view * Projection(camera);
-        Gather(stage, camera, view);
+        Gather(stage, camera, view, viewProjection, viewport);
 
         foreach (var item in _opaque)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw(
+                (MeshRenderer)item.Renderer,
+                item.Material,
+                camera,
+                viewProjection,
+                viewport,
+                item.Part,
+                item.MarksOutline
+            );
         foreach (var item in _masks)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         foreach (var item in _fills)
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
 
         var batchDraws = 0;
         _batch.Clear();
@@ -130,12 +147,12 @@ sealed class StageRenderer : IDisposable
                 continue;
             }
             batchDraws += FlushBatch(viewProjection);
-            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport);
+            _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         }
         return batchDraws + FlushBatch(viewProjection);
     }
 
-    void Gather(Stage stage, Camera camera, in Matrix4x4 view)
+    void Gather(Stage stage, Camera camera, in Matrix4x4 view, in Matrix4x4 viewProjection, Vector2 viewport)
     {
         _opaque.Clear();
         _masks.Clear();
@@ -155,9 +172,24 @@ sealed class StageRenderer : IDisposable
                 _translucent.Add(new(renderer, 0, depth, sequence++));
                 continue;
             }
+            var marked = MeshDrawer.MarksOwnOutline(meshRenderer);
             for (var i = 0; i < meshRenderer.Materials.Count; i++)
             {
                 var material = meshRenderer.Materials[i];
+                if (marked && i < 2)
+                {
+                    // Its body marks the pixels that its outline's fill leaves alone as it is drawn.
+                    if (i == 0)
+                        _opaque.Add(new(renderer, 0, depth, sequence++, MarksOutline: true));
+                    continue;
+                }
+                if (MeshDrawer.ShowsSolidSquares(meshRenderer, material, viewProjection, viewport))
+                {
+                    // Its solid squares hide what is behind them as opaque things do; the rest blends in its turn.
+                    _opaque.Add(new(renderer, i, depth, sequence++, CardPart.Solid));
+                    _translucent.Add(new(renderer, i, depth, sequence++, CardPart.Edges));
+                    continue;
+                }
                 var list = material.Shading switch
                 {
                     Shading.OutlineMask => _masks,
@@ -180,7 +212,11 @@ sealed class StageRenderer : IDisposable
         return draws;
     }
 
-    int DrawOverlays(Stage stage)
+    /// <summary>
+    /// Lays out the overlays' triangles before the view is drawn, and picks out those in solid colour: the view under
+    /// them will never show, so it need not be drawn.
+    /// </summary>
+    void GatherOverlays(Stage stage)
     {
         _overlays.Clear();
         foreach (var overlay in stage.Overlays)
@@ -191,15 +227,37 @@ sealed class StageRenderer : IDisposable
                 place--;
             _overlays.Insert(place, overlay);
         }
-        _batch.Clear();
+        _overlayBatch.Clear();
         foreach (var overlay in _overlays)
-            Log.Guard((overlay, _batch), static call => call.overlay.Draw(call._batch));
+            Log.Guard((overlay, _overlayBatch), static call => call.overlay.Draw(call._overlayBatch));
+
+        _cover.Clear();
+        var vertices = _overlayBatch.Vertices;
+        var indices = _overlayBatch.Indices;
+        foreach (var run in _overlayBatch.Runs)
+        {
+            // Plain colour, drawn over what lies under it; a mask's shape or an added glow hides nothing.
+            if (
+                run.State is not { Mask: MaskUse.None, Blend: not Blend.Additive }
+                || run.State.Texture != Engine.Texture.White
+            )
+                continue;
+            for (var i = run.Start; i < run.Start + run.Count; i += 3)
+            {
+                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                if (a.Color.A == 255 && b.Color.A == 255 && c.Color.A == 255)
+                    _cover.Triangle(_cover.Add(a), _cover.Add(b), _cover.Add(c));
+            }
+        }
+    }
+
+    int DrawOverlays()
+    {
         // Masks of one frame's overlays must not see those of another camera's world batches.
         _gl.StencilMask(0xff);
         _gl.Clear(ClearBufferMask.StencilBufferBit);
-        var draws = _batch.Runs.Length;
-        _batches.Draw(_batch, OverlayProjection, depthTested: false);
-        _batch.Clear();
+        var draws = _overlayBatch.Runs.Length;
+        _batches.Draw(_overlayBatch, OverlayProjection, depthTested: false);
         return draws;
     }
 

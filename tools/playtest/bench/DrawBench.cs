@@ -11,7 +11,14 @@ static class DrawBench
     const int WarmUpFrames = 60;
     const int Frames = 300;
 
-    public static (double LevelMs, double EmptyMs) Run(DesktopWindow window, string mode, int level, long seed)
+    /// <param name="shot">Where to save the level's last frame, if anywhere.</param>
+    public static (double LevelMs, double EmptyMs) Run(
+        DesktopWindow window,
+        string mode,
+        int level,
+        long seed,
+        string? shot = null
+    )
     {
         using var empty = new World(seed);
         empty.Scenes.Register(
@@ -32,6 +39,11 @@ static class DrawBench
         runner.Begin(mode, level);
         LevelBench.WaitFor(game, () => game.Probe?.Bot);
         var levelMs = Median(window, game.World, () => game.Frame());
+        if (shot is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+            window.SaveView(game.World, PictureWindow.DefaultSize.Width, PictureWindow.DefaultSize.Height, shot);
+        }
         return (levelMs, emptyMs);
     }
 

@@ -70,6 +70,24 @@ sealed class LevelBench
         return bench;
     }
 
+    /// <summary>The level with the most objects once loaded, found without playing any.</summary>
+    public static (int Level, int Objects) FindBusiest(string mode, long seed)
+    {
+        using var game = Playtest.Start(seed: seed);
+        var runner = WaitFor(game, () => game.World.Find<ILevelRunner>()) ?? throw Failure(mode, "no level runner");
+        var busiest = (Level: 0, Objects: 0);
+        for (var level = 1; level <= runner.LevelCount(mode); level++)
+        {
+            runner.Begin(mode, level);
+            if (WaitFor(game, () => game.Probe?.Bot) is null)
+                throw Failure(mode, $"level {level} did not start");
+            var objects = EngineBench.CountNodes(game.World.Scenes.Active.Root);
+            if (objects > busiest.Objects)
+                busiest = (level, objects);
+        }
+        return busiest;
+    }
+
     void Record(double milliseconds)
     {
         _updates.Add(milliseconds);
