@@ -119,16 +119,26 @@ public sealed class MonkeyTests
         Assert.Equal(state, again.State());
     }
 
-    [Fact]
-    public void A_minute_of_the_real_game_from_a_drawn_start_has_no_fault_and_leaves_a_lost_level_both_ways()
+    /// <summary>
+    /// A minute each of two drawn starts that lose a level, one left by a revive and one by a retry: the two ways out
+    /// of the lose panel, reached as a player's random taps reach them.
+    /// </summary>
+    [Theory]
+    [InlineData(52, "high level save, ads fill", @"\n\d+ lost: [1-9]\d* revived")]
+    [InlineData(5, "high level save, ads fill", @"\n\d+ lost: \d+ revived, [1-9]\d* retried")]
+    public void A_minute_of_the_real_game_from_a_drawn_start_has_no_fault_and_leaves_a_lost_level(
+        int seed,
+        string start,
+        string leftBy
+    )
     {
         var output = new StringWriter();
-        var faults = Monkey.Play(seed: 52, minutes: 1, Path.GetTempPath(), output);
+        var faults = Monkey.Play(seed, minutes: 1, Path.GetTempPath(), output);
         Assert.True(faults == 0, output.ToString());
-        Assert.Contains("seed 52: high level save, ads fill", output.ToString());
+        Assert.Contains($"seed {seed}: {start}", output.ToString());
         // It got past the menus into play, not a minute of taps on the loading screen, and lost, and left the lose
-        // panel both ways: by a revive and by a retry.
+        // panel as the case says.
         Assert.DoesNotContain("\n0 attempts", output.ToString());
-        Assert.Matches(@"\n\d+ lost: [1-9]\d* revived, [1-9]\d* retried", output.ToString());
+        Assert.Matches(leftBy, output.ToString());
     }
 }
