@@ -40,7 +40,9 @@ public sealed class Monkey
     readonly float _skill;
     MonkeyStart? _start;
     int _errorsTold;
-    readonly Dictionary<(string Panels, Vector2 At), int> _tried = [];
+
+    // Kept by button, not by place: some screens slide their buttons clear of the figures as they come up.
+    readonly Dictionary<(string Panels, Node Button), int> _tried = [];
     string _panels = "";
 
     Monkey(Playtest game, Rng rng, long seed)
@@ -138,11 +140,11 @@ public sealed class Monkey
         }
     }
 
-    Vector2 LeastTried(List<Vector2> buttons)
+    Vector2 LeastTried(List<(Node Button, Vector2 At)> buttons)
     {
-        var least = buttons.MinBy(button => _tried.GetValueOrDefault((_panels, button)));
-        _tried[(_panels, least)] = _tried.GetValueOrDefault((_panels, least)) + 1;
-        return least;
+        var least = buttons.MinBy(button => _tried.GetValueOrDefault((_panels, button.Button)));
+        _tried[(_panels, least.Button)] = _tried.GetValueOrDefault((_panels, least.Button)) + 1;
+        return least.At;
     }
 
     // A shot that a player who means to win would take.
@@ -192,7 +194,7 @@ public sealed class Monkey
         if (buttons.Count > 0 && _rng.Chance(ButtonChance))
         {
             var jitter = new Vector2(_rng.Range(-ButtonJitter, ButtonJitter), _rng.Range(-ButtonJitter, ButtonJitter));
-            return Vector2.Clamp(_rng.Pick(buttons) + jitter, Vector2.Zero, Vector2.One);
+            return Vector2.Clamp(_rng.Pick(buttons).At + jitter, Vector2.Zero, Vector2.One);
         }
         return new Vector2(_rng.Value(), _rng.Value());
     }

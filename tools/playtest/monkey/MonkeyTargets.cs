@@ -3,10 +3,10 @@ namespace Playtesting;
 /// <summary>Where a player could click now: the centres of the buttons that show, take clicks and lie on top.</summary>
 static class MonkeyTargets
 {
-    /// <returns>Fractions of the view, from its bottom left.</returns>
-    public static List<Vector2> Buttons(Playtest game)
+    /// <returns>Each button with its centre, in fractions of the view from its bottom left.</returns>
+    public static List<(Node Button, Vector2 At)> Buttons(Playtest game)
     {
-        List<Vector2> found = [];
+        List<(Node Button, Vector2 At)> found = [];
         if (game.World.Find<Ui>() is not { } ui)
             return found;
         var view = game.World.Host.ViewSize;
@@ -17,7 +17,7 @@ static class MonkeyTargets
                 continue;
             var point = rect.Rect.Center / IOverlay.Size * view;
             if (ui.HitTest(point) is [var top, ..] && top.IsUnder(button.Node))
-                found.Add(point / view);
+                found.Add((button.Node, point / view));
         }
         return found;
     }
