@@ -10,15 +10,6 @@ namespace Vokrin.Tests;
 public sealed class CameraTests : IDisposable
 {
     readonly Road _road = new();
-    readonly string _levels;
-
-    public CameraTests()
-    {
-        _levels = Path.Combine(_road.Folder, "levels");
-        Directory.CreateDirectory(_levels);
-        foreach (var file in Directory.GetFiles(new LevelFolder().Path, "level*.toml"))
-            File.Copy(file, Path.Combine(_levels, Path.GetFileName(file)));
-    }
 
     public void Dispose() => _road.Dispose();
 
@@ -37,11 +28,12 @@ public sealed class CameraTests : IDisposable
             "########",
             "########",
         ];
-        File.WriteAllText(
-            Path.Combine(_levels, "level3.toml"),
+        var levels = FixtureLevels.With(
+            _road,
+            3,
             $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
         );
-        var game = _road.Start(level: 3, levels: _levels);
+        var game = _road.Start(level: 3, levels: levels);
         game.Ready().Tap("Home/playButtons").Wait(1.5);
         return game;
     }

@@ -10,15 +10,6 @@ namespace Vokrin.Tests;
 public sealed class HomeScreenTests : IDisposable
 {
     readonly Road _road = new();
-    readonly string _levels;
-
-    public HomeScreenTests()
-    {
-        _levels = Path.Combine(_road.Folder, "levels");
-        Directory.CreateDirectory(_levels);
-        foreach (var file in Directory.GetFiles(new LevelFolder().Path, "level*.toml"))
-            File.Copy(file, Path.Combine(_levels, Path.GetFileName(file)));
-    }
 
     public void Dispose() => _road.Dispose();
 
@@ -42,11 +33,12 @@ public sealed class HomeScreenTests : IDisposable
             "#....e.#",
             "########",
         ];
-        File.WriteAllText(
-            Path.Combine(_levels, "level3.toml"),
+        var folder = FixtureLevels.With(
+            _road,
+            3,
             $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
         );
-        using var game = _road.Start(level: 3, levels: _levels);
+        using var game = _road.Start(level: 3, levels: folder);
         game.Ready().Wait(1);
 
         var levels = Road.Levels(game);
