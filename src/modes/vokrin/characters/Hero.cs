@@ -90,8 +90,8 @@ public sealed partial class Hero : Character, ILateUpdate
         if (GetRaycastHitWall(_moveDirection) is not { } hit)
             return;
         vokrSense.SetActive(false);
-        if (LipToClimb(hit) is { } top)
-            ClimbOver(top);
+        if (WayOntoTop(hit) is { } way)
+            ClimbOver(way);
         else
             MoveOrAttack(hit).Forget();
     }
