@@ -102,7 +102,7 @@ public sealed class RestTests
     /// His chest, head and hips are out of every wall, and no other part of him is in any block but the one he rests
     /// on, whose face his hands and feet touch. On a face counts as in.
     /// </summary>
-    static void AssertClear(Yard yard, string way)
+    internal static void AssertClear(Yard yard, string way)
     {
         var hero = yard.Hero;
         var figure = hero.figure;

@@ -50,17 +50,34 @@ public sealed partial class Hero
 
     readonly Vector3[] _body = new Vector3[3];
 
-    /// <summary>The first moving wall that one of his parts is in, with that part.</summary>
-    (Collider Wall, Vector3 Part)? MovingWallIn()
+    /// <summary>Whether his chest, hips or head is in a box.</summary>
+    public bool HasBodyIn(Bounds box)
     {
         foreach (var part in Body())
+            if (box.Contains(part))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The first moving wall that a bone of his is in, with that bone's place. The block he rests on touches his hands
+    /// or feet, so only his chest, hips and head count for that one.
+    /// </summary>
+    (Collider Wall, Vector3 Part)? MovingWallIn()
+    {
+        foreach (var bone in figure.Bones)
         {
+            var part = bone.Position;
             if (!InsideWall(part))
                 continue;
             foreach (var wall in _overlaps)
-                if (Moves(wall))
+                if (wall != _landingCollider && Moves(wall))
                     return (wall, part);
         }
+        if (_landingCollider is { } under && Moves(under))
+            foreach (var part in Body())
+                if (InsideWall(part) && _overlaps.Contains(under))
+                    return (under, part);
         return null;
     }
 
