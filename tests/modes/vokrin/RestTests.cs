@@ -20,6 +20,12 @@ public sealed class RestTests
         {
             // Clinging to a side, down along it to just above the floor.
             { "down a side to the floor", [LeftFace, 3.5f, LeftFace, FloorTop + 0.1f], PlaceType.Wall },
+            // Standing by a side, into it just above the floor.
+            {
+                "from the floor into a side just above it",
+                [1.5f, FloorTop, LeftFace, FloorTop + 0.02f],
+                PlaceType.Wall
+            },
             // And up along it to just under the ceiling.
             { "up a side to the ceiling", [LeftFace, 3.5f, LeftFace, CeilingFace - 0.05f], PlaceType.Wall },
             // Hanging, along the ceiling into its corner.
