@@ -6,7 +6,7 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// Walls that move round the hero while he rests: whether they carry him, shove him or knock him off, he never rests
-/// with his body in a wall, nor off the surface he rests on.
+/// with his body in a wall, nor off the surface he rests on, but for a turning bar's face, which does not carry him.
 /// </summary>
 public sealed class MoverTests
 {
@@ -63,7 +63,8 @@ public sealed class MoverTests
             if (rested < 2)
                 continue;
             RestTests.AssertClear(yard, $"{way}, at {t:0.00} s");
-            AssertOnSurface(yard, $"{way}, at {t:0.00} s");
+            if (hero.LandingCollider?.Node.Get<RotatableBlock>() is null)
+                AssertOnSurface(yard, $"{way}, at {t:0.00} s");
         }
 
         if (then != Switch.GateUp)

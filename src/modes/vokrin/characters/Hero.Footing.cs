@@ -2,10 +2,10 @@ using Vokrin.Blocks;
 
 namespace Vokrin.Characters;
 
-// At rest the hero keeps to his surface while walls move round him. A sliding block he rests on carries him; a sliding
-// block or a gate that comes into him shoves him clear, ahead of it or along its faces. Where he cannot stay, he lets
-// go and tumbles, as a blow sends him, to the face beyond: a turning block gives no hold and bats him away, and a block
-// that squeezes him against a wall, or leaves him with nothing to hold, drops him.
+// At rest the hero keeps clear of walls that move round him. A sliding block he rests on carries him; a block or gate
+// that comes into him, sliding, turning or rising, shoves him clear, ahead of it or along its faces. Where he cannot
+// stay, squeezed against a wall or left with nothing to hold as a block slides or a trapdoor sinks away, he lets go and
+// drops, tumbling as a blow sends him, to whatever is below.
 public sealed partial class Hero
 {
     /// <summary>His hold is looked for this far past the face he rests on.</summary>
@@ -17,28 +17,27 @@ public sealed partial class Hero
     /// <summary>A shove may not go back against the way the wall moves by more than this share.</summary>
     const float AgainstMotion = -0.1f;
 
+    /// <summary>Nor into the surface he rests on by more than this share.</summary>
+    const float AcrossSurface = 0.1f;
+
     void KeepFooting()
     {
-        if (_landingCollider is { } under)
-        {
-            if (Turns(under))
-            {
-                KnockOff(-_moveDirection);
-                return;
-            }
-            if (under.Node.Get<MovableBlock>() is { Moved: var step } && step != Vector3.Zero && ClearAfter(step))
-                Node.Position += step;
-        }
+        if (
+            _landingCollider?.Node.Get<MovableBlock>() is { Moved: var step }
+            && step != Vector3.Zero
+            && ClearAfter(step)
+        )
+            Node.Position += step;
         if (MovingWallIn() is var (wall, part))
         {
-            if (!Turns(wall) && ShoveOut(wall, part) is { } shove)
+            if (ShoveOut(wall, part) is { } shove)
                 Node.Position += shove;
             else
-                KnockOff(MotionOf(wall, part));
+                KnockOff();
             return;
         }
-        if (_landingCollider is { } surface && Moves(surface) && !HasHold())
-            KnockOff(-Vector3.UnitY);
+        if (_landingCollider is { } surface && Moves(surface) && !Turns(surface) && !HasHold())
+            KnockOff();
     }
 
     /// <summary>His chest, hips and head: the parts of him that no wall may hold at rest.</summary>
@@ -60,38 +59,53 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// The first moving wall that a bone of his is in, with that bone's place. The block he rests on touches his hands
-    /// or feet, so only his chest, hips and head count for that one.
+    /// The first wall that a bone of his is in, with that bone's place: one that moves, or any while he rests on one
+    /// that moves, which may have brought him there. The block he rests on touches his hands or feet, so only his
+    /// chest, hips and head count for that one.
     /// </summary>
     (Collider Wall, Vector3 Part)? MovingWallIn()
     {
+        var onMover = _landingCollider is { } under && Moves(under);
         foreach (var bone in figure.Bones)
         {
             var part = bone.Position;
             if (!InsideWall(part))
                 continue;
             foreach (var wall in _overlaps)
-                if (wall != _landingCollider && Moves(wall))
+                if (wall != _landingCollider && (onMover || Moves(wall)))
                     return (wall, part);
         }
-        if (_landingCollider is { } under && Moves(under))
+        if (onMover)
             foreach (var part in Body())
-                if (InsideWall(part) && _overlaps.Contains(under))
-                    return (under, part);
+                if (InsideWall(part) && _overlaps.Contains(_landingCollider!))
+                    return (_landingCollider!, part);
         return null;
     }
 
+    /// <summary>
+    /// Whether, moved so, his chest, hips and head would be clear of every wall, and no other bone of his in a wall
+    /// but the one he rests on.
+    /// </summary>
     bool ClearAfter(Vector3 shift)
     {
         foreach (var part in Body())
             if (InsideWall(part + shift))
                 return false;
+        foreach (var bone in figure.Bones)
+        {
+            if (!InsideWall(bone.Position + shift))
+                continue;
+            foreach (var wall in _overlaps)
+                if (wall != _landingCollider)
+                    return false;
+        }
         return true;
     }
 
     /// <summary>
-    /// The shortest way out of a moving wall, across one of its faces in its own frame with his body's room to spare,
-    /// that does not go back through it and leaves all of him clear of every wall; none when he is squeezed.
+    /// The shorter way out of a moving wall, across one of its nearer faces in its own frame with his body's room to spare,
+    /// that does not go back through it nor into his own surface, and leaves all of him clear of every wall; none when he
+    /// is squeezed.
     /// </summary>
     Vector3? ShoveOut(Collider wall, Vector3 part)
     {
@@ -100,17 +114,17 @@ public sealed partial class Hero
         var local = node.ToLocal(part);
         var half = box.Size / 2f;
         var motion = MotionOf(wall, part);
-        Span<Vector3> ways = stackalloc Vector3[4];
+        Span<Vector3> ways = stackalloc Vector3[2];
         var count = 0;
-        foreach (
-            var (axis, sign) in (ReadOnlySpan<(Vector3, float)>)
-                [(Vector3.UnitX, -1f), (Vector3.UnitX, 1f), (Vector3.UnitY, -1f), (Vector3.UnitY, 1f)]
-        )
+        foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY])
         {
-            var face = Vector3.Dot(box.Center, axis) + sign * Vector3.Dot(half, axis);
+            // Across the nearer of its two faces on that axis, never through it to the far one.
+            var middle = Vector3.Dot(box.Center, axis);
+            var sign = Vector3.Dot(local, axis) >= middle ? 1f : -1f;
+            var face = middle + sign * Vector3.Dot(half, axis);
             var exit = node.ToWorld(local + axis * (face - Vector3.Dot(local, axis)));
             var outward = (node.ToWorld(local + axis * sign) - node.ToWorld(local)).Normalized;
-            if (Vector3.Dot(outward, motion) < AgainstMotion)
+            if (Vector3.Dot(outward, motion) < AgainstMotion || IntoSurface(outward))
                 continue;
             ways[count++] = exit - part + outward * StandingReach;
         }
@@ -121,7 +135,17 @@ public sealed partial class Hero
         return null;
     }
 
-    /// <summary>Which way a moving wall goes at a point, or down when it stands.</summary>
+    /// <summary>Whether a way goes into the surface he rests on: down into a floor, up into a ceiling, on into a wall.</summary>
+    bool IntoSurface(Vector3 way) =>
+        placeType switch
+        {
+            PlaceType.Ground => way.Y < -AcrossSurface,
+            PlaceType.Ceil => way.Y > AcrossSurface,
+            PlaceType.Wall => way.X * (_positionType == PositionType.Left ? 1f : -1f) > AcrossSurface,
+            _ => false,
+        };
+
+    /// <summary>Which way a moving wall goes at a point, or none when it stands.</summary>
     static Vector3 MotionOf(Collider wall, Vector3 at)
     {
         var node = wall.Node;
@@ -132,7 +156,7 @@ public sealed partial class Hero
             : node.Get<MovableBlock>() is { } sliding ? sliding.Moved
             : node.Get<Gate>() is { } gate ? (gate.enable ? Vector3.UnitY : -Vector3.UnitY)
             : Vector3.Zero;
-        return motion.LengthSquared() > 0f ? motion.Normalized : -Vector3.UnitY;
+        return motion.Normalized;
     }
 
     static bool Moves(Collider wall) =>
@@ -159,12 +183,22 @@ public sealed partial class Hero
         }
     }
 
-    /// <summary>He lets go and tumbles along a way to the face it meets, or, with none that way, down.</summary>
-    void KnockOff(Vector3 away)
+    /// <summary>
+    /// He lets go and tumbles down to the face below, as a blow sends him. Off a turning block, whose bounds are not
+    /// its shape, he falls past it.
+    /// </summary>
+    void KnockOff()
     {
-        if (away.LengthSquared() <= NoDirection || GetRaycastHitWall(away) is null)
-            away = -Vector3.UnitY;
+        var leaving = _landingCollider is { } under && Turns(under) ? under : null;
+        World.Get<Physics>().RaycastAll(ShotOrigin, -Vector3.UnitY, _probeHits, layers: WallMask);
+        if (_probeHits.Find(hit => hit.Collider != leaving) is not { Collider: not null } below)
+            return;
+        _moveDirection = -Vector3.UnitY;
+        _attack = false;
+        _repel = true;
+        CancelActions();
         placeType = PlaceType.Air;
-        MoveAfterRepel(away);
+        vokrSense.SetActive(false);
+        MoveOrAttack(below).Forget();
     }
 }
