@@ -76,6 +76,32 @@ public sealed class MoverTests
         Assert.Equal(1f, gate.Node.LocalScale.Y, 1e-3f);
     }
 
+    [Fact]
+    public void A_shot_at_a_sliding_platform_lands_him_on_it_and_he_rides_it()
+    {
+        using var yard = new Yard("raft");
+        var hero = yard.Hero;
+        var raft = yard.Levels.Node.GetInChildren<MovableBlock>()!;
+        yard.Step(0.3f);
+        // At the far end of its top: by the time he comes down, it has slid a good way under the ledge.
+        yard.AimAt(new(6.5f, 5f, 0f));
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        Assert.True(
+            raft.Node.Get<Collider>() == hero.LandingCollider,
+            $"he rests at {hero.Node.Position} on {hero.LandingCollider?.Node.Name}, the raft at {raft.Node.Position}"
+        );
+        var onRaft = hero.Node.Position - raft.Node.Position;
+        for (var t = 0f; t < 2f; t += Yard.Frame)
+        {
+            yard.Step(Yard.Frame);
+            Assert.True(
+                (hero.Node.Position - raft.Node.Position - onRaft).Length() < 1e-3f,
+                $"left behind at {t:0.00} s"
+            );
+            AssertOnSurface(yard, $"riding, at {t:0.00} s");
+        }
+    }
+
     /// <summary>His feet on the top, his hands on the side or under the ceiling he rests on: no gap, not sunk in.</summary>
     static void AssertOnSurface(Yard yard, string way)
     {
