@@ -20,6 +20,9 @@ public sealed partial class Hero
     /// <summary>Nor into the surface he rests on by more than this share.</summary>
     const float AcrossSurface = 0.1f;
 
+    /// <summary>No bone of his is farther than this from his chest.</summary>
+    const float MoverReach = 1.5f;
+
     void KeepFooting()
     {
         if (
@@ -66,6 +69,8 @@ public sealed partial class Hero
     (Collider Wall, Vector3 Part)? MovingWallIn()
     {
         var onMover = _landingCollider is { } under && Moves(under);
+        if (!onMover && !MoverNear())
+            return null;
         foreach (var bone in figure.Bones)
         {
             var part = bone.Position;
@@ -80,6 +85,16 @@ public sealed partial class Hero
                 if (InsideWall(part) && _overlaps.Contains(_landingCollider!))
                     return (_landingCollider!, part);
         return null;
+    }
+
+    /// <summary>Whether a wall that moves is within his reach, which most of the time none is.</summary>
+    bool MoverNear()
+    {
+        World.Get<Physics>().OverlapSphere(ChestPosition, MoverReach, _overlaps, WallMask);
+        foreach (var wall in _overlaps)
+            if (Moves(wall))
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -103,9 +118,9 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// The shorter way out of a moving wall, across one of its nearer faces in its own frame with his body's room to spare,
-    /// that does not go back through it nor into his own surface, and leaves all of him clear of every wall; none when he
-    /// is squeezed.
+    /// The shorter way out of a moving wall, across one of its nearer faces in its own frame with his body's room to
+    /// spare, that does not go back through it nor into his own surface, and leaves all of him clear of every wall;
+    /// none when he is squeezed.
     /// </summary>
     Vector3? ShoveOut(Collider wall, Vector3 part)
     {
@@ -135,7 +150,7 @@ public sealed partial class Hero
         return null;
     }
 
-    /// <summary>Whether a way goes into the surface he rests on: down into a floor, up into a ceiling, on into a wall.</summary>
+    /// <summary>Whether a way goes into the surface he rests on: down into a floor, up into a ceiling, into a wall.</summary>
     bool IntoSurface(Vector3 way) =>
         placeType switch
         {
