@@ -14,7 +14,10 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     /// <summary>How deep the walls' colliders are, so that nothing slips past them in depth.</summary>
     const float ColliderDepth = 2f;
 
-    /// <summary>Starts on what can be made of a level ahead of putting it up: its walls' mesh, on a worker.</summary>
+    /// <summary>
+    /// Starts on what can be made of a level ahead of putting it up, on a worker: its walls' mesh, then the looks its
+    /// pieces are built from. May be called on any thread.
+    /// </summary>
     public LevelPlan Plan(LevelMap map, int id)
     {
         var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
@@ -22,7 +25,12 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         // The walls' mesh is the longest part of a build and needs nothing of the game, so a worker makes it. If no
         // worker has taken it up by the time the level goes up, the build makes it itself rather than wait for one.
         var mesh = new Lazy<Mesh>(() => Art.Blocks.Build(boxes, style));
-        _ = Task.Run(() => mesh.Value);
+        _ = Task.Run(() =>
+        {
+            _ = mesh.Value;
+            foreach (var kind in map.Pieces.Select(piece => piece.Kind.Name).Distinct())
+                LevelPieces.MakeLooks(kind);
+        });
         return new(map, id, boxes, style, mesh);
     }
 
