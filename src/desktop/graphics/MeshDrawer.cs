@@ -15,8 +15,9 @@ sealed class MeshDrawer : IDisposable
     readonly GL _gl;
     readonly GpuCache _cache;
 
-    // By skinning, shading and texture; each is compiled when first drawn with, since most go unused on most screens.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * MeshShader.Shadings * 2];
+    // By skinning, shading, texture and cutting; each is compiled when first drawn with, since most go unused on most
+    // screens.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * MeshShader.Shadings * 2 * 2];
     readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
 
     public MeshDrawer(GL gl, GpuCache cache)
@@ -111,7 +112,7 @@ sealed class MeshDrawer : IDisposable
     )
     {
         var skinned = renderer is SkinnedMeshRenderer;
-        var program = Program(skinned, shading, material.Texture is not null);
+        var program = Program(skinned, shading, material.Texture is not null, cut: material.Sparse && !skinned);
         program.Use();
         var mirrored = skinned
             ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
@@ -279,12 +280,18 @@ sealed class MeshDrawer : IDisposable
             program?.Dispose();
     }
 
-    ShaderProgram Program(bool skinned, int shading, bool textured)
+    /// <param name="cut">Whether it cuts a sparse card's squares at the card's edges; only those pay for the cut.</param>
+    ShaderProgram Program(bool skinned, int shading, bool textured, bool cut)
     {
-        ref var program = ref _programs[(skinned ? 2 * MeshShader.Shadings : 0) + 2 * shading + (textured ? 1 : 0)];
+        ref var program = ref _programs[
+            (cut ? 4 * MeshShader.Shadings : 0)
+                + (skinned ? 2 * MeshShader.Shadings : 0)
+                + 2 * shading
+                + (textured ? 1 : 0)
+        ];
         return program ??= new ShaderProgram(
             _gl,
-            MeshShader.Vertex(skinned, shading),
+            MeshShader.Vertex(skinned, shading, cut),
             MeshShader.Fragment(shading, textured),
             MeshShader.Attributes
         );

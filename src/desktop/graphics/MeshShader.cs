@@ -65,11 +65,18 @@ static class MeshShader
         }
         """;
 
-    public static string Vertex(bool skinned, int shading) =>
+    /// <summary>
+    /// The vertex shader of one shading. Only the outline's fill is pushed out across the screen, and only a sparse card
+    /// (<paramref name="cut"/>) writes the distances by which its squares are cut at its edges: a software renderer
+    /// pays for all of it at every vertex, needed or not.
+    /// </summary>
+    public static string Vertex(bool skinned, int shading, bool cut) =>
         $$"""
             #version 330 core
             {{(skinned ? "#define SKINNED" : "")}}
             #define FLAT_LIT {{(shading == FlatLit ? 1 : 0)}}
+            #define OUTLINE {{(shading == Fill ? 1 : 0)}}
+            #define CUT {{(cut ? 1 : 0)}}
             in vec3 aPosition;
             in vec3 aNormal;
             in vec4 aColor;
@@ -95,7 +102,9 @@ static class MeshShader
             out vec3 vNormal;
             out vec4 vColor;
             out vec2 vUv;
+            #if CUT
             out float gl_ClipDistance[4];
+            #endif
             #if FLAT_LIT
             flat out vec3 vLight;
             #define SOFT(x) 1e-4
@@ -120,18 +129,21 @@ static class MeshShader
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
                 gl_Position = uClip * position;
-                // Heeded only while clipping is on, as it is for sparse cards.
+            #if CUT
                 vec2 card = aPosition.xy * uCard.xy + uCard.zw;
                 gl_ClipDistance[0] = card.x;
                 gl_ClipDistance[1] = 1.0 - card.x;
                 gl_ClipDistance[2] = card.y;
                 gl_ClipDistance[3] = 1.0 - card.y;
+            #endif
+            #if OUTLINE
                 if (uOutlineWidth > 0.0) {
                     // Pushed out across the screen by a constant number of pixels, however far the camera zooms.
                     vec2 across = (uClip * outline).xy * uViewport;
                     if (dot(across, across) > 1e-12)
                         gl_Position.xy += normalize(across) * uOutlineWidth * 2.0 / uViewport * gl_Position.w;
                 }
+            #endif
             }
             """;
 
