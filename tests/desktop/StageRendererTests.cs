@@ -228,6 +228,86 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         Assert.Equal(1, Window.LastFrame.Draws);
     }
 
+    /// <summary>A red side that faces the camera, a blue one behind it that faces away, and a green one seen edge on.</summary>
+    static readonly Mesh TwoSidedSlab = Slab();
+
+    static Mesh Slab()
+    {
+        Vector3[] positions =
+        [
+            // Front, at -0.5, wound with its face toward the camera.
+            new(-1, -1, -0.5f),
+            new(-1, 1, -0.5f),
+            new(1, 1, -0.5f),
+            new(1, -1, -0.5f),
+            // Back, at +0.5, wound away from it.
+            new(-1, -1, 0.5f),
+            new(1, -1, 0.5f),
+            new(1, 1, 0.5f),
+            new(-1, 1, 0.5f),
+            // The right side, in depth.
+            new(1, -1, -0.5f),
+            new(1, 1, -0.5f),
+            new(1, 1, 0.5f),
+            new(1, -1, 0.5f),
+        ];
+        Color32[] colours =
+        [
+            .. Enumerable.Repeat<Color32>(Palette.EnemyRed, 4),
+            .. Enumerable.Repeat<Color32>(Palette.Teal, 4),
+            .. Enumerable.Repeat<Color32>(Palette.Ooze, 4),
+        ];
+        return new Mesh
+        {
+            Positions = positions,
+            Normals = [.. positions.Select(_ => -Vector3.UnitZ)],
+            Colors = colours,
+            Indices = [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7, 8, 9, 10, 8, 10, 11],
+        };
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f, 0f, true)]
+    [InlineData(-1f, 1f, 1f, 0f, 0f, true)]
+    [InlineData(1f, -1f, 1f, 0f, 0f, true)]
+    [InlineData(1f, 1f, -1f, 0f, 0f, false)]
+    [InlineData(-1f, 1f, -1f, 0f, 0f, false)]
+    [InlineData(1f, 1f, 1f, 30f, 0f, true)]
+    [InlineData(1f, 1f, 1f, 0f, 180f, false)]
+    public void A_static_mesh_shows_the_side_that_it_turns_to_the_camera_in_any_pose(
+        float scaleX,
+        float scaleY,
+        float scaleZ,
+        float turnInView,
+        float turnAboutUp,
+        bool redInFront
+    )
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Size = 2f, Background = ProofScene.Sky });
+        var slab = root.Child("Slab");
+        slab.LocalScale = new(scaleX, scaleY, scaleZ);
+        slab.LocalRotation = Quaternion.Euler(0, turnAboutUp, turnInView);
+        slab.Add(new MeshRenderer(TwoSidedSlab, new Material { Shading = Shading.Unlit }));
+
+        var seen = Picture.Of(Window, _world, 54, 96).At(new Vector2(0.5f, 0.5f));
+        Assert.True(Picture.Near(seen, redInFront ? Palette.EnemyRed : Palette.Teal, 30), $"saw {seen}");
+    }
+
+    [Fact]
+    public void A_static_mesh_sends_only_the_triangles_that_can_face_the_camera()
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Size = 2f, Background = ProofScene.Sky });
+        var slab = root.Child("Slab").Add(new MeshRenderer(TwoSidedSlab, new Material { Shading = Shading.Unlit }));
+        Picture.Of(Window, _world, 54, 96);
+        Assert.Equal(2, Window.LastFrame.Triangles);
+        // Turned about the vertical, depth moves it across the screen, and all of it is sent.
+        slab.Node.LocalRotation = Quaternion.Euler(0, 20, 0);
+        Picture.Of(Window, _world, 54, 96);
+        Assert.Equal(TwoSidedSlab.TriangleCount, Window.LastFrame.Triangles);
+    }
+
     [Fact]
     public void Translucent_things_blend_far_to_near_unless_their_order_says_otherwise()
     {

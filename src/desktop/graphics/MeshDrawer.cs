@@ -54,12 +54,18 @@ sealed class MeshDrawer : IDisposable
         {
             // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
             var gpu = _cache.Mesh(mesh);
-            foreach (var stretch in gpu.Stretches(start, count))
+            var facing = FacingCamera(renderer, viewProjection);
+            foreach (var whole in gpu.Stretches(start, count))
             {
+                var stretch = facing is { } keep
+                    ? gpu.Facing(whole.Start, whole.Count, keep)
+                    : (whole.Start, whole.Count);
+                if (stretch.Count == 0)
+                    continue;
                 var program = Prepare(
                     renderer,
                     material,
-                    stretch.Flat ? MeshShader.FlatLit : shading,
+                    whole.Flat ? MeshShader.FlatLit : shading,
                     camera,
                     in viewProjection,
                     viewport
@@ -67,7 +73,7 @@ sealed class MeshDrawer : IDisposable
                 program.Set("uCard", NoCut);
                 if (marksOutline)
                     MarkOutline();
-                gpu.Draw(stretch.Start, stretch.Count);
+                Draw(gpu, stretch.Start, stretch.Count, facing);
                 Draws++;
                 Triangles += stretch.Count / 3;
             }
@@ -96,9 +102,42 @@ sealed class MeshDrawer : IDisposable
         prepared.Set("uCard", NoCut);
         if (marksOutline)
             MarkOutline();
-        _cache.Mesh(mesh).Draw(start, count);
+        var uploaded = _cache.Mesh(mesh);
+        // The outline's fill is pushed out across the screen, which may turn a triangle round.
+        var facingCamera = skinned || shading == MeshShader.Fill ? null : FacingCamera(renderer, viewProjection);
+        if (facingCamera is { } kept)
+            (start, count) = uploaded.Facing(start, count, kept);
+        if (count == 0)
+            return;
+        Draw(uploaded, start, count, facingCamera);
         Draws++;
         Triangles += count / 3;
+    }
+
+    static void Draw(GpuMesh gpu, int start, int count, Winding? facing)
+    {
+        if (facing is { } keep)
+            gpu.DrawFacing(start, count, keep);
+        else
+            gpu.Draw(start, count);
+    }
+
+    /// <summary>
+    /// Which triangles of a static mesh can face the camera, which culls the others: when depth does not move the mesh
+    /// across the screen, those that wind one way in its own plane, and none that it sees edge on. Null when any may.
+    /// </summary>
+    static Winding? FacingCamera(MeshRenderer renderer, in Matrix4x4 viewProjection)
+    {
+        var model = renderer.Node.Matrix;
+        var clip = model * viewProjection;
+        if (clip.M31 != 0f || clip.M32 != 0f || clip.M14 != 0f || clip.M24 != 0f || clip.M34 != 0f)
+            return null;
+        var across = clip.M11 * clip.M22 - clip.M12 * clip.M21;
+        if (across == 0f)
+            return null;
+        // Clockwise on the screen faces the camera, unless the pose is mirrored; a mirror across the screen turns it.
+        var mirrored = model.GetDeterminant() < 0f;
+        return across > 0f == !mirrored ? Winding.Clockwise : Winding.Anticlockwise;
     }
 
     /// <summary>Takes up the program of a shading and sets the material, the pose and the pipeline for it.</summary>
