@@ -266,15 +266,26 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         };
     }
 
+    public static TheoryData<bool, float, float, float, float, float, bool> Poses()
+    {
+        var poses = new TheoryData<bool, float, float, float, float, float, bool>();
+        foreach (var skinned in new[] { false, true })
+        {
+            poses.Add(skinned, 1f, 1f, 1f, 0f, 0f, true);
+            poses.Add(skinned, -1f, 1f, 1f, 0f, 0f, true);
+            poses.Add(skinned, 1f, -1f, 1f, 0f, 0f, true);
+            poses.Add(skinned, 1f, 1f, -1f, 0f, 0f, false);
+            poses.Add(skinned, -1f, 1f, -1f, 0f, 0f, false);
+            poses.Add(skinned, 1f, 1f, 1f, 30f, 0f, true);
+            poses.Add(skinned, 1f, 1f, 1f, 0f, 180f, false);
+        }
+        return poses;
+    }
+
     [Theory]
-    [InlineData(1f, 1f, 1f, 0f, 0f, true)]
-    [InlineData(-1f, 1f, 1f, 0f, 0f, true)]
-    [InlineData(1f, -1f, 1f, 0f, 0f, true)]
-    [InlineData(1f, 1f, -1f, 0f, 0f, false)]
-    [InlineData(-1f, 1f, -1f, 0f, 0f, false)]
-    [InlineData(1f, 1f, 1f, 30f, 0f, true)]
-    [InlineData(1f, 1f, 1f, 0f, 180f, false)]
-    public void A_static_mesh_shows_the_side_that_it_turns_to_the_camera_in_any_pose(
+    [MemberData(nameof(Poses))]
+    public void A_mesh_shows_the_side_that_it_turns_to_the_camera_in_any_pose(
+        bool skinned,
         float scaleX,
         float scaleY,
         float scaleZ,
@@ -288,7 +299,12 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         var slab = root.Child("Slab");
         slab.LocalScale = new(scaleX, scaleY, scaleZ);
         slab.LocalRotation = Quaternion.Euler(0, turnAboutUp, turnInView);
-        slab.Add(new MeshRenderer(TwoSidedSlab, new Material { Shading = Shading.Unlit }));
+        var material = new Material { Shading = Shading.Unlit };
+        // A skinned one is posed by its bone, whatever the pose of its own node.
+        if (skinned)
+            root.Child("Skin").Add(new SkinnedMeshRenderer(TwoSidedSlab, material) { Bones = [slab] });
+        else
+            slab.Add(new MeshRenderer(TwoSidedSlab, material));
 
         var seen = Picture.Of(Window, _world, 54, 96).At(new Vector2(0.5f, 0.5f));
         Assert.True(Picture.Near(seen, redInFront ? Palette.EnemyRed : Palette.Teal, 30), $"saw {seen}");

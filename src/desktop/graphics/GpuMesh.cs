@@ -24,7 +24,7 @@ sealed class GpuMesh : IUploaded
         int Offset
     );
 
-    public unsafe GpuMesh(GL gl, Mesh mesh)
+    public GpuMesh(GL gl, Mesh mesh)
     {
         _gl = gl;
         _mesh = mesh;
@@ -42,14 +42,6 @@ sealed class GpuMesh : IUploaded
             3,
             VertexAttribPointerType.Float
         );
-        if (mesh.BoneWeights.Length > 0)
-        {
-            var buffer = Upload<BoneWeight>(BufferTargetARB.ArrayBuffer, mesh.BoneWeights);
-            var stride = (uint)sizeof(BoneWeight);
-            _attributes.Add(new(5, buffer, 2, VertexAttribPointerType.UnsignedByte, false, stride, 0));
-            // The share follows the two bone bytes, aligned to four.
-            _attributes.Add(new(6, buffer, 1, VertexAttribPointerType.Float, false, stride, 4));
-        }
         // Uploaded as plain data: binding indices outside their own vertex array would hand them to another's.
         _array = VertexArray(Upload<int>(BufferTargetARB.ArrayBuffer, mesh.Indices));
         IndexCount = mesh.Indices.Length;
@@ -220,7 +212,7 @@ sealed class GpuMesh : IUploaded
     /// Which way a triangle winds in its mesh's plane, if it is sure to wind so on the screen wherever depth does not
     /// move it across: null for one seen edge on that need not be a line there, or so thin that rounding may turn it.
     /// </summary>
-    static Winding? Winds(Vector3 a, Vector3 b, Vector3 c)
+    public static Winding? Winds(Vector3 a, Vector3 b, Vector3 c)
     {
         var (ab, ac) = ((b - a).XY, (c - a).XY);
         var area = ab.X * ac.Y - ab.Y * ac.X;

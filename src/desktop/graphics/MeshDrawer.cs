@@ -15,10 +15,8 @@ sealed class MeshDrawer : IDisposable
     readonly GL _gl;
     readonly GpuCache _cache;
 
-    // By skinning, shading, texture and cutting; each is compiled when first drawn with, since most go unused on most
-    // screens.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * MeshShader.Shadings * 2 * 2];
-    readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
+    // By shading, texture and cutting; each is compiled when first drawn with, since most go unused on most screens.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[MeshShader.Shadings * 2 * 2];
 
     public MeshDrawer(GL gl, GpuCache cache)
     {
@@ -47,10 +45,14 @@ sealed class MeshDrawer : IDisposable
         if (count <= 0)
             return;
 
-        var skinned = renderer is SkinnedMeshRenderer;
         var shading = Shading(material.Shading);
-        // Bones bend a skinned mesh's triangles, and a sparse card draws another mesh.
-        if (shading == MeshShader.Lit && !skinned && !material.Sparse)
+        if (renderer is SkinnedMeshRenderer skin)
+        {
+            DrawPosed(skin, material, shading, camera, viewProjection, viewport, start, count, marksOutline);
+            return;
+        }
+        // A sparse card draws another mesh.
+        if (shading == MeshShader.Lit && !material.Sparse)
         {
             // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
             var gpu = _cache.Mesh(mesh);
@@ -80,7 +82,7 @@ sealed class MeshDrawer : IDisposable
             return;
         }
         var prepared = Prepare(renderer, material, shading, camera, in viewProjection, viewport);
-        if (material is { Sparse: true, Texture: { } picture } && !skinned)
+        if (material is { Sparse: true, Texture: { } picture })
         {
             if (part == CardPart.Solid)
             {
@@ -104,7 +106,7 @@ sealed class MeshDrawer : IDisposable
             MarkOutline();
         var uploaded = _cache.Mesh(mesh);
         // The outline's fill is pushed out across the screen, which may turn a triangle round.
-        var facingCamera = skinned || shading == MeshShader.Fill ? null : FacingCamera(renderer, viewProjection);
+        var facingCamera = shading == MeshShader.Fill ? null : FacingCamera(renderer, viewProjection);
         if (facingCamera is { } kept)
             (start, count) = uploaded.Facing(start, count, kept);
         if (count == 0)
@@ -112,6 +114,35 @@ sealed class MeshDrawer : IDisposable
         Draw(uploaded, start, count, facingCamera);
         Draws++;
         Triangles += count / 3;
+    }
+
+    /// <summary>A skinned mesh, bent to its bones once a frame and drawn as a static one in the world's space.</summary>
+    void DrawPosed(
+        SkinnedMeshRenderer renderer,
+        Material material,
+        int shading,
+        Camera camera,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport,
+        int start,
+        int count,
+        bool marksOutline
+    )
+    {
+        var pose = _cache.Pose(renderer);
+        pose.Bend(renderer, _cache.Frame);
+        // The outline's fill is pushed out across the screen, which may turn a triangle round.
+        var facing = shading == MeshShader.Fill ? null : pose.Facing(start, count, viewProjection, _cache.Frame);
+        var (from, drawn) = facing ?? (start, count);
+        if (drawn == 0)
+            return;
+        var program = Prepare(renderer, material, shading, camera, in viewProjection, viewport, pose);
+        program.Set("uCard", NoCut);
+        if (marksOutline)
+            MarkOutline();
+        pose.Draw(from, drawn, facing is not null);
+        Draws++;
+        Triangles += drawn / 3;
     }
 
     static void Draw(GpuMesh gpu, int start, int count, Winding? facing)
@@ -147,14 +178,14 @@ sealed class MeshDrawer : IDisposable
         int shading,
         Camera camera,
         in Matrix4x4 viewProjection,
-        Vector2 viewport
+        Vector2 viewport,
+        GpuPose? pose = null
     )
     {
-        var skinned = renderer is SkinnedMeshRenderer;
-        var program = Program(skinned, shading, material.Texture is not null, cut: material.Sparse && !skinned);
+        var program = Program(shading, material.Texture is not null, cut: material.Sparse && pose is null);
         program.Use();
-        var mirrored = skinned
-            ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
+        var mirrored = pose is not null
+            ? SetModel(program, Matrix4x4.Identity, viewProjection) || pose.Mirrored
             : SetModel(program, renderer.Node.Matrix, viewProjection);
 
         program.Set("uOpaque", material.Blend == Blend.Opaque ? 1 : 0);
@@ -177,7 +208,7 @@ sealed class MeshDrawer : IDisposable
         if (material.Texture is { } texture)
         {
             // Before the texture is sent to the card, after which its pixels are let go.
-            if (material.Sparse && !skinned)
+            if (material.Sparse && pose is null)
                 _ = PaintedCells.Of(texture);
             program.Set("uTexture", 0);
             _gl.ActiveTexture(TextureUnit.Texture0);
@@ -320,17 +351,12 @@ sealed class MeshDrawer : IDisposable
     }
 
     /// <param name="cut">Whether it cuts a sparse card's squares at the card's edges; only those pay for the cut.</param>
-    ShaderProgram Program(bool skinned, int shading, bool textured, bool cut)
+    ShaderProgram Program(int shading, bool textured, bool cut)
     {
-        ref var program = ref _programs[
-            (cut ? 4 * MeshShader.Shadings : 0)
-                + (skinned ? 2 * MeshShader.Shadings : 0)
-                + 2 * shading
-                + (textured ? 1 : 0)
-        ];
+        ref var program = ref _programs[(cut ? 2 * MeshShader.Shadings : 0) + 2 * shading + (textured ? 1 : 0)];
         return program ??= new ShaderProgram(
             _gl,
-            MeshShader.Vertex(skinned, shading, cut),
+            MeshShader.Vertex(shading, cut),
             MeshShader.Fragment(shading, textured),
             MeshShader.Attributes
         );
@@ -359,21 +385,6 @@ sealed class MeshDrawer : IDisposable
         program.Set("uModel", model);
         program.Set("uClip", model * viewProjection);
         return model.GetDeterminant() < 0f;
-    }
-
-    unsafe bool SetBones(ShaderProgram program, SkinnedMeshRenderer renderer, in Matrix4x4 viewProjection)
-    {
-        program.Set("uClip", viewProjection);
-        var bindPoses = renderer.Mesh.BindPoses;
-        var count = Math.Min(renderer.Bones.Length, SkinnedMeshRenderer.MaxBones);
-        for (var i = 0; i < count; i++)
-        {
-            var bone = i < bindPoses.Length ? bindPoses[i] * renderer.Bones[i].Matrix : renderer.Bones[i].Matrix;
-            new ReadOnlySpan<float>(&bone.M11, 16).CopyTo(_bones.AsSpan(16 * i));
-        }
-        fixed (float* values = _bones)
-            _gl.UniformMatrix4(program["uBones"], (uint)count, false, values);
-        return renderer.Bones[0].Matrix.GetDeterminant() < 0f;
     }
 
     void SetPipeline(Material material, bool mirrored)
