@@ -5,8 +5,7 @@ namespace Desktop;
 /// <summary>
 /// A skinned mesh bent to its renderer's bones on the processor, once a frame, and sent to the card, so that each of its
 /// passes draws it as a static mesh in the world's space. A software renderer's vertex stage would otherwise bend it
-/// again for every pass, gathering two bone matrices for each vertex each time; and bent here, the triangles that face
-/// away from the camera need not be sent at all to the passes that cull them.
+/// again for every pass, gathering two bone matrices for each vertex each time.
 /// </summary>
 sealed class GpuPose : IUploaded
 {
@@ -16,8 +15,6 @@ sealed class GpuPose : IUploaded
     readonly uint _positions;
     readonly uint _normals;
     readonly uint _outlines;
-    readonly uint _allIndices;
-    readonly uint _facingIndices;
     readonly List<uint> _buffers = [];
     readonly bool _hasColors;
     readonly bool _hasUvs;
@@ -26,11 +23,7 @@ sealed class GpuPose : IUploaded
     readonly Vector3[] _bentNormals;
     readonly Vector3[] _bentOutlines;
     readonly Vector4[] _rows = new Vector4[4 * SkinnedMeshRenderer.MaxBones];
-    readonly int[] _facing;
-    readonly int[] _before;
-    int _facingCount;
     long _bentIn = -1;
-    (long Frame, Matrix4x4 ViewProjection, Winding Keep)? _facingFor;
 
     public unsafe GpuPose(GL gl, Mesh mesh)
     {
@@ -38,8 +31,6 @@ sealed class GpuPose : IUploaded
         _mesh = mesh;
         var count = mesh.Positions.Length;
         (_bentPositions, _bentNormals, _bentOutlines) = (new Vector3[count], new Vector3[count], new Vector3[count]);
-        _facing = new int[mesh.Indices.Length];
-        _before = new int[mesh.Indices.Length / 3 + 1];
 
         _array = gl.GenVertexArray();
         gl.BindVertexArray(_array);
@@ -59,8 +50,7 @@ sealed class GpuPose : IUploaded
         if (_hasUvs)
             Channel(3, mesh.Uvs, 2, VertexAttribPointerType.Float, BufferUsageARB.StaticDraw);
         _outlines = Channel(4, _bentOutlines, 3, VertexAttribPointerType.Float, BufferUsageARB.StreamDraw);
-        _allIndices = Buffer(mesh.Indices, BufferTargetARB.ElementArrayBuffer, BufferUsageARB.StaticDraw);
-        _facingIndices = Buffer(_facing, BufferTargetARB.ElementArrayBuffer, BufferUsageARB.StreamDraw);
+        Buffer(mesh.Indices, BufferTargetARB.ElementArrayBuffer, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
     }
 
@@ -126,54 +116,9 @@ sealed class GpuPose : IUploaded
     static Vector4 Turn(Vector4 x, Vector4 y, Vector4 z, Vector3 v) =>
         Vector4.FusedMultiplyAdd(z, new(v.Z), Vector4.FusedMultiplyAdd(y, new(v.Y), x * v.X));
 
-    /// <summary>
-    /// The triangles of a run that can face a camera whose passes cull those that wind the other way on the screen, as
-    /// a run of the indices last chosen; null when the camera is turned so that depth moves the mesh across the screen.
-    /// </summary>
-    public (int Start, int Count)? Facing(int start, int count, in Matrix4x4 viewProjection, long frame)
-    {
-        if (
-            viewProjection.M31 != 0f
-            || viewProjection.M32 != 0f
-            || viewProjection.M14 != 0f
-            || viewProjection.M24 != 0f
-            || viewProjection.M34 != 0f
-        )
-            return null;
-        var across = viewProjection.M11 * viewProjection.M22 - viewProjection.M12 * viewProjection.M21;
-        if (across == 0f)
-            return null;
-        var keep = across > 0f == !Mirrored ? Winding.Clockwise : Winding.Anticlockwise;
-        if (_facingFor != (frame, viewProjection, keep))
-        {
-            _facingFor = (frame, viewProjection, keep);
-            var indices = _mesh.Indices;
-            _facingCount = 0;
-            for (var i = 0; i + 2 < indices.Length; i += 3)
-            {
-                _before[i / 3] = _facingCount / 3;
-                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-                if (
-                    GpuMesh.Winds(_bentPositions[a], _bentPositions[b], _bentPositions[c]) is { } winding
-                    && winding != keep
-                )
-                    continue;
-                (_facing[_facingCount], _facing[_facingCount + 1], _facing[_facingCount + 2]) = (a, b, c);
-                _facingCount += 3;
-            }
-            _before[indices.Length / 3] = _facingCount / 3;
-            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _facingIndices);
-            _gl.BufferSubData<int>(BufferTargetARB.ArrayBuffer, 0, _facing.AsSpan(0, _facingCount));
-        }
-        var (from, to) = (_before[start / 3], _before[(start + count) / 3]);
-        return (3 * from, 3 * (to - from));
-    }
-
-    /// <param name="facing">From the indices last chosen by <see cref="Facing"/>, rather than from all of them.</param>
-    public unsafe void Draw(int start, int count, bool facing)
+    public unsafe void Draw(int start, int count)
     {
         _gl.BindVertexArray(_array);
-        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, facing ? _facingIndices : _allIndices);
         if (!_hasColors)
             _gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
         if (!_hasUvs)

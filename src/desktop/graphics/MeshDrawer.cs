@@ -131,18 +131,13 @@ sealed class MeshDrawer : IDisposable
     {
         var pose = _cache.Pose(renderer);
         pose.Bend(renderer, _cache.Frame);
-        // The outline's fill is pushed out across the screen, which may turn a triangle round.
-        var facing = shading == MeshShader.Fill ? null : pose.Facing(start, count, viewProjection, _cache.Frame);
-        var (from, drawn) = facing ?? (start, count);
-        if (drawn == 0)
-            return;
         var program = Prepare(renderer, material, shading, camera, in viewProjection, viewport, pose);
         program.Set("uCard", NoCut);
         if (marksOutline)
             MarkOutline();
-        pose.Draw(from, drawn, facing is not null);
+        pose.Draw(start, count);
         Draws++;
-        Triangles += drawn / 3;
+        Triangles += count / 3;
     }
 
     static void Draw(GpuMesh gpu, int start, int count, Winding? facing)
