@@ -70,8 +70,8 @@ sealed class GpuMesh : IUploaded
             while (end + 2 < start + count && _flat[end / 3] == flat)
                 end += 3;
             // A short flat stretch between curved ones is lit at every pixel with them, which shows the same picture:
-            // a draw of its own would cost more than it saves.
-            flat &= end - at >= 3 * FewestFlatTriangles;
+            // a draw of its own would cost more than it saves. A run flat all through is one draw either way.
+            flat &= end - at >= 3 * FewestFlatTriangles || (at == start && end + 2 >= start + count);
             if (stretches.Count > 0 && stretches[^1].Flat == flat)
                 stretches[^1] = stretches[^1] with { Count = end - stretches[^1].Start };
             else
@@ -212,7 +212,7 @@ sealed class GpuMesh : IUploaded
     /// Which way a triangle winds in its mesh's plane, if it is sure to wind so on the screen wherever depth does not
     /// move it across: null for one seen edge on that need not be a line there, or so thin that rounding may turn it.
     /// </summary>
-    public static Winding? Winds(Vector3 a, Vector3 b, Vector3 c)
+    static Winding? Winds(Vector3 a, Vector3 b, Vector3 c)
     {
         var (ab, ac) = ((b - a).XY, (c - a).XY);
         var area = ab.X * ac.Y - ab.Y * ac.X;
