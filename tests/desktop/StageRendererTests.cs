@@ -435,9 +435,15 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         var second = root.Child("B", new(1, 0, 0)).Add(new MeshRenderer(mesh));
         Picture.Of(Window, _world, 27, 48);
         Assert.Equal(uploaded, Window.UploadedMeshes);
+        // A skinned renderer has its mesh bent for it alone.
+        var bone = root.Child("Bone", new(-1, 0, 0));
+        var skinned = root.Child("Skinned").Add(new SkinnedMeshRenderer(mesh) { Bones = [bone] });
+        Picture.Of(Window, _world, 27, 48);
+        Assert.Equal(uploaded + 1, Window.UploadedMeshes);
 
         first.Node.Active = false;
         second.Node.Active = false;
+        skinned.Node.Active = false;
         for (var i = 0; i < 800 && Window.UploadedMeshes > 0; i++)
             Window.DrawView(_world, 27, 48);
         Assert.Equal(0, Window.UploadedMeshes);

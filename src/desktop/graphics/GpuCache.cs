@@ -20,7 +20,8 @@ sealed class GpuCache(Silk.NET.OpenGL.GL gl) : IDisposable
     readonly List<object> _stale = [];
     long _frame;
 
-    public int MeshCount => _meshes.Count;
+    /// <summary>Meshes on the card, each skinned renderer's bent one among them.</summary>
+    public int MeshCount => _meshes.Count + _poses.Count;
 
     /// <summary>Counts the frames drawn, so that what is worked out once a frame knows when it was.</summary>
     public long Frame => _frame;
