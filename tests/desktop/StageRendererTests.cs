@@ -423,6 +423,63 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         }
     }
 
+    /// <summary>A solid square with a see-through rim, and the same picture where it repeats, which overlays never hide by.</summary>
+    static (Texture Noted, Texture Unnoted) RimmedSquare()
+    {
+        const int Side = 64;
+        const int Rim = 8;
+        Color32[] Paint()
+        {
+            var pixels = new Color32[Side * Side];
+            for (var y = Rim; y < Side - Rim; y++)
+            for (var x = Rim; x < Side - Rim; x++)
+                pixels[y * Side + x] = Color.Hex(0xE0A040);
+            return pixels;
+        }
+        return (new Texture(Side, Side, Paint), new Texture(Side, Side, Paint) { Repeats = true });
+    }
+
+    [Theory]
+    [InlineData(600f)]
+    [InlineData(90f)]
+    public void The_view_under_the_solid_middle_of_an_overlays_picture_is_left_undrawn_and_the_picture_is_the_same(
+        float side
+    )
+    {
+        var scene = new ProofScene(_world);
+        var (noted, unnoted) = RimmedSquare();
+        var overlays = _world.Get<Stage>().Overlays;
+        // Over the figure, so that its outline and shading meet the rim.
+        var centre = scene.Camera.WorldToView(scene.Figure.Position) * IOverlay.Size;
+        Picture Drawn(Texture texture)
+        {
+            var card = new Card(texture, centre, side);
+            overlays.Add(card);
+            // The first frame sends the picture to the card, which notes its solid part.
+            Picture.Of(Window, _world);
+            var picture = Picture.Of(Window, _world);
+            overlays.Remove(card);
+            return picture;
+        }
+
+        var hidden = Drawn(noted);
+        Assert.True(Window.CoverTriangles > 0, "nothing was hidden");
+        var shown = Drawn(unnoted);
+        Assert.Equal(0, Window.CoverTriangles);
+        Assert.Equal(shown.Pixels, hidden.Pixels);
+    }
+
+    sealed class Card(Texture texture, Vector2 centre, float side) : IOverlay
+    {
+        public int Order => 0;
+
+        public void Draw(DrawBatch batch)
+        {
+            batch.Use(new DrawState(texture));
+            batch.Quad(centre.WithZ(0), new(side / 2f, 0, 0), new(0, side / 2f, 0), Rect.Unit, Color.White);
+        }
+    }
+
     [Fact]
     public void Meshes_upload_once_and_are_given_back_when_nothing_has_drawn_them_for_a_while()
     {
