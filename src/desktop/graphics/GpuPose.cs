@@ -25,7 +25,7 @@ sealed class GpuPose : IUploaded
     readonly Vector4[] _rows = new Vector4[4 * SkinnedMeshRenderer.MaxBones];
     long _bentIn = -1;
 
-    public unsafe GpuPose(GL gl, Mesh mesh)
+    public GpuPose(GL gl, Mesh mesh)
     {
         _gl = gl;
         _mesh = mesh;
