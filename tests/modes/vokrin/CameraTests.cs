@@ -5,7 +5,8 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// The view over a room taller than itself, in the real game: it leans up to show the thug high above the hero, and
-/// keeps the hero clear of the buff buttons only where they are, so that the thug can be seen from the other side.
+/// keeps the hero clear of the buff buttons only where they are, so that the thug can be seen from the other side; and
+/// it comes to rest where its focus says it would, which is what the bot asks before it shoots.
 /// </summary>
 public sealed class CameraTests : IDisposable
 {
@@ -64,6 +65,106 @@ public sealed class CameraTests : IDisposable
             feet.Y > SkillHud.Top / IOverlay.Size.Y,
             $"his feet at {feet.Y:0.000} of the view are under the buttons"
         );
+    }
+
+    /// <summary>
+    /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
+    /// comes to rest there, as large as it said, once he is put there. Each stance takes another of the view's rules.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stances))]
+    public void The_view_comes_to_rest_where_the_focus_says_it_would(
+        string stance,
+        int level,
+        bool grown,
+        string[] rows
+    )
+    {
+        var (map, at) = Stance(rows);
+        var levels = FixtureLevels.With(
+            _road,
+            level,
+            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', map)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
+        );
+        using var game = _road.Start(level: level, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var hero = Road.Levels(game).currentHero!;
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var thug = Road.Levels(game).currentEnemies.Single().ChestPosition;
+        var before = CameraPose.Of(Camera.Main!);
+        var expected = focus.Settled(at, thug);
+        Assert.True((expected.Position - before.Position).Length() > 0.5f, $"{stance}: the view would not move");
+        Assert.Equal(grown, expected.Size > focus.viewSize);
+
+        hero.Node.Position = at;
+        game.Wait(3);
+        var seen = CameraPose.Of(Camera.Main!);
+        Assert.Equal(expected.Position.X, seen.Position.X, 0.02f);
+        Assert.Equal(expected.Position.Y, seen.Position.Y, 0.02f);
+        Assert.Equal(expected.Size, seen.Size, 0.01f);
+    }
+
+    /// <summary>The map with the stance's letter taken out, and where the hero's feet stand on it.</summary>
+    static (string[] Map, Vector3 At) Stance(string[] rows)
+    {
+        var row = Array.FindIndex(rows, line => line.Contains('s'));
+        var column = rows[row].IndexOf('s');
+        return ([.. rows.Select(line => line.Replace('s', '.'))], new(column + 0.5f, rows.Length - 1 - row, 0f));
+    }
+
+    public static TheoryData<string, int, bool, string[]> Stances()
+    {
+        string[] shaft(string floor) =>
+            [
+                "########",
+                "#......#",
+                "#...e..#",
+                "#..#####",
+                .. Enumerable.Repeat("#......#", 7),
+                floor,
+                "########",
+                "########",
+            ];
+        return new()
+        {
+            { "beside the left wall", 2, false, shaft("#s....h#") },
+            { "under the buttons", 3, false, shaft("#h....s#") },
+            { "where the buttons would be", 2, false, shaft("#h....s#") },
+            {
+                "on a ledge under the top",
+                2,
+                false,
+                [
+                    "########",
+                    "#......#",
+                    "#.s....#",
+                    "#.###..#",
+                    "#......#",
+                    "#....e.#",
+                    "#...####",
+                    .. Enumerable.Repeat("#......#", 6),
+                    "#h.....#",
+                    "########",
+                    "########",
+                ]
+            },
+            {
+                "with the thug just past the top",
+                2,
+                true,
+                [
+                    "########",
+                    "#......#",
+                    .. Enumerable.Repeat("#......#", 3),
+                    "#...e..#",
+                    "#..#####",
+                    .. Enumerable.Repeat("#......#", 6),
+                    "#s....h#",
+                    "########",
+                    "########",
+                ]
+            },
+        };
     }
 
     static float Banner(Playtest game) => Shared.AdEvents.Current.var_BannerHeight.Value / game.World.Host.ViewSize.Y;

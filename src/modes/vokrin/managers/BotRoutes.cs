@@ -1,5 +1,8 @@
 namespace Vokrin.Managers;
 
+/// <summary>Where a line meets a surface, and where the hero's chest and feet come to rest on it.</summary>
+readonly record struct Foothold(Vector3 Point, Vector3 Standing, Vector3 Feet);
+
 /// <summary>
 /// Looks a few lines ahead, as a player plans a way round a hazard: the fewest lines from the hero's place to one from
 /// which an enemy can be struck, each line safe at some moment. It gives the first lines of every such way, so the bot
@@ -19,7 +22,7 @@ static class BotRoutes
     /// <returns>The first lines' landing points, empty when no way is found.</returns>
     public static List<Vector3> FirstLines(
         Vector3 chest,
-        Func<Vector3, bool, IEnumerable<(Vector3 Point, Vector3 Standing)>> footholds,
+        Func<Vector3, bool, IEnumerable<Foothold>> footholds,
         Func<Vector3, Vector3, bool> safe,
         Func<Vector3, bool> strikes
     )
@@ -31,7 +34,7 @@ static class BotRoutes
             List<(Vector3 Standing, Vector3 First)> next = [];
             HashSet<Vector3> found = [];
             foreach (var (from, first) in frontier)
-            foreach (var (point, standing) in footholds(from, line == 1))
+            foreach (var (point, standing, _) in footholds(from, line == 1))
             {
                 if (!safe(from, standing) || !seen.Add(Place(standing)))
                     continue;

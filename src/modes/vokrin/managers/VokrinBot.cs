@@ -65,12 +65,6 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Nearer than this a flyer's dive is rarely dodged.</summary>
     const float ShowNearest = 5f;
 
-    /// <summary>How the view leans toward the next enemy: the hero's feet kept this far inside its sides and foot.</summary>
-    const float ViewEdge = 0.7f;
-
-    /// <summary>And this far below its top, so that all of him is seen.</summary>
-    const float ViewTop = 2.1f;
-
     /// <summary>How far inside the view's edge an enemy must be to be plainly seen.</summary>
     const float InView = 0.5f;
 
@@ -125,18 +119,14 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     {
         get
         {
-            if (levels.currentHero is not { } hero || Camera.Main is not { } camera)
+            if (levels.currentHero is not { } hero || Camera.Main is not { } camera || Focus is not { } focus)
                 return true;
-            var nearest = Nearest(hero.ChestPosition);
-            if (nearest is null)
-                return true;
-            var seen = camera.WorldToView(nearest.ChestPosition) * 2f * camera.HalfSize;
-            var covered =
-                Shared.AdEvents.Current.var_BannerHeight.Value / levels.World.Host.ViewSize.Y * 2f * camera.Size;
-            var size = 2f * camera.HalfSize;
-            return seen.X > InView && seen.X < size.X - InView && seen.Y > covered + InView && seen.Y < size.Y - InView;
+            return Nearest(hero.ChestPosition) is not { } nearest
+                || focus.Shows(CameraPose.Of(camera), nearest.ChestPosition, InView);
         }
     }
+
+    static Shared.Play.CameraFocus? Focus => CameraManager.Instance?.focus;
 
     Enemy? Nearest(Vector3 chest) => Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
 
@@ -176,7 +166,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
             return Degrees(off - chest);
-        if (Now - _landedAt < LookRound && !TargetInView && Nearest(chest) is { } unseen && InViewFrom(chest, unseen))
+        if (
+            Now - _landedAt < LookRound
+            && !TargetInView
+            && Nearest(chest) is { } unseen
+            && InViewFrom(hero.Node.Position, chest, unseen)
+        )
             return null;
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
@@ -481,14 +476,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 return null;
         }
         _shownSince = null;
-        bool Seen(Vector3 from, FlyEnemy flyer) => Clear(from, flyer.ChestPosition) && InViewFrom(from, flyer);
+        bool Seen(Foothold at, FlyEnemy flyer) =>
+            Clear(at.Standing, flyer.ChestPosition) && InViewFrom(at.Feet, at.Standing, flyer);
         return Footholds(chest, Directions)
                 .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
                 .Where(foothold => flyers.Any(flyer => Clear(foothold.Standing, flyer.ChestPosition)))
                 .Select(foothold =>
                     (
                         foothold,
-                        Seen: flyers.Any(flyer => Seen(foothold.Standing, flyer)),
+                        Seen: flyers.Any(flyer => Seen(foothold, flyer)),
                         Away: MathF.Min(
                             flyers.Min(flyer => (flyer.ChestPosition - foothold.Standing).Length()),
                             ShowFrom
@@ -523,32 +519,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     static bool OnScreen(Enemy enemy) => CameraManager.Instance?.CheckObjectIsVisible(enemy.Collider) == true;
 
     /// <summary>
-    /// Whether the view would show the enemy with the hero standing there: it follows him, leaning halfway toward the
-    /// next enemy as far as keeps him clear of its edges, and stays inside the level.
+    /// Whether the view would show the enemy once it has come to rest on the hero standing there, his feet and chest
+    /// where given: it leans toward whichever enemy is then nearest him.
     /// </summary>
-    static bool InViewFrom(Vector3 standing, Enemy enemy)
+    bool InViewFrom(Vector3 feet, Vector3 chest, Enemy enemy)
     {
-        if (CameraManager.Instance is not { } cameras || Camera.Main is not { } camera)
+        if (Focus is not { } focus)
             return true;
-        var half = camera.HalfSize;
-        var low = new Vector2(-(half.X - ViewEdge), -(half.Y - ViewTop));
-        var high = new Vector2(half.X - ViewEdge, half.Y - ViewEdge);
-        var target = enemy.ChestPosition.XY;
-        var centre =
-            standing.XY
-            + Vector2.Clamp(
-                (target - standing.XY) / 2f,
-                Vector2.Min(low, Vector2.Zero),
-                Vector2.Max(high, Vector2.Zero)
-            );
-        if (cameras.mainCamera.Confiner is { } area)
-            centre = new(Within(centre.X, area.X, area.Width, half.X), Within(centre.Y, area.Y, area.Height, half.Y));
-        var away = Vector2.Abs(target - centre);
-        return away.X < half.X - InView && away.Y < half.Y - InView;
+        var view = focus.Settled(feet, Nearest(chest)?.ChestPosition);
+        return focus.Shows(view, enemy.ChestPosition, InView);
     }
-
-    static float Within(float centre, float start, float length, float half) =>
-        length <= 2f * half ? start + length / 2f : Math.Clamp(centre, start + half, start + length - half);
 
     static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
     {
@@ -579,7 +559,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     static Vector3? BestFoothold(Vector3 chest, Func<Vector3, bool> strikes, Vector3 target, Func<Vector3, bool> safe)
     {
         (Vector3 Point, float Score)? best = null;
-        foreach (var (point, standing) in Footholds(chest, Directions))
+        foreach (var (point, standing, _) in Footholds(chest, Directions))
         {
             if (!safe(standing))
                 continue;
@@ -594,8 +574,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return best?.Point;
     }
 
-    /// <summary>The surfaces a line from a point can reach, and where the hero's chest would be on each.</summary>
-    static IEnumerable<(Vector3 Point, Vector3 Standing)> Footholds(Vector3 from, int directions)
+    /// <summary>The surfaces a line from a point can reach, and where the hero's chest and feet would be on each.</summary>
+    static IEnumerable<Foothold> Footholds(Vector3 from, int directions)
     {
         for (var i = 0; i < directions; i++)
         {
@@ -603,9 +583,25 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             if (!Physics.Current.Raycast(from, direction, out var hit, Reach, Walls) || hit.Distance < MinimumMove)
                 continue;
             // Back along the line rather than out along the face, which is never inside a wall whatever the face.
-            yield return (hit.Point, hit.Point - direction * ChestOff);
+            yield return new(hit.Point, hit.Point - direction * ChestOff, Feet(hit));
         }
     }
+
+    /// <summary>
+    /// Where the hero's feet come to rest on the face a line met: on a top, on it; under a ceiling, a hang below it;
+    /// on a side, just off its face.
+    /// </summary>
+    static Vector3 Feet(in RayHit hit) =>
+        hit.Side switch
+        {
+            Side.Top => hit.Point,
+            Side.Bottom => hit.Point - new Vector3(0f, Art.Poses.CeilingHeight, 0f),
+            Side.Left => hit.Point - new Vector3(Art.Poses.WallDistance, 0f, 0f),
+            _ => hit.Point + new Vector3(Art.Poses.WallDistance, 0f, 0f),
+        } with
+        {
+            Z = 0f,
+        };
 
     /// <summary>A boss with more than its last hit point left throws the hero back the way he came.</summary>
     static bool ThrowsBack(Enemy enemy) => enemy is BossEnemy { bossProperty.CurrentHp: > 1 };

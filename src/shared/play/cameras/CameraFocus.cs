@@ -28,6 +28,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
 
+    /// <summary>Growing the view moves the buttons' stretch and the banner with it: a few rounds find where it rests.</summary>
+    const int SettleRounds = 4;
+
     public Node? subject;
 
     /// <summary>Where the next target is, or null when there is none.</summary>
@@ -45,8 +48,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Told when the view has grown or shrunk, since how far the banner reaches into the level grows with it.</summary>
     public Action? resized;
 
-    /// <summary>How much of the foot of the view the banner hides, in world units.</summary>
-    public float bottomCover;
+    /// <summary>How much of the height of the view the banner hides at its foot, as a fraction.</summary>
+    public float bannerShare;
 
     /// <summary>
     /// How far above the banner the lower of the two must stay, in world units, where the buttons that a mode keeps at
@@ -60,7 +63,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     public Func<(float From, float To)?> bottomButtons = () => null;
 
-    /// <summary>The area the view is kept inside, which moves it off the focus beside the level's side walls.</summary>
+    /// <summary>The level's own area, which the view is kept inside, the banner let below its floor.</summary>
     public Rect? area;
 
     /// <summary>How far either side of his middle a figure reaches, in world units.</summary>
@@ -70,23 +73,21 @@ public sealed class CameraFocus : Component, ILateUpdate
     float _reach = 1f;
 
     /// <summary>Half of what the view shows now, in world units.</summary>
-    public Vector2 HalfView
-    {
-        get
-        {
-            var size = camera?.Size ?? viewSize;
-            return new(size * Host.ViewAspect, size);
-        }
-    }
+    public Vector2 HalfView => Half(Size);
+
+    float Size => camera?.Size ?? viewSize;
+
+    static Vector2 Half(float size) => new(size * Host.ViewAspect, size);
 
     public void LateUpdate()
     {
         if (!subject.IsAlive())
             return;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
-        _reach = float.Lerp(_reach, Reach(subject!), settle);
+        var target = next();
+        _reach = float.Lerp(_reach, Reach(subject!.Position, target, Size), settle);
         ApplyReach();
-        _lean = Vector2.Lerp(_lean, Lean(subject!), settle);
+        _lean = Vector2.Lerp(_lean, Lean(subject!.Position, target, Size), settle);
         Node.Position = subject!.Position + _lean.WithZ(0f);
     }
 
@@ -94,18 +95,67 @@ public sealed class CameraFocus : Component, ILateUpdate
     public void Snap(Node target)
     {
         subject = target;
-        _reach = Reach(target);
+        var next = this.next();
+        _reach = Reach(target.Position, next, Size);
         ApplyReach();
-        _lean = Lean(target);
+        _lean = Lean(target.Position, next, Size);
         Node.Position = target.Position + _lean.WithZ(0f);
     }
+
+    /// <summary>
+    /// Where the view comes to rest, and how much it shows, once the subject has stood still at that place a while with
+    /// that target: what the camera settles on, worked out by the same rules without moving it.
+    /// </summary>
+    public CameraPose Settled(Vector3 standing, Vector3? target)
+    {
+        var size = SizeFor(1f);
+        for (var round = 0; round < SettleRounds; round++)
+        {
+            var grown = SizeFor(Reach(standing, target, size));
+            if (grown == size)
+                break;
+            size = grown;
+        }
+        var offset = camera?.Offset ?? Vector3.Zero;
+        var pose = new CameraPose(
+            standing + Lean(standing, target, size).WithZ(0f) + offset,
+            camera?.Node.Rotation ?? Quaternion.Identity,
+            size
+        );
+        return area is { } level ? pose.ConfinedTo(Shown(level, bannerShare, size)) : pose;
+    }
+
+    /// <summary>
+    /// Whether the view shows a point at least that far inside its sides and top, and above what the banner hides.
+    /// </summary>
+    public bool Shows(CameraPose view, Vector3 point, float inside)
+    {
+        var away = point.XY - view.Position.XY;
+        var half = view.HalfView;
+        var cover = Cover(view.Size);
+        return MathF.Abs(away.X) < half.X - inside && away.Y < half.Y - inside && away.Y > cover - half.Y + inside;
+    }
+
+    /// <summary>
+    /// The area the view is kept inside: the level's, and below its floor as far as the banner hides of a view that
+    /// large, so that the floor itself stays in sight above the banner.
+    /// </summary>
+    public static Rect Shown(Rect level, float bannerShare, float size)
+    {
+        var covered = bannerShare * 2f * size;
+        return level with { Y = level.Y - covered, Height = level.Height + covered };
+    }
+
+    float Cover(float size) => bannerShare * 2f * size;
+
+    // A level smaller than the view is filmed closer, rather than let its edge show.
+    float SizeFor(float reach) => camera is null ? viewSize : MathF.Min(viewSize * reach, largestSize);
 
     void ApplyReach()
     {
         if (camera is null)
             return;
-        // A level smaller than the view is filmed closer, rather than let its edge show.
-        var size = MathF.Min(viewSize * _reach, largestSize);
+        var size = SizeFor(_reach);
         if (size == camera.Size)
             return;
         camera.Size = size;
@@ -116,12 +166,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// How much larger than it is set the view must be to show the hero and all of the target: side by side with their
     /// margins, and one over the other with room for both, the lower one clear of the buttons at the foot.
     /// </summary>
-    float Reach(Node from)
+    float Reach(Vector3 from, Vector3? next, float size)
     {
-        if (next() is not { } target)
+        if (next is not { } target)
             return 1f;
-        var across = MathF.Abs(target.X - from.Position.X) + Margin + TargetRoom;
-        var up = MathF.Abs(target.Y - TargetChest - from.Position.Y) + TopRoom + BottomNeed(from, target);
+        var across = MathF.Abs(target.X - from.X) + Margin + TargetRoom;
+        var up = MathF.Abs(target.Y - TargetChest - from.Y) + TopRoom + BottomNeed(from, target, size);
         return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
     }
 
@@ -132,22 +182,22 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// either of them who stands where they are, else the margin; the upper one's need counts less his height over
     /// the lower one.
     /// </summary>
-    float BottomNeed(Node from, Vector3 target)
+    float BottomNeed(Vector3 from, Vector3 target, float size)
     {
-        var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
-        var heroNeed = UnderButtons(from.Position.X, from, target) ? bottomRoom : Margin;
-        var targetNeed = UnderButtons(target.X, from, target) ? bottomRoom : Margin;
+        var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
+        var heroNeed = UnderButtons(from.X, from, target, size) ? bottomRoom : Margin;
+        var targetNeed = UnderButtons(target.X, from, target, size) ? bottomRoom : Margin;
         var lowest = MathF.Min(feet, targetFeet);
-        return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + bottomCover;
+        return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + Cover(size);
     }
 
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
-    bool UnderButtons(float x, Node from, Vector3 target)
+    bool UnderButtons(float x, Vector3 from, Vector3 target, float size)
     {
         if (bottomButtons() is not { } buttons)
             return false;
-        var half = HalfView.X;
-        var middle = from.Position.X + LeanAcross(from, target);
+        var half = Half(size).X;
+        var middle = from.X + LeanAcross(from, target, half);
         if (area is { } bounds)
             middle =
                 bounds.Width <= 2f * half ? bounds.Center.X : Math.Clamp(middle, bounds.X + half, bounds.Max.X - half);
@@ -158,31 +208,27 @@ public sealed class CameraFocus : Component, ILateUpdate
         return right > buttons.From && left < buttons.To;
     }
 
-    float LeanAcross(Node from, Vector3 target) =>
-        Math.Clamp(
-            (target.X - from.Position.X) / 2f,
-            -MathF.Max(HalfView.X - Margin, 0f),
-            MathF.Max(HalfView.X - Margin, 0f)
-        );
+    static float LeanAcross(Vector3 from, Vector3 target, float half) =>
+        Math.Clamp((target.X - from.X) / 2f, -MathF.Max(half - Margin, 0f), MathF.Max(half - Margin, 0f));
 
     /// <summary>
     /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
     /// one's head below the top and the lower one's feet above the buttons; never so far that the subject leaves his
     /// margins.
     /// </summary>
-    Vector2 Lean(Node from)
+    Vector2 Lean(Vector3 from, Vector3? next, float size)
     {
-        if (next() is not { } target)
+        if (next is not { } target)
             return Vector2.Zero;
-        var (feet, targetFeet) = (from.Position.Y, target.Y - TargetChest);
-        var bottomNeed = BottomNeed(from, target);
+        var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
+        var bottomNeed = BottomNeed(from, target, size);
         var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
-        var halfView = HalfView;
+        var halfView = Half(size);
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
         var high = new Vector2(halfView.X - Margin, halfView.Y - bottomNeed);
         return Vector2.Clamp(
-            new((target.X - from.Position.X) / 2f, middle - feet),
+            new((target.X - from.X) / 2f, middle - feet),
             Vector2.Min(low, Vector2.Zero),
             Vector2.Max(high, Vector2.Zero)
         );

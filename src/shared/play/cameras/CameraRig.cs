@@ -69,12 +69,13 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
     {
         if (_area is not { } area)
             return;
-        var covered = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y * 2f * mainCamera.Size;
+        var banner = BannerShare;
         if (focus is not null)
-            (focus.bottomCover, focus.largestSize) = (covered, LargestFitting());
-        var bounds = area with { Y = area.Y - covered, Height = area.Height + covered };
-        focus?.area = bounds;
-        mainCamera.Confiner = slowCamera.Confiner = shopCamera.Confiner = bounds;
+            (focus.bannerShare, focus.largestSize, focus.area) = (banner, LargestFitting(), area);
+        mainCamera.Confiner =
+            slowCamera.Confiner =
+            shopCamera.Confiner =
+                CameraFocus.Shown(area, banner, mainCamera.Size);
     }
 
     public void ActivateMainCamera() => Switch(0f, mainCamera);
@@ -107,9 +108,11 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         if (_area is not { } area)
             return float.MaxValue;
         // The banner's share of the view is let below the floor, and that grows with the view.
-        var banner = AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y;
-        return MathF.Min(area.Width / (2f * Host.ViewAspect), area.Height / (2f * (1f - banner)));
+        return MathF.Min(area.Width / (2f * Host.ViewAspect), area.Height / (2f * (1f - BannerShare)));
     }
+
+    /// <summary>How much of the view's height the banner hides at its foot.</summary>
+    float BannerShare => AdEvents.Current.var_BannerHeight.Value / World.Host.ViewSize.Y;
 
     /// <summary>Adds to the height of the main and slow views, as a taller window needs.</summary>
     public void SetSizeChange(float change)
