@@ -55,7 +55,7 @@ public sealed class BotHazards
     readonly List<(Bounds Zone, Bounds? Bearer)> _still = [];
     readonly List<(Laser Laser, Bounds Beam)> _beams = [];
     readonly List<(Bounds Reach, Bounds Body, float WindUp)> _reaches = [];
-    readonly List<(Bounds Track, Bounds Body)> _tracks = [];
+    readonly List<(Bounds Track, Bounds Body, bool Flame)> _tracks = [];
     readonly List<(Vector3 At, Vector3 Velocity, float Wait, float Flight, float Radius)> _missiles = [];
     float _speed = 1f;
 
@@ -90,7 +90,7 @@ public sealed class BotHazards
                 var track = body;
                 foreach (var stop in runner.Stops)
                     track = track.Including(new Bounds(body.Center + (stop - runner.Node.Position), body.Extents));
-                _tracks.Add((Along(track), Grown(body)));
+                _tracks.Add((Along(track), Grown(body), false));
             }
         // A flamer walking his beat sweeps it with his flame, facing either way as he turns at its ends.
         foreach (var flamer in level.GetAllInChildren<FireEnemy>())
@@ -107,7 +107,7 @@ public sealed class BotHazards
                 foreach (var stop in flamer.Stops)
                 foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
                     beat = beat.Including(new Bounds(stop + offset with { X = offset.X * side }, flame.Extents));
-                _tracks.Add((Along(beat), Grown(flamer.Collider.Bounds)));
+                _tracks.Add((Along(beat), Grown(flamer.Collider.Bounds), true));
             }
         _reaches.Clear();
         foreach (var brute in level.GetAllInChildren<Brute>())
@@ -152,6 +152,10 @@ public sealed class BotHazards
 
     /// <summary>Whether a hero standing there is on a runner's track or a flamer's beat.</summary>
     public bool IsOnATrack(Vector3 chest) => _tracks.Exists(track => track.Track.Contains(chest.WithZ(0f)));
+
+    /// <summary>Whether a hero standing there is on a flamer's beat, whose flame comes round with no warning.</summary>
+    public bool IsOnABeat(Vector3 chest) =>
+        _tracks.Exists(track => track.Flame && track.Track.Contains(chest.WithZ(0f)));
 
     /// <summary>Safe to fly now: it touches no still hazard and is past every beam before that beam is on.</summary>
     public bool IsSafe(Vector3 from, Vector3 to, float speed, double now)
@@ -213,7 +217,7 @@ public sealed class BotHazards
                 && !(bearer is { } body && Span(from, past, body)?.Enter < burnt.Enter)
             )
                 return false;
-        foreach (var (track, body) in _tracks)
+        foreach (var (track, body, _) in _tracks)
             if ((track.Contains(to.WithZ(0f)) || track.Contains(past.WithZ(0f))) && !Crosses(from, past, body))
                 return false;
         foreach (var (reach, body, windUp) in _reaches)

@@ -19,24 +19,29 @@ static class BotRoutes
     /// <param name="footholds">The surfaces that lines from a point reach, and where the chest ends up on each.</param>
     /// <param name="safe">Whether a line from one chest position to another is safe at some moment.</param>
     /// <param name="strikes">Whether an enemy can be struck from a chest position, by a line safe at some moment.</param>
-    /// <returns>The first lines' landing points, empty when no way is found.</returns>
-    public static List<Vector3> FirstLines(
+    /// <param name="stops">Whether a way may stop at a foothold on its way, or end there; none lets it stop anywhere.</param>
+    /// <param name="most">How many lines a way may take at most.</param>
+    /// <returns>The first lines' landing points, empty when no way is found, and how many lines the ways take.</returns>
+    public static (List<Vector3> Firsts, int Lines) FirstLines(
         Vector3 chest,
         Func<Vector3, bool, IEnumerable<Foothold>> footholds,
         Func<Vector3, Vector3, bool> safe,
-        Func<Vector3, bool> strikes
+        Func<Vector3, bool> strikes,
+        Func<Foothold, bool>? stops = null,
+        int most = MostLines
     )
     {
         HashSet<(int, int)> seen = [Place(chest)];
         List<(Vector3 Standing, Vector3 First)> frontier = [(chest, chest)];
-        for (var line = 1; line <= MostLines && frontier.Count > 0; line++)
+        for (var line = 1; line <= most && frontier.Count > 0; line++)
         {
             List<(Vector3 Standing, Vector3 First)> next = [];
             HashSet<Vector3> found = [];
             foreach (var (from, first) in frontier)
-            foreach (var (point, standing, _) in footholds(from, line == 1))
+            foreach (var foothold in footholds(from, line == 1))
             {
-                if (!safe(from, standing) || !seen.Add(Place(standing)))
+                var (point, standing, _) = foothold;
+                if (!safe(from, standing) || !seen.Add(Place(standing)) || stops?.Invoke(foothold) == false)
                     continue;
                 var start = line == 1 ? point : first;
                 if (strikes(standing))
@@ -45,10 +50,10 @@ static class BotRoutes
                     next.Add((standing, start));
             }
             if (found.Count > 0)
-                return [.. found];
+                return ([.. found], line);
             frontier = next;
         }
-        return [];
+        return ([], 0);
     }
 
     static (int, int) Place(Vector3 point) =>

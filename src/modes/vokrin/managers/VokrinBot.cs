@@ -39,7 +39,22 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// How long after landing the bot lets the view come round to the nearest enemy before it shoots without seeing
     /// him: a player waits for the picture to settle on a target it will show, but not for one it never shows.
     /// </summary>
-    const double LookRound = 1.0;
+    const double LookRound = 3.0;
+
+    /// <summary>How long he waits for a view still swinging at the edge of a target to come to rest.</summary>
+    const double RestRound = 1.0;
+
+    /// <summary>How long from a player's choice to his press, in which a walking enemy may leave the view.</summary>
+    const float Reaction = 0.3f;
+
+    /// <summary>A view that moves less than this by the press is at rest, in world units.</summary>
+    const float StillView = 0.05f;
+
+    /// <summary>How much further inside the edge an enemy must be to be sure of him while the view still swings.</summary>
+    const float Spare = 0.5f;
+
+    /// <summary>A look at the view longer ago than this tells nothing of how it swings now.</summary>
+    const double MostGlance = 0.1;
 
     /// <summary>How long the bot may hold back for any reason before it makes a shot all the same.</summary>
     const double MostIdle = 8.0;
@@ -91,6 +106,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     const float ChargeSlack = 0.3f;
 
     readonly BotHazards _hazards = new();
+
+    /// <summary>How many enemies were left at the last way round to a better strike: one a kill is enough.</summary>
+    int? _detouredAt;
+
+    /// <summary>The view as last seen, and when, which tells how it swings.</summary>
+    (CameraPose Pose, double At)? _view;
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
     bool _movedSinceShot;
@@ -140,6 +161,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (double.IsNaN(_lastAimAt) || hero.IsMoving())
             _lastAimAt = Now;
         var aim = AimFrom(hero);
+        WatchView();
         if (aim is null && Now - _lastAimAt > MostIdle && !hero.IsMoving())
             aim = AnyShot(hero, hero.ChestPosition);
         if (aim is not null)
@@ -164,15 +186,22 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return Degrees(away - chest);
         if (!(moved < StillSquared) && Now - _landedAt < Settle)
             return null;
-        if (_hazards.IsOnATrack(chest) && OffTheTrack(hero, chest) is { } off)
-            return Degrees(off - chest);
+        var onATrack = _hazards.IsOnATrack(chest);
+        // Off a track at once if its runner or flamer may come round before the view does; else the view first.
+        var calm =
+            !_hazards.IsOnABeat(chest)
+            && Alive.OfType<RhinoRunner>().All(runner => ChargeIn(runner) > LookRound + Leaving);
+        if (onATrack && !calm && OffTheTrack(hero, chest) is { } hurried)
+            return Degrees(hurried - chest);
+        var sight = SightFrom(chest);
         if (
-            Now - _landedAt < LookRound
-            && !TargetInView
-            && Nearest(chest) is { } unseen
-            && InViewFrom(hero.Node.Position, chest, unseen)
+            sight != Sight.Plain
+            && Now - _landedAt < (sight == Sight.Unseen ? LookRound : RestRound)
+            && ShowsNext(hero.Node.Position, chest)
         )
             return null;
+        if (onATrack && OffTheTrack(hero, chest) is { } off)
+            return Degrees(off - chest);
         // A flyer cannot be struck without its burst taking the hero too: it is left to dive into a wall.
         var enemies = Alive
             .Where(enemy => enemy is not FlyEnemy)
@@ -253,6 +282,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             && EverSafe(from, enemy.ChestPosition)
             && (ThrowsBack(enemy) || EverSafe(from, Beyond(from, enemy.ChestPosition)));
 
+        // A strike that leaves the hero where the view shows the next enemy is best: he aims on without waiting.
+        Vector3? unseen = null;
         foreach (var enemy in enemies)
             if (
                 Strikable(enemy, chest)
@@ -260,7 +291,31 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 && SafeNow(ahead)
                 && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
             )
-                return ahead;
+            {
+                if (ThrowsBack(enemy) || Landing(chest, ahead) is not { } landing || ShowsNext(landing, enemy))
+                    return ahead;
+                unseen ??= ahead;
+            }
+        // Else a way, each stop of it in view of the next enemy, to a strike that leaves the hero in view of the one
+        // after; and only with none, the strike that leaves him looking for it.
+        if (unseen is not null && _detouredAt != enemies.Count)
+        {
+            _detouredAt = enemies.Count;
+            bool StrikesSeen(Vector3 from) =>
+                enemies.Any(enemy =>
+                    Strikable(enemy, from)
+                    && (
+                        ThrowsBack(enemy)
+                        || Landing(from, enemy.ChestPosition) is not { } landing
+                        || ShowsNext(landing, enemy)
+                    )
+                );
+            foreach (var first in SeenWayTo(chest, StrikesSeen))
+                if (SafeNow(first) && SafeNow(Beyond(chest, first)))
+                    return first;
+        }
+        if (unseen is not null)
+            return unseen;
         // A strike does not stop the hero, so a way that starts with one is safe only as far as the wall beyond.
         bool SafeThrough(Vector3 to) =>
             SafeNow(to)
@@ -324,17 +379,33 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return plan.Firsts;
         var firsts = enemies.Where(enemy => strikable(enemy, chest)).Select(enemy => enemy.ChestPosition).ToList();
         if (firsts.Count == 0)
-            firsts = BotRoutes.FirstLines(
-                chest,
-                (from, first) => Footholds(from, first ? Directions : Directions / 2),
-                EverSafe,
-                from => enemies.Any(enemy => strikable(enemy, from))
-            );
+            firsts = WayTo(chest, from => enemies.Any(enemy => strikable(enemy, from)));
         if (firsts.Count == 0)
             firsts = WayToAButton(chest);
         _plan = (chest, Now, enemies.Count, firsts);
         return firsts;
     }
+
+    /// <summary>
+    /// The first lines of the shortest ways to a place where the way ends; of them, those that stop only where the
+    /// view shows the next enemy, if there are such ways as short, so that no line on the way is shot blind.
+    /// </summary>
+    List<Vector3> WayTo(Vector3 chest, Func<Vector3, bool> ends)
+    {
+        var (any, lines) = BotRoutes.FirstLines(chest, Around, EverSafe, ends);
+        if (any.Count == 0)
+            return any;
+        var (seen, _) = BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at), lines);
+        return seen.Count > 0 ? seen : any;
+    }
+
+    /// <summary>A way that stops only where the view shows the next enemy, however long; none when there is none.</summary>
+    List<Vector3> SeenWayTo(Vector3 chest, Func<Vector3, bool> ends) =>
+        BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at)).Firsts;
+
+    /// <summary>The footholds a way looks at from a place: all round from where the hero stands, fewer further on.</summary>
+    static IEnumerable<Foothold> Around(Vector3 from, bool first) =>
+        Footholds(from, first ? Directions : Directions / 2);
 
     /// <summary>
     /// With every enemy out of reach, the way to a button whose gate stands shut: a player who finds the enemies walled
@@ -355,12 +426,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             buttons.Any(at =>
                 MathF.Abs(standing.X - at.X) < OnButton.X && standing.Y > at.Y && standing.Y - at.Y < OnButton.Y
             );
-        return BotRoutes.FirstLines(
-            chest,
-            (from, first) => Footholds(from, first ? Directions : Directions / 2),
-            EverSafe,
-            OnAButton
-        );
+        return WayTo(chest, OnAButton);
     }
 
     /// <summary>
@@ -530,6 +596,77 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return focus.Shows(view, enemy.ChestPosition, InView);
     }
 
+    /// <summary>
+    /// Whether the view, come to rest on the hero standing there, shows the enemy then nearest him, which is the one
+    /// it leans toward; one struck on the way there is dead by then. With none left, there is nothing to see.
+    /// </summary>
+    bool ShowsNext(Vector3 feet, Vector3 chest, Enemy? struck = null)
+    {
+        var next = Alive.Where(enemy => enemy != struck).MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
+        return next is null
+            || Focus is not { } focus
+            || focus.Shows(focus.Settled(feet, next.ChestPosition), next.ChestPosition, InView);
+    }
+
+    bool ShowsNext(Foothold at, Enemy? struck = null) => ShowsNext(at.Feet, at.Standing, struck);
+
+    /// <summary>How well the view shows an enemy for a shot.</summary>
+    enum Sight
+    {
+        /// <summary>Not at all, or not by the time the hand presses.</summary>
+        Unseen,
+
+        /// <summary>Near the edge of a view that still swings, so perhaps not by the time the hand presses.</summary>
+        Edge,
+
+        /// <summary>Surely, when the hand presses.</summary>
+        Plain,
+    }
+
+    /// <summary>
+    /// How well the view shows the enemy nearest the hero now, and the one nearest him by the time the hand presses,
+    /// as far as they walk by then.
+    /// </summary>
+    Sight SightFrom(Vector3 chest)
+    {
+        var soon = Alive.MinBy(enemy => (enemy.ChestPosition + Pace(enemy) * Reaction - chest).LengthSquared());
+        var (now, then) = (SightOf(Nearest(chest)), SightOf(soon));
+        return now < then ? now : then;
+    }
+
+    Vector3 Pace(Enemy enemy) => _paces.TryGetValue(enemy, out var seen) ? seen.Pace : Vector3.Zero;
+
+    Sight SightOf(Enemy? enemy)
+    {
+        if (enemy is null || Focus is not { } focus || Camera.Main is not { } camera)
+            return Sight.Plain;
+        var view = CameraPose.Of(camera);
+        if (_view is not { } last || Now - last.At > MostGlance)
+            return Sight.Unseen;
+        // The view still swings after a landing, and may swing on past where he is seen before it comes to rest.
+        var swing = (float)(Reaction / (Now - last.At));
+        var soon = view with
+        {
+            Position = view.Position + (view.Position - last.Pose.Position) * swing,
+            Size = view.Size + (view.Size - last.Pose.Size) * swing,
+        };
+        var (now, then) = (enemy.ChestPosition, enemy.ChestPosition + Pace(enemy) * Reaction);
+        if (!focus.Shows(view, now, InView) || !focus.Shows(soon, then, InView))
+            return Sight.Unseen;
+        var still =
+            (soon.Position - view.Position).Length() < StillView && MathF.Abs(soon.Size - view.Size) < StillView;
+        return still || (focus.Shows(view, now, InView + Spare) && focus.Shows(soon, then, InView + Spare))
+            ? Sight.Plain
+            : Sight.Edge;
+    }
+
+    /// <summary>Watches the view from frame to frame, to tell which way it swings.</summary>
+    void WatchView()
+    {
+        if (Camera.Main is { } camera && (_view is not { } last || last.At != Now))
+            _view = (CameraPose.Of(camera), Now);
+    }
+
     static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
     {
         var along = direction.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(direction);
@@ -609,12 +746,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>
     /// Where the hero comes to rest on a line through that point: a kill does not stop him, and he flies on to the wall.
     /// </summary>
-    static Vector3 Beyond(Vector3 from, Vector3 through)
+    static Vector3 Beyond(Vector3 from, Vector3 through) =>
+        Landing(from, through)?.Standing ?? from + (through - from).Normalized * Reach;
+
+    /// <summary>Where a line through that point ends, on the wall beyond it; none when it meets no wall.</summary>
+    static Foothold? Landing(Vector3 from, Vector3 through)
     {
         var direction = (through - from).Normalized;
         return Physics.Current.Raycast(from, direction, out var hit, Reach, Walls)
-            ? hit.Point - direction * ChestOff
-            : from + direction * Reach;
+            ? new Foothold(hit.Point, hit.Point - direction * ChestOff, Feet(hit))
+            : null;
     }
 
     static bool Clear(Vector3 from, Vector3 to)
