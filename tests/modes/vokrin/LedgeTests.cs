@@ -3,9 +3,10 @@ using Vokrin.Characters;
 namespace Vokrin.Tests;
 
 /// <summary>
-/// Clinging to the side of a balcony one cell thick, the hero's chest is below its top, so the line at a thug standing
-/// on it meets his own wall beside his hands. Wherever on that side he clings, the shot takes him over the edge and
-/// through the thug, at once and without passing through the balcony.
+/// Clinging to the side of a balcony one cell thick, or hanging under a thin block, the hero's chest is below its top,
+/// so the line at a thug standing on it meets his own block. Wherever on that side he clings, the shot takes him over
+/// the edge and through the thug, at once and without passing through the balcony; hanging near enough to an end with
+/// air round it and on the top, it takes him round that end, and otherwise he stays under the block.
 /// </summary>
 public sealed class LedgeTests
 {
@@ -44,5 +45,82 @@ public sealed class LedgeTests
         Assert.True(yard.Now - released < 1f, $"the kill came {yard.Now - released:0.00} s after the release");
     }
 
+    static bool Within(Bounds block, Vector3 at) =>
+        at.X > block.Min.X + 0.01f
+        && at.X < block.Max.X - 0.01f
+        && at.Y > block.Min.Y + 0.01f
+        && at.Y < block.Max.Y - 0.01f;
+
     static bool InBalcony(Vector3 at) => at.X > Side + 0.01f && at.Y > Underside + 0.01f && at.Y < Top - 0.01f;
+
+    /// <summary>
+    /// Where he hangs from, through the pointer: the fixture, the point of its underside he is sent to from the floor,
+    /// and whether the shot at the thug takes him round the end.
+    /// </summary>
+    public static TheoryData<string, float, float, bool> Hangs =>
+        new()
+        {
+            // Under a block one cell across, either end is within reach.
+            { "float", 4.5f, 5f, true },
+            // Near the balcony's free end, aiming away from it: the end he aims to is a wall, the one behind him is open.
+            { "ledge", Side + 0.5f, Underside, true },
+            // Under the balcony two cells in: the free end is out of reach.
+            { "ledge", Side + 1.8f, Underside, false },
+            // Beside the wall the balcony juts from: that end has no air round it, the other is far.
+            { "ledge", 8.3f, Underside, false },
+            // In a nook under a block one cell across: lower blocks beside both ends leave him no way out.
+            { "nook", 4.5f, 5f, false },
+            // Under a block whose top a slab covers, with the thug on the slab.
+            { "covered", 6.5f, 5f, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Hangs))]
+    public void Hanging_under_a_thin_block_a_shot_at_a_thug_on_it_goes_round_its_end_only_where_he_fits(
+        string level,
+        float hangAt,
+        float underside,
+        bool goesRound
+    )
+    {
+        using var yard = new Yard(level);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(hangAt, underside, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var block = hero.LandingCollider!.Bounds;
+        var from = hero.Node.Position;
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        var rose = false;
+        var inBlock = false;
+        var inWall = false;
+        var end = yard.Now + 2f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            var at = hero.Node.Position;
+            rose |= at.Y > block.Min.Y;
+            inBlock |= Within(block, at) || Within(block, hero.ChestPosition);
+            inWall |= hero.InsideWall(hero.ChestPosition);
+        }
+        var where = $"hanging at {from.X:0.00} under {block.Min.X:0.#}-{block.Max.X:0.#}";
+        Assert.False(inBlock, $"{where}: the hero passed through his block");
+        Assert.False(inWall, $"{where}: his chest went into a wall");
+        if (goesRound)
+        {
+            Assert.True(thug.isDead, $"{where}: the thug lives");
+            Assert.True(
+                yard.Now - released < 1.5f,
+                $"{where}: the kill came {yard.Now - released:0.00} s after the release"
+            );
+        }
+        else
+        {
+            Assert.False(rose, $"{where}: he rose past the underside");
+            Assert.Equal(PlaceType.Ceil, hero.placeType);
+        }
+    }
 }

@@ -20,6 +20,12 @@ public sealed class RestTests
         {
             // Clinging to a side, down along it to just above the floor.
             { "down a side to the floor", [LeftFace, 3.5f, LeftFace, FloorTop + 0.1f], PlaceType.Wall },
+            // Standing by a side, into it just above the floor.
+            {
+                "from the floor into a side just above it",
+                [1.5f, FloorTop, LeftFace, FloorTop + 0.02f],
+                PlaceType.Wall
+            },
             // And up along it to just under the ceiling.
             { "up a side to the ceiling", [LeftFace, 3.5f, LeftFace, CeilingFace - 0.05f], PlaceType.Wall },
             // Hanging, along the ceiling into its corner.
@@ -102,7 +108,7 @@ public sealed class RestTests
     /// His chest, head and hips are out of every wall, and no other part of him is in any block but the one he rests
     /// on, whose face his hands and feet touch. On a face counts as in.
     /// </summary>
-    static void AssertClear(Yard yard, string way)
+    internal static void AssertClear(Yard yard, string way)
     {
         var hero = yard.Hero;
         var figure = hero.figure;

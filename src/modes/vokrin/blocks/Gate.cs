@@ -2,8 +2,11 @@ using Vokrin.Managers;
 
 namespace Vokrin.Blocks;
 
-/// <summary>Sinks flat out of the way when switched off, and rises solid again when switched on.</summary>
-public sealed class Gate : Block
+/// <summary>
+/// Sinks flat out of the way when switched off, and rises solid again when switched on; it does not close on the hero,
+/// but waits to rise until he is out of its way.
+/// </summary>
+public sealed class Gate : Block, IUpdate
 {
     public float duration = 0.2f;
 
@@ -14,6 +17,8 @@ public sealed class Gate : Block
     Collider _collider = null!;
     Vector3 _initScale;
     Vector3 _initPosition;
+    bool _waiting;
+    bool _waitingSfx;
 
     protected override void OnCreate()
     {
@@ -25,17 +30,38 @@ public sealed class Gate : Block
     public override void Enable(bool playSfx)
     {
         enable = true;
-        _collider.Enabled = true;
-        Move(_initScale, _initPosition, playSfx);
+        if (HeroInTheWay())
+            (_waiting, _waitingSfx) = (true, playSfx);
+        else
+            Rise(playSfx);
     }
 
     public override void Disable(bool playSfx)
     {
         enable = false;
+        _waiting = false;
         // The collider goes first, so a hero already in flight is not stopped by a shrinking gate.
         _collider.Enabled = false;
         Move(_initScale with { Y = 0f }, collapse.Position, playSfx);
     }
+
+    public void Update()
+    {
+        if (_waiting && !HeroInTheWay())
+            Rise(_waitingSfx);
+    }
+
+    void Rise(bool playSfx)
+    {
+        _waiting = false;
+        _collider.Enabled = true;
+        Move(_initScale, _initPosition, playSfx);
+    }
+
+    /// <summary>Whether the living hero, at rest or passing, is where the risen gate stands.</summary>
+    bool HeroInTheWay() =>
+        LevelManager.Instance?.currentHero is { isDead: false } hero
+        && hero.HasBodyIn(new Bounds(_initPosition, _collider.Shape.Size * _initScale / 2f));
 
     void Move(Vector3 scale, Vector3 position, bool playSfx)
     {

@@ -10,6 +10,9 @@ public sealed class MovableBlock : Component, IUpdate
 
     PointShuttle? _shuttle;
 
+    /// <summary>How far it went in the frame just played: what it carries goes as far.</summary>
+    public Vector3 Moved { get; private set; }
+
     protected override void OnStart() =>
         _shuttle = new PointShuttle([.. positions.Select(point => point.Position)], speed);
 
@@ -17,7 +20,10 @@ public sealed class MovableBlock : Component, IUpdate
 
     public void Move()
     {
-        if (_shuttle is not null)
-            Node.Position = _shuttle.Step(Node.Position, Time.Delta);
+        if (_shuttle is null)
+            return;
+        var from = Node.Position;
+        Node.Position = _shuttle.Step(from, Time.Delta);
+        Moved = Node.Position - from;
     }
 }

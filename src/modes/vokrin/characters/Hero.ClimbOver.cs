@@ -1,12 +1,16 @@
 namespace Vokrin.Characters;
 
-// Clinging to the side of a low block, the hero's chest is below its top, so a line aimed at something standing on
-// that top meets his own wall beside his hands, and the move it makes is a crawl of a few centimetres, or a slip down
-// though he aimed up. A shot aimed up into his own wall whose top is within his reach takes him over the edge onto
-// the top instead, and goes on from there at what the aim pointed to beyond his block.
+// Clinging to the side of a low block, or hanging under a thin one, the hero's chest is below its top, so a line aimed
+// at something standing on that top meets his own block, and the move it makes is a crawl of a few centimetres, or a
+// slip down though he aimed up. A shot aimed up into his own block whose top is within his reach, with air on the way,
+// takes him onto the top instead: up his wall and over the edge, or from under it round the end it leans to, up that
+// end and over. From there the shot goes on at what the aim pointed to beyond his block.
 public sealed partial class Hero
 {
-    /// <summary>The top of the block he clings to may be this far above him for him to climb over it: his height.</summary>
+    /// <summary>
+    /// His height: how far above where he clings the top may be for him to climb over it, and how far to his side the
+    /// end of a block he hangs from may be for him to swing round it.
+    /// </summary>
     const float LipReach = 1.3f;
 
     /// <summary>The air he needs above the edge and above the place on the top where he comes to stand.</summary>
@@ -15,21 +19,36 @@ public sealed partial class Hero
     /// <summary>The climb goes at half his flight speed, as any run up a wall.</summary>
     const float ClimbSlowness = 2f;
 
+    /// <summary>One stretch of the way onto the top: where it ends, what he plays along it, and the face he is on.</summary>
+    readonly record struct ClimbLeg(Vector3 To, string State, PositionType Face);
+
     /// <summary>
-    /// Where on the top of his own block an upward shot into the wall he clings to brings him, or nothing when the
-    /// shot is another one: he is not at rest on a wall, the line meets something else, or the top is out of reach
-    /// or covered.
+    /// The way onto the top of his own block that an upward shot into it takes, or nothing when the shot is another
+    /// one: he is not at rest on its side or under it, the line meets something else, the top or the end is out of
+    /// reach, or there is no air for him on the way.
     /// </summary>
-    Vector3? LipToClimb(RayHit hit)
+    ClimbLeg[]? WayOntoTop(RayHit hit)
     {
-        if (placeType != PlaceType.Wall || _isMoving || _moveDirection.Y <= 0f || hit.Collider != _landingCollider)
+        if (_isMoving || _moveDirection.Y <= 0f || hit.Collider != _landingCollider || Turns(hit.Collider))
             return null;
+        var (block, here) = (hit.Collider.Bounds, Node.Position);
         var face = GetPositionType(hit.Point, hit.Collider);
-        if (face is not (PositionType.Left or PositionType.Right))
-            return null;
-        var block = hit.Collider.Bounds;
+        return placeType switch
+        {
+            PlaceType.Wall when face is PositionType.Left or PositionType.Right => OverTheEdge(block, face, here),
+            PlaceType.Ceil when face == PositionType.Bottom => RoundTheEnd(block),
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// Clinging to a side at a point: up it to the top's height, and in onto the top. The top must be within his
+    /// reach of where he holds the side, his point unless told.
+    /// </summary>
+    ClimbLeg[]? OverTheEdge(Bounds block, PositionType face, Vector3 cling, float? hold = null)
+    {
         var top = block.Max.Y;
-        if (top - Node.Position.Y > LipReach)
+        if (top - (hold ?? cling.Y) > LipReach)
             return null;
         var inward = face == PositionType.Left ? 1f : -1f;
         var edge = face == PositionType.Left ? block.Min.X : block.Max.X;
@@ -37,13 +56,62 @@ public sealed partial class Hero
         var overEdge = edge - inward * WallClearance;
         if (Probe(overEdge, top + LipHeadroom) > 0 || Probe(stand.X, top + LipHeadroom) > 0)
             return null;
-        return stand;
+        return
+        [
+            new(cling with { Y = top }, "Wall Run Up To Wall", face),
+            new(stand, "Ground Jump To Ground", PositionType.Above),
+        ];
     }
+
+    /// <summary>
+    /// Hanging under the block: round the end that the aim leans to, or else round the other one. Out past the end,
+    /// up its side from just under its corner, and on over the edge as from that side.
+    /// </summary>
+    ClimbLeg[]? RoundTheEnd(Bounds block)
+    {
+        var right = _moveDirection.X >= 0f;
+        return RoundTheEnd(block, right) ?? RoundTheEnd(block, !right);
+    }
+
+    /// <summary>
+    /// The end must be within his reach to the side, and the way out to it and up its side to over the top open as
+    /// far as his clinging body reaches from that side.
+    /// </summary>
+    ClimbLeg[]? RoundTheEnd(Bounds block, bool right)
+    {
+        var here = Node.Position;
+        var (face, edge, outward) = right
+            ? (PositionType.Right, block.Max.X, 1f)
+            : (PositionType.Left, block.Min.X, -1f);
+        if (MathF.Abs(edge - here.X) > LipReach)
+            return null;
+        var beside = here with { X = edge + outward * WallClearance };
+        if (!OpenBetween(here, here with { X = edge + outward * ClingingDepth }))
+            return null;
+        foreach (var off in (ReadOnlySpan<float>)[WallClearance, ClingingDepth])
+        {
+            var x = edge + outward * off;
+            if (!OpenBetween(new(x, here.Y, 0f), new(x, block.Max.Y + LipHeadroom, 0f)))
+                return null;
+        }
+        return OverTheEdge(block, face, beside, block.Min.Y + ClingingBelow) is { } over
+            ? [new(beside, "Fall From Ceil To Wall", face), .. over]
+            : null;
+    }
+
+    /// <summary>Whether the straight way between two points is clear of every wall, its ends included.</summary>
+    bool OpenBetween(Vector3 from, Vector3 to) =>
+        !InsideWall(from)
+        && !InsideWall(to)
+        && !World.Get<Physics>().Raycast(from, to - from, out _, Vector3.Distance(from, to), WallMask);
+
+    /// <summary>A turning block's bounds are not its shape, so nothing is climbed round it.</summary>
+    static bool Turns(Collider block) => block.Node.Get<Blocks.RotatableBlock>() is not null;
 
     readonly List<RayHit> _aimHits = [];
 
-    /// <summary>Up his wall to its edge, onto the top, and the shot again from there.</summary>
-    void ClimbOver(Vector3 stand)
+    /// <summary>Along the way onto the top, stretch by stretch, and the shot again from there.</summary>
+    void ClimbOver(ClimbLeg[] way)
     {
         var aimedAt = BeyondOwnBlock();
         Animator.Speed = 1f;
@@ -51,21 +119,27 @@ public sealed partial class Hero
         ClearVokrWebs();
         CancelActions();
         _isMoving = true;
-        _positionType = PositionType.Above;
         _targetPlaceType = PlaceType.Ground;
         _targetLandingCollider = _landingCollider;
+        Climb(way, 0, aimedAt);
+    }
 
-        var edge = Node.Position with { Y = stand.Y };
-        ChangeAnimationState("Wall Run Up To Wall");
-        _tweener = Node.MoveTo(edge, ClimbSlowness * GetMoveTime(edge))
+    void Climb(ClimbLeg[] way, int leg, Vector3 aimedAt)
+    {
+        if (leg == way.Length)
+        {
+            OnTop(aimedAt);
+            return;
+        }
+        var (to, state, face) = way[leg];
+        _positionType = face;
+        // On a side he faces the block; onto the top he keeps facing in over it.
+        if (face is PositionType.Left or PositionType.Right)
+            Flip(face == PositionType.Right);
+        ChangeAnimationState(state);
+        _tweener = Node.MoveTo(to, ClimbSlowness * GetMoveTime(to))
             .Eased(Ease.Linear)
-            .OnComplete(() =>
-            {
-                ChangeAnimationState("Ground Jump To Ground");
-                _tweener = Node.MoveTo(stand, ClimbSlowness * GetMoveTime(stand))
-                    .Eased(Ease.Linear)
-                    .OnComplete(() => OnTop(aimedAt));
-            });
+            .OnComplete(() => Climb(way, leg + 1, aimedAt));
     }
 
     /// <summary>The first wall or enemy that the aim meets past the block he clings to, as if it were not there.</summary>

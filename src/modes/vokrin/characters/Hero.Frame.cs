@@ -94,9 +94,27 @@ public sealed partial class Hero
         SoundManager.Instance?.PlaySfx(Sfx.ShootToMove);
     }
 
-    /// <summary>One straight flight at an even pace; only its end lands the hero, so a kill leaves him in the air.</summary>
-    void StartFlight(Vector3 landing, float duration, Arrival arrival) =>
-        _tweener = Node.MoveTo(landing, duration).Eased(Ease.Linear).OnComplete(() => Arrive(arrival));
+    /// <summary>
+    /// One straight flight at an even pace; only its end lands the hero, so a kill leaves him in the air. To a sliding
+    /// block its end goes along with the block, so that he lands where he aimed on it.
+    /// </summary>
+    void StartFlight(Vector3 landing, float duration, Arrival arrival)
+    {
+        if (_targetLandingCollider?.Node.Get<Blocks.MovableBlock>() is { } sliding)
+        {
+            var (from, block, blockFrom) = (Node.Position, sliding.Node, sliding.Node.Position);
+            _tweener = Tween.To(
+                Node,
+                () => 0f,
+                done => Node.Position = Vector3.Lerp(from, landing + block.Position - blockFrom, done),
+                1f,
+                duration
+            );
+        }
+        else
+            _tweener = Node.MoveTo(landing, duration);
+        _tweener.Eased(Ease.Linear).OnComplete(() => Arrive(arrival));
+    }
 
     void Arrive(Arrival arrival)
     {

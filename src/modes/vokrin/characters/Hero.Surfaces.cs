@@ -138,7 +138,13 @@ public sealed partial class Hero
         var (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
         foreach (var depth in depths)
         {
-            var from = (g + nudge + off * depth) with { Z = 0f };
+            // Nudged into the surface that meets this one, as beside a floor the hit is just above, it starts at the hit.
+            var from = (g + nudge + off * depth) with
+            {
+                Z = 0f,
+            };
+            if (InsideWall(from))
+                from = (g + off * depth) with { Z = 0f };
             if (InsideWall(from))
                 continue;
             var start = Vector3.Dot(from, along);

@@ -90,8 +90,8 @@ public sealed partial class Hero : Character, ILateUpdate
         if (GetRaycastHitWall(_moveDirection) is not { } hit)
             return;
         vokrSense.SetActive(false);
-        if (LipToClimb(hit) is { } top)
-            ClimbOver(top);
+        if (WayOntoTop(hit) is { } way)
+            ClimbOver(way);
         else
             MoveOrAttack(hit).Forget();
     }
@@ -259,41 +259,11 @@ public sealed partial class Hero : Character, ILateUpdate
     public void LateUpdate()
     {
         if (!_isMoving && !isDead)
-            StepOutOfMovingWalls();
+            KeepFooting();
         var chest = ChestPosition;
         if (!InsideWall(chest))
             _clearChest = chest;
     }
-
-    /// <summary>
-    /// A block that travels into him while he rests shoves him ahead of it: his chest or hips, found inside a block
-    /// that moves but does not turn, are put the shortest way out of it with his body's room to spare.
-    /// </summary>
-    void StepOutOfMovingWalls()
-    {
-        foreach (var part in (ReadOnlySpan<Vector3>)[ChestPosition, figure.Root.Position])
-        {
-            if (!InsideWall(part) || _overlaps.Find(IsMover) is not { } wall)
-                continue;
-            var (min, max) = (wall.Bounds.Min, wall.Bounds.Max);
-            ReadOnlySpan<Vector3> ways =
-            [
-                new(min.X - StandingReach - part.X, 0f, 0f),
-                new(max.X + StandingReach - part.X, 0f, 0f),
-                new(0f, min.Y - StandingReach - part.Y, 0f),
-                new(0f, max.Y + StandingReach - part.Y, 0f),
-            ];
-            var shortest = ways[0];
-            foreach (var way in ways)
-                if (way.LengthSquared() < shortest.LengthSquared())
-                    shortest = way;
-            Node.Position += shortest;
-            return;
-        }
-    }
-
-    static bool IsMover(Collider wall) =>
-        wall.Node.Get<Blocks.MovableBlock>() is not null && wall.Node.Get<Blocks.RotatableBlock>() is null;
 
     /// <summary>The first wall that a shot along a direction meets.</summary>
     public RayHit? GetRaycastHitWall(Vector3 direction) =>
