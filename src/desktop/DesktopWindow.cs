@@ -59,6 +59,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Meshes that are on the graphics card now.</summary>
     internal int UploadedMeshes => _renderer.UploadedMeshes;
 
+    /// <summary>Triangles of the last picture's overlays under which the view was left undrawn.</summary>
+    internal int CoverTriangles => _renderer.CoverTriangles;
+
     /// <summary>The first error that the driver has noted since it was last asked.</summary>
     internal GLEnum DriverError => _gl.GetError();
 

@@ -32,6 +32,13 @@ public sealed class Deferred<T>
 /// <summary>Computes deferred content ahead of its use, so that no frame of play waits for it.</summary>
 public static class Bakery
 {
+    /// <summary>
+    /// How much the baker may allocate between collections. Recipes work in large passing buffers, and left to itself
+    /// the collector lets the heap grow by much of their size before it gives them back; collected as the baker goes,
+    /// in the background so that no frame waits, they never add up to the peak.
+    /// </summary>
+    const long BytesBetweenCollections = 24_000_000;
+
     static BlockingCollection<Action>? _orders;
     static int _started;
 
@@ -65,6 +72,7 @@ public static class Bakery
 
     static void Work()
     {
+        var collected = GC.GetAllocatedBytesForCurrentThread();
         foreach (var order in _orders!.GetConsumingEnumerable())
         {
             try
@@ -75,6 +83,10 @@ public static class Bakery
             {
                 // A failed recipe throws again for whoever asks for its value, and is logged there.
             }
+            if (GC.GetAllocatedBytesForCurrentThread() - collected < BytesBetweenCollections)
+                continue;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            collected = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 }

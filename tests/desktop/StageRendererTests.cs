@@ -228,6 +228,102 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         Assert.Equal(1, Window.LastFrame.Draws);
     }
 
+    /// <summary>A red side that faces the camera, a blue one behind it that faces away, and a green one seen edge on.</summary>
+    static readonly Mesh TwoSidedSlab = Slab();
+
+    static Mesh Slab()
+    {
+        Vector3[] positions =
+        [
+            // Front, at -0.5, wound with its face toward the camera.
+            new(-1, -1, -0.5f),
+            new(-1, 1, -0.5f),
+            new(1, 1, -0.5f),
+            new(1, -1, -0.5f),
+            // Back, at +0.5, wound away from it.
+            new(-1, -1, 0.5f),
+            new(1, -1, 0.5f),
+            new(1, 1, 0.5f),
+            new(-1, 1, 0.5f),
+            // The right side, in depth.
+            new(1, -1, -0.5f),
+            new(1, 1, -0.5f),
+            new(1, 1, 0.5f),
+            new(1, -1, 0.5f),
+        ];
+        Color32[] colours =
+        [
+            .. Enumerable.Repeat<Color32>(Palette.EnemyRed, 4),
+            .. Enumerable.Repeat<Color32>(Palette.Teal, 4),
+            .. Enumerable.Repeat<Color32>(Palette.Ooze, 4),
+        ];
+        return new Mesh
+        {
+            Positions = positions,
+            Normals = [.. positions.Select(_ => -Vector3.UnitZ)],
+            Colors = colours,
+            Indices = [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7, 8, 9, 10, 8, 10, 11],
+        };
+    }
+
+    public static TheoryData<bool, float, float, float, float, float, bool> Poses()
+    {
+        var poses = new TheoryData<bool, float, float, float, float, float, bool>();
+        foreach (var skinned in new[] { false, true })
+        {
+            poses.Add(skinned, 1f, 1f, 1f, 0f, 0f, true);
+            poses.Add(skinned, -1f, 1f, 1f, 0f, 0f, true);
+            poses.Add(skinned, 1f, -1f, 1f, 0f, 0f, true);
+            poses.Add(skinned, 1f, 1f, -1f, 0f, 0f, false);
+            poses.Add(skinned, -1f, 1f, -1f, 0f, 0f, false);
+            poses.Add(skinned, 1f, 1f, 1f, 30f, 0f, true);
+            poses.Add(skinned, 1f, 1f, 1f, 0f, 180f, false);
+        }
+        return poses;
+    }
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void A_mesh_shows_the_side_that_it_turns_to_the_camera_in_any_pose(
+        bool skinned,
+        float scaleX,
+        float scaleY,
+        float scaleZ,
+        float turnInView,
+        float turnAboutUp,
+        bool redInFront
+    )
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Size = 2f, Background = ProofScene.Sky });
+        var slab = root.Child("Slab");
+        slab.LocalScale = new(scaleX, scaleY, scaleZ);
+        slab.LocalRotation = Quaternion.Euler(0, turnAboutUp, turnInView);
+        var material = new Material { Shading = Shading.Unlit };
+        // A skinned one is posed by its bone, whatever the pose of its own node.
+        if (skinned)
+            root.Child("Skin").Add(new SkinnedMeshRenderer(TwoSidedSlab, material) { Bones = [slab] });
+        else
+            slab.Add(new MeshRenderer(TwoSidedSlab, material));
+
+        var seen = Picture.Of(Window, _world, 54, 96).At(new Vector2(0.5f, 0.5f));
+        Assert.True(Picture.Near(seen, redInFront ? Palette.EnemyRed : Palette.Teal, 30), $"saw {seen}");
+    }
+
+    [Fact]
+    public void A_static_mesh_sends_only_the_triangles_that_can_face_the_camera()
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Size = 2f, Background = ProofScene.Sky });
+        var slab = root.Child("Slab").Add(new MeshRenderer(TwoSidedSlab, new Material { Shading = Shading.Unlit }));
+        Picture.Of(Window, _world, 54, 96);
+        Assert.Equal(2, Window.LastFrame.Triangles);
+        // Turned about the vertical, depth moves it across the screen, and all of it is sent.
+        slab.Node.LocalRotation = Quaternion.Euler(0, 20, 0);
+        Picture.Of(Window, _world, 54, 96);
+        Assert.Equal(TwoSidedSlab.TriangleCount, Window.LastFrame.Triangles);
+    }
+
     [Fact]
     public void Translucent_things_blend_far_to_near_unless_their_order_says_otherwise()
     {
@@ -327,6 +423,63 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         }
     }
 
+    /// <summary>A solid square with a see-through rim, and the same picture where it repeats, which overlays never hide by.</summary>
+    static (Texture Noted, Texture Unnoted) RimmedSquare()
+    {
+        const int Side = 64;
+        const int Rim = 8;
+        Color32[] Paint()
+        {
+            var pixels = new Color32[Side * Side];
+            for (var y = Rim; y < Side - Rim; y++)
+            for (var x = Rim; x < Side - Rim; x++)
+                pixels[y * Side + x] = Color.Hex(0xE0A040);
+            return pixels;
+        }
+        return (new Texture(Side, Side, Paint), new Texture(Side, Side, Paint) { Repeats = true });
+    }
+
+    [Theory]
+    [InlineData(600f)]
+    [InlineData(90f)]
+    public void The_view_under_the_solid_middle_of_an_overlays_picture_is_left_undrawn_and_the_picture_is_the_same(
+        float side
+    )
+    {
+        var scene = new ProofScene(_world);
+        var (noted, unnoted) = RimmedSquare();
+        var overlays = _world.Get<Stage>().Overlays;
+        // Over the figure, so that its outline and shading meet the rim.
+        var centre = scene.Camera.WorldToView(scene.Figure.Position) * IOverlay.Size;
+        Picture Drawn(Texture texture)
+        {
+            var card = new Card(texture, centre, side);
+            overlays.Add(card);
+            // The first frame sends the picture to the card, which notes its solid part.
+            Picture.Of(Window, _world);
+            var picture = Picture.Of(Window, _world);
+            overlays.Remove(card);
+            return picture;
+        }
+
+        var hidden = Drawn(noted);
+        Assert.True(Window.CoverTriangles > 0, "nothing was hidden");
+        var shown = Drawn(unnoted);
+        Assert.Equal(0, Window.CoverTriangles);
+        Assert.Equal(shown.Pixels, hidden.Pixels);
+    }
+
+    sealed class Card(Texture texture, Vector2 centre, float side) : IOverlay
+    {
+        public int Order => 0;
+
+        public void Draw(DrawBatch batch)
+        {
+            batch.Use(new DrawState(texture));
+            batch.Quad(centre.WithZ(0), new(side / 2f, 0, 0), new(0, side / 2f, 0), Rect.Unit, Color.White);
+        }
+    }
+
     [Fact]
     public void Meshes_upload_once_and_are_given_back_when_nothing_has_drawn_them_for_a_while()
     {
@@ -339,9 +492,15 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         var second = root.Child("B", new(1, 0, 0)).Add(new MeshRenderer(mesh));
         Picture.Of(Window, _world, 27, 48);
         Assert.Equal(uploaded, Window.UploadedMeshes);
+        // A skinned renderer has its mesh bent for it alone.
+        var bone = root.Child("Bone", new(-1, 0, 0));
+        var skinned = root.Child("Skinned").Add(new SkinnedMeshRenderer(mesh) { Bones = [bone] });
+        Picture.Of(Window, _world, 27, 48);
+        Assert.Equal(uploaded + 1, Window.UploadedMeshes);
 
         first.Node.Active = false;
         second.Node.Active = false;
+        skinned.Node.Active = false;
         for (var i = 0; i < 800 && Window.UploadedMeshes > 0; i++)
             Window.DrawView(_world, 27, 48);
         Assert.Equal(0, Window.UploadedMeshes);

@@ -51,13 +51,10 @@ static class Bench
         figures["graphics"] = pictures.Window.Graphics;
         load["drawRatio"] = LoadAverage();
 
-        // Every level's first build is in the bot's run; the growth run adds many more, half of them retries.
-        List<double> loads = [.. levels.Loads];
+        List<LevelLoad> loads = [.. levels.Loads];
         var growth = GrowthBench.Run(mode, seed, loads);
-        figures["levelLoadP99Ms"] = Math.Round(Percentile(loads, 0.99), 3);
-        figures["levelLoadMedianMs"] = Math.Round(Percentile(loads, 0.5), 3);
-        figures["levelFirstLoadMaxMs"] = Math.Round(Percentile(levels.Loads, 1), 3);
-        figures["levelLoads"] = loads.Count;
+        foreach (var (name, value) in LoadFigures(levels, loads))
+            figures[name] = value!.DeepClone();
         figures["growth"] = growth["heap"]!.DeepClone();
         figures["holdings"] = growth;
         load["growth"] = LoadAverage();
@@ -85,6 +82,43 @@ static class Bench
             ["loadAverage"] = LoadAverage(),
         };
         output.WriteLine(figures.ToJsonString());
+    }
+
+    /// <summary>The level build figures alone, with the slowest loads named, to find what makes them slow.</summary>
+    public static void Levels(string mode, long seed, TextWriter output)
+    {
+        var levels = LevelBench.Run(mode, seed);
+        List<LevelLoad> loads = [.. levels.Loads];
+        GrowthBench.Run(mode, seed, loads);
+        var figures = LoadFigures(levels, loads);
+        figures["slowestLoads"] = new JsonArray([
+            .. loads
+                .OrderByDescending(load => load.Milliseconds)
+                .Take(SlowestShown)
+                .Select(load => new JsonObject
+                {
+                    ["level"] = load.Level,
+                    ["load"] = load.Kind,
+                    ["ms"] = Math.Round(load.Milliseconds, 3),
+                }),
+        ]);
+        figures["loadAverage"] = LoadAverage();
+        output.WriteLine(figures.ToJsonString());
+    }
+
+    const int SlowestShown = 8;
+
+    /// <summary>Every level's first build is in the bot's run; the growth run adds many more, half of them retries.</summary>
+    static JsonObject LoadFigures(LevelBench levels, List<LevelLoad> loads)
+    {
+        List<double> all = [.. loads.Select(load => load.Milliseconds)];
+        return new()
+        {
+            ["levelLoadP99Ms"] = Math.Round(Percentile(all, 0.99), 3),
+            ["levelLoadMedianMs"] = Math.Round(Percentile(all, 0.5), 3),
+            ["levelFirstLoadMaxMs"] = Math.Round(levels.Loads.Max(load => load.Milliseconds), 3),
+            ["levelLoads"] = all.Count,
+        };
     }
 
     /// <summary>The start-up figures alone: the first frame and the peak memory of the real windowed game.</summary>

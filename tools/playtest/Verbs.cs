@@ -160,10 +160,11 @@ static class Verbs
         });
         var part = new Option<string?>("--part")
         {
-            Description = "Measures one part alone: draw (the busiest level, or --level) or memory",
+            Description =
+                "Measures one part alone: draw (the busiest level, or --level), levels (their builds) or memory",
             HelpName = "PART",
         };
-        part.AcceptOnlyFromAmong("draw", "memory");
+        part.AcceptOnlyFromAmong("draw", "memory", "levels");
         var level = new Option<int?>("--level") { Description = "The level that the draw part draws", HelpName = "N" };
         var shot = new Option<FileInfo?>("--shot")
         {
@@ -192,6 +193,9 @@ static class Verbs
                             parsed.GetValue(shot)?.FullName,
                             Console.Out
                         );
+                        break;
+                    case "levels":
+                        Playtesting.Bench.Levels(name, seed, Console.Out);
                         break;
                     case "memory":
                         Playtesting.Bench.Memory(seed, Console.Out);

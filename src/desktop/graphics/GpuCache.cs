@@ -14,12 +14,29 @@ sealed class GpuCache(Silk.NET.OpenGL.GL gl) : IDisposable
 
     readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Texture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<SkinnedMeshRenderer, GpuPose> _poses = new(ReferenceEqualityComparer.Instance);
     readonly ConditionalWeakTable<RenderTexture, GpuTarget> _targets = [];
     readonly List<(WeakReference<RenderTexture> Owner, GpuTarget Target)> _targetOwners = [];
     readonly List<object> _stale = [];
     long _frame;
 
-    public int MeshCount => _meshes.Count;
+    /// <summary>Meshes on the card, each skinned renderer's bent one among them.</summary>
+    public int MeshCount => _meshes.Count + _poses.Count;
+
+    /// <summary>Counts the frames drawn, so that what is worked out once a frame knows when it was.</summary>
+    public long Frame => _frame;
+
+    /// <summary>A skinned renderer's mesh as bent to its bones, made on its first draw and kept while it is drawn.</summary>
+    public GpuPose Pose(SkinnedMeshRenderer renderer)
+    {
+        if (!_poses.TryGetValue(renderer, out var pose) || pose.Mesh != renderer.Mesh)
+        {
+            pose?.Dispose();
+            _poses[renderer] = pose = new GpuPose(gl, renderer.Mesh);
+        }
+        pose.LastUse = _frame;
+        return pose;
+    }
 
     public GpuMesh Mesh(Mesh mesh)
     {
@@ -64,6 +81,7 @@ sealed class GpuCache(Silk.NET.OpenGL.GL gl) : IDisposable
             return;
         Sweep(_meshes);
         Sweep(_textures);
+        Sweep(_poses);
         _targetOwners.RemoveAll(entry =>
         {
             if (entry.Owner.TryGetTarget(out _))
@@ -79,10 +97,13 @@ sealed class GpuCache(Silk.NET.OpenGL.GL gl) : IDisposable
             mesh.Dispose();
         foreach (var texture in _textures.Values)
             texture.Dispose();
+        foreach (var pose in _poses.Values)
+            pose.Dispose();
         foreach (var (_, target) in _targetOwners)
             target.Dispose();
         _meshes.Clear();
         _textures.Clear();
+        _poses.Clear();
         _targetOwners.Clear();
     }
 

@@ -6,16 +6,28 @@ namespace Desktop;
 sealed class GpuMesh : IUploaded
 {
     readonly GL _gl;
+    readonly Mesh _mesh;
     readonly uint _array;
     readonly List<uint> _buffers = [];
+    readonly List<Attribute> _attributes = [];
     readonly bool _hasColors;
     readonly bool _hasUvs;
 
-    public unsafe GpuMesh(GL gl, Mesh mesh)
+    /// <summary>Where a channel's buffer feeds an attribute of the mesh shader.</summary>
+    readonly record struct Attribute(
+        uint Location,
+        uint Buffer,
+        int Size,
+        VertexAttribPointerType Type,
+        bool Normalized,
+        uint Stride,
+        int Offset
+    );
+
+    public GpuMesh(GL gl, Mesh mesh)
     {
         _gl = gl;
-        _array = gl.GenVertexArray();
-        gl.BindVertexArray(_array);
+        _mesh = mesh;
         Channel<Vector3>(0, mesh.Positions, 3, VertexAttribPointerType.Float);
         Channel<Vector3>(1, mesh.Normals, 3, VertexAttribPointerType.Float);
         _hasColors = mesh.Colors.Length > 0;
@@ -30,19 +42,8 @@ sealed class GpuMesh : IUploaded
             3,
             VertexAttribPointerType.Float
         );
-        if (mesh.BoneWeights.Length > 0)
-        {
-            var buffer = Upload<BoneWeight>(BufferTargetARB.ArrayBuffer, mesh.BoneWeights);
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-            var stride = (uint)sizeof(BoneWeight);
-            gl.VertexAttribPointer(5, 2, VertexAttribPointerType.UnsignedByte, false, stride, (void*)0);
-            // The share follows the two bone bytes, aligned to four.
-            gl.VertexAttribPointer(6, 1, VertexAttribPointerType.Float, false, stride, (void*)4);
-            gl.EnableVertexAttribArray(5);
-            gl.EnableVertexAttribArray(6);
-        }
-        Upload<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
-        gl.BindVertexArray(0);
+        // Uploaded as plain data: binding indices outside their own vertex array would hand them to another's.
+        _array = VertexArray(Upload<int>(BufferTargetARB.ArrayBuffer, mesh.Indices));
         IndexCount = mesh.Indices.Length;
         _flat = FlatTriangles(mesh);
     }
@@ -69,8 +70,8 @@ sealed class GpuMesh : IUploaded
             while (end + 2 < start + count && _flat[end / 3] == flat)
                 end += 3;
             // A short flat stretch between curved ones is lit at every pixel with them, which shows the same picture:
-            // a draw of its own would cost more than it saves.
-            flat &= end - at >= 3 * FewestFlatTriangles;
+            // a draw of its own would cost more than it saves. A run flat all through is one draw either way.
+            flat &= end - at >= 3 * FewestFlatTriangles || (at == start && end + 2 >= start + count);
             if (stretches.Count > 0 && stretches[^1].Flat == flat)
                 stretches[^1] = stretches[^1] with { Count = end - stretches[^1].Start };
             else
@@ -86,9 +87,25 @@ sealed class GpuMesh : IUploaded
     /// <summary>The frame in which it was last drawn, so that a mesh nobody draws gives its memory back.</summary>
     public long LastUse { get; set; }
 
-    public unsafe void Draw(int start, int count)
+    /// <summary>
+    /// The triangles of a run that face the way kept, as one run of the copy of the mesh that holds only those.
+    /// </summary>
+    /// <param name="keep">Which way the kept triangles wind in the mesh's own plane.</param>
+    public (int Start, int Count) Facing(int start, int count, Winding keep)
     {
-        _gl.BindVertexArray(_array);
+        var cut = _facing[(int)keep] ??= FacingCut.Of(_gl, _mesh, keep, VertexArray);
+        var (from, to) = (cut.Before[start / 3], cut.Before[(start + count) / 3]);
+        return (3 * from, 3 * (to - from));
+    }
+
+    /// <summary>Draws a run of the copy that holds only the triangles that wind the way kept.</summary>
+    public void DrawFacing(int start, int count, Winding keep) => Draw(_facing[(int)keep]!.Array, start, count);
+
+    public void Draw(int start, int count) => Draw(_array, start, count);
+
+    unsafe void Draw(uint array, int start, int count)
+    {
+        _gl.BindVertexArray(array);
         // A missing channel reads a constant, which belongs to the context rather than to the vertex array.
         if (!_hasColors)
             _gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
@@ -117,17 +134,98 @@ sealed class GpuMesh : IUploaded
     public void Dispose()
     {
         _gl.DeleteVertexArray(_array);
+        foreach (var cut in _facing)
+            if (cut is not null)
+            {
+                _gl.DeleteVertexArray(cut.Array);
+                _gl.DeleteBuffer(cut.Buffer);
+            }
         foreach (var buffer in _buffers)
             _gl.DeleteBuffer(buffer);
     }
 
     unsafe void Channel<T>(uint location, T[] values, int size, VertexAttribPointerType type, bool normalized = false)
-        where T : unmanaged
+        where T : unmanaged =>
+        _attributes.Add(
+            new(location, Upload<T>(BufferTargetARB.ArrayBuffer, values), size, type, normalized, (uint)sizeof(T), 0)
+        );
+
+    /// <summary>A vertex array over the mesh's channels with the given indices; its buffers are given back with the mesh.</summary>
+    unsafe uint VertexArray(uint indices)
     {
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, Upload<T>(BufferTargetARB.ArrayBuffer, values));
-        _gl.VertexAttribPointer(location, size, type, normalized, (uint)sizeof(T), (void*)0);
-        _gl.EnableVertexAttribArray(location);
+        var array = _gl.GenVertexArray();
+        _gl.BindVertexArray(array);
+        foreach (var attribute in _attributes)
+        {
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, attribute.Buffer);
+            _gl.VertexAttribPointer(
+                attribute.Location,
+                attribute.Size,
+                attribute.Type,
+                attribute.Normalized,
+                attribute.Stride,
+                (void*)attribute.Offset
+            );
+            _gl.EnableVertexAttribArray(attribute.Location);
+        }
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        _gl.BindVertexArray(0);
+        return array;
     }
+
+    readonly FacingCut?[] _facing = new FacingCut?[2];
+
+    /// <summary>
+    /// The mesh's triangles less those that wind the other way in its own plane, in its order, and how many of them come
+    /// before each of its triangles.
+    /// </summary>
+    sealed class FacingCut(uint array, int[] before)
+    {
+        public uint Array { get; } = array;
+        public int[] Before { get; } = before;
+
+        public static FacingCut Of(GL gl, Mesh mesh, Winding keep, Func<uint, uint> vertexArray)
+        {
+            var (positions, indices) = (mesh.Positions, mesh.Indices);
+            var triangles = indices.Length / 3;
+            var before = new int[triangles + 1];
+            var kept = new List<int>(indices.Length);
+            for (var i = 0; i < triangles; i++)
+            {
+                before[i] = kept.Count / 3;
+                var (a, b, c) = (indices[3 * i], indices[3 * i + 1], indices[3 * i + 2]);
+                if (Winds(positions[a], positions[b], positions[c]) is { } winding && winding != keep)
+                    continue;
+                kept.AddRange([a, b, c]);
+            }
+            before[triangles] = kept.Count / 3;
+            var buffer = gl.GenBuffer();
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+            gl.BufferData<int>(BufferTargetARB.ArrayBuffer, [.. kept], BufferUsageARB.StaticDraw);
+            return new(vertexArray(buffer), before) { Buffer = buffer };
+        }
+
+        public uint Buffer { get; private init; }
+    }
+
+    /// <summary>
+    /// Which way a triangle winds in its mesh's plane, if it is sure to wind so on the screen wherever depth does not
+    /// move it across: null for one seen edge on that need not be a line there, or so thin that rounding may turn it.
+    /// </summary>
+    static Winding? Winds(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = ((b - a).XY, (c - a).XY);
+        var area = ab.X * ac.Y - ab.Y * ac.X;
+        // Two corners over one another make the same point of the screen, and a triangle of no size there.
+        if (a.XY == b.XY || b.XY == c.XY || a.XY == c.XY)
+            return Winding.None;
+        if (MathF.Abs(area) <= SureWinding * ab.Length() * ac.Length())
+            return null;
+        return area < 0f ? Winding.Clockwise : Winding.Anticlockwise;
+    }
+
+    /// <summary>The least sine of the angle at a triangle's first corner, seen along depth, whose winding is sure.</summary>
+    const float SureWinding = 1e-3f;
 
     uint Upload<T>(BufferTargetARB target, T[] values)
         where T : unmanaged
@@ -138,4 +236,14 @@ sealed class GpuMesh : IUploaded
         _gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
         return buffer;
     }
+}
+
+/// <summary>How a triangle's corners run in its mesh's plane, seen from the side toward which depth decreases.</summary>
+enum Winding
+{
+    Clockwise,
+    Anticlockwise,
+
+    /// <summary>Its corners fall on fewer than three points: it covers nothing from that side.</summary>
+    None,
 }

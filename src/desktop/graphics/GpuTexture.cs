@@ -31,6 +31,7 @@ sealed class GpuTexture : IUploaded
         }
         SetSampling(gl, texture.Smooth, texture.Repeats, mipmaps);
         _hasCopies = _samplesCopies = mipmaps;
+        OpaqueTexels.Note(texture, pixels);
         // The card's copy is the one drawn; should the cache give it back, the picture is painted again.
         texture.LetGo();
     }

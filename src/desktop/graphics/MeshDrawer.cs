@@ -15,9 +15,8 @@ sealed class MeshDrawer : IDisposable
     readonly GL _gl;
     readonly GpuCache _cache;
 
-    // By skinning, shading and texture; each is compiled when first drawn with, since most go unused on most screens.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * MeshShader.Shadings * 2];
-    readonly float[] _bones = new float[16 * SkinnedMeshRenderer.MaxBones];
+    // By shading, texture and cutting; each is compiled when first drawn with, since most go unused on most screens.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[MeshShader.Shadings * 2 * 2];
 
     public MeshDrawer(GL gl, GpuCache cache)
     {
@@ -46,19 +45,29 @@ sealed class MeshDrawer : IDisposable
         if (count <= 0)
             return;
 
-        var skinned = renderer is SkinnedMeshRenderer;
         var shading = Shading(material.Shading);
-        // Bones bend a skinned mesh's triangles, and a sparse card draws another mesh.
-        if (shading == MeshShader.Lit && !skinned && !material.Sparse)
+        if (renderer is SkinnedMeshRenderer skin)
+        {
+            DrawPosed(skin, material, shading, camera, viewProjection, viewport, start, count, marksOutline);
+            return;
+        }
+        // A sparse card draws another mesh.
+        if (shading == MeshShader.Lit && !material.Sparse)
         {
             // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
             var gpu = _cache.Mesh(mesh);
-            foreach (var stretch in gpu.Stretches(start, count))
+            var facing = FacingCamera(renderer, viewProjection);
+            foreach (var whole in gpu.Stretches(start, count))
             {
+                var stretch = facing is { } keep
+                    ? gpu.Facing(whole.Start, whole.Count, keep)
+                    : (whole.Start, whole.Count);
+                if (stretch.Count == 0)
+                    continue;
                 var program = Prepare(
                     renderer,
                     material,
-                    stretch.Flat ? MeshShader.FlatLit : shading,
+                    whole.Flat ? MeshShader.FlatLit : shading,
                     camera,
                     in viewProjection,
                     viewport
@@ -66,14 +75,14 @@ sealed class MeshDrawer : IDisposable
                 program.Set("uCard", NoCut);
                 if (marksOutline)
                     MarkOutline();
-                gpu.Draw(stretch.Start, stretch.Count);
+                Draw(gpu, stretch.Start, stretch.Count, facing);
                 Draws++;
                 Triangles += stretch.Count / 3;
             }
             return;
         }
         var prepared = Prepare(renderer, material, shading, camera, in viewProjection, viewport);
-        if (material is { Sparse: true, Texture: { } picture } && !skinned)
+        if (material is { Sparse: true, Texture: { } picture })
         {
             if (part == CardPart.Solid)
             {
@@ -95,9 +104,66 @@ sealed class MeshDrawer : IDisposable
         prepared.Set("uCard", NoCut);
         if (marksOutline)
             MarkOutline();
-        _cache.Mesh(mesh).Draw(start, count);
+        var uploaded = _cache.Mesh(mesh);
+        // The outline's fill is pushed out across the screen, which may turn a triangle round.
+        var facingCamera = shading == MeshShader.Fill ? null : FacingCamera(renderer, viewProjection);
+        if (facingCamera is { } kept)
+            (start, count) = uploaded.Facing(start, count, kept);
+        if (count == 0)
+            return;
+        Draw(uploaded, start, count, facingCamera);
         Draws++;
         Triangles += count / 3;
+    }
+
+    /// <summary>A skinned mesh, bent to its bones once a frame and drawn as a static one in the world's space.</summary>
+    void DrawPosed(
+        SkinnedMeshRenderer renderer,
+        Material material,
+        int shading,
+        Camera camera,
+        in Matrix4x4 viewProjection,
+        Vector2 viewport,
+        int start,
+        int count,
+        bool marksOutline
+    )
+    {
+        var pose = _cache.Pose(renderer);
+        pose.Bend(renderer, _cache.Frame);
+        var program = Prepare(renderer, material, shading, camera, in viewProjection, viewport, pose);
+        program.Set("uCard", NoCut);
+        if (marksOutline)
+            MarkOutline();
+        pose.Draw(start, count);
+        Draws++;
+        Triangles += count / 3;
+    }
+
+    static void Draw(GpuMesh gpu, int start, int count, Winding? facing)
+    {
+        if (facing is { } keep)
+            gpu.DrawFacing(start, count, keep);
+        else
+            gpu.Draw(start, count);
+    }
+
+    /// <summary>
+    /// Which triangles of a static mesh can face the camera, which culls the others: when depth does not move the mesh
+    /// across the screen, those that wind one way in its own plane, and none that it sees edge on. Null when any may.
+    /// </summary>
+    static Winding? FacingCamera(MeshRenderer renderer, in Matrix4x4 viewProjection)
+    {
+        var model = renderer.Node.Matrix;
+        var clip = model * viewProjection;
+        if (clip.M31 != 0f || clip.M32 != 0f || clip.M14 != 0f || clip.M24 != 0f || clip.M34 != 0f)
+            return null;
+        var across = clip.M11 * clip.M22 - clip.M12 * clip.M21;
+        if (across == 0f)
+            return null;
+        // Clockwise on the screen faces the camera, unless the pose is mirrored; a mirror across the screen turns it.
+        var mirrored = model.GetDeterminant() < 0f;
+        return across > 0f == !mirrored ? Winding.Clockwise : Winding.Anticlockwise;
     }
 
     /// <summary>Takes up the program of a shading and sets the material, the pose and the pipeline for it.</summary>
@@ -107,14 +173,14 @@ sealed class MeshDrawer : IDisposable
         int shading,
         Camera camera,
         in Matrix4x4 viewProjection,
-        Vector2 viewport
+        Vector2 viewport,
+        GpuPose? pose = null
     )
     {
-        var skinned = renderer is SkinnedMeshRenderer;
-        var program = Program(skinned, shading, material.Texture is not null);
+        var program = Program(shading, material.Texture is not null, cut: material.Sparse && pose is null);
         program.Use();
-        var mirrored = skinned
-            ? SetBones(program, (SkinnedMeshRenderer)renderer, viewProjection)
+        var mirrored = pose is not null
+            ? SetModel(program, Matrix4x4.Identity, viewProjection) || pose.Mirrored
             : SetModel(program, renderer.Node.Matrix, viewProjection);
 
         program.Set("uOpaque", material.Blend == Blend.Opaque ? 1 : 0);
@@ -137,7 +203,7 @@ sealed class MeshDrawer : IDisposable
         if (material.Texture is { } texture)
         {
             // Before the texture is sent to the card, after which its pixels are let go.
-            if (material.Sparse && !skinned)
+            if (material.Sparse && pose is null)
                 _ = PaintedCells.Of(texture);
             program.Set("uTexture", 0);
             _gl.ActiveTexture(TextureUnit.Texture0);
@@ -279,12 +345,13 @@ sealed class MeshDrawer : IDisposable
             program?.Dispose();
     }
 
-    ShaderProgram Program(bool skinned, int shading, bool textured)
+    /// <param name="cut">Whether it cuts a sparse card's squares at the card's edges; only those pay for the cut.</param>
+    ShaderProgram Program(int shading, bool textured, bool cut)
     {
-        ref var program = ref _programs[(skinned ? 2 * MeshShader.Shadings : 0) + 2 * shading + (textured ? 1 : 0)];
+        ref var program = ref _programs[(cut ? 2 * MeshShader.Shadings : 0) + 2 * shading + (textured ? 1 : 0)];
         return program ??= new ShaderProgram(
             _gl,
-            MeshShader.Vertex(skinned, shading),
+            MeshShader.Vertex(shading, cut),
             MeshShader.Fragment(shading, textured),
             MeshShader.Attributes
         );
@@ -313,21 +380,6 @@ sealed class MeshDrawer : IDisposable
         program.Set("uModel", model);
         program.Set("uClip", model * viewProjection);
         return model.GetDeterminant() < 0f;
-    }
-
-    unsafe bool SetBones(ShaderProgram program, SkinnedMeshRenderer renderer, in Matrix4x4 viewProjection)
-    {
-        program.Set("uClip", viewProjection);
-        var bindPoses = renderer.Mesh.BindPoses;
-        var count = Math.Min(renderer.Bones.Length, SkinnedMeshRenderer.MaxBones);
-        for (var i = 0; i < count; i++)
-        {
-            var bone = i < bindPoses.Length ? bindPoses[i] * renderer.Bones[i].Matrix : renderer.Bones[i].Matrix;
-            new ReadOnlySpan<float>(&bone.M11, 16).CopyTo(_bones.AsSpan(16 * i));
-        }
-        fixed (float* values = _bones)
-            _gl.UniformMatrix4(program["uBones"], (uint)count, false, values);
-        return renderer.Bones[0].Matrix.GetDeterminant() < 0f;
     }
 
     void SetPipeline(Material material, bool mirrored)

@@ -2,22 +2,13 @@ namespace Desktop;
 
 /// <summary>
 /// Draws meshes in every shading: banded light with a rim and a highlight, plain colour, and the two halves of the
-/// outline. Skinned meshes blend two of up to 32 bone matrices per vertex. A mesh whose every triangle is flat, with
+/// outline. A skinned mesh is drawn as bent to its bones for the frame. A mesh whose every triangle is flat, with
 /// one normal at all its corners, has the same light all over each triangle, so that light is worked out once a
 /// vertex rather than at every pixel.
 /// </summary>
 static class MeshShader
 {
-    public static readonly string[] Attributes =
-    [
-        "aPosition",
-        "aNormal",
-        "aColor",
-        "aUv",
-        "aOutline",
-        "aBones",
-        "aBlend",
-    ];
+    public static readonly string[] Attributes = ["aPosition", "aNormal", "aColor", "aUv", "aOutline"];
 
     public const int Lit = 0;
     public const int Plain = 1;
@@ -65,23 +56,26 @@ static class MeshShader
         }
         """;
 
-    public static string Vertex(bool skinned, int shading) =>
+    /// <summary>
+    /// The vertex shader of one shading. Only the outline's fill is pushed out across the screen, and only a sparse card
+    /// (<paramref name="cut"/>) writes the distances by which its squares are cut at its edges: a software renderer
+    /// pays for all of it at every vertex, needed or not.
+    /// </summary>
+    public static string Vertex(int shading, bool cut) =>
         $$"""
             #version 330 core
-            {{(skinned ? "#define SKINNED" : "")}}
             #define FLAT_LIT {{(shading == FlatLit ? 1 : 0)}}
+            #define OUTLINE {{(shading == Fill ? 1 : 0)}}
+            #define CUT {{(cut ? 1 : 0)}}
             in vec3 aPosition;
             in vec3 aNormal;
             in vec4 aColor;
             in vec2 aUv;
             in vec3 aOutline;
-            in vec2 aBones;
-            in float aBlend;
 
-            // From the mesh's space to clip space for a static mesh, from the world's for a skinned one.
+            // From the mesh's space to clip space; a skinned mesh comes already bent, in the world's space.
             uniform mat4 uClip;
             uniform mat4 uModel;
-            uniform mat4 uBones[{{SkinnedMeshRenderer.MaxBones}}];
             uniform vec4 uUvTransform;
             uniform vec2 uViewport;
             uniform float uOutlineWidth;
@@ -95,7 +89,9 @@ static class MeshShader
             out vec3 vNormal;
             out vec4 vColor;
             out vec2 vUv;
+            #if CUT
             out float gl_ClipDistance[4];
+            #endif
             #if FLAT_LIT
             flat out vec3 vLight;
             #define SOFT(x) 1e-4
@@ -103,16 +99,10 @@ static class MeshShader
             #endif
 
             void main() {
-            #ifdef SKINNED
-                mat4 model = uBones[int(aBones.x)] * (1.0 - aBlend) + uBones[int(aBones.y)] * aBlend;
-                vec4 position = model * vec4(aPosition, 1.0);
-                vec4 outline = model * vec4(aOutline, 0.0);
-            #else
                 mat4 model = uModel;
                 vec4 position = vec4(aPosition, 1.0);
                 vec4 outline = vec4(aOutline, 0.0);
-            #endif
-                // Figures are scaled evenly, so the upper 3x3 turns normals well enough.
+                // Meshes are scaled evenly, so the upper 3x3 turns normals well enough.
                 vNormal = mat3(model) * aNormal;
             #if FLAT_LIT
                 vLight = light(normalize(vNormal));
@@ -120,18 +110,21 @@ static class MeshShader
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
                 gl_Position = uClip * position;
-                // Heeded only while clipping is on, as it is for sparse cards.
+            #if CUT
                 vec2 card = aPosition.xy * uCard.xy + uCard.zw;
                 gl_ClipDistance[0] = card.x;
                 gl_ClipDistance[1] = 1.0 - card.x;
                 gl_ClipDistance[2] = card.y;
                 gl_ClipDistance[3] = 1.0 - card.y;
+            #endif
+            #if OUTLINE
                 if (uOutlineWidth > 0.0) {
                     // Pushed out across the screen by a constant number of pixels, however far the camera zooms.
                     vec2 across = (uClip * outline).xy * uViewport;
                     if (dot(across, across) > 1e-12)
                         gl_Position.xy += normalize(across) * uOutlineWidth * 2.0 / uViewport * gl_Position.w;
                 }
+            #endif
             }
             """;
 

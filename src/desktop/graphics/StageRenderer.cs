@@ -49,12 +49,15 @@ sealed class StageRenderer : IDisposable
 
     public int UploadedMeshes => _cache.MeshCount;
 
+    /// <summary>Triangles of the last frame's overlays, or parts of them, under which the view was left undrawn.</summary>
+    public int CoverTriangles { get; private set; }
+
     public void Render(Stage stage, Surface surface)
     {
         _frame++;
         _meshes.ResetCounts();
         var batchDraws = 0;
-        GatherOverlays(stage);
+        GatherOverlays(stage, surface.View.Height / IOverlay.Size.Y);
         // A ripple bends the view after it is drawn, and may show what the overlays would hide where it stands.
         if (stage.Ripples.Count > 0)
             _cover.Clear();
@@ -94,6 +97,7 @@ sealed class StageRenderer : IDisposable
         if (!viewCleared)
             Clear(Color.Black, colour: true);
 
+        CoverTriangles = _cover.Indices.Length / 3;
         _ripples.Apply(stage.Ripples, surface);
         batchDraws += DrawOverlays();
 
@@ -213,10 +217,11 @@ sealed class StageRenderer : IDisposable
     }
 
     /// <summary>
-    /// Lays out the overlays' triangles before the view is drawn, and picks out those in solid colour: the view under
-    /// them will never show, so it need not be drawn.
+    /// Lays out the overlays' triangles before the view is drawn, and picks out those in solid colour or from a solid
+    /// part of their picture: the view under them will never show, so it need not be drawn.
     /// </summary>
-    void GatherOverlays(Stage stage)
+    /// <param name="pixelsPerUnit">Pixels of the view to a unit of the overlays.</param>
+    void GatherOverlays(Stage stage, float pixelsPerUnit)
     {
         _overlays.Clear();
         foreach (var overlay in stage.Overlays)
@@ -236,19 +241,116 @@ sealed class StageRenderer : IDisposable
         var indices = _overlayBatch.Indices;
         foreach (var run in _overlayBatch.Runs)
         {
-            // Plain colour, drawn over what lies under it; a mask's shape or an added glow hides nothing.
-            if (
-                run.State is not { Mask: MaskUse.None, Blend: not Blend.Additive }
-                || run.State.Texture != Engine.Texture.White
-            )
+            // Drawn over what lies under it; a mask's shape or an added glow hides nothing.
+            if (run.State is not { Mask: MaskUse.None, Blend: not Blend.Additive })
+                continue;
+            var plain = run.State.Texture == Engine.Texture.White;
+            var picture = plain ? null : OpaqueTexels.Of(run.State.Texture);
+            if (!plain && picture is null)
                 continue;
             for (var i = run.Start; i < run.Start + run.Count; i += 3)
             {
                 var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-                if (a.Color.A == 255 && b.Color.A == 255 && c.Color.A == 255)
-                    _cover.Triangle(_cover.Add(a), _cover.Add(b), _cover.Add(c));
+                if (picture is null)
+                {
+                    if (a.Color.A == 255 && b.Color.A == 255 && c.Color.A == 255)
+                        _cover.Triangle(_cover.Add(a), _cover.Add(b), _cover.Add(c));
+                    continue;
+                }
+                // A picture's quad, drawn as two triangles that share its first and third corners.
+                if (
+                    i + 5 < run.Start + run.Count
+                    && indices[i + 3] == indices[i]
+                    && indices[i + 4] == indices[i + 2]
+                    && CoverOf(picture, a, b, c, vertices[indices[i + 5]], pixelsPerUnit) is { } corners
+                )
+                {
+                    var first = _cover.Add(a with { Position = corners.A });
+                    _cover.Quad(
+                        first,
+                        _cover.Add(a with { Position = corners.B }),
+                        _cover.Add(a with { Position = corners.C }),
+                        _cover.Add(a with { Position = corners.D })
+                    );
+                    i += 3;
+                }
             }
         }
+    }
+
+    /// <summary>Pixels kept between a quad's cover and its edges, which its neighbours' pixels may lie on.</summary>
+    const float CoverInset = 1.5f;
+
+    /// <summary>
+    /// The part of a picture's quad, in solid colours with its corners A, B, C and D in turn, that shows only the solid
+    /// middle of its picture, as far within it as filtering reaches and from the smaller copies too when drawn small,
+    /// and a little within the quad's edges; null if none, or if the quad is not a rectangle of the picture.
+    /// </summary>
+    static (Vector3 A, Vector3 B, Vector3 C, Vector3 D)? CoverOf(
+        OpaqueTexels picture,
+        BatchVertex a,
+        BatchVertex b,
+        BatchVertex c,
+        BatchVertex d,
+        float pixelsPerUnit
+    )
+    {
+        if (a.Color.A != 255 || b.Color.A != 255 || c.Color.A != 255 || d.Color.A != 255)
+            return null;
+        var (across, up) = (b.Position - a.Position, d.Position - a.Position);
+        var texels = new Vector2(picture.Width, picture.Height);
+        var (uvAcross, uvUp) = ((b.Uv - a.Uv) * texels, (d.Uv - a.Uv) * texels);
+        // A parallelogram on the screen and in the picture, its sides along the picture's; rounding may put its fourth
+        // corner off by a hair, far less than the cover keeps within its edges.
+        if (
+            Vector3.Distance(c.Position, b.Position + up) > 0.01f
+            || Vector2.Distance(c.Uv, b.Uv + (d.Uv - a.Uv)) > 1e-4f
+        )
+            return null;
+        var flipped = uvAcross.X == 0f;
+        if (
+            flipped
+                ? uvAcross.Y == 0f || uvUp.Y != 0f || uvUp.X == 0f
+                : uvAcross.Y != 0f || uvUp.X != 0f || uvUp.Y == 0f
+        )
+            return null;
+        var (pixelsAcross, pixelsUp) = (across.XY.Length() * pixelsPerUnit, up.XY.Length() * pixelsPerUnit);
+        if (pixelsAcross <= 2f * CoverInset || pixelsUp <= 2f * CoverInset)
+            return null;
+        var (texelsAcross, texelsUp) = (uvAcross.Length(), uvUp.Length());
+        // A copy with texels of 2^n pixels each is sampled once a screen pixel spans 2^n of them: reaching one of its
+        // texels beyond a point reaches at most twice as many of the picture's.
+        var reach = 2f * MathF.Max(1f, MathF.Max(texelsAcross / pixelsAcross, texelsUp / pixelsUp)) + 2f;
+        var (coreMin, coreMax) = picture.Core;
+        // Along each side of the quad, from 0 at its first corner to 1 at its far one, what lies in the core.
+        var (s0, s1) = Within(
+            flipped ? a.Uv.Y * texels.Y : a.Uv.X * texels.X,
+            flipped ? uvAcross.Y : uvAcross.X,
+            flipped ? coreMin.Y : coreMin.X,
+            flipped ? coreMax.Y : coreMax.X,
+            reach
+        );
+        var (t0, t1) = Within(
+            flipped ? a.Uv.X * texels.X : a.Uv.Y * texels.Y,
+            flipped ? uvUp.X : uvUp.Y,
+            flipped ? coreMin.X : coreMin.Y,
+            flipped ? coreMax.X : coreMax.Y,
+            reach
+        );
+        (s0, s1) = (MathF.Max(s0, CoverInset / pixelsAcross), MathF.Min(s1, 1f - CoverInset / pixelsAcross));
+        (t0, t1) = (MathF.Max(t0, CoverInset / pixelsUp), MathF.Min(t1, 1f - CoverInset / pixelsUp));
+        if (s0 >= s1 || t0 >= t1)
+            return null;
+        Vector3 At(float s, float t) => a.Position + s * across + t * up;
+        return (At(s0, t0), At(s1, t0), At(s1, t1), At(s0, t1));
+    }
+
+    /// <summary>The share of a side, running from <paramref name="from"/> by <paramref name="by"/> texels, that lies at least
+    /// <paramref name="reach"/> within the span from <paramref name="low"/> to <paramref name="high"/>.</summary>
+    static (float From, float To) Within(float from, float by, float low, float high, float reach)
+    {
+        var (start, end) = ((low + reach - from) / by, (high - reach - from) / by);
+        return by > 0f ? (start, end) : (end, start);
     }
 
     int DrawOverlays()

@@ -15,7 +15,7 @@ static class GrowthBench
     const int FramesPerLoad = 30;
 
     /// <param name="loads">Takes the longest frame of each load, from asking for the level to the bot taking over.</param>
-    public static JsonObject Run(string mode, long seed, List<double> loads)
+    public static JsonObject Run(string mode, long seed, List<LevelLoad> loads)
     {
         using var game = Playtest.Start(seed: seed);
         var runner = LevelBench.WaitFor(game, () => game.World.Find<ILevelRunner>())!;
@@ -36,7 +36,7 @@ static class GrowthBench
             loadFrame = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (LevelBench.WaitFor(game, () => game.Probe?.Bot) is null)
                 throw new PlaytestFailure($"bench {mode}: level {level} did not start.");
-            loads.Add(loadFrame);
+            loads.Add(new(level, load % 2 == 1 ? "growth" : "growth again", loadFrame));
             for (var frame = 0; frame < FramesPerLoad; frame++)
                 game.Frame();
             if (load == FewLoads)

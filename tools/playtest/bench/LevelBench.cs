@@ -12,7 +12,7 @@ sealed class LevelBench
     readonly List<double> _updates = [];
 
     /// <summary>The longest frame while each attempt's level was built, from asking for it to the bot taking over.</summary>
-    public List<double> Loads { get; } = [];
+    public List<LevelLoad> Loads { get; } = [];
 
     /// <summary>The longest frame of the attempt now loading, or null while none is.</summary>
     double? _loadFrame;
@@ -55,7 +55,7 @@ sealed class LevelBench
                 bench._loadFrame = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (WaitFor(game, () => game.Probe?.Bot) is null)
                     throw Failure(mode, $"level {level} did not start");
-                bench.Loads.Add(bench._loadFrame.Value);
+                bench.Loads.Add(new(level, attempts == 1 ? "first" : "again", bench._loadFrame.Value));
                 bench._loadFrame = null;
                 var objects = EngineBench.CountNodes(game.World.Scenes.Active.Root);
                 if (objects > bench.Busiest.Objects)
@@ -106,3 +106,7 @@ sealed class LevelBench
 
     static PlaytestFailure Failure(string mode, string why) => new($"bench {mode}: {why}.");
 }
+
+/// <summary>The longest frame of one load of a level, and which load it was.</summary>
+/// <param name="Kind">"first" for a level's first build in the run, "again" for a retry, or as the run names it.</param>
+sealed record LevelLoad(int Level, string Kind, double Milliseconds);

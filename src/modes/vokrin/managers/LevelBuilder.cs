@@ -14,7 +14,10 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
     /// <summary>How deep the walls' colliders are, so that nothing slips past them in depth.</summary>
     const float ColliderDepth = 2f;
 
-    /// <summary>Starts on what can be made of a level ahead of putting it up: its walls' mesh, on a worker.</summary>
+    /// <summary>
+    /// Starts on what can be made of a level ahead of putting it up, on a worker: its walls' mesh, then a rehearsal of
+    /// its pieces. May be called on any thread.
+    /// </summary>
     public LevelPlan Plan(LevelMap map, int id)
     {
         var boxes = map.Walls.Select(wall => wall.InWorld(map.CellSize)).ToList();
@@ -22,8 +25,52 @@ public sealed class LevelBuilder(Func<Piece, Node> hero, Func<Piece, Node> enemy
         // The walls' mesh is the longest part of a build and needs nothing of the game, so a worker makes it. If no
         // worker has taken it up by the time the level goes up, the build makes it itself rather than wait for one.
         var mesh = new Lazy<Mesh>(() => Art.Blocks.Build(boxes, style));
-        _ = Task.Run(() => mesh.Value);
+        _ = Task.Run(() =>
+        {
+            _ = mesh.Value;
+            Rehearse(map);
+        });
         return new(map, id, boxes, style, mesh);
+    }
+
+    /// <summary>The kinds of piece rehearsed in this process, or being rehearsed.</summary>
+    static readonly HashSet<string> Rehearsed = [];
+
+    /// <summary>Frames that a rehearsal runs, so that its pieces start and take their first steps.</summary>
+    const int RehearsalFrames = 3;
+
+    const float RehearsalFrameSeconds = 1f / 60f;
+
+    /// <summary>
+    /// Builds the pieces of kinds not built before in a world of their own, on the calling thread, and lets it run a
+    /// few frames. The first build of a kind makes its looks and compiles its code, which would cost the frame that
+    /// puts the level up several milliseconds; rehearsed, the real build finds both ready. Nothing of the game is
+    /// touched, and a rehearsal that fails only leaves that work to the real build.
+    /// </summary>
+    void Rehearse(LevelMap map)
+    {
+        List<Piece> fresh;
+        lock (Rehearsed)
+            fresh = [.. map.Pieces.Where(piece => Rehearsed.Add(piece.Kind.Name))];
+        if (fresh.Count == 0)
+            return;
+        try
+        {
+            using var stage = new World();
+            var root = stage.Scenes.Active.Root;
+            foreach (var (piece, make) in Figures(map))
+                if (fresh.Contains(piece))
+                    root.Spawn(make);
+            if (fresh.Any(piece => !piece.Kind.IsActor))
+                foreach (var block in Content.LevelKinds.Blocks(map))
+                    root.Attach(block);
+            for (var frame = 0; frame < RehearsalFrames; frame++)
+                stage.Step(RehearsalFrameSeconds);
+        }
+        catch (Exception)
+        {
+            // Nothing is lost: the real build does what the rehearsal could not.
+        }
     }
 
     public Node Build(LevelMap map, int id) => Build(Plan(map, id));

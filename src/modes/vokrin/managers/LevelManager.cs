@@ -30,6 +30,10 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
     double _timer;
     float? _playedTime;
 
+    // The plan of the level last put up, for loading it again, and the next level's, made on a worker during play.
+    LevelPlan? _lastPlan;
+    Task<LevelPlan?>? _nextPlan;
+
     /// <summary>The number of the level file last chosen; the backdrop follows it.</summary>
     public int ResourceLevelId { get; private set; }
 
@@ -72,6 +76,7 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         currentDynamicObjects = level.Node.Spawn(level.makeDynamicObjects).Require<DynamicObjects>();
         SetupCharacters();
         GameManager.Instance?.ResetFlags();
+        PlanAhead(CurrentLevelId.Value + 1);
     }
 
     public void SetupCharacters()
@@ -165,16 +170,38 @@ public sealed class LevelManager : UniqueBehaviour<LevelManager>
         _loadTemporaryLevel = true;
     }
 
-    /// <summary>Reads the file for a level number and starts on its walls, trying others if the file cannot be played.</summary>
+    /// <summary>
+    /// Reads the file for a level number and starts on its walls, trying others if the file cannot be played. A level
+    /// loaded again, or the one planned ahead, is taken as it was planned.
+    /// </summary>
     LevelPlan? Plan(int level)
     {
         for (var attempt = 0; attempt < LoadTries; attempt++)
         {
             var id = attempt == 0 ? GetLevelId(level) : GetLevelId(int.MaxValue);
+            if (_lastPlan?.Id == id)
+                return _lastPlan;
+            if (_nextPlan is { IsCompletedSuccessfully: true, Result: { } ahead } && ahead.Id == id)
+                return _lastPlan = ahead;
             if (shelf.TryLoad(id) is { } map)
-                return builder.Plan(map, id);
+                return _lastPlan = builder.Plan(map, id);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Reads the file of a coming level and makes its walls and looks on a worker, while the player is busy with this
+    /// one. Levels past the last file are drawn at random when they are loaded, so they are not planned ahead. A file
+    /// that cannot be played is left for its load to report.
+    /// </summary>
+    void PlanAhead(int level)
+    {
+        if (level > shelf.Count || _nextPlan is { IsCompleted: false })
+            return;
+        if (_nextPlan is { IsCompletedSuccessfully: true, Result: { } planned } && planned.Id == level)
+            return;
+        var (files, plans) = (shelf, builder);
+        _nextPlan = Task.Run(() => files.Peek(level) is { } map ? plans.Plan(map, level) : null);
     }
 
     /// <summary>Builds a planned level under this manager.</summary>

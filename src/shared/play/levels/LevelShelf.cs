@@ -35,6 +35,19 @@ public sealed class LevelShelf(string folder, LevelVocabulary vocabulary)
         return count > 2 ? random.Range(2, count) : Math.Max(count, 1);
     }
 
+    /// <summary>The level, or null if it cannot be played. Nothing is logged, so any thread may read one.</summary>
+    public LevelMap? Peek(int number)
+    {
+        try
+        {
+            return LevelFile.Load(PathOf(number), vocabulary);
+        }
+        catch (Exception fault) when (fault is LevelError or IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The level, or null with the reason logged as an error.</summary>
     public LevelMap? TryLoad(int number)
     {
