@@ -57,7 +57,10 @@ public sealed class ReadOnlyTests : IDisposable
         var before = Files(_folder);
         using (new ReadOnlyFolder(_folder))
         {
-            using var game = Playtest.Start(data: _folder);
+            // A save that fails in the very first frame fails the start itself; the folder is as it was, so start again.
+            Playtest? started = null;
+            DespiteSaving(() => started = Playtest.Start(data: _folder));
+            using var game = started!;
             DespiteSaving(() => SaveLoop.UntilLoaded(game, 30));
             var shared = SharedVars.Current;
             Assert.Equal(
