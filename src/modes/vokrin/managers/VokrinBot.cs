@@ -394,15 +394,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// The first lines of the shortest ways to a place where the way ends; of them, those that stop only where the
-    /// view shows the next enemy, if there are such ways as short, so that no line on the way is shot blind.
+    /// The first lines of the shortest ways to a place where the way ends; or, better, of ways that stop only where the
+    /// view shows the next enemy, so that no line on the way is shot blind, if they take at most a line more.
     /// </summary>
     List<Vector3> WayTo(Vector3 chest, Func<Vector3, bool> ends)
     {
         var (any, lines) = BotRoutes.FirstLines(chest, Around, EverSafe, ends);
         if (any.Count == 0)
             return any;
-        var (seen, _) = BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at), lines);
+        var (seen, _) = BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at), lines + 1);
         return seen.Count > 0 ? seen : any;
     }
 
