@@ -65,6 +65,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Far enough from a dive's line that its burst passes by.</summary>
     const float DodgeEnough = 3f;
 
+    /// <summary>A flyer's burst further than this from the hero's chest leaves him be.</summary>
+    const float BurstReach = 2f;
+
     /// <summary>How far from a button's middle, and how high over it, a landing chest stands on it.</summary>
     static readonly Vector2 OnButton = new(0.45f, 1f);
 
@@ -185,6 +188,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (Dodge(hero, chest) is { } away)
             return Degrees(away - chest);
         if (!(moved < StillSquared) && Now - _landedAt < Settle)
+            return null;
+        // A dive that bursts short of the hero changes who is left, and soon: a player lets it end before he aims, and
+        // waits for the dive of a flyer whose mark shows that he has seen him.
+        if (Alive.OfType<FlyEnemy>().Any(flyer => flyer.IsDiving || flyer.attentionEffect is { Node.Active: true }))
             return null;
         var onATrack = _hazards.IsOnATrack(chest);
         // Off a track at once if its runner or flamer may come round before the view does; else the view first.
@@ -387,15 +394,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// The first lines of the shortest ways to a place where the way ends; of them, those that stop only where the
-    /// view shows the next enemy, if there are such ways as short, so that no line on the way is shot blind.
+    /// The first lines of the shortest ways to a place where the way ends; or, better, of ways that stop only where the
+    /// view shows the next enemy, so that no line on the way is shot blind, if they take at most a line more.
     /// </summary>
     List<Vector3> WayTo(Vector3 chest, Func<Vector3, bool> ends)
     {
         var (any, lines) = BotRoutes.FirstLines(chest, Around, EverSafe, ends);
         if (any.Count == 0)
             return any;
-        var (seen, _) = BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at), lines);
+        var (seen, _) = BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at), lines + 1);
         return seen.Count > 0 ? seen : any;
     }
 
@@ -504,7 +511,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     Vector3? Dodge(Hero hero, Vector3 chest)
     {
-        var diving = Alive.OfType<FlyEnemy>().Where(flyer => flyer.IsDiving).ToList();
+        var diving = Alive.OfType<FlyEnemy>().Where(flyer => flyer.IsDiving && Reaches(flyer, hero, chest)).ToList();
         if (diving.Count == 0)
             return null;
         float Margin(Vector3 point) =>
@@ -516,6 +523,26 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Whether a dive comes as far as the hero: it is aimed at his feet, and bursts on the first wall or enemy it meets
+    /// on the way; a burst far enough off leaves him be.
+    /// </summary>
+    bool Reaches(FlyEnemy flyer, Hero hero, Vector3 chest)
+    {
+        var (from, feet) = (flyer.ChestPosition, hero.Node.Position);
+        var way = feet - from;
+        if (
+            Physics.Current.Raycast(from, way, out var hit, way.Length(), Walls)
+            && (hit.Point - chest).Length() > BurstReach
+        )
+            return false;
+        return !Alive.Any(enemy =>
+            enemy is not FlyEnemy
+            && (enemy.ChestPosition - chest).Length() > BurstReach
+            && BotHazards.Crosses(from, feet, enemy.Collider.Bounds)
+        );
     }
 
     /// <summary>
