@@ -60,6 +60,7 @@ public static partial class EnemyTemplates
         body.Layer = Layer.Enemy;
         body.Add(new RigidBody { Motion = Motion.Kinematic, UseGravity = false });
         var collider = body.Add(new Collider(CollisionShape.Capsule(BodyFrom, BodyTo, BodyRadius)));
+        root.Add(new RideProperty());
         return (root, figure, collider);
     }
 

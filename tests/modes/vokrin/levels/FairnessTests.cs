@@ -72,6 +72,40 @@ public sealed class FairnessTests
         }
     }
 
+    /// <summary>
+    /// Figures do not fall: one that walks or stands must be put on a floor, a block or a platform, or he stands in the
+    /// air for the whole level. Only flyers keep to the air.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_enemy_but_a_flyer_stands_on_something(int level)
+    {
+        using var road = new Road();
+        using var game = road.Start(level: level);
+        game.Ready();
+        var before = string.Join(" ", Road.Levels(game).currentEnemies.Select(e => $"{e.Node.Name}{e.Node.Position.XY}"));
+        game.Wait(Riding);
+        var floating = Road.Levels(game)
+            .currentEnemies.Where(enemy => enemy is not Characters.Enemies.FlyEnemy)
+            .Where(enemy =>
+                !Physics.Current.Raycast(
+                    enemy.Node.Position + Vector3.Up * FootCheck,
+                    Vector3.Down,
+                    out _,
+                    2f * FootCheck,
+                    LayerMask.Of(LevelBuilder.WallLayer)
+                )
+            )
+            .Select(enemy => $"{enemy.Node.Name} at {enemy.Node.Position.XY}");
+        Assert.True(!floating.Any(), $"level {level}: {string.Join(", ", floating)} stands on nothing; at first {before}");
+    }
+
+    /// <summary>Long enough for a platform under a figure to have slid away, if it does.</summary>
+    const double Riding = 6;
+
+    /// <summary>How far above and below his feet something must be under a figure for him to stand on it.</summary>
+    const float FootCheck = 0.25f;
+
     static void AssertUntouched(Playtest game, int level, string when)
     {
         var levels = Road.Levels(game);
