@@ -39,6 +39,12 @@ public sealed partial class Hero
     const float HangingReach = 0.55f;
     const float HangingDepth = 0.45f;
 
+    // How far from his origin his hands and feet rest on the surface, all of which must be on it and none over the air
+    // past its end: his feet to either side on a top; hanging, his hands reach out the way he faces and his feet back.
+    const float StandingFooting = 0.15f;
+    const float HangingHands = 0.56f;
+    const float HangingFeet = 0.26f;
+
     /// <summary>The lines along which the open stretch of a surface is measured start this far off its face.</summary>
     const float FaceOffset = 0.05f;
 
@@ -76,19 +82,34 @@ public sealed partial class Hero
             Vector3.UnitY,
             StandingReach,
             StandingReach,
-            [FaceOffset, StandingChest, StandingHead]
+            [FaceOffset, StandingChest, StandingHead],
+            StandingFooting,
+            StandingFooting
         );
 
-    public Vector3 GetLandingPointInCeil(Vector3 g) =>
-        FitAlong(
+    /// <summary>Under a ceiling: past the hit point, or back toward the hero where two blocks meet or a wall hangs.</summary>
+    public Vector3 GetLandingPointInCeil(Vector3 g)
+    {
+        // He hangs facing the way he flew, but from a wall he turns back toward it.
+        var faces = MathF.Sign(g.X - Node.Position.X) * (placeType == PlaceType.Wall ? -1f : 1f);
+        var (left, right) = faces switch
+        {
+            > 0f => (HangingFeet, HangingHands),
+            < 0f => (HangingHands, HangingFeet),
+            _ => (HangingHands, HangingHands),
+        };
+        return FitAlong(
             new(InsetX(g, -1f), g.Y - CeilHang, 0f),
             g,
             Vector3.UnitX,
             -Vector3.UnitY,
             HangingReach,
             HangingReach,
-            [FaceOffset, HangingDepth]
+            [FaceOffset, HangingDepth],
+            left,
+            right
         );
+    }
 
     /// <summary>Off the wall by the body's clearance, a little toward the hero unless a seam of blocks is there.</summary>
     public Vector3 GetLandingPointInWall(Vector3 g)
@@ -121,6 +142,9 @@ public sealed partial class Hero
     /// <param name="along">The surface's direction in which the body reaches <paramref name="ahead"/>, and against it
     /// <paramref name="behind"/>.</param>
     /// <param name="off">Out of the face, toward where his body is.</param>
+    /// <param name="footBehind">How far against <paramref name="along"/> his hands and feet rest on the surface, and
+    /// <paramref name="footAhead"/> along it; where the surface ends in air within that, he is drawn back onto it. None
+    /// on a side.</param>
     Vector3 FitAlong(
         Vector3 landing,
         Vector3 g,
@@ -128,7 +152,9 @@ public sealed partial class Hero
         Vector3 off,
         float behind,
         float ahead,
-        ReadOnlySpan<float> depths
+        ReadOnlySpan<float> depths,
+        float footBehind = 0f,
+        float footAhead = 0f
     )
     {
         var physics = World.Get<Physics>();
@@ -154,6 +180,30 @@ public sealed partial class Hero
                 high = MathF.Min(high, start + front.Distance - ahead);
         }
         var fitted = low > high ? (low + high) / 2f : Math.Clamp(at, low, high);
+        if (footBehind > 0f || footAhead > 0f)
+        {
+            // Just inside the surface, where his stance ends, is there still block under him?
+            var face = (g - off * FaceOffset) with
+            {
+                Z = 0f,
+            };
+            var across = Vector3.Dot(face, along);
+            foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var footing = end > 0f ? footAhead : footBehind;
+                var edge = fitted + end * footing;
+                var under = face + along * (edge - across);
+                if (InsideWall(under))
+                    continue;
+                // Back from the open air to the end of the surface.
+                var reach = MathF.Abs(edge - across) + FaceOffset;
+                if (!physics.Raycast(under, along * -end, out var stop, reach, WallMask))
+                    continue;
+                var bound = edge - end * (stop.Distance + footing);
+                (low, high) = end > 0f ? (low, MathF.Min(high, bound)) : (MathF.Max(low, bound), high);
+            }
+            fitted = low > high ? (low + high) / 2f : Math.Clamp(fitted, low, high);
+        }
         return landing + along * (fitted - at);
     }
 

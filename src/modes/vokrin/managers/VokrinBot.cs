@@ -20,6 +20,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How far from a surface the hero's chest is when he clings to it.</summary>
     const float ChestOff = 0.5f;
 
+    /// <summary>How far past the point a line meets a top or a ceiling he comes to rest, where there is room.</summary>
+    const float LandingInset = 0.25f;
+
     /// <summary>A line shorter than this would leave the hero where he is.</summary>
     const float MinimumMove = 1f;
 
@@ -746,9 +749,24 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             var direction = Vector2.FromDegrees(i * 360f / directions).WithZ(0f);
             if (!Physics.Current.Raycast(from, direction, out var hit, Reach, Walls) || hit.Distance < MinimumMove)
                 continue;
-            // Back along the line rather than out along the face, which is never inside a wall whatever the face.
-            yield return new(hit.Point, hit.Point - direction * ChestOff, Feet(hit));
+            yield return Foothold(hit, direction);
         }
+    }
+
+    /// <summary>
+    /// Where a line meets a surface and where his chest and feet come to rest there: on a top or under a ceiling he
+    /// flies on a little past the point the line meets, unless a wall is in the way.
+    /// </summary>
+    static Foothold Foothold(in RayHit hit, Vector3 direction)
+    {
+        // Back along the line rather than out along the face, which is never inside a wall whatever the face.
+        var standing = hit.Point - direction * ChestOff;
+        var past = hit.Side is Side.Top or Side.Bottom
+            ? new Vector3(MathF.Sign(direction.X) * LandingInset, 0f, 0f)
+            : default;
+        if (past == default || !Clear(standing, standing + past))
+            return new(hit.Point, standing, Feet(hit));
+        return new(hit.Point, standing + past, Feet(hit) + past);
     }
 
     /// <summary>
@@ -780,9 +798,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     static Foothold? Landing(Vector3 from, Vector3 through)
     {
         var direction = (through - from).Normalized;
-        return Physics.Current.Raycast(from, direction, out var hit, Reach, Walls)
-            ? new Foothold(hit.Point, hit.Point - direction * ChestOff, Feet(hit))
-            : null;
+        return Physics.Current.Raycast(from, direction, out var hit, Reach, Walls) ? Foothold(hit, direction) : null;
     }
 
     static bool Clear(Vector3 from, Vector3 to)
