@@ -228,6 +228,33 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         Assert.Equal(1, Window.LastFrame.Draws);
     }
 
+    [Fact]
+    public void Meshes_of_one_shading_each_show_their_own_colour_as_it_changes_from_frame_to_frame()
+    {
+        // One program draws both; what it was last given must never stand in for what a draw asks.
+        var root = _world.Scenes.Active.Root;
+        var camera = root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Black });
+        var left = new Material { Shading = Shading.Unlit, Color = Color.Hex(0xFF0000) };
+        var right = new Material { Shading = Shading.Unlit, Color = Color.Hex(0x0000FF) };
+        var ball = new MeshBuilder().Paint(Color.White).Ball(Vector3.Zero, 1f, sides: 12).Build();
+        root.Child("Left", new(-1.5f, 0, 0)).Add(new MeshRenderer(ball, left));
+        root.Child("Right", new(1.5f, 0, 0)).Add(new MeshRenderer(ball, right));
+        (Color Left, Color Right)[] frames =
+        [
+            (Color.Hex(0xFF0000), Color.Hex(0x0000FF)),
+            (Color.Hex(0x0000FF), Color.Hex(0xFF0000)),
+            (Color.Hex(0x0000FF), Color.Hex(0x0000FF)),
+            (Color.Hex(0x00FF00), Color.Hex(0xFF0000)),
+        ];
+        foreach (var (leftColour, rightColour) in frames)
+        {
+            (left.Color, right.Color) = (leftColour, rightColour);
+            var picture = Picture.Of(Window, _world, 54, 96);
+            Assert.True(Picture.Near(picture.At(camera, new(-1.5f, 0, 0)), leftColour, 8), $"left {leftColour}");
+            Assert.True(Picture.Near(picture.At(camera, new(1.5f, 0, 0)), rightColour, 8), $"right {rightColour}");
+        }
+    }
+
     /// <summary>A red side that faces the camera, a blue one behind it that faces away, and a green one seen edge on.</summary>
     static readonly Mesh TwoSidedSlab = Slab();
 

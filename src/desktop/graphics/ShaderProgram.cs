@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Desktop;
@@ -41,23 +42,71 @@ sealed class ShaderProgram : IDisposable
 
     public void Use() => _gl.UseProgram(Handle);
 
+    // What each uniform was last given: a program keeps its uniforms, and most of them hold the same from one draw to
+    // the next, so only those that change are sent. A software renderer repacks its constants for every one sent.
+    readonly Dictionary<string, Matrix4x4> _matrices = [];
+    readonly Dictionary<string, Vector4> _vectors = [];
+    readonly Dictionary<string, int> _integers = [];
+
+    /// <summary>Whether a uniform last took another value, bit for bit, or none; notes the new one.</summary>
+    static bool Changes<T>(Dictionary<string, T> known, string uniform, T value)
+        where T : unmanaged
+    {
+        ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(known, uniform, out var existed);
+        if (
+            existed
+            && MemoryMarshal
+                .AsBytes(new ReadOnlySpan<T>(in last))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)))
+        )
+            return false;
+        last = value;
+        return true;
+    }
+
     public unsafe void Set(string uniform, in Matrix4x4 matrix)
     {
+        if (!Changes(_matrices, uniform, matrix))
+            return;
         fixed (float* values = &matrix.M11)
             _gl.UniformMatrix4(this[uniform], 1, false, values);
     }
 
-    public void Set(string uniform, Color color) => _gl.Uniform4(this[uniform], color.R, color.G, color.B, color.A);
+    public void Set(string uniform, Color color)
+    {
+        if (Changes(_vectors, uniform, new Vector4(color.R, color.G, color.B, color.A)))
+            _gl.Uniform4(this[uniform], color.R, color.G, color.B, color.A);
+    }
 
-    public void Set(string uniform, Vector4 value) => _gl.Uniform4(this[uniform], value.X, value.Y, value.Z, value.W);
+    public void Set(string uniform, Vector4 value)
+    {
+        if (Changes(_vectors, uniform, value))
+            _gl.Uniform4(this[uniform], value.X, value.Y, value.Z, value.W);
+    }
 
-    public void Set(string uniform, Vector3 value) => _gl.Uniform3(this[uniform], value.X, value.Y, value.Z);
+    public void Set(string uniform, Vector3 value)
+    {
+        if (Changes(_vectors, uniform, new Vector4(value, 0f)))
+            _gl.Uniform3(this[uniform], value.X, value.Y, value.Z);
+    }
 
-    public void Set(string uniform, Vector2 value) => _gl.Uniform2(this[uniform], value.X, value.Y);
+    public void Set(string uniform, Vector2 value)
+    {
+        if (Changes(_vectors, uniform, new Vector4(value, 0f, 0f)))
+            _gl.Uniform2(this[uniform], value.X, value.Y);
+    }
 
-    public void Set(string uniform, float value) => _gl.Uniform1(this[uniform], value);
+    public void Set(string uniform, float value)
+    {
+        if (Changes(_vectors, uniform, new Vector4(value, 0f, 0f, 0f)))
+            _gl.Uniform1(this[uniform], value);
+    }
 
-    public void Set(string uniform, int value) => _gl.Uniform1(this[uniform], value);
+    public void Set(string uniform, int value)
+    {
+        if (Changes(_integers, uniform, value))
+            _gl.Uniform1(this[uniform], value);
+    }
 
     public void Dispose() => _gl.DeleteProgram(Handle);
 

@@ -355,12 +355,24 @@ sealed class StageRenderer : IDisposable
 
     int DrawOverlays()
     {
-        // Masks of one frame's overlays must not see those of another camera's world batches.
-        _gl.StencilMask(0xff);
-        _gl.Clear(ClearBufferMask.StencilBufferBit);
+        // Masks of one frame's overlays must not see those of another camera's world batches. Without masks the
+        // overlays leave the stencil alone, and a clear would cost a pass over every pixel for nothing.
+        if (UsesMasks(_overlayBatch))
+        {
+            _gl.StencilMask(0xff);
+            _gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
         var draws = _overlayBatch.Runs.Length;
         _batches.Draw(_overlayBatch, OverlayProjection, depthTested: false);
         return draws;
+    }
+
+    static bool UsesMasks(DrawBatch batch)
+    {
+        foreach (var run in batch.Runs)
+            if (run.State.Mask != MaskUse.None)
+                return true;
+        return false;
     }
 
     /// <summary>
