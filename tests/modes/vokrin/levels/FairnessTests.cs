@@ -83,7 +83,10 @@ public sealed class FairnessTests
         using var road = new Road();
         using var game = road.Start(level: level);
         game.Ready();
-        var before = string.Join(" ", Road.Levels(game).currentEnemies.Select(e => $"{e.Node.Name}{e.Node.Position.XY}"));
+        var before = string.Join(
+            " ",
+            Road.Levels(game).currentEnemies.Select(e => $"{e.Node.Name}{e.Node.Position.XY}")
+        );
         game.Wait(Riding);
         var floating = Road.Levels(game)
             .currentEnemies.Where(enemy => enemy is not Characters.Enemies.FlyEnemy)
@@ -97,7 +100,10 @@ public sealed class FairnessTests
                 )
             )
             .Select(enemy => $"{enemy.Node.Name} at {enemy.Node.Position.XY}");
-        Assert.True(!floating.Any(), $"level {level}: {string.Join(", ", floating)} stands on nothing; at first {before}");
+        Assert.True(
+            !floating.Any(),
+            $"level {level}: {string.Join(", ", floating)} stands on nothing; at first {before}"
+        );
     }
 
     /// <summary>Long enough for a platform under a figure to have slid away, if it does.</summary>

@@ -15,10 +15,19 @@ public sealed class RideProperty : Component, IUpdate
 
     public void Update()
     {
-        if (Node.Get<Enemy>() is not { isDead: false } || Node.Get<PatrolProperty>() is { } beat && beat.AvailableToMove())
+        if (
+            Node.Get<Enemy>() is not { isDead: false }
+            || Node.Get<PatrolProperty>() is { } beat && beat.AvailableToMove()
+        )
             return;
         if (
-            Physics.Current.Raycast(Node.Position + Vector3.Up * FootCheck, Vector3.Down, out var hit, 2f * FootCheck, Walls)
+            Physics.Current.Raycast(
+                Node.Position + Vector3.Up * FootCheck,
+                Vector3.Down,
+                out var hit,
+                2f * FootCheck,
+                Walls
+            )
             && hit.Collider.Node.Get<MovableBlock>() is { Moved: var step }
             && step != Vector3.Zero
         )
