@@ -10,6 +10,12 @@ public static class UnbrokenRun
     /// <summary>How long the game may go with no attempt under way and nothing to tap before the run counts as stuck.</summary>
     const double StuckSeconds = 90;
 
+    /// <summary>
+    /// How long a tap may go unanswered before the fields of the panels still showing may be tapped again: a tap made
+    /// while the game was still changing scenes is lost, and a player taps again.
+    /// </summary>
+    const double RetapSeconds = 5;
+
     /// <summary>Every so many times a panel shows, its offer is taken rather than declined.</summary>
     const int TakeOfferEvery = 3;
 
@@ -47,6 +53,7 @@ public static class UnbrokenRun
         var (attempts, playing) = (0, 0);
         int? won = null;
         var idleSince = game.World.Clock.UnscaledNow;
+        var retapped = false;
 
         void Report()
         {
@@ -87,6 +94,12 @@ public static class UnbrokenRun
             {
                 (won is null ? during : after).Add(tap);
                 idleSince = game.World.Clock.UnscaledNow;
+                retapped = false;
+            }
+            else if (game.World.Clock.UnscaledNow - idleSince > RetapSeconds && tapped.Count > 0 && !retapped)
+            {
+                tapped.Clear();
+                retapped = true;
             }
             else if (game.World.Clock.UnscaledNow - idleSince > StuckSeconds)
             {
