@@ -103,15 +103,18 @@ sealed class GpuMesh : IUploaded
 
     public void Draw(int start, int count) => Draw(_array, start, count);
 
-    unsafe void Draw(uint array, int start, int count)
+    void Draw(uint array, int start, int count) => DrawTriangles(_gl, array, _hasColors, _hasUvs, start, count);
+
+    /// <summary>Draws a run of a vertex array's triangles, given whether it has colours and texture points of its own.</summary>
+    internal static unsafe void DrawTriangles(GL gl, uint array, bool hasColors, bool hasUvs, int start, int count)
     {
-        _gl.BindVertexArray(array);
+        gl.BindVertexArray(array);
         // A missing channel reads a constant, which belongs to the context rather than to the vertex array.
-        if (!_hasColors)
-            _gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
-        if (!_hasUvs)
-            _gl.VertexAttrib2(3, 0f, 0f);
-        _gl.DrawElements(
+        if (!hasColors)
+            gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
+        if (!hasUvs)
+            gl.VertexAttrib2(3, 0f, 0f);
+        gl.DrawElements(
             PrimitiveType.Triangles,
             (uint)count,
             DrawElementsType.UnsignedInt,

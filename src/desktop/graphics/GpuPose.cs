@@ -116,20 +116,7 @@ sealed class GpuPose : IUploaded
     static Vector4 Turn(Vector4 x, Vector4 y, Vector4 z, Vector3 v) =>
         Vector4.FusedMultiplyAdd(z, new(v.Z), Vector4.FusedMultiplyAdd(y, new(v.Y), x * v.X));
 
-    public unsafe void Draw(int start, int count)
-    {
-        _gl.BindVertexArray(_array);
-        if (!_hasColors)
-            _gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
-        if (!_hasUvs)
-            _gl.VertexAttrib2(3, 0f, 0f);
-        _gl.DrawElements(
-            PrimitiveType.Triangles,
-            (uint)count,
-            DrawElementsType.UnsignedInt,
-            (void*)(start * sizeof(int))
-        );
-    }
+    public void Draw(int start, int count) => GpuMesh.DrawTriangles(_gl, _array, _hasColors, _hasUvs, start, count);
 
     public void Dispose()
     {
