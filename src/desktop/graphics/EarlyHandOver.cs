@@ -11,11 +11,17 @@ namespace Desktop;
 sealed class EarlyHandOver
 {
     /// <summary>How often the other way is tried for a frame.</summary>
-    public const int TryOtherEvery = 8;
+    public const int TryOtherEvery = 16;
 
-    /// <summary>The weight of one frame against its neighbour in <see cref="Advantage"/>.</summary>
-    const double Weight = 0.1;
+    /// <summary>
+    /// How many of the latest pairs of neighbouring frames, drawn one way and the other, decide: a busy machine's frame
+    /// times scatter widely, so the middle of many is taken.
+    /// </summary>
+    const int Pairs = 16;
 
+    readonly double[] _ratios = new double[Pairs];
+    readonly double[] _sorted = new double[Pairs];
+    int _pairs;
     long _frames;
     double _lastMs;
     bool _lastEarly;
@@ -24,8 +30,8 @@ sealed class EarlyHandOver
     public bool Early { get; private set; } = true;
 
     /// <summary>
-    /// How much longer frames have taken of late handed over early than whole, as the logarithm of the ratio: below
-    /// zero early is quicker.
+    /// How much longer frames have taken of late handed over early than whole, as the logarithm of the ratio between
+    /// neighbours, the middle of the latest pairs: below zero early is quicker.
     /// </summary>
     public double Advantage { get; private set; }
 
@@ -37,8 +43,11 @@ sealed class EarlyHandOver
         // Each switch puts two frames side by side under the same load, one drawn each way.
         if (_lastMs > 0 && Early != _lastEarly)
         {
-            var ratio = Early ? milliseconds / _lastMs : _lastMs / milliseconds;
-            Advantage += Weight * (Math.Log(ratio) - Advantage);
+            _ratios[_pairs++ % Pairs] = Math.Log(Early ? milliseconds / _lastMs : _lastMs / milliseconds);
+            var count = Math.Min(_pairs, Pairs);
+            Array.Copy(_ratios, _sorted, count);
+            Array.Sort(_sorted, 0, count);
+            Advantage = count % 2 == 1 ? _sorted[count / 2] : (_sorted[count / 2 - 1] + _sorted[count / 2]) / 2;
         }
         (_lastMs, _lastEarly) = (milliseconds, Early);
         _frames++;
