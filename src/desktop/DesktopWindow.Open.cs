@@ -38,12 +38,13 @@ public sealed partial class DesktopWindow
 
         var gl = GL.GetApi(GlFunctions.Find);
         error = GraphicsProblem(gl);
+        var graphics = $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}";
         StageRenderer? renderer = null;
         if (error is null)
         {
             try
             {
-                renderer = new StageRenderer(gl);
+                renderer = new StageRenderer(gl, shadesOnProcessor: IsSoftware(graphics));
             }
             catch (InvalidOperationException fault)
             {
@@ -58,7 +59,6 @@ public sealed partial class DesktopWindow
 
         if (settings.Size is null)
             FitToMonitor();
-        var graphics = $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}";
         var window = new DesktopWindow(
             gl,
             renderer,

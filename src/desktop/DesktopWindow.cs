@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Silk.NET.OpenGL;
 using Color = Engine.Color;
@@ -107,8 +108,10 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Draws one picture of a world's stage and shows it.</summary>
     public void Draw(World world)
     {
+        var start = Stopwatch.GetTimestamp();
         Render(world);
         Raylib.SwapScreenBuffer();
+        _renderer.HandOver?.Shown(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     public unsafe void SetIcon(WindowIcon icon)

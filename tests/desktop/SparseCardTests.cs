@@ -47,9 +47,19 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
         return pixels;
     }
 
-    public static TheoryData<string> Pictures => ["spotted", "slab"];
+    /// <summary>
+    /// Each picture on a card within the view, and one on a card that runs far out of it on the left, where its cut
+    /// cannot show, with its other edges in the view.
+    /// </summary>
+    public static TheoryData<string, bool> Pictures =>
+        new()
+        {
+            { "spotted", false },
+            { "slab", false },
+            { "slab", true },
+        };
 
-    Color32[] Draw(bool sparse, Texture? texture = null)
+    Color32[] Draw(bool sparse, Texture? texture = null, bool runsOut = false)
     {
         var root = new Node("root");
         root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Hex(0x6FC6FF) });
@@ -63,8 +73,8 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
             TextureOffset = new(0.3f, -0.45f),
             Sparse = sparse,
         };
-        var card = root.Child("Card");
-        card.LocalScale = new(3f, 4f, 1f);
+        var card = root.Child("Card", runsOut ? new(-18f, 0f, 0f) : default);
+        card.LocalScale = new(runsOut ? 40f : 3f, 4f, 1f);
         card.Add(new MeshRenderer(new MeshBuilder().Card(new(-0.5f, -0.5f, 1f, 1f)).Build(), material));
         _world.Scenes.Register(sparse ? "sparse" : "whole", () => root);
         _world.Scenes.Load(sparse ? "sparse" : "whole");
@@ -75,11 +85,11 @@ public sealed class SparseCardTests(WindowFixture fixture) : IDisposable
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void A_sparse_card_draws_the_same_picture_as_the_whole_card(string name)
+    public void A_sparse_card_draws_the_same_picture_as_the_whole_card(string name, bool runsOut)
     {
         var texture = name == "slab" ? Slab : Spotted;
-        var whole = Draw(sparse: false, texture);
-        var sparse = Draw(sparse: true, texture);
+        var whole = Draw(sparse: false, texture, runsOut);
+        var sparse = Draw(sparse: true, texture, runsOut);
         var sky = new Color32(0x6F, 0xC6, 0xFF, 255);
         var painted = whole.Count(pixel => pixel != sky);
         Assert.True(painted > 500, $"only {painted} painted pixels: the fixture shows too little");

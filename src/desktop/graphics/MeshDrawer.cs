@@ -95,9 +95,9 @@ sealed class MeshDrawer : IDisposable
             _cache.SampleSmallerCopies(picture, !magnified);
             var cells = PaintedCells.Of(picture);
             if (part != CardPart.Edges)
-                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Solid);
+                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, viewport, material, picture, cells.Solid);
             if (part != CardPart.Solid)
-                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, material, picture, cells.Edges);
+                DrawSparse(prepared, renderer.Node.Matrix, viewProjection, viewport, material, picture, cells.Edges);
             return;
         }
         // Some drivers cut by the clip distances that the shader writes whether or not clipping is on.
@@ -291,12 +291,15 @@ sealed class MeshDrawer : IDisposable
     static readonly Vector4 NoCut = new(0f, 0f, 0.5f, 0.5f);
 
     /// <summary>
-    /// A card drawn as the painted parts of each repeat of its texture that it shows, each cut at the card's edges.
+    /// A card drawn as the painted parts of each repeat of its texture that it shows, each cut at those of the card's
+    /// edges that it reaches across where the cut can show: a software renderer sorts the triangles of a cut draw into
+    /// tiles more slowly, and a card that spills out of the view on its sides needs no cut there.
     /// </summary>
     void DrawSparse(
         ShaderProgram program,
         in Matrix4x4 card,
         in Matrix4x4 viewProjection,
+        Vector2 viewport,
         Material material,
         Texture texture,
         Mesh cells
@@ -309,8 +312,8 @@ sealed class MeshDrawer : IDisposable
         if (scale.X <= 0f || scale.Y <= 0f)
             return;
         program.Set("uUvTransform", new Vector4(1f, 1f, 0f, 0f));
-        for (var i = 0; i < ClipPlanes; i++)
-            _gl.Enable(EnableCap.ClipDistance0 + i);
+        var seen = SeenOfCard(card * viewProjection, viewport);
+        var cutting = 0;
         var (columns, rows) = texture.Repeats ? (MathF.Floor(offset.X), MathF.Floor(offset.Y)) : (0f, 0f);
         for (var row = rows; row < (texture.Repeats ? offset.Y + scale.Y : 1f); row++)
         for (var column = columns; column < (texture.Repeats ? offset.X + scale.X : 1f); column++)
@@ -322,6 +325,7 @@ sealed class MeshDrawer : IDisposable
                 (column - offset.X) / scale.X,
                 (row - offset.Y) / scale.Y
             );
+            cutting = Cut(cutting, EdgesCrossed(toCard, seen));
             var model =
                 Matrix4x4.CreateScale(toCard.X, toCard.Y, 1f)
                 * Matrix4x4.CreateTranslation(toCard.Z - 0.5f, toCard.W - 0.5f, 0f)
@@ -333,9 +337,81 @@ sealed class MeshDrawer : IDisposable
             Draws++;
             Triangles += cells.TriangleCount;
         }
-        for (var i = 0; i < ClipPlanes; i++)
-            _gl.Disable(EnableCap.ClipDistance0 + i);
+        Cut(cutting, 0);
     }
+
+    /// <summary>
+    /// Turns the cuts at the card's edges on and off, one bit an edge in the order of the distances that the shader
+    /// writes: left, right, bottom, top.
+    /// </summary>
+    /// <returns>The cuts now on.</returns>
+    int Cut(int on, int wanted)
+    {
+        for (var i = 0; i < ClipPlanes; i++)
+        {
+            var bit = 1 << i;
+            if ((on & bit) == (wanted & bit))
+                continue;
+            if ((wanted & bit) != 0)
+                _gl.Enable(EnableCap.ClipDistance0 + i);
+            else
+                _gl.Disable(EnableCap.ClipDistance0 + i);
+        }
+        return wanted;
+    }
+
+    /// <summary>
+    /// The edges of the card's square that a repeat reaches beyond, from 0 to 1 across in the card's square by
+    /// <paramref name="toCard"/>, where the view shows what lies beyond them.
+    /// </summary>
+    static int EdgesCrossed(Vector4 toCard, (Vector2 Min, Vector2 Max)? seen)
+    {
+        var (min, max) = seen ?? (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        var edges = 0;
+        if (toCard.Z < 0f && min.X < 0f)
+            edges |= 1;
+        if (toCard.Z + toCard.X > 1f && max.X > 1f)
+            edges |= 2;
+        if (toCard.W < 0f && min.Y < 0f)
+            edges |= 4;
+        if (toCard.W + toCard.Y > 1f && max.Y > 1f)
+            edges |= 8;
+        return edges;
+    }
+
+    /// <summary>
+    /// The smallest rectangle of the card's square, 0 to 1 across, that holds every point of the view where a pixel
+    /// or any of its samples may lie; null when the card does not lie flat across the screen.
+    /// </summary>
+    static (Vector2 Min, Vector2 Max)? SeenOfCard(in Matrix4x4 clip, Vector2 viewport)
+    {
+        if (clip.M14 != 0f || clip.M24 != 0f || clip.M44 == 0f || viewport.X <= 0f || viewport.Y <= 0f)
+            return null;
+        var across = clip.M11 * clip.M22 - clip.M12 * clip.M21;
+        if (across == 0f)
+            return null;
+        // Samples lie within a pixel, and the outermost pixels' outer samples no nearer the view's edge than this.
+        var inset = new Vector2(2f * SampleInset) / viewport;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var (x, y) in Corners)
+        {
+            // The point of the card's plane that the screen shows at this corner, through the card's own space about
+            // its centre.
+            var a = x * (1f - inset.X) * clip.M44 - clip.M41;
+            var b = y * (1f - inset.Y) * clip.M44 - clip.M42;
+            var point = new Vector2(
+                (a * clip.M22 - b * clip.M21) / across + 0.5f,
+                (b * clip.M11 - a * clip.M12) / across + 0.5f
+            );
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return (min, max);
+    }
+
+    static readonly (float X, float Y)[] Corners = [(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)];
+
+    /// <summary>A sixteenth of a pixel: nearer the edge of its pixel than any sample that is drawn.</summary>
+    const float SampleInset = 1f / 16f;
 
     const int ClipPlanes = 4;
 

@@ -35,14 +35,21 @@ sealed class StageRenderer : IDisposable
     readonly List<IOverlay> _overlays = [];
     long _frame;
 
-    public StageRenderer(GL gl)
+    /// <param name="shadesOnProcessor">
+    /// Whether the driver draws on the processor, whose threads shade only what has been handed to them.
+    /// </param>
+    public StageRenderer(GL gl, bool shadesOnProcessor = false)
     {
         _gl = gl;
+        HandOver = shadesOnProcessor ? new EarlyHandOver() : null;
         _cache = new GpuCache(gl);
         _meshes = new MeshDrawer(gl, _cache);
         _batches = new BatchDrawer(gl, _cache);
         _ripples = new RipplePass(gl);
     }
+
+    /// <summary>When a renderer on the processor is handed the opaque pass; null for a graphics card.</summary>
+    public EarlyHandOver? HandOver { get; }
 
     /// <summary>What the last frame cost: draw calls of meshes and batches, and mesh triangles.</summary>
     public (int Draws, int Triangles) LastFrame { get; private set; }
@@ -133,6 +140,12 @@ sealed class StageRenderer : IDisposable
                 item.Part,
                 item.MarksOutline
             );
+        // A renderer that draws on the processor sorts a frame's triangles into tiles on this thread and only shades
+        // them once they are handed over, at the latest when the picture is shown. Handed over now, the opaque pass,
+        // which covers most pixels, is shaded on its threads while the outlines, the translucent things and the
+        // overlays are still being sorted here, rather than after them; when that is quicker.
+        if (HandOver is { Early: true } && _opaque.Count > 0)
+            _gl.Flush();
         foreach (var item in _masks)
             _meshes.Draw((MeshRenderer)item.Renderer, item.Material, camera, viewProjection, viewport, item.Part);
         foreach (var item in _fills)
