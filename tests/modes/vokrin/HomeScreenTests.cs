@@ -58,6 +58,33 @@ public sealed class HomeScreenTests : IDisposable
         }
     }
 
+    // The level's pill only tells the level; a tap on it is a tap on the field under it. Just after a retry the buttons'
+    // holder slides from where the fallen hero was to clear of the new one, and the pill may come over a finger that
+    // pressed on the field beside it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_that_meets_the_level_pill_plays(bool slidOver)
+    {
+        using var game = _road.Start(level: 2);
+        game.Ready().Wait(1);
+        var pill = game.World.Scenes.Active.Root.Find(Playtest.HomePanel)!.Find("levelText")!.Require<UiRect>();
+        var onPill = pill.OnOverlay.Center / IOverlay.Size;
+        var beside = onPill with { Y = onPill.Y - 2.5f * pill.OnOverlay.Height / IOverlay.Size.Y };
+
+        if (slidOver)
+        {
+            game.Press(beside.X, beside.Y);
+            pill.Offset -= new Vector2(0f, (onPill.Y - beside.Y) * IOverlay.Size.Y);
+        }
+        else
+            game.Press(onPill.X, onPill.Y);
+        game.Release().Wait(0.5);
+
+        Assert.DoesNotContain(Playtest.HomePanel, game.Panels);
+        Assert.NotNull(game.Probe!.Bot);
+    }
+
     static Rect OnCanvas(Bounds bounds)
     {
         var camera = Camera.Main!;
