@@ -164,12 +164,17 @@ public static class ModeScreens
         return screen;
     }
 
+    /// <summary>How much of the play the skin offer's dim covers.</summary>
+    const float SkinAlertDim = 0.93f;
+
     public static Node SkinAlert()
     {
         var screen = Layout.Screen(PanelName.SkinAlert);
         // The claim sits above the foot of the screen, which the medium ad and the banner take.
         var container = screen.Place("container", UiRect.Fill());
-        container.Dim();
+        // The offer comes just after a win, and the view still centres the hero where the new skin is shown: the play
+        // is all but put out, so that he is not seen through the glow as a ghost behind the new look.
+        container.Dim(SkinAlertDim);
         Node Glow(string name, Color color) =>
             container.Place(
                 name,
