@@ -10,12 +10,6 @@ public static class UnbrokenRun
     /// <summary>How long the game may go with no attempt under way and nothing to tap before the run counts as stuck.</summary>
     const double StuckSeconds = 90;
 
-    /// <summary>
-    /// How long a tap may go unanswered before the fields of the panels still showing may be tapped again: a tap made
-    /// while the game was still changing scenes is lost, and a player taps again.
-    /// </summary>
-    const double RetapSeconds = 5;
-
     /// <summary>Every so many times a panel shows, its offer is taken rather than declined.</summary>
     const int TakeOfferEvery = 3;
 
@@ -43,17 +37,20 @@ public static class UnbrokenRun
     /// <returns>Whether it got there.</returns>
     /// <remarks>
     /// A line for each level: its attempts, the taps on the way into it and between its attempts, and the taps between
-    /// its win and the next level's first attempt.
+    /// its win and the next level's first attempt. Each tap is made once while its panel shows, so a tap that the game
+    /// does not answer leaves the run stuck, and the run fails on it rather than tapping again.
     /// </remarks>
-    public static bool Play(Playtest game, int through, TextWriter output)
+    /// <param name="taps">If given, a line for every tap: when, on what, and what the game did next.</param>
+    public static bool Play(Playtest game, int through, TextWriter output, TextWriter? taps = null)
     {
         var seen = new Dictionary<string, int>();
         var tapped = new Dictionary<string, HashSet<string>>();
+        var closed = new HashSet<string>();
         var (during, after) = (new List<string>(), new List<string>());
         var (attempts, playing) = (0, 0);
         int? won = null;
         var idleSince = game.World.Clock.UnscaledNow;
-        var retapped = false;
+        var log = new TapLog(game, taps);
 
         void Report()
         {
@@ -79,6 +76,7 @@ public static class UnbrokenRun
                     Report();
                 playing = level;
                 attempts++;
+                log.Answered($"attempt {attempts} of level {level} began");
                 try
                 {
                     game.Autoplay();
@@ -90,23 +88,18 @@ public static class UnbrokenRun
                 }
                 idleSince = game.World.Clock.UnscaledNow;
             }
-            else if (Answer(game, seen, tapped) is { } tap)
+            else if (Answer(game, seen, tapped, closed, log) is { } tap)
             {
                 (won is null ? during : after).Add(tap);
                 idleSince = game.World.Clock.UnscaledNow;
-                retapped = false;
-            }
-            else if (game.World.Clock.UnscaledNow - idleSince > RetapSeconds && tapped.Count > 0 && !retapped)
-            {
-                tapped.Clear();
-                retapped = true;
             }
             else if (game.World.Clock.UnscaledNow - idleSince > StuckSeconds)
             {
                 Report();
                 var attempt = game.Probe?.Bot is { } bot ? (bot.IsWon ? "won" : "decided") : "no attempt";
+                log.Answered("nothing");
                 output.WriteLine(
-                    $"level {level}: stuck for {StuckSeconds} s with nothing to tap ({attempt}); {game.State()}"
+                    $"level {level}: stuck for {StuckSeconds} s with nothing to tap ({attempt}); last tap: {log.Last ?? "none"}; {game.State()}"
                 );
                 return false;
             }
@@ -114,6 +107,7 @@ public static class UnbrokenRun
                 game.Frame();
         }
         Report();
+        log.Answered(null);
         output.WriteLine(
             $"reached level {game.Probe?.Level} from a first start; panels answered: {string.Join(", ", seen.Select(entry => $"{entry.Key} {entry.Value}"))}"
         );
@@ -122,19 +116,30 @@ public static class UnbrokenRun
 
     /// <summary>
     /// Taps the topmost panel that has a field to tap now, and says what it tapped. Each field is tapped once while its
-    /// panel shows, so that an offer already taken falls through to the way on.
+    /// panel shows, so that an offer already taken falls through to the way on, and each ad's close once while it is up.
     /// </summary>
-    static string? Answer(Playtest game, Dictionary<string, int> seen, Dictionary<string, HashSet<string>> tapped)
+    static string? Answer(
+        Playtest game,
+        Dictionary<string, int> seen,
+        Dictionary<string, HashSet<string>> tapped,
+        HashSet<string> closed,
+        TapLog log
+    )
     {
         // The ad card is over everything while it is up, and its close button comes only when it may be left; the
-        // collapsible banner opens over the foot of the level, hero and all, until it is folded away.
+        // collapsible banner opens over the foot of the level, hero and all, until it is folded away. Each is closed once
+        // while it is up: the banner folds a frame after its tap.
         foreach (var (ad, close) in AdCloses)
-            if (CanTap(game, close))
+        {
+            if (!CanTap(game, close))
+                closed.Remove(ad);
+            else if (closed.Add(ad))
             {
-                game.Tap(close);
+                log.Tap(close);
                 seen[ad] = seen.GetValueOrDefault(ad) + 1;
                 return close;
             }
+        }
         var showing = game.Panels;
         foreach (var gone in tapped.Keys.Where(panel => !showing.Contains(panel)).ToList())
             tapped.Remove(gone);
@@ -160,7 +165,7 @@ public static class UnbrokenRun
                     seen[panel] = count + 1;
                 }
                 done.Add(path);
-                game.Tap(path);
+                log.Tap(path);
                 return path;
             }
         }
@@ -178,6 +183,41 @@ public static class UnbrokenRun
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Makes the run's taps and, when asked, writes each with what showed as it was made and what came of it: the
+    /// panels that showed when the run next acted, or the attempt that began.
+    /// </summary>
+    sealed class TapLog(Playtest game, TextWriter? output)
+    {
+        (string Path, double At, string Showing)? _pending;
+
+        /// <summary>The last tap made, with the time on the game's unscaled clock.</summary>
+        public string? Last { get; private set; }
+
+        public void Tap(string path)
+        {
+            Answered(null);
+            var at = game.World.Clock.UnscaledNow;
+            _pending = (path, at, Showing());
+            Last = $"{path} at {at:0.000} s";
+            game.Tap(path);
+        }
+
+        /// <summary>What followed the last tap; without a word of its own, the panels showing now.</summary>
+        public void Answered(string? what)
+        {
+            if (_pending is not var (path, at, showing) || output is null)
+                return;
+            _pending = null;
+            var after = game.World.Clock.UnscaledNow - at;
+            output.WriteLine(
+                $"{at, 9:0.000} level {game.Probe?.Level}: {path} on {showing}; after {after:0.000} s: {what ?? Showing()}"
+            );
+        }
+
+        string Showing() => game.Panels.Count == 0 ? "nothing" : string.Join(", ", game.Panels);
     }
 
     static string Listed(List<string> taps) => taps.Count == 0 ? "none" : string.Join(", ", taps);

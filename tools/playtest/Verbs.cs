@@ -66,7 +66,20 @@ static class Verbs
             HelpName = "BEHAVIOUR",
         };
         ads.AcceptOnlyFromAmong("fill", "no-fill", "fail-to-show", "never-ready");
-        var command = new Command("levels", "The bot plays every level of a mode") { mode, only, through, ads, Seed };
+        var taps = new Option<FileInfo?>("--taps")
+        {
+            Description = "With --through, a file to log every tap in, with what the game did next",
+            HelpName = "FILE",
+        };
+        var command = new Command("levels", "The bot plays every level of a mode")
+        {
+            mode,
+            only,
+            through,
+            ads,
+            taps,
+            Seed,
+        };
         command.SetAction(parsed =>
         {
             var allWon = false;
@@ -75,7 +88,8 @@ static class Verbs
                 if (parsed.GetValue(through) is { } last)
                 {
                     using var game = Playtest.Start(seed: parsed.GetValue(Seed), ads: parsed.GetValue(ads));
-                    allWon = UnbrokenRun.Play(game, last, Console.Out);
+                    using var log = parsed.GetValue(taps) is { } file ? file.CreateText() : null;
+                    allWon = UnbrokenRun.Play(game, last, Console.Out, log);
                     game.Quit();
                     return;
                 }

@@ -13,11 +13,12 @@ public static class HudTemplates
         ("MEGA!", Palette.Rare),
     ];
 
-    /// <summary>"LEVEL 7" on a dark pill.</summary>
+    /// <summary>"LEVEL 7" on a dark pill, which only tells: a tap on it falls through to whatever lies under it.</summary>
     public static LevelText Level(Node parent, Variable<int> level, UiRect rect)
     {
         var counter = Skin.Counter(Icons.Star, "LEVEL 1", rect);
         counter.Node.Name = "levelText";
+        counter.Node.Require<Image>().HitTarget = false;
         parent.Attach(counter.Node);
         return counter.Node.Add(new LevelText { game_CurrentLevelId = level, text = ShadowText.Follow(counter.Value) });
     }

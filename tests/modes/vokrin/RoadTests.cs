@@ -45,6 +45,45 @@ public sealed class RoadTests : IDisposable
         }
     }
 
+    // The picture teaches what play shows: while the finger is down, the arrow beside the hero and no line; the line
+    // only runs out once it lets go, and the hero flies the way the arrow last pointed.
+    [Fact]
+    public void The_tutorials_picture_aims_with_the_arrow_of_play_and_the_hero_flies_where_it_pointed()
+    {
+        using var game = _road.Start();
+        game.Ready().Tap("Home/playButtons").Until("Tutorial");
+        var picture = game.World.Scenes.Active.Root.Find("Tutorial")!.Find("picture")!;
+        var (arrow, hand, hero) = (
+            picture.Find("arrow")!,
+            picture.Find("hand")!,
+            picture.Find("hero")!.Require<UiRect>()
+        );
+        var dots = picture.Children.Where(child => child.Name.StartsWith("dot ")).ToList();
+
+        var (held, pointed, flown) = (0, Vector2.Zero, false);
+        Vector2? from = null;
+        for (var frame = 0; frame < 4 * 60 && !flown; frame++)
+        {
+            game.Frame();
+            var down = hand.LocalScale.X < 1f;
+            if (down && arrow.Active && dots.All(dot => !dot.Active))
+            {
+                held++;
+                from = hero.Offset;
+                pointed = Vector2.Normalize(arrow.Require<UiRect>().Offset - hero.Offset);
+            }
+            else
+                Assert.False(arrow.Active, "the arrow shows only while the finger is down");
+            if (from is not { } start || Vector2.Distance(hero.Offset, start) < 100f)
+                continue;
+            flown = true;
+            var flight = Vector2.Normalize(hero.Offset - start);
+            Assert.True(Vector2.Dot(flight, pointed) > MathF.Cos(float.DegreesToRadians(5f)), $"{flight} {pointed}");
+        }
+        Assert.True(held > 30, $"held for {held} frames");
+        Assert.True(flown);
+    }
+
     [Theory]
     [InlineData("no-fill")]
     [InlineData("fail-to-show")]

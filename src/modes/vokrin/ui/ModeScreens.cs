@@ -164,12 +164,17 @@ public static class ModeScreens
         return screen;
     }
 
+    /// <summary>How much of the play the skin offer's dim covers.</summary>
+    const float SkinAlertDim = 0.93f;
+
     public static Node SkinAlert()
     {
         var screen = Layout.Screen(PanelName.SkinAlert);
         // The claim sits above the foot of the screen, which the medium ad and the banner take.
         var container = screen.Place("container", UiRect.Fill());
-        container.Dim();
+        // The offer comes just after a win, and the view still centres the hero where the new skin is shown: the play
+        // is all but put out, so that he is not seen through the glow as a ghost behind the new look.
+        container.Dim(SkinAlertDim);
         Node Glow(string name, Color color) =>
             container.Place(
                 name,
@@ -255,7 +260,7 @@ public static class ModeScreens
         return screen;
     }
 
-    /// <summary>A ledge, the hero, a finger and the dotted aim, which the motion moves on a loop.</summary>
+    /// <summary>A ledge, the hero, a finger, the aim's arrow and the dotted shot, which the motion moves on a loop.</summary>
     static TutorialMotion TutorialPicture(Node picture)
     {
         var heroStart = new Vector2(-220f, -200f);
@@ -294,6 +299,11 @@ public static class ModeScreens
             Layout.Centered(new(0.5f, 0.5f), new(150, 176)),
             new Image(HeroPortraits.Vokrin) { PreserveAspect = true, HitTarget = false }
         );
+        var arrow = picture.Place(
+            "arrow",
+            Layout.Centered(new(0.5f, 0.5f), new(110, 110)),
+            new Image(TutorialArt.Arrow) { HitTarget = false }
+        );
         var ring = picture
             .Place(
                 "ring",
@@ -312,11 +322,13 @@ public static class ModeScreens
                 hand = hand.Require<UiRect>(),
                 ring = ring,
                 hero = hero.Require<UiRect>(),
+                arrow = arrow.Require<UiRect>(),
                 dots = dots,
                 heroStart = heroStart,
                 ledge = ledge,
+                // The drag ends on the way to the ledge, so the hero flies where the arrow last pointed.
                 pressAt = new(-40f, -120f),
-                dragTo = new(-20f, -80f),
+                dragTo = new(-10f, -15f),
                 words = [],
             }
         );

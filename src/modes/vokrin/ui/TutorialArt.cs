@@ -2,13 +2,33 @@ using Art;
 
 namespace Vokrin.Ui;
 
-/// <summary>The marks of the tutorial's picture: the dots of the aim and the ring of a press.</summary>
+/// <summary>The marks of the tutorial's picture: the aim's arrow, the dots of the shot and the ring of a press.</summary>
 public static class TutorialArt
 {
     const int Size = 64;
     const float Edge = 6f;
 
-    /// <summary>A bead of the aim line, in the aim arrow's amber.</summary>
+    /// <summary>The arrow that play shows beside the hero while a press is held, drawn flat, pointing right.</summary>
+    public static readonly Sprite Arrow = Painter.Sprite(
+        2 * Size,
+        2 * Size,
+        p =>
+            p.Inked(
+                Shape.Polygon(
+                    new(16, 50),
+                    new(70, 50),
+                    new(70, 20),
+                    new(114, 64),
+                    new(70, 108),
+                    new(70, 78),
+                    new(16, 78)
+                ),
+                Palette.Amber,
+                Edge
+            )
+    );
+
+    /// <summary>A bead of the line that the shot runs out along, in the aim arrow's amber.</summary>
     public static readonly Sprite Dot = Painter.Sprite(
         Size,
         Size,

@@ -1,8 +1,8 @@
 namespace Vokrin.Ui;
 
 /// <summary>
-/// The tutorial's moving picture, on a loop: a finger presses beside the hero, drags to aim while a dotted line
-/// shows the shot, and lets go; the line snaps out to the ledge and the hero flies along it.
+/// The tutorial's moving picture, on a loop: a finger presses beside the hero, drags to aim while the arrow that play
+/// shows beside him turns with it, and lets go; a dotted line snaps out to the ledge and the hero flies along it.
 /// </summary>
 public sealed class TutorialMotion : Component, IUpdate
 {
@@ -17,8 +17,8 @@ public sealed class TutorialMotion : Component, IUpdate
     const float PressedScale = 0.82f;
     const float RingGrowth = 1.8f;
 
-    /// <summary>How long the aim line is while held, in canvas units.</summary>
-    const float AimReach = 230f;
+    /// <summary>How far from the hero's middle the aim's arrow stands while held, in canvas units.</summary>
+    const float ArrowReach = 105f;
 
     /// <summary>How much faster the line runs out than the hero flies, so it is there first.</summary>
     const float ShotSpeed = 3f;
@@ -26,6 +26,7 @@ public sealed class TutorialMotion : Component, IUpdate
     public required UiRect hand;
     public required Graphic ring;
     public required UiRect hero;
+    public required UiRect arrow;
     public required UiRect[] dots;
 
     /// <summary>Where the hero starts and the ledge it flies to, as offsets in the picture.</summary>
@@ -80,19 +81,26 @@ public sealed class TutorialMotion : Component, IUpdate
         }
     }
 
-    /// <summary>Dots from the hero toward the finger while held; at the release they run out to the ledge.</summary>
+    /// <summary>
+    /// While held, the arrow beside the hero points from him toward the finger, as in play; at the release the dots run
+    /// out to the ledge.
+    /// </summary>
     void Aim(float t, Vector2 finger)
     {
         var aiming = t >= Press && t < Release;
+        var way = Vector2.Normalize(finger - heroStart);
+        arrow.Node.Active = aiming;
+        arrow.Offset = heroStart + way * ArrowReach;
+        arrow.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X));
+
         var shooting = t >= Release && t < Fly;
-        var direction = Vector2.Normalize((shooting ? ledge : finger) - heroStart);
-        var reach = shooting ? Vector2.Distance(heroStart, ledge) : AimReach;
+        var (toLedge, reach) = (Vector2.Normalize(ledge - heroStart), Vector2.Distance(heroStart, ledge));
         var shot = shooting ? (t - Release) / (Fly - Release) * ShotSpeed : 0f;
         for (var i = 0; i < dots.Length; i++)
         {
             var share = (i + 1f) / dots.Length;
-            dots[i].Node.Active = aiming || (shooting && share <= shot);
-            dots[i].Offset = heroStart + direction * reach * share;
+            dots[i].Node.Active = shooting && share <= shot;
+            dots[i].Offset = heroStart + toLedge * reach * share;
         }
     }
 }

@@ -73,6 +73,10 @@ public sealed class ClearOfFigures : Component, ILateUpdate
             _choosing -= delta;
             Choose();
         }
+        // Nothing slides under a finger that is down on the screen: a press on the field must not be lifted off a
+        // button that came over it, or the tap that was meant to play is lost. The groups go on once it lifts.
+        if (screen.IsActiveInTree && World.Pointer.IsHeld)
+            return;
         var settle = 1f - MathF.Exp(-delta / Settle);
         for (var i = 0; i < groups.Length; i++)
         {

@@ -11,7 +11,8 @@ public static class Layout
     /// <summary>Keeps the foot of the screen clear for the banner below the ad.</summary>
     public const float BannerRoom = 150f;
 
-    static readonly Color DimColor = Palette.Ink.WithAlpha(0.72f);
+    /// <summary>How much of the play a popup's dim covers.</summary>
+    public const float DimAlpha = 0.72f;
 
     /// <summary>A full-screen node for a panel, named as the registry knows it, hidden until shown.</summary>
     public static Node Screen(string name)
@@ -25,7 +26,8 @@ public static class Layout
         parent.UiChild(name, rect, parts);
 
     /// <summary>Darkens the play behind a popup and keeps taps from reaching it.</summary>
-    public static Node Dim(this Node parent) => parent.Place("dim", UiRect.Fill(), new Image { Color = DimColor });
+    public static Node Dim(this Node parent, float alpha = DimAlpha) =>
+        parent.Place("dim", UiRect.Fill(), new Image { Color = Palette.Ink.WithAlpha(alpha) });
 
     /// <summary>A skinned button, renamed for the field that holds it, so that scripts find it by that name.</summary>
     public static ButtonParts Button(

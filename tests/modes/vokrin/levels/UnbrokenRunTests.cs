@@ -10,9 +10,9 @@ public sealed class UnbrokenRunTests
     {
         using var road = new Road();
         using var game = road.Start();
-        var output = new StringWriter();
+        var (output, taps) = (new StringWriter(), new StringWriter());
 
-        Assert.True(UnbrokenRun.Play(game, through: 4, output), output.ToString());
+        Assert.True(UnbrokenRun.Play(game, through: 4, output, taps), output.ToString());
 
         var lines = output.ToString().TrimEnd().Split('\n');
         Assert.Equal(5, lines.Length);
@@ -21,5 +21,10 @@ public sealed class UnbrokenRunTests
         // The tutorial, the win panel, the skin offer, the news of the other heroes and, through the coin offer, an ad.
         foreach (var panel in (string[])["Tutorial", "Win", "SkinAlert", "HeroModeAvailable", "Ad"])
             Assert.Contains($" {panel} ", lines[^1] + " ");
+        // Every tap is logged with what came of it: the first opens the tutorial, whose close starts the attempt.
+        var logged = taps.ToString().TrimEnd().Split('\n');
+        Assert.All(logged, line => Assert.Matches(@"^ *[\d.]+ level \d+: \S+ on .+; after [\d.]+ s: .+$", line));
+        Assert.Matches(@"level 1: Home/playButtons on InGame, Home; after [\d.]+ s: InGame, Tutorial", logged[0]);
+        Assert.EndsWith("attempt 1 of level 1 began", logged[1]);
     }
 }
