@@ -118,6 +118,46 @@ public sealed class BotPlayTests : IDisposable
 
     readonly Road _road = new();
 
+    /// <summary>
+    /// A shaft too tall for the view, a thug on a ledge at its top: a line straight up meets its roof far out of sight,
+    /// and only lines at its sides that the view shows climb it in sight of where each lands.
+    /// </summary>
+    const string Shaft = """"
+        # A tall shaft with a thug at its top.
+        blocks = "Panel"
+
+        map = """
+        ######
+        #....#
+        #..e.#
+        #.####
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #h...#
+        ######
+        """
+
+        [h]
+        kind = "hero"
+
+        [e]
+        kind = "enemy"
+        """";
+
     public void Dispose() => _road.Dispose();
 
     [Theory]
@@ -136,6 +176,15 @@ public sealed class BotPlayTests : IDisposable
         using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Steps));
         game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
         Assert.True(won);
+        Assert.Equal(0, game.BlindShots);
+    }
+
+    [Fact]
+    public void The_bot_climbs_toward_a_thug_out_of_sight_only_by_lines_to_walls_the_view_shows()
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Shaft));
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
+        Assert.True(won, $"lost after {game.Shots} shots");
         Assert.Equal(0, game.BlindShots);
     }
 }
