@@ -187,4 +187,19 @@ public sealed class BotPlayTests : IDisposable
         Assert.True(won, $"lost after {game.Shots} shots");
         Assert.Equal(0, game.BlindShots);
     }
+
+    /// <summary>
+    /// From the shaft's floor the thug at its top is out of sight: a line up its middle, which meets the roof far above
+    /// the view, is blind, and one to a wall the view shows is a climb that a player could make.
+    /// </summary>
+    [Theory]
+    [InlineData(90f, false)]
+    [InlineData(60f, true)]
+    [InlineData(120f, true)]
+    public void Out_of_sight_of_the_thug_only_a_line_to_a_wall_the_view_shows_is_seen(float aim, bool seen)
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Shaft));
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        Assert.Equal(seen, game.Probe!.Bot!.SeesShot(aim));
+    }
 }
