@@ -68,7 +68,7 @@ sealed class FakeGame : Component, IPlayProbe, ILevelRunner, IUpdate
 
         public bool IsWon => IsDecided && wins;
 
-        public bool TargetInView => true;
+        public bool SeesShot(float degrees) => true;
 
         public float? ChooseAim()
         {

@@ -125,7 +125,7 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Aims made so far, by a script or by the bot.</summary>
     public int Shots { get; private set; }
 
-    /// <summary>The bot's shots made while the enemy nearest the hero did not show in the view.</summary>
+    /// <summary>The bot's shots that a player could not have made from what the view showed as they left.</summary>
     public int BlindShots { get; private set; }
 
     /// <summary>Every error that the game logged.</summary>
@@ -188,12 +188,16 @@ public sealed partial class Playtest : IDisposable
     }
 
     /// <summary>Presses beside the hero's chest in a direction (0 right, 90 up), holds and releases.</summary>
-    public Playtest Aim(float degrees)
+    public Playtest Aim(float degrees) => Aim(degrees, () => { });
+
+    /// <param name="leaving">Told just before the release, when the shot leaves.</param>
+    Playtest Aim(float degrees, Action leaving)
     {
         var touch = AimPoint(degrees);
         Press(touch.X, touch.Y);
         Shots++;
         Wait(AimHoldSeconds);
+        leaving();
         return Release();
     }
 
@@ -252,8 +256,8 @@ public sealed partial class Playtest : IDisposable
                     Frame();
                 if (bot.IsDecided || World.Clock.Now >= end)
                     continue;
-                BlindShots += bot.TargetInView ? 0 : 1;
-                Aim(aim + _hand.Range(-BotAimError, BotAimError));
+                var pressed = aim + _hand.Range(-BotAimError, BotAimError);
+                Aim(pressed, () => BlindShots += bot.SeesShot(pressed) ? 0 : 1);
                 nextShot = World.Clock.UnscaledNow + BotShotInterval;
             }
             else

@@ -37,10 +37,11 @@ public interface IBot
     float? ChooseAim();
 
     /// <summary>
-    /// Whether the player can see the next target now: the enemy nearest the hero shows in the view, clear of its
-    /// edges and of what covers its foot. A level should never make him aim at what he cannot see.
+    /// Whether a player could make a shot along that aim now, as it leaves: the view shows the enemy nearest the hero,
+    /// above what covers its foot, or else the point of the wall that the line is aimed at, as a player climbs toward
+    /// what he saw or where the view leans. A level should never make him shoot at what he cannot see.
     /// </summary>
-    bool TargetInView { get; }
+    bool SeesShot(float degrees);
 }
 
 /// <summary>

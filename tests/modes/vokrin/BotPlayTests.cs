@@ -118,6 +118,46 @@ public sealed class BotPlayTests : IDisposable
 
     readonly Road _road = new();
 
+    /// <summary>
+    /// A shaft too tall for the view, a thug on a ledge at its top: a line straight up meets its roof far out of sight,
+    /// and only lines at its sides that the view shows climb it in sight of where each lands.
+    /// </summary>
+    const string Shaft = """"
+        # A tall shaft with a thug at its top.
+        blocks = "Panel"
+
+        map = """
+        ######
+        #....#
+        #..e.#
+        #.####
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #....#
+        #h...#
+        ######
+        """
+
+        [h]
+        kind = "hero"
+
+        [e]
+        kind = "enemy"
+        """";
+
     public void Dispose() => _road.Dispose();
 
     [Theory]
@@ -137,5 +177,29 @@ public sealed class BotPlayTests : IDisposable
         game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
         Assert.True(won);
         Assert.Equal(0, game.BlindShots);
+    }
+
+    [Fact]
+    public void The_bot_climbs_toward_a_thug_out_of_sight_only_by_lines_to_walls_the_view_shows()
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Shaft));
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
+        Assert.True(won, $"lost after {game.Shots} shots");
+        Assert.Equal(0, game.BlindShots);
+    }
+
+    /// <summary>
+    /// From the shaft's floor the thug at its top is out of sight: a line up its middle, which meets the roof far above
+    /// the view, is blind, and one to a wall the view shows is a climb that a player could make.
+    /// </summary>
+    [Theory]
+    [InlineData(90f, false)]
+    [InlineData(60f, true)]
+    [InlineData(120f, true)]
+    public void Out_of_sight_of_the_thug_only_a_line_to_a_wall_the_view_shows_is_seen(float aim, bool seen)
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Shaft));
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        Assert.Equal(seen, game.Probe!.Bot!.SeesShot(aim));
     }
 }

@@ -123,4 +123,72 @@ public sealed class LedgeTests
             Assert.Equal(PlaceType.Ceil, hero.placeType);
         }
     }
+
+    /// <summary>
+    /// Hanging under a block he cannot go round, from the floor cell he flew up from (which way he faces), at the point
+    /// of the underside he was sent to: a shot into the block, at the thug on its top or at an angle from straight up
+    /// (positive leans right), and whether he crawls or, where turning would put his hands past the end, holds on.
+    /// </summary>
+    public static TheoryData<string, int, float, float, float?, bool> Crawls =>
+        new()
+        {
+            // Under the middle of a long slab, both ends far: at the thug on its top, facing him and facing away.
+            { "ceiling", 4, 8f, 5f, null, true },
+            { "ceiling", 11, 8f, 5f, null, true },
+            // Up and a little back, past the way he faces: the line meets the ceiling between his chest and his grip.
+            { "ceiling", 11, 8f, 5f, 5f, true },
+            { "ceiling", 4, 8f, 5f, -5f, true },
+            // Up and well to the side, the way he faces and the other.
+            { "ceiling", 11, 8f, 5f, -60f, true },
+            { "ceiling", 4, 8f, 5f, -60f, true },
+            // Under a block one cell across whose top is covered: turned the other way his hands would reach past it.
+            { "covered", 2, 6.5f, 5f, -5f, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Crawls))]
+    public void Hanging_under_a_block_a_shot_into_it_crawls_him_toward_the_aim_never_away(
+        string level,
+        int fromCell,
+        float hangAt,
+        float underside,
+        float? fromUp,
+        bool crawls
+    )
+    {
+        using var yard = new Yard(level);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.PlaceHero(fromCell);
+        yard.Step(0.3f);
+        yard.AimAt(new Vector3(hangAt, underside, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var block = hero.LandingCollider;
+        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        var aim = fromUp is { } degrees
+            ? chest
+                + new Vector3(
+                    MathF.Sin(float.DegreesToRadians(degrees)),
+                    MathF.Cos(float.DegreesToRadians(degrees)),
+                    0f
+                )
+            : thug.ChestPosition;
+
+        yard.AimAt(aim);
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        yard.Step(0.3f);
+        var moved = hero.Node.Position.X - from.X;
+        var way = MathF.Sign(aim.X - chest.X);
+        var where =
+            $"hanging at {from.X:0.00} facing {(hero.IsFlipped ? "left" : "right")}, aimed at {aim.X - chest.X:+0.00;-0.00}";
+        Assert.Equal(PlaceType.Ceil, hero.placeType);
+        Assert.Same(block, hero.LandingCollider);
+        Assert.False(thug.isDead, where);
+        Assert.True(moved * way > -1e-3f, $"{where}: he crawled {moved:+0.00;-0.00}, away from the aim");
+        if (crawls)
+            Assert.True(moved * way > 0.1f, $"{where}: he crawled only {moved:+0.00;-0.00}");
+        else
+            Assert.True(MathF.Abs(moved) < 1e-3f, $"{where}: he crawled {moved:+0.00;-0.00}");
+    }
 }

@@ -119,7 +119,13 @@ public sealed partial class Hero
     Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
     {
         if (_targetLandingCollider == _landingCollider)
+        {
+            // A crawl goes the way he aimed or not at all: where turning that way would put his hands past the end of
+            // the ceiling, or a wall hangs there, he holds on where he is.
+            if (Onward(g) * (landing.X - Node.Position.X) < 0f)
+                return Instantly(Node.Position);
             return CeilRun(landing);
+        }
         placeType = PlaceType.Air;
         return MoveFromAir(g, landing, _targetPlaceType);
     }

@@ -91,7 +91,7 @@ public sealed partial class Hero
     public Vector3 GetLandingPointInCeil(Vector3 g)
     {
         // He hangs facing the way he flew, but from a wall he turns back toward it.
-        var faces = MathF.Sign(g.X - Node.Position.X) * (placeType == PlaceType.Wall ? -1f : 1f);
+        var faces = Onward(g) * (placeType == PlaceType.Wall ? -1f : 1f);
         var (left, right) = faces switch
         {
             > 0f => (HangingFeet, HangingHands),
@@ -213,13 +213,20 @@ public sealed partial class Hero
     /// <param name="body">Which way from the face his body stands: up from a top, down from a ceiling.</param>
     float InsetX(Vector3 g, float body)
     {
-        var side = MathF.Sign(g.X - Node.Position.X);
+        var side = Onward(g);
         var x = g.X + side * CornerInset;
         // A wall that rises from the top, or hangs from the ceiling, need not be of the same block: it is looked for
         // where his body would be, clear of the face.
         var walled = Probe(x + side * WallClearance, g.Y + body * BodyProbe) > 0;
         return walled || Probe(x, g.Y) >= 2 ? g.X - side * CornerInset : x;
     }
+
+    /// <summary>
+    /// Which way across a line to that point goes: from where his shots leave, not from his feet. Hanging, his chest is
+    /// a little ahead of his grip, and a line aimed up and back meets the ceiling between the two: measured from his
+    /// grip it would seem to go forward, and carry him away from where he aimed.
+    /// </summary>
+    float Onward(Vector3 g) => MathF.Sign(g.X - ShotOrigin.X);
 
     /// <summary>How many walls a ray through the play plane meets at a point: two or more where blocks meet.</summary>
     int Probe(float x, float y) =>

@@ -90,6 +90,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     const float InView = 0.5f;
 
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
+    static readonly LayerMask WallsAndEnemies = Walls | LayerMask.Of(Layer.Enemy);
 
     /// <summary>How much wider each new try of a shot that went nowhere turns, in degrees.</summary>
     const float RetryTurn = 12f;
@@ -118,6 +119,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>The view as last seen, and when, which tells how it swings.</summary>
     (CameraPose Pose, double At)? _view;
+
+    /// <summary>
+    /// The view now and where it comes to rest, while neither shows the enemy nearest the hero for sure: a player then
+    /// aims only at walls that he sees. None while he sees him.
+    /// </summary>
+    (CameraPose Now, CameraPose Settled)? _dark;
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
     bool _movedSinceShot;
@@ -126,7 +133,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     double? _landedAt;
     double? _shownSince;
     double _lastAimAt = double.NaN;
-    (Vector3 Chest, double At, int Enemies, List<Vector3> Firsts)? _plan;
+    (Vector3 Chest, double At, int Enemies, bool Dark, List<Vector3> Firsts)? _plan;
     readonly Dictionary<Enemy, (Vector3 Seen, double At, Vector3 Pace)> _paces = [];
     readonly Dictionary<RhinoRunner, double> _stunnedSince = [];
 
@@ -142,15 +149,19 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     double Now => levels.World.Clock.Now;
 
-    public bool TargetInView
+    public bool SeesShot(float degrees)
     {
-        get
-        {
-            if (levels.currentHero is not { } hero || Camera.Main is not { } camera || Focus is not { } focus)
-                return true;
-            return Nearest(hero.ChestPosition) is not { } nearest
-                || focus.Shows(CameraPose.Of(camera), nearest.ChestPosition, InView);
-        }
+        if (levels.currentHero is not { } hero || Camera.Main is not { } camera || Focus is not { } focus)
+            return true;
+        var chest = hero.ChestPosition;
+        if (Nearest(chest) is not { } nearest)
+            return true;
+        var view = CameraPose.Of(camera);
+        if (focus.Shows(view, nearest.ChestPosition, 0f))
+            return true;
+        var way = Vector2.FromDegrees(degrees).WithZ(0f);
+        return Physics.Current.Raycast(chest, way, out var hit, Reach, WallsAndEnemies)
+            && focus.Shows(view, hit.Point, 0f);
     }
 
     static Shared.Play.CameraFocus? Focus => CameraManager.Instance?.focus;
@@ -217,16 +228,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .Where(enemy => enemy is not FlyEnemy)
             .OrderBy(enemy => (enemy.ChestPosition - chest).LengthSquared())
             .ToList();
+        _dark = InTheDark(hero, chest);
         if (enemies.Count == 0)
             return ShowTo(hero, chest) is { } seen ? Varied(chest, Degrees(seen - chest)) : null;
 
-        var choice = Choose(hero, chest, enemies, safeOnly: true);
+        var choice = ChooseInSight(hero, chest, enemies, safeOnly: true);
         if (choice is null)
         {
             _waitingSince ??= Now;
             if (Now - _waitingSince < Patience)
                 return null;
-            choice = Choose(hero, chest, enemies, safeOnly: false);
+            choice = ChooseInSight(hero, chest, enemies, safeOnly: false);
         }
         _waitingSince = null;
         return choice is { } toward ? Varied(chest, Degrees(toward - chest)) : null;
@@ -274,6 +286,41 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var side = _repeats % 2 == 1 ? 1 : -1;
         return aim + side * RetryTurn * ((_repeats + 1) / 2);
     }
+
+    /// <summary>
+    /// With the nearest enemy out of sight, a line at a wall that the view shows, where one leads anywhere; only with
+    /// none, one into what the view does not show.
+    /// </summary>
+    Vector3? ChooseInSight(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
+    {
+        var choice = Choose(hero, chest, enemies, safeOnly);
+        if (choice is not null || _dark is not { } dark)
+            return choice;
+        _dark = null;
+        var any = Choose(hero, chest, enemies, safeOnly);
+        _dark = dark;
+        return any;
+    }
+
+    /// <summary>
+    /// Whether the view shows the enemy nearest the hero, now and where it comes to rest, or else the two views; a
+    /// player who does not see him aims only at what they both show.
+    /// </summary>
+    (CameraPose, CameraPose)? InTheDark(Hero hero, Vector3 chest)
+    {
+        if (Focus is not { } focus || Camera.Main is not { } camera || Nearest(chest) is not { } nearest)
+            return null;
+        var (now, settled) = (CameraPose.Of(camera), focus.Settled(hero.Node.Position, nearest.ChestPosition));
+        return focus.Shows(now, nearest.ChestPosition, InView) && focus.Shows(settled, nearest.ChestPosition, InView)
+            ? null
+            : (now, settled);
+    }
+
+    /// <summary>Whether a player may aim at that point now: any while he sees the nearest enemy, else one he sees.</summary>
+    bool Aimable(Vector3 point) =>
+        _dark is not { } views
+        || Focus is not { } focus
+        || (focus.Shows(views.Now, point, InView) && focus.Shows(views.Settled, point, InView));
 
     /// <summary>
     /// Where to aim: an enemy in plain and safe view, else the first line of the shortest safe way to a place from
@@ -385,6 +432,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             && (plan.Chest - chest).LengthSquared() < SameSpotSquared
             && Now - plan.At < ReplanAfter
             && plan.Enemies == enemies.Count
+            && plan.Dark == _dark is not null
         )
             return plan.Firsts;
         var firsts = enemies.Where(enemy => strikable(enemy, chest)).Select(enemy => enemy.ChestPosition).ToList();
@@ -392,7 +440,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             firsts = WayTo(chest, from => enemies.Any(enemy => strikable(enemy, from)));
         if (firsts.Count == 0)
             firsts = WayToAButton(chest);
-        _plan = (chest, Now, enemies.Count, firsts);
+        _plan = (chest, Now, enemies.Count, _dark is not null, firsts);
         return firsts;
     }
 
@@ -402,20 +450,44 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     List<Vector3> WayTo(Vector3 chest, Func<Vector3, bool> ends)
     {
-        var (any, lines) = BotRoutes.FirstLines(chest, Around, EverSafe, ends);
+        var here = Here(chest);
+        var (any, lines) = BotRoutes.FirstLines(here, InSight, EverSafe, ends);
         if (any.Count == 0)
-            return any;
-        var (seen, _) = BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at), lines + 1);
+            return BotRoutes.FirstLines(here, Around, EverSafe, ends).Firsts;
+        var (seen, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => ShowsNext(at), lines + 1);
         return seen.Count > 0 ? seen : any;
     }
 
     /// <summary>A way that stops only where the view shows the next enemy, however long; none when there is none.</summary>
     List<Vector3> SeenWayTo(Vector3 chest, Func<Vector3, bool> ends) =>
-        BotRoutes.FirstLines(chest, Around, EverSafe, ends, at => ShowsNext(at)).Firsts;
+        BotRoutes.FirstLines(Here(chest), InSight, EverSafe, ends, at => ShowsNext(at)).Firsts;
+
+    /// <summary>Where the hero stands, as a way starts from it.</summary>
+    Foothold Here(Vector3 chest) => new(chest, chest, levels.currentHero?.Node.Position ?? chest);
 
     /// <summary>The footholds a way looks at from a place: all round from where the hero stands, fewer further on.</summary>
-    static IEnumerable<Foothold> Around(Vector3 from, bool first) =>
-        Footholds(from, first ? Directions : Directions / 2);
+    static IEnumerable<Foothold> Around(Foothold from, bool first) =>
+        Footholds(from.Standing, first ? Directions : Directions / 2);
+
+    /// <summary>
+    /// The footholds a player can aim at from a place, as a way plans to stand there: any while the view shows him the
+    /// nearest enemy, else only those it shows. Where the hero stands, the view now and where it comes to rest must
+    /// both show them; further on, where it comes to rest there.
+    /// </summary>
+    IEnumerable<Foothold> InSight(Foothold from, bool first)
+    {
+        var around = Around(from, first);
+        if (Focus is not { } focus)
+            return around;
+        if (first)
+            return around.Where(at => Aimable(at.Point));
+        if (Nearest(from.Standing) is not { } nearest)
+            return around;
+        var view = focus.Settled(from.Feet, nearest.ChestPosition);
+        return focus.Shows(view, nearest.ChestPosition, InView)
+            ? around
+            : around.Where(at => focus.Shows(view, at.Point, InView));
+    }
 
     /// <summary>
     /// With every enemy out of reach, the way to a button whose gate stands shut: a player who finds the enemies walled
@@ -723,12 +795,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
     /// can be reached, else the place nearest the target. The place the hero is at already does not count.
     /// </summary>
-    static Vector3? BestFoothold(Vector3 chest, Func<Vector3, bool> strikes, Vector3 target, Func<Vector3, bool> safe)
+    Vector3? BestFoothold(Vector3 chest, Func<Vector3, bool> strikes, Vector3 target, Func<Vector3, bool> safe)
     {
         (Vector3 Point, float Score)? best = null;
         foreach (var (point, standing, _) in Footholds(chest, Directions))
         {
-            if (!safe(standing))
+            if (!safe(standing) || !Aimable(point))
                 continue;
             var score = (target - standing).Length();
             if (strikes(standing))
