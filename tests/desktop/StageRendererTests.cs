@@ -239,9 +239,11 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         var ball = new MeshBuilder().Paint(Color.White).Ball(Vector3.Zero, 1f, sides: 12).Build();
         root.Child("Left", new(-1.5f, 0, 0)).Add(new MeshRenderer(ball, left));
         root.Child("Right", new(1.5f, 0, 0)).Add(new MeshRenderer(ball, right));
+        // Untinted, the mesh's own colours show by a program of their own, and a tint or a flash takes it back.
         (Color Left, Color Right)[] frames =
         [
             (Color.Hex(0xFF0000), Color.Hex(0x0000FF)),
+            (Color.White, Color.Hex(0x0000FF)),
             (Color.Hex(0x0000FF), Color.Hex(0xFF0000)),
             (Color.Hex(0x0000FF), Color.Hex(0x0000FF)),
             (Color.Hex(0x00FF00), Color.Hex(0xFF0000)),
@@ -253,6 +255,11 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
             Assert.True(Picture.Near(picture.At(camera, new(-1.5f, 0, 0)), leftColour, 8), $"left {leftColour}");
             Assert.True(Picture.Near(picture.At(camera, new(1.5f, 0, 0)), rightColour, 8), $"right {rightColour}");
         }
+        (left.Color, left.Flash) = (Color.White, Color.Hex(0x00FF00));
+        Assert.True(
+            Picture.Near(Picture.Of(Window, _world, 54, 96).At(camera, new(-1.5f, 0, 0)), Color.Hex(0x00FF00), 8),
+            "flashed"
+        );
     }
 
     /// <summary>A red side that faces the camera, a blue one behind it that faces away, and a green one seen edge on.</summary>

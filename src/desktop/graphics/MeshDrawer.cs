@@ -46,6 +46,12 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var shading = Shading(material.Shading);
+        if (
+            shading == MeshShader.Plain
+            && material is { Blend: Blend.Opaque, Texture: null, Sparse: false, Flash.A: 0f }
+            && material.Color == Color.White
+        )
+            shading = MeshShader.Painted;
         if (renderer is SkinnedMeshRenderer skin)
         {
             DrawPosed(skin, material, shading, camera, viewProjection, viewport, start, count, marksOutline);

@@ -15,7 +15,11 @@ static class MeshShader
     public const int Mask = 2;
     public const int Fill = 3;
     public const int FlatLit = 4;
-    public const int Shadings = 5;
+
+    /// <summary>Plain colour that takes nothing from its material: opaque, untinted, unflashed, in vertex colours.</summary>
+    public const int Painted = 5;
+
+    public const int Shadings = 6;
 
     /// <summary>
     /// The banded light, rim and highlight of a normal, shared by the shaders that light each pixel and those that light
@@ -160,6 +164,10 @@ static class MeshShader
             void main() {
             #if SHADING == {{Mask}}
                 outColor = vec4(0.0);
+            #elif SHADING == {{Painted}}
+                // As plain colour comes out with a white tint, no flash and full alpha, for a software renderer to skip
+                // at every pixel.
+                outColor = vec4(vColor.rgb, 1.0);
             #elif SHADING == {{Fill}}
                 outColor = vec4(uColor.rgb * uColor.a, uColor.a);
             #else
