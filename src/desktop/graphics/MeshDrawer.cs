@@ -46,11 +46,7 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var shading = Shading(material.Shading);
-        if (
-            shading == MeshShader.Plain
-            && material is { Blend: Blend.Opaque, Texture: null, Sparse: false, Flash.A: 0f }
-            && material.Color == Color.White
-        )
+        if (shading == MeshShader.Plain && Painted(mesh, material))
             shading = MeshShader.Painted;
         if (renderer is SkinnedMeshRenderer skin)
         {
@@ -152,6 +148,20 @@ sealed class MeshDrawer : IDisposable
             gpu.DrawFacing(start, count, keep);
         else
             gpu.Draw(start, count);
+    }
+
+    /// <summary>
+    /// Whether plain colour shows just what the mesh brings: untinted and unflashed, and either opaque in the mesh's own
+    /// colours or see-through in its picture's alone, which the card holds with its colours multiplied by alpha already.
+    /// A sparse card draws squares without colours of their own.
+    /// </summary>
+    static bool Painted(Mesh mesh, Material material)
+    {
+        if (material.Color != Color.White || material.Flash.A != 0f)
+            return false;
+        if (material.Texture is null)
+            return material is { Blend: Blend.Opaque, Sparse: false };
+        return material.Blend != Blend.Opaque && (material.Sparse || mesh.Colors.Length == 0);
     }
 
     /// <summary>

@@ -16,7 +16,10 @@ static class MeshShader
     public const int Fill = 3;
     public const int FlatLit = 4;
 
-    /// <summary>Plain colour that takes nothing from its material: opaque, untinted, unflashed, in vertex colours.</summary>
+    /// <summary>
+    /// Plain colour that takes nothing from its material, untinted and unflashed: opaque in vertex colours, or see-through
+    /// in a picture's colours alone.
+    /// </summary>
     public const int Painted = 5;
 
     public const int Shadings = 6;
@@ -165,9 +168,13 @@ static class MeshShader
             #if SHADING == {{Mask}}
                 outColor = vec4(0.0);
             #elif SHADING == {{Painted}}
-                // As plain colour comes out with a white tint, no flash and full alpha, for a software renderer to skip
-                // at every pixel.
+                // As plain colour comes out with a white tint and no flash, and white corners under a picture: what a
+                // software renderer would otherwise work out at every pixel to the same end.
+            #if TEXTURED
+                outColor = texture(uTexture, vUv);
+            #else
                 outColor = vec4(vColor.rgb, 1.0);
+            #endif
             #elif SHADING == {{Fill}}
                 outColor = vec4(uColor.rgb * uColor.a, uColor.a);
             #else
