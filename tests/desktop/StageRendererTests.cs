@@ -262,6 +262,34 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         );
     }
 
+    /// <summary>
+    /// A box turned to show three sides in different bands of light: its flat sides in one colour are shaded once a
+    /// corner, and must come out as those under a white picture, shaded at every pixel, do.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Flat_sides_in_one_colour_look_as_they_do_under_a_white_picture(bool tinted, bool flashed)
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Black });
+        var material = new Material
+        {
+            Color = tinted ? Color.Hex(0x80C0FF) : Color.White,
+            Flash = flashed ? Color.Hex(0xFFE040, 0.4f) : Color.Clear,
+            Gloss = 0.5f,
+        };
+        var box = root.Child("Box");
+        box.LocalEulerAngles = new(25f, 35f, 0f);
+        box.Add(new MeshRenderer(new MeshBuilder().Paint(Palette.Teal).Box(Vector3.Zero, new(2.4f)).Build(), material));
+        var painted = Picture.Of(Window, _world, 90, 160);
+        material.Texture = Texture.White;
+        var pictured = Picture.Of(Window, _world, 90, 160);
+        Assert.True(painted.Pixels.Distinct().Count() >= 4, "the sides do not show in bands of their own");
+        Assert.Equal(pictured.Pixels, painted.Pixels);
+    }
+
     /// <summary>A red side that faces the camera, a blue one behind it that faces away, and a green one seen edge on.</summary>
     static readonly Mesh TwoSidedSlab = Slab();
 
