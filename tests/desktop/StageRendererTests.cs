@@ -239,9 +239,11 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         var ball = new MeshBuilder().Paint(Color.White).Ball(Vector3.Zero, 1f, sides: 12).Build();
         root.Child("Left", new(-1.5f, 0, 0)).Add(new MeshRenderer(ball, left));
         root.Child("Right", new(1.5f, 0, 0)).Add(new MeshRenderer(ball, right));
+        // Untinted, the mesh's own colours show by a program of their own, and a tint or a flash takes it back.
         (Color Left, Color Right)[] frames =
         [
             (Color.Hex(0xFF0000), Color.Hex(0x0000FF)),
+            (Color.White, Color.Hex(0x0000FF)),
             (Color.Hex(0x0000FF), Color.Hex(0xFF0000)),
             (Color.Hex(0x0000FF), Color.Hex(0x0000FF)),
             (Color.Hex(0x00FF00), Color.Hex(0xFF0000)),
@@ -253,6 +255,39 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
             Assert.True(Picture.Near(picture.At(camera, new(-1.5f, 0, 0)), leftColour, 8), $"left {leftColour}");
             Assert.True(Picture.Near(picture.At(camera, new(1.5f, 0, 0)), rightColour, 8), $"right {rightColour}");
         }
+        (left.Color, left.Flash) = (Color.White, Color.Hex(0x00FF00));
+        Assert.True(
+            Picture.Near(Picture.Of(Window, _world, 54, 96).At(camera, new(-1.5f, 0, 0)), Color.Hex(0x00FF00), 8),
+            "flashed"
+        );
+    }
+
+    /// <summary>
+    /// A box turned to show three sides in different bands of light: its flat sides in one colour are shaded once a
+    /// corner, and must come out as those under a white picture, shaded at every pixel, do.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Flat_sides_in_one_colour_look_as_they_do_under_a_white_picture(bool tinted, bool flashed)
+    {
+        var root = _world.Scenes.Active.Root;
+        root.Child("Camera", new(0, 0, -10)).Add(new Camera { Background = Color.Black });
+        var material = new Material
+        {
+            Color = tinted ? Color.Hex(0x80C0FF) : Color.White,
+            Flash = flashed ? Color.Hex(0xFFE040, 0.4f) : Color.Clear,
+            Gloss = 0.5f,
+        };
+        var box = root.Child("Box");
+        box.LocalEulerAngles = new(25f, 35f, 0f);
+        box.Add(new MeshRenderer(new MeshBuilder().Paint(Palette.Teal).Box(Vector3.Zero, new(2.4f)).Build(), material));
+        var painted = Picture.Of(Window, _world, 90, 160);
+        material.Texture = Texture.White;
+        var pictured = Picture.Of(Window, _world, 90, 160);
+        Assert.True(painted.Pixels.Distinct().Count() >= 4, "the sides do not show in bands of their own");
+        Assert.Equal(pictured.Pixels, painted.Pixels);
     }
 
     /// <summary>A red side that faces the camera, a blue one behind it that faces away, and a green one seen edge on.</summary>
@@ -422,14 +457,32 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         var scene = new ProofScene(_world);
         var plain = Picture.Of(Window, _world);
         var overlays = _world.Get<Stage>().Overlays;
-        var solid = new Wash(Color.Hex(0x203040), 0, Bottom: 0.6f);
-        overlays.Add(solid);
+        // Bands from side to side at the foot and the top, which the cameras do not draw under at all, and a square; over
+        // the scene's own overlays.
+        Wash[] solid =
+        [
+            new(Color.Hex(0x203040), 2, To: 0.6f),
+            new(Color.Hex(0x402010), 2, From: 0.85f),
+            new(Color.Hex(0x104020), 2, From: 0.7f, To: 0.8f, Width: 0.5f),
+        ];
+        foreach (var wash in solid)
+            overlays.Add(wash);
         var covered = Picture.Of(Window, _world);
-        for (var y = 0.02f; y < 1f; y += 0.04f)
-        for (var x = 0.02f; x < 1f; x += 0.04f)
-            Assert.Equal(y < 0.6f ? new Color32(0x20, 0x30, 0x40, 255) : plain.At(new(x, y)), covered.At(new(x, y)));
+        // Every row is the band's colour up to its edge and the view's from there, to the pixel.
+        for (var y = 0; y < covered.Height; y++)
+        for (var x = 0; x < covered.Width; x++)
+        {
+            var at = new Vector2((x + 0.5f) / covered.Width, (y + 0.5f) / covered.Height);
+            var expected =
+                at.Y < 0.6f ? new Color32(0x20, 0x30, 0x40, 255)
+                : at.Y > 0.85f ? new Color32(0x40, 0x20, 0x10, 255)
+                : at.Y is > 0.7f and < 0.8f && at.X < 0.5f ? new Color32(0x10, 0x40, 0x20, 255)
+                : plain.At(at);
+            Assert.True(expected == covered.At(at), $"{covered.At(at)} at ({x}, {y}), {expected} expected");
+        }
 
-        overlays.Remove(solid);
+        foreach (var wash in solid)
+            overlays.Remove(wash);
         overlays.Add(new Wash(Color.Black.WithAlpha(0.5f), 0));
         var dimmed = Picture.Of(Window, _world);
         var figure = scene.Camera.WorldToView(scene.Figure.Position);
@@ -437,16 +490,17 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         Assert.True(Picture.Brightness(dimmed.At(figure)) < Picture.Brightness(plain.At(figure)));
     }
 
-    /// <summary>Covers the whole view in one colour, or the part of it below a height.</summary>
-    sealed class Wash(Color color, int order, float Bottom = 1f) : IOverlay
+    /// <summary>Covers the view in one colour between two heights, from its left side across a share of its width.</summary>
+    sealed class Wash(Color color, int order, float From = 0f, float To = 1f, float Width = 1f) : IOverlay
     {
         public int Order => order;
 
         public void Draw(DrawBatch batch)
         {
             batch.Use(new DrawState(Texture.White));
-            var half = IOverlay.Size * new Vector2(0.5f, Bottom / 2f);
-            batch.Quad(half.WithZ(0), new(half.X, 0, 0), new(0, half.Y, 0), Rect.Unit, color);
+            var half = IOverlay.Size * new Vector2(Width, To - From) / 2f;
+            var centre = IOverlay.Size * new Vector2(Width / 2f, (From + To) / 2f);
+            batch.Quad(centre.WithZ(0), new(half.X, 0, 0), new(0, half.Y, 0), Rect.Unit, color);
         }
     }
 

@@ -45,7 +45,7 @@ sealed class GpuMesh : IUploaded
         // Uploaded as plain data: binding indices outside their own vertex array would hand them to another's.
         _array = VertexArray(Upload<int>(BufferTargetARB.ArrayBuffer, mesh.Indices));
         IndexCount = mesh.Indices.Length;
-        _flat = FlatTriangles(mesh);
+        (_flat, _oneColour) = FlatTriangles(mesh);
     }
 
     public int IndexCount { get; }
@@ -55,19 +55,32 @@ sealed class GpuMesh : IUploaded
 
     /// <summary>Whether each triangle has one normal at all its corners, so that its light is the same all over it.</summary>
     readonly bool[] _flat;
+
+    /// <summary>Whether each triangle is flat and has one colour at all its corners, so that it is the same all over.</summary>
+    readonly bool[] _oneColour;
+
     readonly Dictionary<(int, int), Stretch[]> _stretches = [];
+    readonly Dictionary<(int, int), Stretch[]> _oneColourStretches = [];
 
     /// <summary>A run of indices cut where its triangles turn from flat to curved or back; it is worked out once.</summary>
-    public Stretch[] Stretches(int start, int count)
+    public Stretch[] Stretches(int start, int count) => Split(_flat, _stretches, start, count);
+
+    /// <summary>
+    /// A flat stretch cut where its triangles turn from one colour each to several or back, those in one colour marked
+    /// flat; it is worked out once.
+    /// </summary>
+    public Stretch[] OneColour(int start, int count) => Split(_oneColour, _oneColourStretches, start, count);
+
+    static Stretch[] Split(bool[] flags, Dictionary<(int, int), Stretch[]> made, int start, int count)
     {
-        if (_stretches.TryGetValue((start, count), out var known))
+        if (made.TryGetValue((start, count), out var known))
             return known;
         List<Stretch> stretches = [];
         for (var at = start; at + 2 < start + count; )
         {
-            var flat = _flat[at / 3];
+            var flat = flags[at / 3];
             var end = at + 3;
-            while (end + 2 < start + count && _flat[end / 3] == flat)
+            while (end + 2 < start + count && flags[end / 3] == flat)
                 end += 3;
             // A short flat stretch between curved ones is lit at every pixel with them, which shows the same picture:
             // a draw of its own would cost more than it saves. A run flat all through is one draw either way.
@@ -78,7 +91,7 @@ sealed class GpuMesh : IUploaded
                 stretches.Add(new(at, end - at, flat));
             at = end;
         }
-        return _stretches[(start, count)] = [.. stretches];
+        return made[(start, count)] = [.. stretches];
     }
 
     /// <summary>The fewest triangles that a flat stretch of a mesh's run must have to be drawn by itself.</summary>
@@ -122,16 +135,17 @@ sealed class GpuMesh : IUploaded
         );
     }
 
-    static bool[] FlatTriangles(Mesh mesh)
+    static (bool[] Flat, bool[] OneColour) FlatTriangles(Mesh mesh)
     {
-        var (normals, indices) = (mesh.Normals, mesh.Indices);
-        var flat = new bool[indices.Length / 3];
+        var (normals, colors, indices) = (mesh.Normals, mesh.Colors, mesh.Indices);
+        var (flat, oneColour) = (new bool[indices.Length / 3], new bool[indices.Length / 3]);
         for (var i = 0; normals.Length > 0 && i < flat.Length; i++)
         {
-            var normal = normals[indices[3 * i]];
-            flat[i] = normals[indices[3 * i + 1]] == normal && normals[indices[3 * i + 2]] == normal;
+            var (a, b, c) = (indices[3 * i], indices[3 * i + 1], indices[3 * i + 2]);
+            flat[i] = normals[b] == normals[a] && normals[c] == normals[a];
+            oneColour[i] = flat[i] && (colors.Length == 0 || (colors[b] == colors[a] && colors[c] == colors[a]));
         }
-        return flat;
+        return (flat, oneColour);
     }
 
     public void Dispose()

@@ -46,6 +46,8 @@ sealed class MeshDrawer : IDisposable
             return;
 
         var shading = Shading(material.Shading);
+        if (shading == MeshShader.Plain && Painted(mesh, material))
+            shading = MeshShader.Painted;
         if (renderer is SkinnedMeshRenderer skin)
         {
             DrawPosed(skin, material, shading, camera, viewProjection, viewport, start, count, marksOutline);
@@ -57,21 +59,28 @@ sealed class MeshDrawer : IDisposable
             // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
             var gpu = _cache.Mesh(mesh);
             var facing = FacingCamera(renderer, viewProjection);
+            var clip = viewProjection;
             foreach (var whole in gpu.Stretches(start, count))
+            {
+                if (!whole.Flat)
+                    DrawStretch(gpu, whole, shading);
+                else if (material.Texture is not null)
+                    DrawStretch(gpu, whole, MeshShader.FlatLit);
+                // Without a picture, flat triangles in one colour are the same all over.
+                else
+                    foreach (var piece in gpu.OneColour(whole.Start, whole.Count))
+                        DrawStretch(gpu, piece, piece.Flat ? MeshShader.FlatPainted : MeshShader.FlatLit);
+            }
+            return;
+
+            void DrawStretch(GpuMesh gpu, GpuMesh.Stretch whole, int stretchShading)
             {
                 var stretch = facing is { } keep
                     ? gpu.Facing(whole.Start, whole.Count, keep)
                     : (whole.Start, whole.Count);
                 if (stretch.Count == 0)
-                    continue;
-                var program = Prepare(
-                    renderer,
-                    material,
-                    whole.Flat ? MeshShader.FlatLit : shading,
-                    camera,
-                    in viewProjection,
-                    viewport
-                );
+                    return;
+                var program = Prepare(renderer, material, stretchShading, camera, clip, viewport);
                 program.Set("uCard", NoCut);
                 if (marksOutline)
                     MarkOutline();
@@ -79,7 +88,6 @@ sealed class MeshDrawer : IDisposable
                 Draws++;
                 Triangles += stretch.Count / 3;
             }
-            return;
         }
         var prepared = Prepare(renderer, material, shading, camera, in viewProjection, viewport);
         if (material is { Sparse: true, Texture: { } picture })
@@ -146,6 +154,20 @@ sealed class MeshDrawer : IDisposable
             gpu.DrawFacing(start, count, keep);
         else
             gpu.Draw(start, count);
+    }
+
+    /// <summary>
+    /// Whether plain colour shows just what the mesh brings: untinted and unflashed, and either opaque in the mesh's own
+    /// colours or see-through in its picture's alone, which the card holds with its colours multiplied by alpha already.
+    /// A sparse card draws squares without colours of their own.
+    /// </summary>
+    static bool Painted(Mesh mesh, Material material)
+    {
+        if (material.Color != Color.White || material.Flash.A != 0f)
+            return false;
+        if (material.Texture is null)
+            return material is { Blend: Blend.Opaque, Sparse: false };
+        return material.Blend != Blend.Opaque && (material.Sparse || mesh.Colors.Length == 0);
     }
 
     /// <summary>

@@ -15,7 +15,20 @@ static class MeshShader
     public const int Mask = 2;
     public const int Fill = 3;
     public const int FlatLit = 4;
-    public const int Shadings = 5;
+
+    /// <summary>
+    /// Plain colour that takes nothing from its material, untinted and unflashed: opaque in vertex colours, or see-through
+    /// in a picture's colours alone.
+    /// </summary>
+    public const int Painted = 5;
+
+    /// <summary>
+    /// Flat triangles in one colour, untextured: lit as flat ones are, and all of that worked out once a vertex, since
+    /// every pixel of such a triangle comes out the same.
+    /// </summary>
+    public const int FlatPainted = 6;
+
+    public const int Shadings = 7;
 
     /// <summary>
     /// The banded light, rim and highlight of a normal, shared by the shaders that light each pixel and those that light
@@ -57,6 +70,26 @@ static class MeshShader
         """;
 
     /// <summary>
+    /// A spot's colour in cel shading from its own, times the tint, and its shares of the bands, the rim and the highlight:
+    /// the same steps at a pixel or at the corner of a triangle that is the same all over.
+    /// </summary>
+    const string CelShaded = """
+        vec4 celShaded(vec4 base, vec3 shares) {
+            vec3 color = base.rgb;
+            vec3 lit = mix(color, Shade, shares.x);
+            lit = mix(lit, uRim.rgb, shares.y);
+            if (uGloss > 0.0)
+                lit += vec3(0.9) * shares.z * uGloss;
+            // When opaque, alpha is how much a spot needs the light; without any, it shines by itself.
+            float need = uOpaque ? base.a : 1.0;
+            color = mix(color * GlowBoost, lit, need);
+            color = mix(color, uFlash.rgb, uFlash.a);
+            float alpha = uOpaque ? 1.0 : base.a;
+            return vec4(color * alpha, alpha);
+        }
+        """;
+
+    /// <summary>
     /// The vertex shader of one shading. Only the outline's fill is pushed out across the screen, and only a sparse card
     /// (<paramref name="cut"/>) writes the distances by which its squares are cut at its edges: a software renderer
     /// pays for all of it at every vertex, needed or not.
@@ -65,6 +98,7 @@ static class MeshShader
         $$"""
             #version 330 core
             #define FLAT_LIT {{(shading == FlatLit ? 1 : 0)}}
+            #define FLAT_PAINTED {{(shading == FlatPainted ? 1 : 0)}}
             #define OUTLINE {{(shading == Fill ? 1 : 0)}}
             #define CUT {{(cut ? 1 : 0)}}
             in vec3 aPosition;
@@ -96,6 +130,14 @@ static class MeshShader
             flat out vec3 vLight;
             #define SOFT(x) 1e-4
             {{Light}}
+            #elif FLAT_PAINTED
+            flat out vec4 vShaded;
+            uniform bool uOpaque;
+            uniform vec4 uColor;
+            uniform vec4 uFlash;
+            #define SOFT(x) 1e-4
+            {{Light}}
+            {{CelShaded}}
             #endif
 
             void main() {
@@ -106,6 +148,8 @@ static class MeshShader
                 vNormal = mat3(model) * aNormal;
             #if FLAT_LIT
                 vLight = light(normalize(vNormal));
+            #elif FLAT_PAINTED
+                vShaded = celShaded(uColor * aColor, light(normalize(vNormal)));
             #endif
                 vColor = aColor;
                 vUv = aUv * uUvTransform.xy + uUvTransform.zw;
@@ -142,6 +186,8 @@ static class MeshShader
             in vec2 vUv;
             #if SHADING == {{FlatLit}}
             flat in vec3 vLight;
+            #elif SHADING == {{FlatPainted}}
+            flat in vec4 vShaded;
             #endif
 
             uniform sampler2D uTexture;
@@ -156,10 +202,21 @@ static class MeshShader
             out vec4 outColor;
             #define SOFT(x) max(fwidth(x), 1e-4)
             {{Light}}
+            {{CelShaded}}
 
             void main() {
             #if SHADING == {{Mask}}
                 outColor = vec4(0.0);
+            #elif SHADING == {{FlatPainted}}
+                outColor = vShaded;
+            #elif SHADING == {{Painted}}
+                // As plain colour comes out with a white tint and no flash, and white corners under a picture: what a
+                // software renderer would otherwise work out at every pixel to the same end.
+            #if TEXTURED
+                outColor = texture(uTexture, vUv);
+            #else
+                outColor = vec4(vColor.rgb, 1.0);
+            #endif
             #elif SHADING == {{Fill}}
                 outColor = vec4(uColor.rgb * uColor.a, uColor.a);
             #else
@@ -168,24 +225,15 @@ static class MeshShader
                 vec4 texel = texture(uTexture, vUv);
                 base *= vec4(texel.rgb / max(texel.a, 1e-4), texel.a);
             #endif
-                vec3 color = base.rgb;
-            #if SHADING == {{Lit}} || SHADING == {{FlatLit}}
             #if SHADING == {{Lit}}
-                vec3 shares = light(normalize(vNormal));
+                outColor = celShaded(base, light(normalize(vNormal)));
+            #elif SHADING == {{FlatLit}}
+                outColor = celShaded(base, vLight);
             #else
-                vec3 shares = vLight;
-            #endif
-                vec3 lit = mix(color, Shade, shares.x);
-                lit = mix(lit, uRim.rgb, shares.y);
-                if (uGloss > 0.0)
-                    lit += vec3(0.9) * shares.z * uGloss;
-                // When opaque, alpha is how much a spot needs the light; without any, it shines by itself.
-                float need = uOpaque ? base.a : 1.0;
-                color = mix(color * GlowBoost, lit, need);
-            #endif
-                color = mix(color, uFlash.rgb, uFlash.a);
+                vec3 color = mix(base.rgb, uFlash.rgb, uFlash.a);
                 float alpha = uOpaque ? 1.0 : base.a;
                 outColor = vec4(color * alpha, alpha);
+            #endif
             #endif
             }
             """;

@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Desktop;
 
 /// <summary>
-/// The parts of a texture that hold paint, as meshes over one repeat of it: squares of its pixels, each row's
-/// neighbours merged, in a space where the texture runs from 0 to 1 both ways. A mostly clear picture drawn through them
+/// The parts of a texture that hold paint, as meshes over one repeat of it: squares of its pixels, neighbours merged
+/// into rectangles, in a space where the texture runs from 0 to 1 both ways. A mostly clear picture drawn through them
 /// spares a software renderer every clear pixel, which it would shade and blend all the same. The squares that are
 /// solid paint all through are a mesh of their own: drawn over anything they leave only their own colour, so they
 /// can be drawn as opaque things are, hiding what lies behind them before it is shaded.
@@ -52,16 +52,25 @@ sealed record PaintedCells(Mesh Solid, Mesh Edges)
         List<Vector3> positions = [];
         List<Vector2> uvs = [];
         List<int> indices = [];
+        // Each rectangle runs as far along its row as the squares do, then down every row below that has all of them:
+        // a software renderer pays for every triangle in every tile it touches, and twice for the pixels along a seam.
+        var taken = new bool[painted.Length];
+        bool Free(int row, int column) => painted[row * columns + column] && !taken[row * columns + column];
         for (var row = 0; row < rows; row++)
         for (var column = 0; column < columns; column++)
         {
-            if (!painted[row * columns + column])
+            if (!Free(row, column))
                 continue;
             var end = column;
-            while (end + 1 < columns && painted[row * columns + end + 1])
+            while (end + 1 < columns && Free(row, end + 1))
                 end++;
+            var last = row;
+            while (last + 1 < rows && Enumerable.Range(column, end - column + 1).All(c => Free(last + 1, c)))
+                last++;
+            for (var r = row; r <= last; r++)
+                Array.Fill(taken, true, r * columns + column, end - column + 1);
             var (left, right) = (column * Cell / (float)width, Math.Min((end + 1) * Cell, width) / (float)width);
-            var (bottom, top) = (row * Cell / (float)height, Math.Min((row + 1) * Cell, height) / (float)height);
+            var (bottom, top) = (row * Cell / (float)height, Math.Min((last + 1) * Cell, height) / (float)height);
             var first = positions.Count;
             // Clockwise on screen, as a card's corners run: bottom left, top left, top right, bottom right.
             foreach (var (x, y) in new[] { (left, bottom), (left, top), (right, top), (right, bottom) })

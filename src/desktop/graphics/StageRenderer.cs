@@ -6,7 +6,8 @@ namespace Desktop;
 /// Draws a stage: each camera (those that fill render textures first) sees opaque meshes near to far, with the solid
 /// squares of sparse cards among them, then outline masks and fills, then translucent things far to near; then the
 /// view is rippled and the overlays go on top. What overlays of solid colour will cover is marked in depth before a
-/// camera draws into the view, so nothing under them is shaded.
+/// camera draws into the view, so nothing under them is shaded; where they cover the whole width of the view at its
+/// foot or its top, the cameras do not draw at all.
 /// </summary>
 sealed class StageRenderer : IDisposable
 {
@@ -34,6 +35,10 @@ sealed class StageRenderer : IDisposable
     readonly List<DrawItem> _translucent = [];
     readonly List<IOverlay> _overlays = [];
     long _frame;
+
+    /// <summary>How far up from the view's foot, and down from its top, overlays in solid colour cover it from side to
+    /// side, in overlay units.</summary>
+    (float Foot, float Top) _bands;
 
     /// <param name="shadesOnProcessor">
     /// Whether the driver draws on the processor, whose threads shade only what has been handed to them.
@@ -67,7 +72,10 @@ sealed class StageRenderer : IDisposable
         GatherOverlays(stage, surface.View.Height / IOverlay.Size.Y);
         // A ripple bends the view after it is drawn, and may show what the overlays would hide where it stands.
         if (stage.Ripples.Count > 0)
+        {
             _cover.Clear();
+            _bands = default;
+        }
 
         // Render textures first, so that whatever shows them this frame shows this frame's picture; otherwise in the
         // order in which the cameras came, since the first on a target clears it.
@@ -97,6 +105,7 @@ sealed class StageRenderer : IDisposable
                 Clear(camera.Background, colour: !viewCleared);
                 viewCleared = true;
                 _batches.Cover(_cover, OverlayProjection);
+                ScissorUncovered(surface.View);
                 batchDraws += DrawCamera(stage, camera, surface.View.Size);
             }
         }
@@ -250,6 +259,7 @@ sealed class StageRenderer : IDisposable
             Log.Guard((overlay, _overlayBatch), static call => call.overlay.Draw(call._overlayBatch));
 
         _cover.Clear();
+        _bands = default;
         var vertices = _overlayBatch.Vertices;
         var indices = _overlayBatch.Indices;
         foreach (var run in _overlayBatch.Runs)
@@ -268,6 +278,12 @@ sealed class StageRenderer : IDisposable
                 {
                     if (a.Color.A == 255 && b.Color.A == 255 && c.Color.A == 255)
                         _cover.Triangle(_cover.Add(a), _cover.Add(b), _cover.Add(c));
+                    if (
+                        i + 5 < run.Start + run.Count
+                        && indices[i + 3] == indices[i]
+                        && indices[i + 4] == indices[i + 2]
+                    )
+                        NoteBand(a, b, c, vertices[indices[i + 5]]);
                     continue;
                 }
                 // A picture's quad, drawn as two triangles that share its first and third corners.
@@ -289,6 +305,45 @@ sealed class StageRenderer : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>Notes a quad in solid colour that runs from side to side of the overlays along their foot or top.</summary>
+    void NoteBand(BatchVertex a, BatchVertex b, BatchVertex c, BatchVertex d)
+    {
+        if (a.Color.A != 255 || b.Color.A != 255 || c.Color.A != 255 || d.Color.A != 255)
+            return;
+        var (low, high) = (
+            Vector2.Min(Vector2.Min(a.Position.XY, b.Position.XY), Vector2.Min(c.Position.XY, d.Position.XY)),
+            Vector2.Max(Vector2.Max(a.Position.XY, b.Position.XY), Vector2.Max(c.Position.XY, d.Position.XY))
+        );
+        // A rectangle along the axes: each corner on two of its sides.
+        foreach (var corner in (ReadOnlySpan<BatchVertex>)[a, b, c, d])
+            if (
+                (corner.Position.X != low.X && corner.Position.X != high.X)
+                || (corner.Position.Y != low.Y && corner.Position.Y != high.Y)
+            )
+                return;
+        if (low.X > 0f || high.X < IOverlay.Size.X)
+            return;
+        if (low.Y <= 0f)
+            _bands.Foot = MathF.Max(_bands.Foot, high.Y);
+        if (high.Y >= IOverlay.Size.Y)
+            _bands.Top = MathF.Max(_bands.Top, IOverlay.Size.Y - low.Y);
+    }
+
+    /// <summary>
+    /// Keeps a camera that draws into the view off the rows that overlays in solid colour will cover from side to side:
+    /// a software renderer then neither bins nor shades them. A row is left off only if it lies a pixel within a band.
+    /// </summary>
+    void ScissorUncovered(ViewFrame view)
+    {
+        var pixelsPerUnit = view.Height / IOverlay.Size.Y;
+        var foot = Math.Max(0, (int)MathF.Floor(_bands.Foot * pixelsPerUnit) - 1);
+        var top = Math.Max(0, (int)MathF.Floor(_bands.Top * pixelsPerUnit) - 1);
+        if (foot == 0 && top == 0)
+            return;
+        // Bands that meet leave no row at all.
+        _gl.Scissor(view.X, view.Y + foot, (uint)view.Width, (uint)Math.Max(0, view.Height - foot - top));
     }
 
     /// <summary>Pixels kept between a quad's cover and its edges, which its neighbours' pixels may lie on.</summary>
