@@ -26,9 +26,8 @@ public static class SkillHud
     /// <summary>
     /// How far above the banner, in world units, the view keeps the feet of a figure who stands where the buttons are:
     /// they reach a little over a unit above it in a view of eleven, and a clinging hero hangs a little below his feet.
-    /// Two cells of floor, as the levels have, give just this much, so a figure on the floor is lifted clear of them.
     /// </summary>
-    public const float Room = 2f;
+    public const float Room = 2.5f;
 
     /// <summary>How far in from the right edge of the screen each button's right side stands, in canvas units.</summary>
     const float SpeedInset = 130f;
