@@ -106,7 +106,6 @@ public static class VokrinScene
                 new CameraFocus
                 {
                     next = NextTarget,
-                    figures = Figures,
                     bottomRoom = SkillHud.Room,
                     bottomButtons = SkillHud.Covered,
                 }
@@ -139,16 +138,6 @@ public static class VokrinScene
                 (nearest, nearestDistance) = (enemy.ChestPosition, distance);
         }
         return nearest;
-    }
-
-    /// <summary>Where every living enemy stands by his feet, the one the view leans toward among them.</summary>
-    static void Figures(List<Vector3> into)
-    {
-        if (LevelManager.Instance is not { } levels)
-            return;
-        foreach (var enemy in levels.currentEnemies)
-            if (enemy.IsAlive() && !enemy.isDead)
-                into.Add(enemy.Node.Position);
     }
 
     static IReadOnlyList<BgData> Backgrounds(Node root)

@@ -68,56 +68,6 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// On a landing of a shaft, the thug to strike on the landing above and another on the right-hand landing below,
-    /// where the buff button is: the view comes to rest with the one below either clear of the button or out of
-    /// sight under the banner, not with half of him behind it.
-    /// </summary>
-    [Fact]
-    public void A_thug_on_the_landing_below_is_not_left_half_behind_the_buff_button()
-    {
-        string[] rows =
-        [
-            "########",
-            .. Enumerable.Repeat("#......#", 5),
-            "#.a....#",
-            "###....#",
-            "#......#",
-            "#.s....#",
-            "###....#",
-            "#......#",
-            "#....b.#",
-            "#...####",
-            "#......#",
-            "#.h....#",
-            "########",
-            "########",
-        ];
-        var (map, at) = Stance(rows);
-        var levels = FixtureLevels.With(
-            _road,
-            3,
-            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', map)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[a]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\n"
-        );
-        using var game = _road.Start(level: 3, levels: levels);
-        game.Ready().Tap("Home/playButtons").Wait(1.5);
-        Road.Levels(game).currentHero!.Node.Position = at;
-        game.Wait(3);
-
-        var below = Road.Levels(game).currentEnemies.MinBy(enemy => enemy.Node.Position.Y)!.Collider!.Bounds;
-        var view = Camera.Main!;
-        var (feet, head) = (view.WorldToView(below.Min), view.WorldToView(below.Max));
-        var buttons = SkillHud.Covered()!.Value;
-        Assert.True(
-            head.X > buttons.From && feet.X < buttons.To,
-            $"the thug below, {feet.X:0.00}-{head.X:0.00}, is beside the button"
-        );
-        Assert.True(
-            feet.Y >= SkillHud.Top / IOverlay.Size.Y || head.Y <= Banner(game),
-            $"the thug below, {feet.Y:0.0000}-{head.Y:0.0000} of the view, banner {Banner(game):0.0000}, is half behind the button"
-        );
-    }
-
-    /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
     /// comes to rest there, as large as it said, once he is put there. Each stance takes another of the view's rules.
     /// </summary>

@@ -66,19 +66,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>The level's own area, which the view is kept inside, the banner let below its floor.</summary>
     public Rect? area;
 
-    /// <summary>
-    /// Fills the list with where every other figure of the level stands, by his feet: the view does not rest with one
-    /// of them half behind the buttons. The target among them is known by where he stands.
-    /// </summary>
-    public Action<List<Vector3>>? figures;
-
     /// <summary>How far either side of his middle a figure reaches, in world units.</summary>
     const float HalfWidth = 0.4f;
-
-    /// <summary>How tall a figure stands, in world units.</summary>
-    const float FigureHeight = 1.3f;
-
-    readonly List<Vector3> _figures = [];
 
     Vector2 _lean;
     float _reach = 1f;
@@ -235,7 +224,6 @@ public sealed class CameraFocus : Component, ILateUpdate
         var bottomNeed = BottomNeed(from, target, size);
         var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = Half(size);
-        middle = ClearOfButtons(from, target, size, middle, bottomNeed);
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
         var high = new Vector2(halfView.X - Margin, halfView.Y - bottomNeed);
@@ -244,45 +232,5 @@ public sealed class CameraFocus : Component, ILateUpdate
             Vector2.Min(low, Vector2.Zero),
             Vector2.Max(high, Vector2.Zero)
         );
-    }
-
-    /// <summary>
-    /// Moves the middle of the view up or down so that no other figure standing where the buttons are is left behind
-    /// them, half seen: either his feet clear them, or all of him is sunk under the banner. Each goes the shorter way
-    /// that still has the subject and the target whole, with their rooms; one that cannot be cleared so is left.
-    /// </summary>
-    float ClearOfButtons(Vector3 from, Vector3 target, float size, float middle, float bottomNeed)
-    {
-        if (figures is null || bottomButtons() is null)
-            return middle;
-        var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var half = Half(size).Y;
-        // The middle may go no lower than keeps the upper one's head in, nor higher than keeps the lower one's feet up.
-        var (least, most) = (
-            MathF.Max(feet, targetFeet) + TopRoom - half,
-            MathF.Min(feet, targetFeet) - bottomNeed + half
-        );
-        var cover = Cover(size);
-        // Nor past the level's floor or roof, where the view would be held back inside it.
-        if (area is { } level)
-            (least, most) = (MathF.Max(least, level.Y - cover + half), MathF.Min(most, level.Max.Y - half));
-        _figures.Clear();
-        figures(_figures);
-        foreach (var figure in _figures)
-        {
-            var isTarget =
-                MathF.Abs(figure.X - target.X) < HalfWidth && MathF.Abs(figure.Y - targetFeet) < FigureHeight / 2f;
-            if (isTarget || !UnderButtons(figure.X, from, target, size))
-                continue;
-            // With the middle between these two, some of him shows between the banner and the buttons' top.
-            var (above, sunk) = (figure.Y - bottomRoom - cover + half, figure.Y + FigureHeight - cover + half);
-            if (middle <= above || middle >= sunk)
-                continue;
-            var (down, up) = (above >= least ? above : float.NaN, sunk <= most ? sunk : float.NaN);
-            if (float.IsNaN(down) && float.IsNaN(up))
-                continue;
-            middle = float.IsNaN(up) || (!float.IsNaN(down) && middle - down <= up - middle) ? down : up;
-        }
-        return middle;
     }
 }
