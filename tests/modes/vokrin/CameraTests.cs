@@ -51,6 +51,10 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(head.Y, Banner(game), 1f);
     }
 
+    /// <summary>
+    /// The view keeps figures clear of where the layout says the buttons reach, so that is where the drawn button must
+    /// end, and over the banner; the hero who stands where it is stays above it.
+    /// </summary>
     [Fact]
     public void Under_the_buff_buttons_the_hero_stays_above_them()
     {
@@ -61,8 +65,11 @@ public sealed class CameraTests : IDisposable
         var buttons = SkillHud.Covered();
         Assert.NotNull(buttons);
         Assert.InRange(feet.X, buttons.Value.From, buttons.Value.To);
+        var drawn = game.World.Scenes.Active.Root.Find(SkillHud.SpeedButton)!.Get<UiRect>()!.OnOverlay;
+        Assert.Equal(SkillHud.Top, drawn.Max.Y, 1f);
+        Assert.True(drawn.Y / IOverlay.Size.Y > Banner(game), $"the button's foot at {drawn.Y} is on the banner");
         Assert.True(
-            feet.Y > SkillHud.Top / IOverlay.Size.Y,
+            feet.Y > drawn.Max.Y / IOverlay.Size.Y,
             $"his feet at {feet.Y:0.000} of the view are under the buttons"
         );
     }

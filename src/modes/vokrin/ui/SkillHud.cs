@@ -16,14 +16,16 @@ public static class SkillHud
 
     const float ButtonHeight = 210f;
     static readonly Vector2 Size = new(190, ButtonHeight);
-    const float Height = 275f;
+
+    /// <summary>How high the buttons' feet stand from the foot of the play screen, in canvas units: clear of the banner.</summary>
+    const float Bottom = 185f;
 
     /// <summary>How high the buttons reach from the foot of the play screen, in canvas units.</summary>
-    public const float Top = Height + ButtonHeight / 2f;
+    public const float Top = Bottom + ButtonHeight;
 
     /// <summary>
-    /// How far above the banner, in world units, the view keeps the hero's feet: the buttons reach about two units up
-    /// a view of ten, and a clinging hero hangs a little below his feet.
+    /// How far above the banner, in world units, the view keeps the feet of a figure who stands where the buttons are:
+    /// they reach a little over a unit above it in a view of eleven, and a clinging hero hangs a little below his feet.
     /// </summary>
     public const float Room = 2.5f;
 
@@ -37,7 +39,7 @@ public static class SkillHud
         Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, At(StrengthInset));
     }
 
-    static UiRect At(float inset) => UiRect.At(new(1f, 0f), Size, new(-inset, Height));
+    static UiRect At(float inset) => UiRect.At(new(1f, 0f), Size, new(-inset, Bottom));
 
     /// <summary>
     /// The stretch of the screen's width, in fractions from its left, that the buttons of the buffs unlocked so far
