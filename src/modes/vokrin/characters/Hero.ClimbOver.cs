@@ -111,9 +111,8 @@ public sealed partial class Hero
     readonly List<RayHit> _aimHits = [];
 
     /// <summary>Along the way onto the top, stretch by stretch, and the shot again from there.</summary>
-    void ClimbOver(ClimbLeg[] way)
+    void ClimbOver(ClimbLeg[] way, Vector3 aimedAt)
     {
-        var aimedAt = BeyondOwnBlock();
         Animator.Speed = 1f;
         _actionType = ActionType.Move;
         ClearVokrWebs();
