@@ -135,6 +135,11 @@ public sealed partial class Hero
                 Retarget(side, PlaceType.Wall);
                 return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
             }
+            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && RoundOntoEnd() is { } way)
+            {
+                ClimbOver(way, null, PlaceType.Wall);
+                return Routine.Completed;
+            }
             // A crawl goes the way he aimed or not at all: where turning that way would put his hands past the end of
             // the ceiling, or a wall hangs there, he holds on where he is.
             if (Onward(g) * (landing.X - Node.Position.X) < 0f)

@@ -4,7 +4,8 @@ namespace Vokrin.Characters;
 // that surface at a slant meets it right beside him, and the move it makes along it is a few centimetres: to the
 // player the shot did nothing. Such a shot takes him on along his surface the way the aim leans, for about his
 // height or as far as the open face goes; down a wall with the floor that near, onto the floor; up a wall that meets
-// a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall. Standing beside
+// a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall; along a ceiling
+// to its open end, round onto the side of that end. Standing beside
 // a wall, a line aimed down toward it meets the floor at his feet in the same way.
 public sealed partial class Hero
 {
@@ -85,7 +86,7 @@ public sealed partial class Hero
     /// <summary>
     /// Hanging, an aim this close to straight up leans to no side: a nook's wall beside him is not where he aimed.
     /// </summary>
-    const float UpLean = 0.5f;
+    const float UpLean = 0.2f;
 
     /// <summary>A side face that stands within reach the way the aim leans, across from his chest.</summary>
     RayHit? WallBeside(float lean = 0f)
@@ -98,6 +99,34 @@ public sealed partial class Hero
         )
             return null;
         return GetPositionType(side.Point, side.Collider) is PositionType.Left or PositionType.Right ? side : null;
+    }
+
+    /// <summary>
+    /// Hanging at the end of his ceiling, with his hands at its end, out past the end the way the aim leans and up the
+    /// side of that end to just under its corner. Null where the aim leans too little, the end is farther, the side
+    /// is too short to cling to, or something stands in the way out and up it.
+    /// </summary>
+    ClimbLeg[]? RoundOntoEnd()
+    {
+        var sense = MathF.Sign(_moveDirection.X);
+        if (MathF.Abs(_moveDirection.X) < UpLean || _landingCollider is not { } ceiling || Turns(ceiling))
+            return null;
+        var (block, here) = (ceiling.Bounds, Node.Position);
+        var end = sense > 0f ? block.Max.X : block.Min.X;
+        var beside = here with { X = end + sense * WallClearance };
+        var cling = beside with { Y = block.Min.Y + ClingingBelow };
+        if (MathF.Abs(end - here.X) > HangingHands + FaceOffset || block.Max.Y - cling.Y < ClingingAbove)
+            return null;
+        if (!OpenBetween(here, here with { X = end + sense * ClingingDepth }))
+            return null;
+        foreach (var off in (ReadOnlySpan<float>)[WallClearance, ClingingDepth])
+        {
+            var x = end + sense * off;
+            if (!OpenBetween(new(x, here.Y, 0f), new(x, cling.Y + ClingingAbove, 0f)))
+                return null;
+        }
+        var face = sense > 0f ? PositionType.Right : PositionType.Left;
+        return [new(beside, "Fall From Ceil To Wall", face), new(cling, "Wall Run Up To Wall", face)];
     }
 
     /// <summary>How far along a face from a point on it, up to a distance, the air beside it stays open.</summary>
