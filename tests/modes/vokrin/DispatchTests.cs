@@ -38,7 +38,8 @@ public sealed class DispatchTests
         float Slowness = 1f,
         bool Kills = false,
         bool FromAir = false,
-        Vector3[]? Enemies = null
+        Vector3[]? Enemies = null,
+        float MovesAtLeast = 0f
     )
     {
         public override string ToString() => Name;
@@ -57,6 +58,34 @@ public sealed class DispatchTests
     static void OnCeiling(Arena arena)
     {
         arena.Aim(90f);
+        arena.UntilSettled();
+    }
+
+    /// <summary>Low on the right wall, just over the floor.</summary>
+    static void LowOnWall(Arena arena)
+    {
+        arena.Aim(0f);
+        arena.UntilSettled();
+    }
+
+    /// <summary>At the top of the right wall, where the ceiling meets it.</summary>
+    static void HighOnWall(Arena arena)
+    {
+        arena.AimAt(new(Arena.RightWall, Arena.Ceiling - 0.1f, 0f));
+        arena.UntilSettled();
+    }
+
+    /// <summary>Hanging in the left corner of the ceiling.</summary>
+    static void InCeilingCorner(Arena arena)
+    {
+        arena.AimAt(new(Arena.LeftWall + 0.1f, Arena.Ceiling, 0f));
+        arena.UntilSettled();
+    }
+
+    /// <summary>Standing by the right wall.</summary>
+    static void ByWall(Arena arena)
+    {
+        arena.AimAt(new(Arena.RightWall - 0.1f, Arena.Floor, 0f));
         arena.UntilSettled();
     }
 
@@ -115,6 +144,68 @@ public sealed class DispatchTests
                 Arena.Floor,
                 Kills: true,
                 Enemies: [EnemyBelowWall]
+            ),
+            // A line into his own surface at a slant meets it beside him: he goes on along it, or off it where it ends.
+            new(
+                "Wall up into his own wall at a slant",
+                OnWall,
+                a => a.Aim(45f),
+                PlaceType.Wall,
+                OnRightWall,
+                null,
+                2f,
+                MovesAtLeast: 0.9f
+            ),
+            new(
+                "Wall down into his own wall at a slant",
+                OnWall,
+                a => a.Aim(-45f),
+                PlaceType.Wall,
+                OnRightWall,
+                null,
+                MovesAtLeast: 0.9f
+            ),
+            new(
+                "Wall down into his own wall over the floor",
+                LowOnWall,
+                a => a.Aim(-45f),
+                PlaceType.Ground,
+                null,
+                Arena.Floor
+            ),
+            new(
+                "Wall up into his own wall under the ceiling",
+                HighOnWall,
+                a => a.Aim(45f),
+                PlaceType.Ceil,
+                null,
+                UnderCeiling
+            ),
+            new(
+                "Ceiling into his own ceiling at a slant",
+                OnCeiling,
+                a => a.Aim(40f),
+                PlaceType.Ceil,
+                null,
+                UnderCeiling,
+                2f,
+                MovesAtLeast: 0.9f
+            ),
+            new(
+                "Ceiling into his own ceiling in a corner",
+                InCeilingCorner,
+                a => a.Aim(135f),
+                PlaceType.Wall,
+                OnLeftWall,
+                null
+            ),
+            new(
+                "Ground down at his feet toward the wall by him",
+                ByWall,
+                a => a.Aim(-60f),
+                PlaceType.Wall,
+                OnRightWall,
+                null
             ),
             new("Ceiling to a wall", OnCeiling, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
             new("Ceiling crawl on the same block", OnCeiling, a => a.Aim(70f), PlaceType.Ceil, null, UnderCeiling, 2f),
@@ -179,5 +270,6 @@ public sealed class DispatchTests
         Assert.True(left - released <= LeaveWithin, timing);
         Assert.True(MathF.Abs(landed - left - flight) <= FlightSlack, timing);
         Assert.Equal(cell.Kills, arena.Enemies.Any(enemy => enemy.isDead));
+        Assert.True(Vector3.Distance(from, at) >= cell.MovesAtLeast, $"he went from {from} to {at}");
     }
 }

@@ -57,21 +57,23 @@ public sealed class LedgeTests
     /// Where he hangs from, through the pointer: the fixture, the point of its underside he is sent to from the floor,
     /// and whether the shot at the thug takes him round the end.
     /// </summary>
-    public static TheoryData<string, float, float, bool> Hangs =>
+    /// <summary>Where he goes round, and where not what he ends on: hanging still, or swung out onto his block's side.</summary>
+    public static TheoryData<string, float, float, bool, PlaceType> Hangs =>
         new()
         {
             // Under a block one cell across, either end is within reach.
-            { "float", 4.5f, 5f, true },
+            { "float", 4.5f, 5f, true, PlaceType.Ground },
             // Near the balcony's free end, aiming away from it: the end he aims to is a wall, the one behind him is open.
-            { "ledge", Side + 0.5f, Underside, true },
+            { "ledge", Side + 0.5f, Underside, true, PlaceType.Ground },
             // Under the balcony two cells in: the free end is out of reach.
-            { "ledge", Side + 1.8f, Underside, false },
+            { "ledge", Side + 1.8f, Underside, false, PlaceType.Ceil },
             // Beside the wall the balcony juts from: that end has no air round it, the other is far.
-            { "ledge", 8.3f, Underside, false },
+            { "ledge", 8.3f, Underside, false, PlaceType.Ceil },
             // In a nook under a block one cell across: lower blocks beside both ends leave him no way out.
-            { "nook", 4.5f, 5f, false },
-            // Under a block whose top a slab covers, with the thug on the slab.
-            { "covered", 6.5f, 5f, false },
+            { "nook", 4.5f, 5f, false, PlaceType.Ceil },
+            // Under a block whose top a slab covers, with the thug on the slab: out round the end the aim leans to and
+            // onto its side, under the slab.
+            { "covered", 6.5f, 5f, false, PlaceType.Wall },
         };
 
     [Theory]
@@ -80,7 +82,8 @@ public sealed class LedgeTests
         string level,
         float hangAt,
         float underside,
-        bool goesRound
+        bool goesRound,
+        PlaceType endsOn
     )
     {
         using var yard = new Yard(level);
@@ -119,8 +122,10 @@ public sealed class LedgeTests
         }
         else
         {
-            Assert.False(rose, $"{where}: he rose past the underside");
-            Assert.Equal(PlaceType.Ceil, hero.placeType);
+            Assert.True(hero.Node.Position.Y < block.Max.Y, $"{where}: he got onto the top");
+            if (endsOn == PlaceType.Ceil)
+                Assert.False(rose, $"{where}: he rose past the underside");
+            Assert.Equal(endsOn, hero.placeType);
         }
     }
 
@@ -190,5 +195,25 @@ public sealed class LedgeTests
             Assert.True(moved * way > 0.1f, $"{where}: he crawled only {moved:+0.00;-0.00}");
         else
             Assert.True(MathF.Abs(moved) < 1e-3f, $"{where}: he crawled {moved:+0.00;-0.00}");
+    }
+
+    [Fact]
+    public void Hanging_at_the_open_end_of_a_tall_block_a_shot_into_it_toward_that_end_takes_him_onto_its_side()
+    {
+        using var yard = new Yard("tall");
+        var hero = yard.Hero;
+        yard.AimAt(new Vector3(5.9f, 4f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+        Assert.True(6f - from.X < 0.6f, $"he should hang with his hands at the end, not at {from.X:0.00}");
+
+        yard.AimAt(hero.ChestPosition + new Vector3(1f, 1f, 0f));
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        Assert.Equal(PlaceType.Wall, hero.placeType);
+        Assert.Equal(PositionType.Right, hero.PositionType);
+        Assert.Equal(6f + Art.Poses.WallDistance, hero.Node.Position.X, 0.02f);
+        Assert.False(hero.InsideWall(hero.ChestPosition), "his chest went into the block");
     }
 }

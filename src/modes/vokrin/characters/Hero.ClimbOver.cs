@@ -110,25 +110,27 @@ public sealed partial class Hero
 
     readonly List<RayHit> _aimHits = [];
 
-    /// <summary>Along the way onto the top, stretch by stretch, and the shot again from there.</summary>
-    void ClimbOver(ClimbLeg[] way)
+    /// <summary>Along a way of stretches onto a face of his own block, and the shot again from there when aimed on.</summary>
+    void ClimbOver(ClimbLeg[] way, Vector3? aimedAt, PlaceType onto = PlaceType.Ground)
     {
-        var aimedAt = BeyondOwnBlock();
         Animator.Speed = 1f;
         _actionType = ActionType.Move;
         ClearVokrWebs();
         CancelActions();
         _isMoving = true;
-        _targetPlaceType = PlaceType.Ground;
+        _targetPlaceType = onto;
         _targetLandingCollider = _landingCollider;
         Climb(way, 0, aimedAt);
     }
 
-    void Climb(ClimbLeg[] way, int leg, Vector3 aimedAt)
+    void Climb(ClimbLeg[] way, int leg, Vector3? aimedAt)
     {
         if (leg == way.Length)
         {
-            OnTop(aimedAt);
+            if (aimedAt is { } onward)
+                OnTop(onward);
+            else
+                Arrive(Arrival.Settle);
             return;
         }
         var (to, state, face) = way[leg];

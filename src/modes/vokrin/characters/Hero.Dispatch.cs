@@ -73,6 +73,8 @@ public sealed partial class Hero
             placeType = PlaceType.Air;
             return MoveFromAir(g, landing, _targetPlaceType);
         }
+        if (ShortAlong(landing.Y - Node.Position.Y) && _moveDirection.Y != 0f)
+            return AlongOwnWall(g);
         return landing.Y > Node.Position.Y
             ? Fly(MoveUpFromCurrentWall, g, landing)
             : Fly(MoveStraightFromWallToGround, g, landing);
@@ -109,6 +111,12 @@ public sealed partial class Hero
     /// <summary>A short hop on the ground, or, when the target is far, a flying attack through the air.</summary>
     Routine MoveFromGroundToGround(Vector3 landing)
     {
+        if (Vector3.Distance(Node.Position, landing) < NoRun && WallBeside() is { } side)
+        {
+            Retarget(side, PlaceType.Wall);
+            var cling = GetLandingPointInWall(side.Point);
+            return _attack ? Fly(AttackFromGroundToWall, side.Point, cling) : MoveFromGroundToWall(side.Point, cling);
+        }
         if (Vector3.Distance(Node.Position, landing) < FarGroundTarget)
             return Hop(landing);
         _targetPlaceType = PlaceType.Ground;
@@ -120,6 +128,18 @@ public sealed partial class Hero
     {
         if (_targetLandingCollider == _landingCollider)
         {
+            if (ShortAlong(landing.X - Node.Position.X) && _moveDirection.X != 0f)
+                landing = AlongOwnCeiling(g);
+            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && WallBeside(UpLean) is { } side)
+            {
+                Retarget(side, PlaceType.Wall);
+                return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
+            }
+            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && RoundOntoEnd() is { } way)
+            {
+                ClimbOver(way, null, PlaceType.Wall);
+                return Routine.Completed;
+            }
             // A crawl goes the way he aimed or not at all: where turning that way would put his hands past the end of
             // the ceiling, or a wall hangs there, he holds on where he is.
             if (Onward(g) * (landing.X - Node.Position.X) < 0f)

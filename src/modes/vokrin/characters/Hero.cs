@@ -86,12 +86,24 @@ public sealed partial class Hero : Character, ILateUpdate
     public void Shoot(Vector3 start, Vector3 end)
     {
         _moveDirection = Direction(end - start);
-        _attack = CheckIsAttackEnemy(_moveDirection);
-        if (GetRaycastHitWall(_moveDirection) is not { } hit)
+        var from = ShotOrigin;
+        if (RaycastHitWall(from, _moveDirection) is not { } hit)
             return;
+        if (OverTheBrink(from, hit) is { } past && RaycastHitWall(past, _moveDirection) is { } over)
+        {
+            var brink = GetLandingPointInGround(hit.Point);
+            if (Vector3.Distance(brink, Node.Position) > InstantMove)
+            {
+                vokrSense.SetActive(false);
+                StepToBrink(brink, FirstMet(past));
+                return;
+            }
+            (from, hit) = (past, over);
+        }
+        _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
         if (WayOntoTop(hit) is { } way)
-            ClimbOver(way);
+            ClimbOver(way, BeyondOwnBlock());
         else
             MoveOrAttack(hit).Forget();
     }
@@ -266,14 +278,22 @@ public sealed partial class Hero : Character, ILateUpdate
     }
 
     /// <summary>The first wall that a shot along a direction meets.</summary>
-    public RayHit? GetRaycastHitWall(Vector3 direction) =>
-        World.Get<Physics>().Raycast(ShotOrigin, Direction(direction), out var hit, layers: WallMask) ? hit : null;
+    public RayHit? GetRaycastHitWall(Vector3 direction) => RaycastHitWall(ShotOrigin, direction);
+
+    RayHit? RaycastHitWall(Vector3 from, Vector3 direction) =>
+        World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: WallMask) ? hit : null;
 
     /// <summary>Whether a shot along a direction meets a visible enemy before any wall.</summary>
-    public bool CheckIsAttackEnemy(Vector3 direction) =>
-        World.Get<Physics>().Raycast(ShotOrigin, Direction(direction), out var hit, layers: AttackMask)
+    bool CheckIsAttackEnemy(Vector3 from, Vector3 direction) =>
+        World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: AttackMask)
         && hit.Collider.Node.Tag == Tag.Enemy
         && Managers.CameraManager.Instance?.CheckObjectIsVisible(hit.Collider) == true;
+
+    /// <summary>The first wall or enemy that the aim meets from a point.</summary>
+    Vector3 FirstMet(Vector3 from) =>
+        World.Get<Physics>().Raycast(from, _moveDirection, out var hit, layers: AttackMask)
+            ? hit.Point
+            : from + _moveDirection;
 
     static readonly LayerMask WallMask = LayerMask.Of(Layer.Wall);
     static readonly LayerMask AttackMask = LayerMask.Of(Layer.Wall) | LayerMask.Of(Layer.Enemy);

@@ -1,0 +1,150 @@
+namespace Vokrin.Characters;
+
+// Clinging to a wall or hanging under a ceiling, his chest is a hand's breadth off the surface, so a line aimed into
+// that surface at a slant meets it right beside him, and the move it makes along it is a few centimetres: to the
+// player the shot did nothing. Such a shot takes him on along his surface the way the aim leans, for about his
+// height or as far as the open face goes; down a wall with the floor that near, onto the floor; up a wall that meets
+// a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall; along a ceiling
+// to its open end, round onto the side of that end. Standing beside
+// a wall, a line aimed down toward it meets the floor at his feet in the same way.
+public sealed partial class Hero
+{
+    /// <summary>A move along his own surface shorter than this is taken this far, as far as the surface goes.</summary>
+    const float OwnSurfaceRun = 1f;
+
+    /// <summary>A run along his own wall shorter than this is no run: he is as high as the wall lets him go.</summary>
+    const float NoRun = 0.1f;
+
+    bool ShortAlong(float run) => MathF.Abs(run) < OwnSurfaceRun;
+
+    /// <summary>Up or down the wall he clings to, the way the aim leans, or off its ends onto a floor or a ceiling.</summary>
+    Routine AlongOwnWall(Vector3 g)
+    {
+        var here = Node.Position;
+        var sense = MathF.Sign(_moveDirection.Y);
+        var physics = World.Get<Physics>();
+        if (
+            sense < 0f
+            && physics.Raycast(here, -Vector3.UnitY, out var floor, OwnSurfaceRun + ClingingBelow, WallMask)
+            && GetPositionType(floor.Point, floor.Collider) == PositionType.Above
+        )
+        {
+            Retarget(floor, PlaceType.Ground);
+            return MoveFromWallToGround(floor.Point);
+        }
+
+        var off = new Vector3(MathF.Sign(here.X - g.X), 0f, 0f);
+        var along = Vector3.UnitY * sense;
+        // The landing on a side sits a corner's inset under the point it is found from.
+        var y = here.Y + sense * OwnSurfaceRun + CornerInset;
+        var reach = MathF.Min(MathF.Abs(y - g.Y), OpenAlong(g, off, along, OwnSurfaceRun + CornerInset));
+        if (_landingCollider is { } wall)
+            reach = MathF.Min(
+                reach,
+                sense > 0f
+                    ? wall.Bounds.Max.Y - ClingingAbove + CornerInset - g.Y
+                    : g.Y - CornerInset - ClingingBelow - wall.Bounds.Min.Y
+            );
+        var landing = GetLandingPointInWall(g + along * MathF.Max(0f, reach));
+        if (
+            sense > 0f
+            && landing.Y - here.Y < NoRun
+            && physics.Raycast(
+                g + off * WallClearance,
+                Vector3.UnitY,
+                out var ceiling,
+                ClingingAbove + LipHeadroom,
+                WallMask
+            )
+            && GetPositionType(ceiling.Point, ceiling.Collider) == PositionType.Bottom
+        )
+        {
+            Retarget(ceiling, PlaceType.Ceil);
+            return Fly(MoveFromWallToCeil, ceiling.Point, GetLandingPointInCeil(ceiling.Point));
+        }
+        return landing.Y > here.Y
+            ? Fly(MoveUpFromCurrentWall, g, landing)
+            : Fly(MoveStraightFromWallToGround, g, landing);
+    }
+
+    /// <summary>Where a crawl along the ceiling he hangs from, the way the aim leans, comes to rest.</summary>
+    Vector3 AlongOwnCeiling(Vector3 g)
+    {
+        var sense = MathF.Sign(_moveDirection.X);
+        var along = Vector3.UnitX * sense;
+        // The landing under a ceiling sits a corner's inset past the point it is found from.
+        var x = Node.Position.X + sense * (OwnSurfaceRun - CornerInset);
+        var reach = MathF.Min(MathF.Abs(x - g.X), OpenAlong(g, -Vector3.UnitY, along, OwnSurfaceRun));
+        if (_landingCollider is { } ceiling)
+            reach = MathF.Min(reach, sense > 0f ? ceiling.Bounds.Max.X - g.X : g.X - ceiling.Bounds.Min.X);
+        return GetLandingPointInCeil(g + along * MathF.Max(0f, reach));
+    }
+
+    /// <summary>How far to his side a wall that the aim leans to may stand for a shot that stops short of it to go there.</summary>
+    const float WallBesideReach = 1f;
+
+    /// <summary>
+    /// Hanging, an aim this close to straight up leans to no side: a nook's wall beside him is not where he aimed.
+    /// </summary>
+    const float UpLean = 0.2f;
+
+    /// <summary>A side face that stands within reach the way the aim leans, across from his chest.</summary>
+    RayHit? WallBeside(float lean = 0f)
+    {
+        var sense = MathF.Sign(_moveDirection.X);
+        if (
+            sense == 0f
+            || MathF.Abs(_moveDirection.X) < lean
+            || !World.Get<Physics>().Raycast(ShotOrigin, Vector3.UnitX * sense, out var side, WallBesideReach, WallMask)
+        )
+            return null;
+        return GetPositionType(side.Point, side.Collider) is PositionType.Left or PositionType.Right ? side : null;
+    }
+
+    /// <summary>
+    /// Hanging at the end of his ceiling, with his hands at its end, out past the end the way the aim leans and up the
+    /// side of that end to just under its corner. Null where the aim leans too little, the end is farther, the side
+    /// is too short to cling to, or something stands in the way out and up it.
+    /// </summary>
+    ClimbLeg[]? RoundOntoEnd()
+    {
+        var sense = MathF.Sign(_moveDirection.X);
+        if (MathF.Abs(_moveDirection.X) < UpLean || _landingCollider is not { } ceiling || Turns(ceiling))
+            return null;
+        var (block, here) = (ceiling.Bounds, Node.Position);
+        var end = sense > 0f ? block.Max.X : block.Min.X;
+        var beside = here with { X = end + sense * WallClearance };
+        var cling = beside with { Y = block.Min.Y + ClingingBelow };
+        if (MathF.Abs(end - here.X) > HangingHands + FaceOffset || block.Max.Y - cling.Y < ClingingAbove)
+            return null;
+        if (!OpenBetween(here, here with { X = end + sense * ClingingDepth }))
+            return null;
+        foreach (var off in (ReadOnlySpan<float>)[WallClearance, ClingingDepth])
+        {
+            var x = end + sense * off;
+            if (!OpenBetween(new(x, here.Y, 0f), new(x, cling.Y + ClingingAbove, 0f)))
+                return null;
+        }
+        var face = sense > 0f ? PositionType.Right : PositionType.Left;
+        return [new(beside, "Fall From Ceil To Wall", face), new(cling, "Wall Run Up To Wall", face)];
+    }
+
+    /// <summary>How far along a face from a point on it, up to a distance, the air beside it stays open.</summary>
+    float OpenAlong(Vector3 g, Vector3 off, Vector3 along, float distance)
+    {
+        var from = (g + off * FaceOffset) with { Z = 0f };
+        if (InsideWall(from))
+            return 0f;
+        return World.Get<Physics>().Raycast(from, along, out var hit, distance, WallMask)
+            ? MathF.Max(0f, hit.Distance - FaceOffset)
+            : distance;
+    }
+
+    /// <summary>The move goes to another face than the one the line hit.</summary>
+    void Retarget(RayHit face, PlaceType place)
+    {
+        _positionType = GetPositionType(face.Point, face.Collider);
+        _targetPlaceType = place;
+        _targetLandingCollider = face.Collider;
+    }
+}
