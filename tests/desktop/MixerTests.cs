@@ -110,4 +110,38 @@ public class MixerTests
         Assert.True(mine.Ended);
         Assert.False(theirs.Ended);
     }
+
+    [Fact]
+    public void The_mixer_notes_when_each_voice_is_first_heard_held_heard_again_and_over_on_its_own_clock()
+    {
+        var notes = new List<MixerNote>();
+        _mixer.Noted = notes.Add;
+        Mix(50);
+        var once = new Voice(Ramp);
+        var song = new Voice(LongRamp) { Loops = true };
+        _mixer.Start(once, _game);
+        _mixer.Start(song, _game);
+        Mix(150);
+        song.Paused = true;
+        Mix(400);
+        song.Paused = false;
+        Mix(50);
+        // Let go again only 50 samples ago, it has only that far to fade.
+        song.Ended = true;
+        Mix(400);
+
+        Assert.Equal(
+            [
+                (50L, MixerNote.Kind.Started, "long ramp"),
+                (50L, MixerNote.Kind.Started, "ramp"),
+                (150L, MixerNote.Kind.RanOut, "ramp"),
+                (200L + 220, MixerNote.Kind.Held, "long ramp"),
+                (600L, MixerNote.Kind.Heard, "long ramp"),
+                (650L + 50, MixerNote.Kind.Stopped, "long ramp"),
+            ],
+            notes.Select(n => (n.Sample, n.What, n.Clip))
+        );
+        // It was held 221 samples into its clip: those it played as it faded, and the one on which it reached zero.
+        Assert.Equal(150 + 221, notes[3].Position);
+    }
 }
