@@ -17,4 +17,27 @@ public class SongTests
         var (seam, step) = (RecipeTests.Seam(samples), RecipeTests.TypicalStep(samples));
         Assert.True(seam < 3f * step, $"seam {seam}, step {step}");
     }
+
+    // The sounds of play that come most often and are the softest: if they stand clear of the music, all do.
+    public static TheoryData<string> Moves =>
+        [.. new[] { VokrinSounds.ShootToMove, VokrinSounds.HeroLanding, VokrinSounds.Kick }.Select(r => r.Name)];
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void The_softest_sounds_of_play_stand_well_above_every_song(string name)
+    {
+        var move = Loudness.Measure(Catalogue.Named(name).Render(0));
+        foreach (var song in Songs.All)
+        {
+            // The music as it is heard most of the time: the middle of the loudness of its half seconds.
+            var samples = song.Render();
+            var half = Take.Samples(0.5f);
+            var typical = Enumerable
+                .Range(0, samples.Length / half)
+                .Select(i => Loudness.Measure(samples.AsSpan(i * half, half)))
+                .Order()
+                .ElementAt(samples.Length / half / 2);
+            Assert.True(move - typical >= 8f, $"{name} at {move:F1} dB over {song.Name} at {typical:F1} dB");
+        }
+    }
 }

@@ -1,0 +1,60 @@
+using System.Text.RegularExpressions;
+using Playtesting;
+using Shared;
+
+namespace Vokrin.Tests;
+
+/// <summary>What is heard along the road, played through the pointer: each sound when its moment comes, and once.</summary>
+public sealed partial class SoundRoadTests : IDisposable
+{
+    readonly Road _road = new();
+
+    public void Dispose() => _road.Dispose();
+
+    [GeneratedRegex(@" \d+$")]
+    private static partial Regex Variant();
+
+    [Fact]
+    public void A_first_start_sounds_its_clicks_music_moves_kills_win_offer_and_loss_each_in_its_place()
+    {
+        using var game = _road.Start();
+        var heard = new List<string>();
+        game.World.Get<Audio>().Started += voice => heard.Add(Variant().Replace(voice.Clip.Name, ""));
+        List<string> Since(ref int from)
+        {
+            var now = heard[from..];
+            from = heard.Count;
+            return now;
+        }
+        var mark = 0;
+
+        // A first start is quiet until the music is switched on, which plays at once; the switch clicks.
+        game.Ready().Wait(1.5);
+        Assert.Empty(Since(ref mark));
+        game.Tap("Home/settingButton").Wait(0.5).Tap("Setting/musicSwitch").Wait(0.2).Tap("Setting/closeButton");
+        Assert.Equal(["rooftops", "tap", "tap"], Since(ref mark).Order());
+
+        game.Tap("Home/playButtons").Until("Tutorial").Wait(2).Tap("Tutorial/closeButton").Wait(0.3);
+        Assert.Equal(["tap"], Since(ref mark));
+
+        game.Autoplay().Until("Win").Wait(1);
+        var play = Since(ref mark);
+        var enemies = Road.Levels(game).currentEnemies.Count;
+        Assert.True(enemies > 1);
+        // Every kill has its hit and, a moment later, its cry; the win comes after the last of them.
+        Assert.Equal(enemies, play.Count(s => s == "kick"));
+        Assert.Equal(enemies, play.Count(s => s == "dead"));
+        Assert.Contains("shoot to move", play);
+        Assert.Contains("hero landing", play);
+        Assert.Equal("win", play[^1]);
+        Assert.Single(play, "win");
+
+        // The skin offer sounds as it shows, and taking the free skin clicks.
+        game.Onward(offer: "claimFreeButton");
+        Assert.Equal(["buy", "tap"], Since(ref mark));
+
+        game.Tap("Home/playButtons").Wait(1).Kill(levels => levels.currentHero!).Until("Lose").Wait(2.5);
+        Assert.Equal(["lose"], Since(ref mark).Except(["dead"]));
+        Assert.Empty(game.Errors);
+    }
+}
