@@ -44,9 +44,42 @@ public class MixerTests
     public void Voices_add_up_and_a_loud_sum_bends_under_full_scale()
     {
         for (var i = 0; i < 4; i++)
-            _mixer.Start(new Voice(Tone), _game);
+            _mixer.Start(new Voice(new AudioClip($"tone {i}", () => [.. Enumerable.Repeat(0.5f, 1000)])), _game);
         var output = Mix(10);
         Assert.All(output, sample => Assert.InRange(sample, 0.8f, 1f));
+    }
+
+    [Fact]
+    public void Voices_of_one_clip_in_step_sound_as_one_at_the_loudest_and_the_rest_carry_on_when_it_stops()
+    {
+        var loud = new Voice(LongRamp) { Volume = 0.8f };
+        var soft = new Voice(LongRamp) { Volume = 0.5f };
+        _mixer.Start(loud, _game);
+        _mixer.Start(soft, _game);
+        _mixer.Start(new Voice(LongRamp) { Volume = 0.5f }, _game);
+        var together = Mix(1000);
+        Assert.Equal(AudioClip.Level(LongRamp.Samples[999]) * 0.8f, together[999], 5);
+
+        // One started later is another sound, and adds.
+        _mixer.Start(new Voice(LongRamp) { Volume = 0.5f }, _game);
+        var added = Mix(10);
+        Assert.Equal(
+            AudioClip.Level(LongRamp.Samples[1005]) * 0.8f + AudioClip.Level(LongRamp.Samples[5]) * 0.5f,
+            added[5],
+            5
+        );
+
+        // The loudest stops: the sound fades down to the next loudest, smoothly, and goes on at its volume.
+        loud.Ended = true;
+        var after = Mix(600);
+        var steps = after.Zip(after.Skip(1), (a, b) => MathF.Abs(b - a)).Prepend(MathF.Abs(after[0] - added[^1]));
+        Assert.True(steps.Max() < 0.01f);
+        Assert.Equal(
+            AudioClip.Level(LongRamp.Samples[1609]) * 0.5f + AudioClip.Level(LongRamp.Samples[609]) * 0.5f,
+            after[^1],
+            5
+        );
+        Assert.False(soft.Ended);
     }
 
     [Fact]
@@ -139,9 +172,9 @@ public class MixerTests
                 (600L, MixerNote.Kind.Heard, "long ramp"),
                 (650L + 50, MixerNote.Kind.Stopped, "long ramp"),
             ],
-            notes.Select(n => (n.Sample, n.What, n.Clip))
+            notes.Select(n => (n.Sample, n.What, n.Clip)).OrderBy(n => n.Sample).ThenBy(n => n.Clip)
         );
         // It was held 221 samples into its clip: those it played as it faded, and the one on which it reached zero.
-        Assert.Equal(150 + 221, notes[3].Position);
+        Assert.Equal(150 + 221, notes.Single(n => n.What == MixerNote.Kind.Held).Position);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Desktop;
 
@@ -14,6 +15,8 @@ public sealed class Mixer
     readonly ConcurrentQueue<Playing> _arrivals = [];
     readonly ConcurrentQueue<Audio> _quitters = [];
     readonly List<Playing> _playing = [];
+    float[] _gains = [];
+    float[] _loudest = [];
 
     /// <summary>Holds every voice, as when the application is in the background.</summary>
     public bool Silenced { get; set; }
@@ -47,13 +50,42 @@ public sealed class Mixer
         while (_quitters.TryDequeue(out var quitter))
             foreach (var playing in _playing)
                 playing.StopIf(quitter);
-        for (var i = _playing.Count - 1; i >= 0; i--)
-            if (!_playing[i].AddTo(output, Silenced))
-                _playing.RemoveAt(i);
+        if (_gains.Length < output.Length)
+            (_gains, _loudest) = (new float[output.Length], new float[output.Length]);
+        var gains = _gains.AsSpan(0, output.Length);
+        var loudest = _loudest.AsSpan(0, output.Length);
+
+        // Voices of one clip at one point in it, such as the hums of several lasers that a level starts together or
+        // the cries of two enemies that one blast kills, are one sound: heard at the loudest of their volumes rather
+        // than their sum, which would only be louder, and clip, and not sound like more.
+        _playing.Sort(InStep);
+        for (var first = 0; first < _playing.Count; )
+        {
+            var leader = _playing[first];
+            var (start, end) = (leader.Position, first + 1);
+            while (end < _playing.Count && leader.IsInStepWith(_playing[end]))
+                end++;
+            loudest.Clear();
+            for (var i = first; i < end; i++)
+            {
+                _playing[i].Advance(gains, Silenced);
+                for (var j = 0; j < gains.Length; j++)
+                    loudest[j] = MathF.Max(loudest[j], gains[j]);
+            }
+            leader.Sound(start, loudest, output);
+            first = end;
+        }
+        _playing.RemoveAll(playing => playing.Over);
         foreach (ref var sample in output)
             sample = Bend(sample);
         Mixed += output.Length;
     }
+
+    // Brings voices in step next to one another; two clips that share a hash may interleave, and then merely add up.
+    static readonly Comparison<Playing> InStep = (a, b) =>
+        a.Clip != b.Clip ? RuntimeHelpers.GetHashCode(a.Clip).CompareTo(RuntimeHelpers.GetHashCode(b.Clip))
+        : a.Loops != b.Loops ? a.Loops.CompareTo(b.Loops)
+        : a.Position.CompareTo(b.Position);
 
     static float Bend(float sample)
     {
@@ -70,46 +102,78 @@ public sealed class Mixer
         bool _stopped;
         MixerNote.Kind? _last;
 
+        public AudioClip Clip => voice.Clip;
+        public bool Loops => voice.Loops;
+
+        /// <summary>The next sample of the clip that it will play.</summary>
+        public int Position => _position;
+
+        public bool Over { get; private set; }
+
+        public bool IsInStepWith(Playing other) =>
+            other.Clip == Clip && other.Loops == Loops && other.Position == Position;
+
         public void StopIf(Audio quitter) => _stopped |= quitter == owner;
 
-        /// <returns>False once the voice is over.</returns>
-        public bool AddTo(Span<float> output, bool silenced)
+        /// <summary>
+        /// Moves on by a buffer, giving the gain of each of its samples: none once the voice has run out or faded
+        /// away. A voice that is held stays where it faded out.
+        /// </summary>
+        public void Advance(Span<float> gains, bool silenced)
         {
-            var samples = voice.Clip.Samples;
+            gains.Clear();
+            var length = voice.Clip.Samples.Length;
             var stopping = voice.Ended || _stopped;
             var held = voice.Paused || (owner.Paused && !voice.IgnoresPause) || silenced;
             var target = stopping || held ? 0f : Math.Max(voice.Volume, 0f);
             if (_gain == 0f && target == 0f)
-                return Finish(stopping, 0);
+            {
+                Finish(stopping, 0);
+                return;
+            }
             Note(MixerNote.Kind.Heard, 0);
 
             var step = 1f / FadeSamples;
-            for (var i = 0; i < output.Length; i++)
+            for (var i = 0; i < gains.Length; i++)
             {
                 _gain = _gain < target ? Math.Min(_gain + step, target) : Math.Max(_gain - step, target);
-                if (_position >= samples.Length)
+                if (_position >= length)
                 {
-                    if (!voice.Loops || samples.Length == 0)
+                    if (!voice.Loops || length == 0)
                     {
-                        voice.Ended = true;
+                        voice.Ended = Over = true;
                         Note(MixerNote.Kind.RanOut, i);
-                        return false;
+                        return;
                     }
                     _position = 0;
                 }
-                output[i] += samples[_position++] * (_gain / AudioClip.FullScale);
+                gains[i] = _gain;
+                _position++;
                 if (_gain == 0f)
-                    return Finish(stopping, i);
+                {
+                    Finish(stopping, i);
+                    return;
+                }
             }
-            return true;
         }
 
-        bool Finish(bool stopping, int at)
+        /// <summary>Adds the clip from a point in it, at a gain for each sample.</summary>
+        public void Sound(int from, ReadOnlySpan<float> gains, Span<float> output)
+        {
+            var samples = voice.Clip.Samples;
+            for (int i = 0, at = from; i < output.Length && gains[i] > 0f; i++, at++)
+            {
+                if (at >= samples.Length)
+                    at = 0;
+                output[i] += samples[at] * (gains[i] / AudioClip.FullScale);
+            }
+        }
+
+        void Finish(bool stopping, int at)
         {
             if (stopping)
-                voice.Ended = true;
+                voice.Ended = Over = true;
             Note(stopping ? MixerNote.Kind.Stopped : MixerNote.Kind.Held, at);
-            return !stopping;
         }
 
         /// <summary>Tells the listener of a change in how the voice is heard, once for each change.</summary>

@@ -107,11 +107,14 @@ public static class GeneralSounds
 
     // Bosses and hazards.
 
-    /// <summary>A laser's beam while it is on. Its tones fit whole cycles in its length, so the loop meets itself.</summary>
+    /// <summary>
+    /// A laser's beam while it is on. Its tones fit whole cycles in its length, so the loop meets itself. It is heard
+    /// for as long as a laser stands in the level, so it sits a little over the music and well under the play.
+    /// </summary>
     public static readonly Recipe LaserHum = Recipe.Loop(
         "laser hum",
         2f,
-        Level.Effect - 4f,
+        Level.Music + 4f,
         (Tone.Saw(110) + Tone.Saw(110.5f).Gain(0.8f) + Tone.Square(220, 0.25f).Gain(0.3f))
             .LowPass(1800, 2f)
             .Tremolo(8, 0.35f) + Noise.White.BandPass(4000, 3f).Gain(0.25f)
