@@ -11,6 +11,16 @@ public sealed partial class SoundRoadTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
+    static readonly string[] Streak =
+    [
+        "first blood",
+        "double kill",
+        "triple kill",
+        "quadra kill",
+        "penta kill",
+        "legendary kill",
+    ];
+
     [GeneratedRegex(@" \d+$")]
     private static partial Regex Variant();
 
@@ -46,6 +56,15 @@ public sealed partial class SoundRoadTests : IDisposable
         Assert.Equal(enemies, play.Count(s => s == "dead"));
         Assert.Contains("shoot to move", play);
         Assert.Contains("hero landing", play);
+        // Kills close together climb the horns of the series, one step each; a late one starts it again.
+        var series = play.Where(Streak.Contains).ToList();
+        Assert.Equal("first blood", series[0]);
+        Assert.InRange(series.Count, 1, enemies);
+        for (var i = 1; i < series.Count; i++)
+            Assert.True(
+                series[i] == Streak[0] || Array.IndexOf(Streak, series[i]) == Array.IndexOf(Streak, series[i - 1]) + 1,
+                string.Join(", ", series)
+            );
         Assert.Equal("win", play[^1]);
         Assert.Single(play, "win");
 

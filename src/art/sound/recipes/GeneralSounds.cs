@@ -120,16 +120,20 @@ public static class GeneralSounds
             .Tremolo(8, 0.35f) + Noise.White.BandPass(4000, 3f).Gain(0.25f)
     );
 
+    /// <summary>
+    /// The whine of a laser about to fire. The beam cuts it short as it fires, seven tenths of a second in at the
+    /// soonest, so it has swelled to its height by then; it comes every few seconds, so it stays under the hits.
+    /// </summary>
     public static readonly Recipe LaserCharge = new(
         "laser charge",
         1.1f,
-        Level.Effect,
-        Tone.Saw(new Sweep(180, 1500, 0.95f, 1.5f))
+        Level.Effect - 4f,
+        Tone.Saw(new Sweep(180, 1500, 0.7f, 1.5f))
             .Fm(1.01f, 1.5f)
-            .LowPass(new Sweep(600, 6000, 0.95f))
+            .LowPass(new Sweep(600, 6000, 0.7f))
             .Tremolo(18, 0.4f)
-            .Shape(new Envelope(0.9f, 0.15f, Curve: 1.5f))
-            + Noise.White.BandPass(new Sweep(1500, 7000, 0.95f), 2f).Shape(new Envelope(0.95f, 0.1f)).Gain(0.3f)
+            .Shape(Envelope.Swell(0.65f, 0.1f, 0.3f, 1.5f))
+            + Noise.White.BandPass(new Sweep(1500, 7000, 0.7f), 2f).Shape(Envelope.Swell(0.65f, 0.1f, 0.25f)).Gain(0.3f)
     );
 
     public static readonly Recipe Teleport = new(
