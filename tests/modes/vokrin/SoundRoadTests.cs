@@ -28,8 +28,7 @@ public sealed partial class SoundRoadTests : IDisposable
     public void A_first_start_sounds_its_clicks_music_moves_kills_win_offer_and_loss_each_in_its_place()
     {
         using var game = _road.Start();
-        var heard = new List<string>();
-        game.World.Get<Audio>().Started += voice => heard.Add(Variant().Replace(voice.Clip.Name, ""));
+        var heard = Listen(game);
         List<string> Since(ref int from)
         {
             var now = heard[from..];
@@ -75,5 +74,35 @@ public sealed partial class SoundRoadTests : IDisposable
         game.Tap("Home/playButtons").Wait(1).Kill(levels => levels.currentHero!).Until("Lose").Wait(2.5);
         Assert.Equal(["lose"], Since(ref mark).Except(["dead"]));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_switches_are_kept_through_a_restart_and_sound_switched_off_stays_silent_in_play()
+    {
+        using (var game = _road.Start())
+        {
+            var heard = Listen(game);
+            game.Ready().Tap("Home/settingButton").Wait(0.5).Tap("Setting/musicSwitch").Wait(0.2);
+            // Turning sound off is the last sound heard: its own click is silent.
+            game.Tap("Setting/soundSwitch").Wait(0.2).Tap("Setting/closeButton").Wait(0.5);
+            Assert.Equal(["rooftops", "tap", "tap"], heard.Order());
+            game.Quit();
+        }
+
+        using var again = _road.Start();
+        var after = Listen(again);
+        again.Ready().Wait(1.5);
+        Assert.Equal(["rooftops"], after);
+        again.Tap("Home/settingButton").Wait(0.5).Tap("Setting/closeButton");
+        again.Tap("Home/playButtons").Until("Tutorial").Wait(2).Tap("Tutorial/closeButton").Wait(0.3);
+        again.Autoplay().Until("Win").Wait(1);
+        Assert.Equal(["rooftops"], after);
+    }
+
+    List<string> Listen(Playtest game)
+    {
+        var heard = new List<string>();
+        game.World.Get<Audio>().Started += voice => heard.Add(Variant().Replace(voice.Clip.Name, ""));
+        return heard;
     }
 }
