@@ -9,12 +9,15 @@ public class MixerTests
     readonly Mixer _mixer = new();
     readonly Audio _game = new();
 
-    float[] Mix(int samples)
+    float[] MixRaw(int samples)
     {
         var buffer = new float[samples];
         _mixer.Mix(buffer);
         return buffer;
     }
+
+    /// <summary>What the voices add up to, before the mix is taken down by its headroom.</summary>
+    float[] Mix(int samples) => [.. MixRaw(samples).Select(sample => sample / Mixer.Headroom)];
 
     [Fact]
     public void A_one_shot_plays_once_at_its_volume_then_ends()
@@ -41,12 +44,31 @@ public class MixerTests
     }
 
     [Fact]
-    public void Voices_add_up_and_a_loud_sum_bends_under_full_scale()
+    public void Voices_add_up_and_a_loud_sum_is_turned_down_under_the_ceiling_in_shape_then_comes_back_gently()
     {
-        for (var i = 0; i < 4; i++)
-            _mixer.Start(new Voice(new AudioClip($"tone {i}", () => [.. Enumerable.Repeat(0.5f, 1000)])), _game);
-        var output = Mix(10);
-        Assert.All(output, sample => Assert.InRange(sample, 0.8f, 1f));
+        // Three different sounds at once, each a loud and a soft sample in turn: together far past full scale.
+        for (var i = 0; i < 3; i++)
+            _mixer.Start(
+                new Voice(
+                    new AudioClip(
+                        $"beat {i}",
+                        () => [.. Enumerable.Range(0, 1000).Select(j => j % 2 == 0 ? 0.6f : -0.3f)]
+                    )
+                ),
+                _game
+            );
+        var loud = MixRaw(1000);
+        Assert.All(loud, sample => Assert.InRange(MathF.Abs(sample), 0f, Mixer.Ceiling + 1e-6f));
+        Assert.Equal(Mixer.Ceiling, loud[0], 5);
+        // Scaled, not bent: the soft sample stays half the loud one.
+        for (var i = 0; i + 1 < loud.Length; i += 2)
+            Assert.Equal(-0.5f, loud[i + 1] / loud[i], 2);
+
+        // After the loud moment a quiet sound comes back up over a fraction of a second, not at once.
+        _mixer.Start(new Voice(Tone) { Loops = true }, _game);
+        var back = Mix(AudioClip.SampleRate / 2);
+        Assert.InRange(back[10], 0.1f, 0.45f);
+        Assert.Equal(0.5f, back[^1], 3);
     }
 
     [Fact]

@@ -5,12 +5,24 @@ namespace Desktop;
 
 /// <summary>
 /// Adds up the voices of the games that it serves, on the output's own thread. A voice that stops or pauses fades over a
-/// few milliseconds rather than clicking; the sum is bent softly under full scale rather than clipped.
+/// few milliseconds rather than clicking. The sum is taken down by <see cref="Headroom"/>, so that any one sound passes
+/// with room to spare, and where several at once would pass <see cref="Ceiling"/> the whole mix is turned down for a
+/// moment, and back up gently, rather than clipped or bent.
 /// </summary>
 public sealed class Mixer
 {
     const int FadeSamples = AudioClip.SampleRate / 200;
-    const float Knee = 0.8f;
+
+    /// <summary>The gain of the whole mix: a sound made as loud as a sample can be leaves about 3 dB for others.</summary>
+    public const float Headroom = 0.7f;
+
+    /// <summary>The loudest that the mix ever gets.</summary>
+    public const float Ceiling = 0.9f;
+
+    // How fast the mix comes back up after a loud moment: by about 9 dB in a tenth of a second.
+    static readonly float Recovery = MathF.Exp(-1f / (0.1f * AudioClip.SampleRate));
+
+    float _loudness;
 
     readonly ConcurrentQueue<Playing> _arrivals = [];
     readonly ConcurrentQueue<Audio> _quitters = [];
@@ -76,8 +88,7 @@ public sealed class Mixer
             first = end;
         }
         _playing.RemoveAll(playing => playing.Over);
-        foreach (ref var sample in output)
-            sample = Bend(sample);
+        Limit(output);
         Mixed += output.Length;
     }
 
@@ -87,12 +98,19 @@ public sealed class Mixer
         : a.Loops != b.Loops ? a.Loops.CompareTo(b.Loops)
         : a.Position.CompareTo(b.Position);
 
-    static float Bend(float sample)
+    /// <summary>
+    /// Follows the mix's loudness, at once as it rises and slowly as it falls, and turns the mix down by what that
+    /// loudness passes the ceiling by: a loud moment is scaled, not reshaped, and nothing passes the ceiling.
+    /// </summary>
+    void Limit(Span<float> output)
     {
-        var size = MathF.Abs(sample);
-        if (size <= Knee)
-            return sample;
-        return MathF.CopySign(Knee + (1f - Knee) * MathF.Tanh((size - Knee) / (1f - Knee)), sample);
+        foreach (ref var sample in output)
+        {
+            sample *= Headroom;
+            _loudness = MathF.Max(MathF.Abs(sample), _loudness * Recovery);
+            if (_loudness > Ceiling)
+                sample *= Ceiling / _loudness;
+        }
     }
 
     sealed class Playing(Mixer mixer, Voice voice, Audio owner)

@@ -105,4 +105,26 @@ public sealed partial class SoundRoadTests : IDisposable
         game.World.Get<Audio>().Started += voice => heard.Add(Variant().Replace(voice.Clip.Name, ""));
         return heard;
     }
+
+    // A level's steady sounds, the hum of its lasers and the crackle of its fires, follow the sound switch as it is
+    // when the level starts, from the first sample.
+    [Theory]
+    [InlineData(17, "fire", true)]
+    [InlineData(17, "fire", false)]
+    [InlineData(22, "laser hum", true)]
+    [InlineData(22, "laser hum", false)]
+    public void A_levels_hums_and_fires_sound_only_with_the_sound_switch_on(int level, string loop, bool soundOn)
+    {
+        File.WriteAllText(
+            Path.Combine(_road.Folder, "save.json"),
+            $$$"""{"gameData":{"CurrentLevelId":{{{level}}},"CloseTutorial":true},"shared_gameData":{"SoundEnable":{{{(soundOn ? "true" : "false")}}},"IsShowHeroModeAvailable":true,"IsShowOzmalModeUnlock":true,"IsShowTeleportModeUnlock":true}}"""
+        );
+        using var game = _road.Start();
+        var heard = Listen(game);
+        game.Ready().Tap("Home/playButtons").Wait(1);
+        if (soundOn)
+            Assert.Contains(loop, heard);
+        else
+            Assert.Empty(heard);
+    }
 }
