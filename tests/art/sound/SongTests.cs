@@ -40,4 +40,20 @@ public class SongTests
             Assert.True(move - typical >= 8f, $"{name} at {move:F1} dB over {song.Name} at {typical:F1} dB");
         }
     }
+
+    // A loop sounds for as long as what makes it stands in the level: it is background, as the music is, and its
+    // power, deep lows and all, takes room from the mix that the play needs.
+    [Fact]
+    public void Steady_loops_are_no_more_than_a_little_louder_than_the_music()
+    {
+        static float Power(float[] samples) => Loudness.Decibels(MathF.Sqrt(samples.Average(s => s * s)));
+        var music = Songs.All.Max(song => Power(song.Render()));
+        var loops = Catalogue.Recipes.Where(r => r.Loops).ToList();
+        Assert.NotEmpty(loops);
+        foreach (var loop in loops)
+        {
+            var power = Power(loop.Render(0));
+            Assert.True(power <= music + 4f, $"{loop.Name} at {power:F1} dB against the music's {music:F1} dB");
+        }
+    }
 }

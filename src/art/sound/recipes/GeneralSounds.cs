@@ -263,7 +263,7 @@ public static class GeneralSounds
         "fire",
         2f,
         Level.Effect - 10f,
-        Noise.Brown.LowPass(700).Gain(1.2f)
+        Noise.Brown.LowPass(700).HighPass(150).Gain(1.2f)
             + Noise.Pink.BandPass(1800, 0.8f).Tremolo(6, 0.5f).Gain(0.3f)
             + new Dust(40).BandPass(3000, 1.5f).Drive(2f).Gain(1.5f)
     );
