@@ -12,6 +12,9 @@ public static class Level
     /// <summary>Explosions, roars and stingers, which should stand out.</summary>
     public const float Big = -10f;
 
-    /// <summary>Under everything else.</summary>
-    public const float Music = -16f;
+    /// <summary>
+    /// Under everything else. A song never rests, so it is heard as loud as its loudest moments nearly all the time:
+    /// it sits well below the effects, whose loudest moments are short, or it covers the quieter steps and landings.
+    /// </summary>
+    public const float Music = -24f;
 }

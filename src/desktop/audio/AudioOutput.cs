@@ -13,8 +13,13 @@ sealed unsafe class AudioOutput : IDisposable
     static Mixer? _device;
 
     readonly AudioStream _stream;
+    readonly SoundListing? _listing;
 
-    AudioOutput(AudioStream stream) => _stream = stream;
+    AudioOutput(AudioStream stream)
+    {
+        _stream = stream;
+        _listing = SoundListing.FromEnvironment(Mixer);
+    }
 
     public Mixer Mixer { get; } = new();
 
@@ -40,6 +45,7 @@ sealed unsafe class AudioOutput : IDisposable
         Raylib.UnloadAudioStream(_stream);
         _device = null;
         Raylib.CloseAudioDevice();
+        _listing?.Dispose();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -68,13 +68,25 @@ public static class HudTemplates
     }
 
     /// <summary>Comic words for the steps of a kill series, bigger and hotter as it goes on.</summary>
-    public static ComboPanel Combo(Node parent, UiRect rect)
+    public static ComboPanel Combo(Node parent, UiRect rect) =>
+        Combo(
+            parent,
+            rect,
+            [.. ComboWords.Select(step => (step.Word, step.Color, Art.Sound.ShellSounds.Reward.Clips))]
+        );
+
+    /// <summary>A kill series of the given steps, each a word with its colour and its sound; the last is for every step past it.</summary>
+    public static ComboPanel Combo(
+        Node parent,
+        UiRect rect,
+        IReadOnlyList<(string Word, Color Color, IReadOnlyList<AudioClip> Sfx)> words
+    )
     {
         var node = parent.Place("comboPanel", rect);
-        var steps = new ComboPanel.Combo[ComboWords.Length];
+        var steps = new ComboPanel.Combo[words.Count];
         for (var i = 0; i < steps.Length; i++)
         {
-            var (word, color) = ComboWords[i];
+            var (word, color, sfx) = words[i];
             var size = 110f + i * 18f;
             var holder = node.Place(word, UiRect.Fill());
             var style = TextStyle.Title.Sized(size).Colored(Color.White);
@@ -83,7 +95,7 @@ public static class HudTemplates
             steps[i] = new ComboPanel.Combo
             {
                 particleSystem = holder.Add(new ComboWord { tilt = i % 2 == 0 ? -8f : 8f }),
-                sfx = [.. Art.Sound.ShellSounds.Reward.Clips],
+                sfx = [.. sfx],
             };
         }
         return node.Add(new ComboPanel { combos = steps[..^1], defaultCombo = steps[^1] });

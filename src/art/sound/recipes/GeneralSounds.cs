@@ -107,26 +107,33 @@ public static class GeneralSounds
 
     // Bosses and hazards.
 
-    /// <summary>A laser's beam while it is on. Its tones fit whole cycles in its length, so the loop meets itself.</summary>
+    /// <summary>
+    /// A laser's beam while it is on. Its tones fit whole cycles in its length, so the loop meets itself. It is heard
+    /// for as long as a laser stands in the level, so it sits a little over the music and well under the play.
+    /// </summary>
     public static readonly Recipe LaserHum = Recipe.Loop(
         "laser hum",
         2f,
-        Level.Effect - 4f,
+        Level.Music + 4f,
         (Tone.Saw(110) + Tone.Saw(110.5f).Gain(0.8f) + Tone.Square(220, 0.25f).Gain(0.3f))
             .LowPass(1800, 2f)
             .Tremolo(8, 0.35f) + Noise.White.BandPass(4000, 3f).Gain(0.25f)
     );
 
+    /// <summary>
+    /// The whine of a laser about to fire. The beam cuts it short as it fires, seven tenths of a second in at the
+    /// soonest, so it has swelled to its height by then; it comes every few seconds, so it stays under the hits.
+    /// </summary>
     public static readonly Recipe LaserCharge = new(
         "laser charge",
         1.1f,
-        Level.Effect,
-        Tone.Saw(new Sweep(180, 1500, 0.95f, 1.5f))
+        Level.Effect - 4f,
+        Tone.Saw(new Sweep(180, 1500, 0.7f, 1.5f))
             .Fm(1.01f, 1.5f)
-            .LowPass(new Sweep(600, 6000, 0.95f))
+            .LowPass(new Sweep(600, 6000, 0.7f))
             .Tremolo(18, 0.4f)
-            .Shape(new Envelope(0.9f, 0.15f, Curve: 1.5f))
-            + Noise.White.BandPass(new Sweep(1500, 7000, 0.95f), 2f).Shape(new Envelope(0.95f, 0.1f)).Gain(0.3f)
+            .Shape(Envelope.Swell(0.65f, 0.1f, 0.3f, 1.5f))
+            + Noise.White.BandPass(new Sweep(1500, 7000, 0.7f), 2f).Shape(Envelope.Swell(0.65f, 0.1f, 0.25f)).Gain(0.3f)
     );
 
     public static readonly Recipe Teleport = new(
@@ -256,7 +263,7 @@ public static class GeneralSounds
         "fire",
         2f,
         Level.Effect - 10f,
-        Noise.Brown.LowPass(700).Gain(1.2f)
+        Noise.Brown.LowPass(700).HighPass(150).Gain(1.2f)
             + Noise.Pink.BandPass(1800, 0.8f).Tremolo(6, 0.5f).Gain(0.3f)
             + new Dust(40).BandPass(3000, 1.5f).Drive(2f).Gain(1.5f)
     );

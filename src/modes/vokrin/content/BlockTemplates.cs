@@ -42,14 +42,17 @@ public static class BlockTemplates
         }
         node.Add(new Collider(CollisionShape.Box(new(width * 0.9f, 0.8f, Depth), new(0, 0.4f, 0)), true));
         node.Add(new Flame());
-        node.Add(
+        // Off until the level starts, and then on only if the player has sound on.
+        var crackle = node.Add(
             new AudioSource
             {
                 Clip = GeneralSounds.Fire.Clip,
                 Loops = true,
                 PlaysOnEnable = true,
+                Enabled = false,
             }
         );
+        node.Add(new AudioLoopBlock { audioSource = crackle });
         return node;
     }
 
@@ -121,6 +124,7 @@ public static class BlockTemplates
                         Clip = GeneralSounds.LaserHum.Clip,
                         Loops = true,
                         PlaysOnEnable = true,
+                        Enabled = false,
                     }
                 ),
                 chargeAudioSource = node.Add(new AudioSource { Clip = GeneralSounds.LaserCharge.Clip }),

@@ -1,4 +1,5 @@
 using Shared;
+using Shared.UI;
 using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 
@@ -27,6 +28,8 @@ public sealed class CharacterManager : UniqueBehaviour<CharacterManager>
                     cameras.ActivateSlowCamera();
                 deadEnemiesCount++;
                 event_KillEnemy.Raise(deadEnemiesCount);
+                // The HUD's kill series counts it too.
+                CombatEvents.Current.EnemyDead.Raise();
                 GameManager.Instance?.CheckWinOrLose();
                 break;
         }

@@ -15,6 +15,8 @@ public sealed class SkinAlertPanel : SkinAlertPanelBase
 
     protected override string AdPlacement(int skinId) => $"skin_vokrin_alert_{skinId}";
 
+    protected override void PlayClickSound() => SoundManager.Instance?.PlayClickSound();
+
     protected override void Continue(bool afterFreeSkin)
     {
         if (afterFreeSkin)

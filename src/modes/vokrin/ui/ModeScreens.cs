@@ -116,10 +116,22 @@ public static class ModeScreens
         var screen = Layout.Screen(PanelName.InGame);
         screen.StartsHidden = false;
         var enemies = HudTemplates.Enemies(screen, Layout.Centered(new(0.5f, 0.955f), new(700, 110)));
+        HudTemplates.Combo(screen, Layout.Centered(new(0.5f, 0.8f), new(1000, 240)), KillSeries);
         SkillHud.Place(screen);
         screen.Add(new InGamePanel { enemyStatus = enemies });
         return screen;
     }
+
+    /// <summary>The words and horns of a kill series: each kill soon after the one before climbs a step.</summary>
+    static readonly (string, Color, IReadOnlyList<AudioClip>)[] KillSeries =
+    [
+        ("NICE!", Palette.Common, Art.Sound.VokrinSounds.FirstBlood.Clips),
+        ("DOUBLE!", Palette.Go, Art.Sound.VokrinSounds.DoubleKill.Clips),
+        ("TRIPLE!", Palette.Ad, Art.Sound.VokrinSounds.TripleKill.Clips),
+        ("MEGA!", Palette.Rare, Art.Sound.VokrinSounds.QuadraKill.Clips),
+        ("ULTRA!", Palette.Hot, Art.Sound.VokrinSounds.PentaKill.Clips),
+        ("LEGENDARY!", Palette.Epic, Art.Sound.VokrinSounds.LegendaryKill.Clips),
+    ];
 
     public static Node Tutorial()
     {

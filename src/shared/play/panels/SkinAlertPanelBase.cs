@@ -52,7 +52,7 @@ public abstract class SkinAlertPanelBase : Panel
     {
         closeButton.Clicked.Add(Hide);
         claimByAdsButton.Clicked.Add(ClaimSkinByAds);
-        claimFreeButton.Clicked.Add(UnlockSkin);
+        claimFreeButton.Clicked.Add(ClaimFree);
         Listen(AdEvents.Current.e_RewardedAd_ShowSuccess, OnEventRewardedAdsSuccessResponse);
         container.Active = false;
     }
@@ -118,6 +118,15 @@ public abstract class SkinAlertPanelBase : Panel
     {
         if (_currentHeroSkin is not null && result.placement == AdPlacement(_currentHeroSkin.id))
             UnlockSkin();
+    }
+
+    /// <summary>The mode's click, which a free claim sounds once the skin is on.</summary>
+    protected abstract void PlayClickSound();
+
+    void ClaimFree()
+    {
+        UnlockSkin();
+        PlayClickSound();
     }
 
     public void UnlockSkin()
