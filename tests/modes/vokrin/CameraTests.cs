@@ -1,4 +1,5 @@
 using Playtesting;
+using Shared.Play;
 using Vokrin.Ui;
 
 namespace Vokrin.Tests;
@@ -72,6 +73,47 @@ public sealed class CameraTests : IDisposable
             feet.Y > drawn.Max.Y / IOverlay.Size.Y,
             $"his feet at {feet.Y:0.000} of the view are under the buttons"
         );
+    }
+
+    /// <summary>
+    /// On a floor one cell high the view cannot drop to lift a thug on it clear of the buff buttons, so his feet stand
+    /// behind one: that button fades while he is there, the other does not, and it comes back once he is gone.
+    /// </summary>
+    [Fact]
+    public void A_thug_behind_a_buff_button_on_a_low_floor_is_seen_through_it()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.t....#",
+            "###....#",
+            .. Enumerable.Repeat("#......#", 6),
+            "#h....b#",
+            "########",
+        ];
+        var levels = FixtureLevels.With(
+            _road,
+            7,
+            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\nface = \"left\"\n"
+        );
+        using var game = _road.Start(level: 7, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var root = game.World.Scenes.Active.Root;
+        var (speed, strength) = (root.Find(SkillHud.SpeedButton)!, root.Find(SkillHud.StrengthButton)!);
+        var below = Road.Levels(game).currentEnemies.MinBy(enemy => enemy.Node.Position.Y)!;
+        var feet = Camera.Main!.WorldToView(below.Collider.Bounds.Min);
+        Assert.True(
+            feet.Y < SkillHud.Top / IOverlay.Size.Y,
+            $"his feet at {feet.Y:0.000} of the view clear the buttons"
+        );
+        Assert.True(speed.Get<SeeThrough>()!.Covers);
+        Assert.Equal(SeeThrough.Faded, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
+        Assert.Equal(1f, strength.Get<CanvasGroup>()!.Alpha, 0.02f);
+
+        game.Kill(_ => below).Wait(1.5);
+        Assert.True(speed.IsActiveInTree, "the buttons are still up");
+        Assert.Equal(1f, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
     }
 
     /// <summary>
