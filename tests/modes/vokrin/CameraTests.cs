@@ -59,7 +59,8 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void Under_the_buff_buttons_the_hero_stays_above_them()
     {
-        using var game = Shaft("#.....h#");
+        // Under the buttons the view keeps more room below him and shows less of the shaft: it glances up at the thug first.
+        using var game = Shaft("#.....h#").Wait(3);
         var hero = Road.Levels(game).currentHero!;
         var view = Camera.Main!;
         var feet = view.WorldToView(hero.Node.Position);
@@ -73,6 +74,81 @@ public sealed class CameraTests : IDisposable
             feet.Y > drawn.Max.Y / IOverlay.Size.Y,
             $"his feet at {feet.Y:0.000} of the view are under the buttons"
         );
+    }
+
+    /// <summary>
+    /// A shaft too tall for any view of the hero on its floor to show the thug at its top as well: once he stands still,
+    /// the view glances up at the thug, then comes back to rest where the focus says. Standing still elsewhere below,
+    /// with the same thug waiting, it does not glance again; a press brings a glance back at once.
+    /// </summary>
+    [Fact]
+    public void A_thug_too_far_to_show_with_the_hero_is_glanced_at_once()
+    {
+        using var game = TallShaft();
+        var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        Assert.False(focus.Shows(focus.Settled(hero.Node.Position, thug), thug, 0f), "the resting view shows him");
+
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view never showed the thug");
+        game.Wait(4);
+        Assert.False(focus.Glancing);
+        var (rest, seen) = (focus.Settled(hero.Node.Position, thug), CameraPose.Of(Camera.Main!));
+        Assert.Equal(rest.Position.Y, seen.Position.Y, 0.05f);
+
+        hero.Node.Position += new Vector3(2f, 0f, 0f);
+        Assert.False(SeenWithin(game, focus, thug, 3), "the view glanced again at the same thug");
+    }
+
+    /// <summary>The player who presses to aim must see the hero: a press brings a glance back to him.</summary>
+    [Fact]
+    public void A_press_brings_a_glance_back_to_the_hero()
+    {
+        using var game = TallShaft();
+        var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view never showed the thug");
+        game.Press(0.5f, 0.5f).Frame();
+        Assert.False(focus.Glancing);
+        game.Wait(1.5);
+        Assert.True(focus.Shows(CameraPose.Of(Camera.Main!), hero.ChestPosition, 0f), "the view is still away");
+        game.Release();
+    }
+
+    /// <summary>A shaft whose thug waits on a shelf fourteen cells over the hero's floor.</summary>
+    Playtest TallShaft()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.e....#",
+            "####...#",
+            .. Enumerable.Repeat("#......#", 13),
+            "#.h....#",
+            "########",
+            "########",
+        ];
+        var levels = FixtureLevels.With(
+            _road,
+            2,
+            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
+        );
+        var game = _road.Start(level: 2, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(0.1);
+        return game;
+    }
+
+    /// <summary>Whether the view shows the point in some frame of the next seconds.</summary>
+    static bool SeenWithin(Playtest game, CameraFocus focus, Vector3 point, double seconds)
+    {
+        var until = game.World.Clock.Now + seconds;
+        while (game.World.Clock.Now < until)
+        {
+            game.Frame();
+            if (focus.Shows(CameraPose.Of(Camera.Main!), point, 0f))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
