@@ -13,8 +13,11 @@ public sealed class SeeThrough : Component, ILateUpdate
     /// <summary>Seconds in which the fade is mostly made either way, so that a figure passing by does not blink it.</summary>
     const float Settle = 0.12f;
 
-    /// <summary>Canvas units around a figure's body that count as behind the control too: his outline and his head.</summary>
-    const float Reach = 12f;
+    /// <summary>
+    /// How far, in canvas units, a figure's body must reach behind the control, up and across, to count as hidden: one
+    /// who stands on a floor just over its top, or brushes its side, is seen well enough.
+    /// </summary>
+    const float Hidden = 24f;
 
     /// <summary>The control, whose place on the screen is what a figure is judged against.</summary>
     public required UiRect rect;
@@ -48,7 +51,11 @@ public sealed class SeeThrough : Component, ILateUpdate
         {
             var (low, high) = (camera.WorldToScreen(figure.Min), camera.WorldToScreen(figure.Max));
             var body = Rect.FromCorners(Ui.ToCanvas(Vector2.Min(low, high)), Ui.ToCanvas(Vector2.Max(low, high)));
-            if (body.Grown(Reach).Overlaps(control))
+            var (across, up) = (
+                MathF.Min(body.Max.X, control.Max.X) - MathF.Max(body.X, control.X),
+                MathF.Min(body.Max.Y, control.Max.Y) - MathF.Max(body.Y, control.Y)
+            );
+            if (across >= Hidden && up >= Hidden)
                 return true;
         }
         return false;
