@@ -42,8 +42,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     const float GlanceWay = 2.5f;
 
     /// <summary>
-    /// How far a target must be from where the view last glanced at one to be glanced at again: he has been seen, and
-    /// the view does not leave the hero each time he lands while the same thug waits far off.
+    /// How far a target must be from every place where the view has glanced at one to be glanced at again: he has been
+    /// seen, and the view does not leave the hero each time he lands while the same thug waits far off.
     /// </summary>
     const float GlanceAgain = 3f;
 
@@ -98,7 +98,10 @@ public sealed class CameraFocus : Component, ILateUpdate
     float _reach = 1f;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
-    Vector3? _glancedAt;
+
+    // Where the latest glances went, the oldest written over first.
+    readonly Vector3[] _glanced = new Vector3[8];
+    int _glances;
 
     // On the way to the target, and then holding him, while the view glances at him; both 0 while it stays with the hero.
     float _glanceWay;
@@ -158,23 +161,30 @@ public sealed class CameraFocus : Component, ILateUpdate
             if (Shows(camera.Pose, target, 0f))
                 (_glanceWay, _glanceHold) = (0f, GlanceHold);
         }
-        else if (
-            _restingFor >= RestBeforeGlance
-            && (_glancedAt is not { } seen || Vector3.Distance(seen, target) > GlanceAgain)
-            && !Shows(Settled(at, target), target, 0f)
-        )
-            (_glanceWay, _glancedAt) = (GlanceWay, target);
+        else if (_restingFor >= RestBeforeGlance && !Glanced(target) && !Shows(Settled(at, target), target, 0f))
+        {
+            _glanceWay = GlanceWay;
+            _glanced[_glances++ % _glanced.Length] = target;
+        }
         if (!Glancing)
             return null;
         var feet = target - new Vector3(0f, TargetChest, 0f);
         return feet.XY + Lean(feet, at + new Vector3(0f, TargetChest, 0f), Size);
     }
 
+    bool Glanced(Vector3 target)
+    {
+        for (var i = 0; i < Math.Min(_glances, _glanced.Length); i++)
+            if (Vector3.Distance(_glanced[i], target) <= GlanceAgain)
+                return true;
+        return false;
+    }
+
     /// <summary>Takes up a new subject at once, without leaning from the old one.</summary>
     public void Snap(Node target)
     {
         subject = target;
-        (_glanceWay, _glanceHold, _glancedAt, _restingFor) = (0f, 0f, null, 0f);
+        (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
         var next = this.next();
         _reach = Reach(target.Position, next, Size);
         ApplyReach();
