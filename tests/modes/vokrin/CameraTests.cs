@@ -6,7 +6,8 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// The view over a room taller than itself, in the real game: it leans up to show the thug high above the hero, and
-/// keeps the hero clear of the buff buttons only where they are, so that the thug can be seen from the other side; and
+/// keeps the hero clear of the buff buttons only where they are, so that the thug can be seen from the other side; it
+/// glances at a thug too far off to show with the hero; a button fades over a thug it cannot lift clear of them; and
 /// it comes to rest where its focus says it would, which is what the bot asks before it shoots.
 /// </summary>
 public sealed class CameraTests : IDisposable
@@ -79,10 +80,10 @@ public sealed class CameraTests : IDisposable
     /// <summary>
     /// A shaft too tall for any view of the hero on its floor to show the thug at its top as well: once he stands still,
     /// the view glances up at the thug, then comes back to rest where the focus says. Standing still elsewhere below,
-    /// with the same thug waiting, it does not glance again; a press brings a glance back at once.
+    /// with the same thug waiting, it does not glance again.
     /// </summary>
     [Fact]
-    public void A_thug_too_far_to_show_with_the_hero_is_glanced_at_once()
+    public void The_view_glances_once_at_a_thug_too_far_to_show_with_the_hero()
     {
         using var game = TallShaft();
         var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
