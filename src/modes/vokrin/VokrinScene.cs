@@ -108,6 +108,7 @@ public static class VokrinScene
                     next = NextTarget,
                     bottomRoom = SkillHud.Room,
                     bottomButtons = SkillHud.Covered,
+                    mayGlance = MayGlance,
                 }
             );
         return new CameraManager
@@ -118,6 +119,13 @@ public static class VokrinScene
             slowCamera = slow,
             shopCamera = shop,
         };
+    }
+
+    /// <summary>In play, before the attempt is decided, and while no finger is down: a press brings the view back.</summary>
+    static bool MayGlance()
+    {
+        var attempt = AttemptVars.Current;
+        return attempt.StartLevel.Value && !attempt.FinishLevel.Value && !World.Current.Pointer.IsHeld;
     }
 
     /// <summary>The living enemy nearest the hero: the one the player must see to aim at.</summary>

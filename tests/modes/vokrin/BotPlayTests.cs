@@ -199,7 +199,8 @@ public sealed class BotPlayTests : IDisposable
     public void Out_of_sight_of_the_thug_only_a_line_to_a_wall_the_view_shows_is_seen(float aim, bool seen)
     {
         using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Shaft));
-        game.Ready().Tap("Home/playButtons").Wait(2);
+        // Once the view has glanced up at him and come back to the hero.
+        game.Ready().Tap("Home/playButtons").Wait(5);
         Assert.Equal(seen, game.Probe!.Bot!.SeesShot(aim));
     }
 }

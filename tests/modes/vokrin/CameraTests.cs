@@ -1,11 +1,13 @@
 using Playtesting;
+using Shared.Play;
 using Vokrin.Ui;
 
 namespace Vokrin.Tests;
 
 /// <summary>
 /// The view over a room taller than itself, in the real game: it leans up to show the thug high above the hero, and
-/// keeps the hero clear of the buff buttons only where they are, so that the thug can be seen from the other side; and
+/// keeps the hero clear of the buff buttons only where they are, so that the thug can be seen from the other side; it
+/// glances at a thug too far off to show with the hero; a button fades over a thug it cannot lift clear of them; and
 /// it comes to rest where its focus says it would, which is what the bot asks before it shoots.
 /// </summary>
 public sealed class CameraTests : IDisposable
@@ -58,7 +60,8 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void Under_the_buff_buttons_the_hero_stays_above_them()
     {
-        using var game = Shaft("#.....h#");
+        // Under the buttons the view keeps more room below him and shows less of the shaft: it glances up at the thug first.
+        using var game = Shaft("#.....h#").Wait(3);
         var hero = Road.Levels(game).currentHero!;
         var view = Camera.Main!;
         var feet = view.WorldToView(hero.Node.Position);
@@ -72,6 +75,122 @@ public sealed class CameraTests : IDisposable
             feet.Y > drawn.Max.Y / IOverlay.Size.Y,
             $"his feet at {feet.Y:0.000} of the view are under the buttons"
         );
+    }
+
+    /// <summary>
+    /// A shaft too tall for any view of the hero on its floor to show the thug at its top as well: once he stands still,
+    /// the view glances up at the thug, then comes back to rest where the focus says. Standing still elsewhere below,
+    /// with the same thug waiting, it does not glance again.
+    /// </summary>
+    [Fact]
+    public void The_view_glances_once_at_a_thug_too_far_to_show_with_the_hero()
+    {
+        using var game = TallShaft();
+        var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        Assert.False(focus.Shows(focus.Settled(hero.Node.Position, thug), thug, 0f), "the resting view shows him");
+
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view never showed the thug");
+        game.Wait(4);
+        Assert.False(focus.Glancing);
+        var (rest, seen) = (focus.Settled(hero.Node.Position, thug), CameraPose.Of(Camera.Main!));
+        Assert.Equal(rest.Position.Y, seen.Position.Y, 0.05f);
+
+        hero.Node.Position += new Vector3(2f, 0f, 0f);
+        Assert.False(SeenWithin(game, focus, thug, 3), "the view glanced again at the same thug");
+    }
+
+    /// <summary>The player who presses to aim must see the hero: a press brings a glance back to him.</summary>
+    [Fact]
+    public void A_press_brings_a_glance_back_to_the_hero()
+    {
+        using var game = TallShaft();
+        var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view never showed the thug");
+        game.Press(0.5f, 0.5f).Frame();
+        Assert.False(focus.Glancing);
+        game.Wait(1.5);
+        Assert.True(focus.Shows(CameraPose.Of(Camera.Main!), hero.ChestPosition, 0f), "the view is still away");
+        game.Release();
+    }
+
+    /// <summary>A shaft whose thug waits on a shelf fourteen cells over the hero's floor.</summary>
+    Playtest TallShaft()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.e....#",
+            "####...#",
+            .. Enumerable.Repeat("#......#", 13),
+            "#.h....#",
+            "########",
+            "########",
+        ];
+        var levels = FixtureLevels.With(
+            _road,
+            2,
+            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
+        );
+        var game = _road.Start(level: 2, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(0.1);
+        return game;
+    }
+
+    /// <summary>Whether the view shows the point in some frame of the next seconds.</summary>
+    static bool SeenWithin(Playtest game, CameraFocus focus, Vector3 point, double seconds)
+    {
+        var until = game.World.Clock.Now + seconds;
+        while (game.World.Clock.Now < until)
+        {
+            game.Frame();
+            if (focus.Shows(CameraPose.Of(Camera.Main!), point, 0f))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// On a floor one cell high the view cannot drop to lift a thug on it clear of the buff buttons, so his feet stand
+    /// behind one: that button fades while he is there, the other does not, and it comes back once he is gone.
+    /// </summary>
+    [Fact]
+    public void A_thug_behind_a_buff_button_on_a_low_floor_is_seen_through_it()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.t....#",
+            "###....#",
+            .. Enumerable.Repeat("#......#", 6),
+            "#h....b#",
+            "########",
+        ];
+        var levels = FixtureLevels.With(
+            _road,
+            7,
+            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\nface = \"left\"\n"
+        );
+        using var game = _road.Start(level: 7, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var root = game.World.Scenes.Active.Root;
+        var (speed, strength) = (root.Find(SkillHud.SpeedButton)!, root.Find(SkillHud.StrengthButton)!);
+        var below = Road.Levels(game).currentEnemies.MinBy(enemy => enemy.Node.Position.Y)!;
+        var feet = Camera.Main!.WorldToView(below.Collider.Bounds.Min);
+        Assert.True(
+            feet.Y < SkillHud.Top / IOverlay.Size.Y,
+            $"his feet at {feet.Y:0.000} of the view clear the buttons"
+        );
+        Assert.True(speed.Get<SeeThrough>()!.Covers);
+        Assert.Equal(SeeThrough.Faded, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
+        Assert.Equal(1f, strength.Get<CanvasGroup>()!.Alpha, 0.02f);
+
+        game.Kill(_ => below).Wait(1.5);
+        Assert.True(speed.IsActiveInTree, "the buttons are still up");
+        Assert.Equal(1f, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
     }
 
     /// <summary>

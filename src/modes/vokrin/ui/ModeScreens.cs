@@ -99,8 +99,8 @@ public static class ModeScreens
     static Node Holder(Node home, string name) =>
         home.Find(name) ?? throw new InvalidOperationException($"The home screen has no {name}.");
 
-    /// <summary>The hero and every living enemy: the player looks for them on the ready screen.</summary>
-    static void Figures(List<Bounds> figures)
+    /// <summary>The hero and every living enemy: the player looks for them on the ready screen and in play.</summary>
+    public static void Figures(List<Bounds> figures)
     {
         if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
             return;

@@ -3,7 +3,8 @@ namespace Shared.Play;
 /// <summary>
 /// The point the cameras follow: the hero, pushed toward the next target so far as both stay in view, the hero never
 /// closer to the edge than a margin. When the target stands just past the edge, the view grows a little, so that all
-/// of him shows rather than half. So the player always sees where the next shot must go.
+/// of him shows rather than half. When he is further off than any view of the hero can show, the view glances at him
+/// once the hero has come to rest, and comes back. So the player always sees where the next shot must go.
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
@@ -30,6 +31,24 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     /// <summary>Growing the view moves the buttons' stretch and the banner with it: a few rounds find where it rests.</summary>
     const int SettleRounds = 4;
+
+    /// <summary>How long the hero must stand still before the view glances at a target it cannot show with him.</summary>
+    const float RestBeforeGlance = 0.3f;
+
+    /// <summary>How long, in real seconds, the view holds the target once it shows him, before it comes back.</summary>
+    const float GlanceHold = 0.8f;
+
+    /// <summary>The longest the view may take on its way to the target; one it cannot reach is given up.</summary>
+    const float GlanceWay = 2.5f;
+
+    /// <summary>
+    /// How far a target must be from every place where the view has glanced at one to be glanced at again: he has been
+    /// seen, and the view does not leave the hero each time he lands while the same thug waits far off.
+    /// </summary>
+    const float GlanceAgain = 3f;
+
+    /// <summary>How far the hero may drift, in world units, and still be standing still.</summary>
+    const float Still = 0.05f;
 
     public Node? subject;
 
@@ -66,11 +85,31 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>The level's own area, which the view is kept inside, the banner let below its floor.</summary>
     public Rect? area;
 
+    /// <summary>
+    /// Whether the view may leave the hero to glance at a target now: only in play, and not while a finger is down, as
+    /// the player who aims must see the hero; a press brings a glance back.
+    /// </summary>
+    public Func<bool> mayGlance = () => false;
+
     /// <summary>How far either side of his middle a figure reaches, in world units.</summary>
     const float HalfWidth = 0.4f;
 
     Vector2 _lean;
     float _reach = 1f;
+    Vector3 _restingAt = new(float.NaN);
+    float _restingFor;
+
+    // Where the latest glances went, the oldest written over first.
+    readonly Vector3[] _glanced = new Vector3[8];
+    int _glances;
+
+    // On the way to the target, and then holding him, while the view glances at him; both 0 while it stays with the hero.
+    float _glanceWay;
+    float _glanceHold;
+    bool _cutBack;
+
+    /// <summary>Whether the view is away from the hero, glancing at a target too far off to show with him.</summary>
+    public bool Glancing => _glanceWay > 0f || _glanceHold > 0f;
 
     /// <summary>Half of what the view shows now, in world units.</summary>
     public Vector2 HalfView => Half(Size);
@@ -85,16 +124,67 @@ public sealed class CameraFocus : Component, ILateUpdate
             return;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
         var target = next();
-        _reach = float.Lerp(_reach, Reach(subject!.Position, target, Size), settle);
+        var at = subject!.Position;
+        _reach = float.Lerp(_reach, Reach(at, target, Size), settle);
         ApplyReach();
-        _lean = Vector2.Lerp(_lean, Lean(subject!.Position, target, Size), settle);
-        Node.Position = subject!.Position + _lean.WithZ(0f);
+        var goal = Glance(at, target) is { } glance ? glance - at.XY : Lean(at, target, Size);
+        // A glance cut short by a press is left at once: the player aims, in slow motion, where the view must be.
+        _lean = _cutBack ? goal : Vector2.Lerp(_lean, goal, settle);
+        Node.Position = at + _lean.WithZ(0f);
+        if (_cutBack)
+            camera?.Snap();
+        _cutBack = false;
+    }
+
+    /// <summary>
+    /// Where the view goes while it glances at a target that no view of the hero where he stands can show: it frames the
+    /// target as it frames the hero, leaning back toward him, and holds him a moment once he shows. None while it stays
+    /// with the hero. The glance starts once he has stood still a moment, and ends early when he moves or the player
+    /// presses.
+    /// </summary>
+    Vector2? Glance(Vector3 at, Vector3? next)
+    {
+        var delta = World.Clock.Delta;
+        (_restingFor, _restingAt) =
+            Vector3.Distance(at, _restingAt) <= Still ? (_restingFor + delta, _restingAt) : (0f, at);
+        if (next is not { } target || camera is null || !mayGlance() || _restingFor == 0f)
+        {
+            _cutBack |= Glancing;
+            (_glanceWay, _glanceHold) = (0f, 0f);
+            return null;
+        }
+        if (_glanceHold > 0f)
+            _glanceHold -= World.Clock.UnscaledDelta;
+        else if (_glanceWay > 0f)
+        {
+            _glanceWay -= delta;
+            if (Shows(camera.Pose, target, 0f))
+                (_glanceWay, _glanceHold) = (0f, GlanceHold);
+        }
+        else if (_restingFor >= RestBeforeGlance && !Glanced(target) && !Shows(Settled(at, target), target, 0f))
+        {
+            _glanceWay = GlanceWay;
+            _glanced[_glances++ % _glanced.Length] = target;
+        }
+        if (!Glancing)
+            return null;
+        var feet = target - new Vector3(0f, TargetChest, 0f);
+        return feet.XY + Lean(feet, at + new Vector3(0f, TargetChest, 0f), Size);
+    }
+
+    bool Glanced(Vector3 target)
+    {
+        for (var i = 0; i < Math.Min(_glances, _glanced.Length); i++)
+            if (Vector3.Distance(_glanced[i], target) <= GlanceAgain)
+                return true;
+        return false;
     }
 
     /// <summary>Takes up a new subject at once, without leaning from the old one.</summary>
     public void Snap(Node target)
     {
         subject = target;
+        (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
         var next = this.next();
         _reach = Reach(target.Position, next, Size);
         ApplyReach();

@@ -1,0 +1,63 @@
+namespace Shared.Play;
+
+/// <summary>
+/// Fades a control that stands over the play field while a figure is behind it, so that he is seen through it, and
+/// brings it back once he has gone. The buttons at the foot of the play screen need it: where the level's floor is
+/// low in the view, a figure standing under them cannot be framed clear of them. The control still takes taps.
+/// </summary>
+public sealed class SeeThrough : Component, ILateUpdate
+{
+    /// <summary>How much of the control still shows while a figure is behind it.</summary>
+    public const float Faded = 0.35f;
+
+    /// <summary>Seconds in which the fade is mostly made either way, so that a figure passing by does not blink it.</summary>
+    const float Settle = 0.12f;
+
+    /// <summary>
+    /// How far, in canvas units, a figure's body must reach behind the control, up and across, to count as hidden: one
+    /// who stands on a floor just over its top, or brushes its side, is seen well enough.
+    /// </summary>
+    const float Hidden = 24f;
+
+    /// <summary>The control, whose place on the screen is what a figure is judged against.</summary>
+    public required UiRect rect;
+
+    /// <summary>The fade of everything in the control.</summary>
+    public required CanvasGroup look;
+
+    /// <summary>Adds where each figure that must not be hidden stands in the world to the list it is given.</summary>
+    public required Action<List<Bounds>> figures;
+
+    readonly List<Bounds> _figures = [];
+
+    /// <summary>Whether a figure is behind the control now.</summary>
+    public bool Covers { get; private set; }
+
+    public void LateUpdate()
+    {
+        Covers = Node.IsActiveInTree && AnyBehind();
+        var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
+        look.Alpha = float.Lerp(look.Alpha, Covers ? Faded : 1f, settle);
+    }
+
+    bool AnyBehind()
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        var control = rect.OnOverlay;
+        _figures.Clear();
+        figures(_figures);
+        foreach (var figure in _figures)
+        {
+            var (low, high) = (camera.WorldToScreen(figure.Min), camera.WorldToScreen(figure.Max));
+            var body = Rect.FromCorners(Ui.ToCanvas(Vector2.Min(low, high)), Ui.ToCanvas(Vector2.Max(low, high)));
+            var (across, up) = (
+                MathF.Min(body.Max.X, control.Max.X) - MathF.Max(body.X, control.X),
+                MathF.Min(body.Max.Y, control.Max.Y) - MathF.Max(body.Y, control.Y)
+            );
+            if (across >= Hidden && up >= Hidden)
+                return true;
+        }
+        return false;
+    }
+}
