@@ -111,7 +111,7 @@ public sealed partial class Hero
     /// <summary>A short hop on the ground, or, when the target is far, a flying attack through the air.</summary>
     Routine MoveFromGroundToGround(Vector3 landing)
     {
-        if (Vector3.Distance(Node.Position, landing) < NoRun && WallBeside() is { } side)
+        if (Vector3.Distance(Node.Position, landing) < NoRun && WallBeside(MathF.Sign(_moveDirection.X)) is { } side)
         {
             Retarget(side, PlaceType.Wall);
             var cling = GetLandingPointInWall(side.Point);
@@ -128,22 +128,26 @@ public sealed partial class Hero
     {
         if (_targetLandingCollider == _landingCollider)
         {
-            if (ShortAlong(landing.X - Node.Position.X) && _moveDirection.X != 0f)
+            var lean = CeilingLean();
+            if (ShortAlong(landing.X - Node.Position.X))
                 landing = AlongOwnCeiling(g);
-            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && WallBeside(UpLean) is { } side)
+            // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way or the
+            // open end of his block is where he goes; only where neither is there does he hold on where he is.
+            if (lean * (landing.X - Node.Position.X) < NoRun)
             {
-                Retarget(side, PlaceType.Wall);
-                return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
+                if (WallBeside(lean) is { } side)
+                {
+                    Retarget(side, PlaceType.Wall);
+                    return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
+                }
+                if (RoundOntoEnd() is { } way)
+                {
+                    ClimbOver(way, null, PlaceType.Wall);
+                    return Routine.Completed;
+                }
+                if (lean * (landing.X - Node.Position.X) < 0f)
+                    return Instantly(Node.Position);
             }
-            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && RoundOntoEnd() is { } way)
-            {
-                ClimbOver(way, null, PlaceType.Wall);
-                return Routine.Completed;
-            }
-            // A crawl goes the way he aimed or not at all: where turning that way would put his hands past the end of
-            // the ceiling, or a wall hangs there, he holds on where he is.
-            if (Onward(g) * (landing.X - Node.Position.X) < 0f)
-                return Instantly(Node.Position);
             return CeilRun(landing);
         }
         placeType = PlaceType.Air;

@@ -70,7 +70,7 @@ public sealed partial class Hero
     /// <summary>Where a crawl along the ceiling he hangs from, the way the aim leans, comes to rest.</summary>
     Vector3 AlongOwnCeiling(Vector3 g)
     {
-        var sense = MathF.Sign(_moveDirection.X);
+        var sense = CeilingLean();
         var along = Vector3.UnitX * sense;
         // The landing under a ceiling sits a corner's inset past the point it is found from.
         var x = Node.Position.X + sense * (OwnSurfaceRun - CornerInset);
@@ -83,18 +83,23 @@ public sealed partial class Hero
     /// <summary>How far to his side a wall that the aim leans to may stand for a shot that stops short of it to go there.</summary>
     const float WallBesideReach = 1f;
 
-    /// <summary>
-    /// Hanging, an aim this close to straight up leans to no side: a nook's wall beside him is not where he aimed.
-    /// </summary>
-    const float UpLean = 0.2f;
+    /// <summary>An aim this close to straight up leans to neither side.</summary>
+    const float StraightUp = 1e-3f;
 
-    /// <summary>A side face that stands within reach the way the aim leans, across from his chest.</summary>
-    RayHit? WallBeside(float lean = 0f)
+    /// <summary>
+    /// Which way along the ceiling he hangs from a shot into it goes: the way the aim leans, however little, and
+    /// straight up the way he faces, so that every such shot takes him somewhere.
+    /// </summary>
+    float CeilingLean() =>
+        MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        : _flip ? -1f
+        : 1f;
+
+    /// <summary>A side face that stands within reach to one side, across from his chest.</summary>
+    RayHit? WallBeside(float sense)
     {
-        var sense = MathF.Sign(_moveDirection.X);
         if (
             sense == 0f
-            || MathF.Abs(_moveDirection.X) < lean
             || !World.Get<Physics>().Raycast(ShotOrigin, Vector3.UnitX * sense, out var side, WallBesideReach, WallMask)
         )
             return null;
@@ -103,13 +108,13 @@ public sealed partial class Hero
 
     /// <summary>
     /// Hanging at the end of his ceiling, with his hands at its end, out past the end the way the aim leans and up the
-    /// side of that end to just under its corner. Null where the aim leans too little, the end is farther, the side
-    /// is too short to cling to, or something stands in the way out and up it.
+    /// side of that end to just under its corner. Null where the end is farther, the side is too short to cling to,
+    /// or something stands in the way out and up it.
     /// </summary>
     ClimbLeg[]? RoundOntoEnd()
     {
-        var sense = MathF.Sign(_moveDirection.X);
-        if (MathF.Abs(_moveDirection.X) < UpLean || _landingCollider is not { } ceiling || Turns(ceiling))
+        var sense = CeilingLean();
+        if (_landingCollider is not { } ceiling || Turns(ceiling))
             return null;
         var (block, here) = (ceiling.Bounds, Node.Position);
         var end = sense > 0f ? block.Max.X : block.Min.X;
