@@ -22,7 +22,7 @@ public sealed partial class Hero
         _actionType = ActionType.Move;
         ClearVokrWebs();
         var oldTarget = _targetPlaceType;
-        _positionType = GetPositionType(hitWall.Point, hitWall.Collider);
+        _positionType = FaceMet(hitWall);
         _targetPlaceType = GetPlaceTypeByPositionType(_positionType);
         CancelActions();
         var g = hitWall.Point;
@@ -54,6 +54,26 @@ public sealed partial class Hero
             _ => throw new ArgumentOutOfRangeException(nameof(_positionType), _positionType, null),
         };
         await routine;
+    }
+
+    /// <summary>
+    /// The face a line meets. Right at a corner a side wins, but a line going left cannot meet a block's left side:
+    /// where a floor runs into a wall, a line down into the corner meets the floor's top, not the side the wall hides.
+    /// </summary>
+    PositionType FaceMet(RayHit hit)
+    {
+        var face = GetPositionType(hit.Point, hit.Collider);
+        var reached = face switch
+        {
+            PositionType.Left => _moveDirection.X > 0f,
+            PositionType.Right => _moveDirection.X < 0f,
+            _ => true,
+        };
+        var block = hit.Collider.Bounds;
+        return reached ? face
+            : hit.Point.Y >= block.Max.Y - FaceTolerance && _moveDirection.Y < 0f ? PositionType.Above
+            : hit.Point.Y <= block.Min.Y + FaceTolerance && _moveDirection.Y > 0f ? PositionType.Bottom
+            : face;
     }
 
     /// <summary>From the air an aimed shot attacks a wall or the ground; a repelled hero falls; else he moves.</summary>
