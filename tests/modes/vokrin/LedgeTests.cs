@@ -248,16 +248,22 @@ public sealed class LedgeTests
         Assert.False(inWall, $"{where}: his chest went into a wall");
     }
 
-    [Fact]
-    public void Hanging_at_the_open_end_of_a_tall_block_a_shot_into_it_toward_that_end_takes_him_onto_its_side()
+    /// <summary>Sent to a point of the underside near its end: with his hands at the end, or a crawl too short to take
+    /// from it.</summary>
+    [Theory]
+    [InlineData(5.9f)]
+    [InlineData(5.12f)]
+    public void Hanging_at_the_open_end_of_a_tall_block_a_shot_into_it_toward_that_end_takes_him_onto_its_side(
+        float sentTo
+    )
     {
         using var yard = new Yard("tall");
         var hero = yard.Hero;
-        yard.AimAt(new Vector3(5.9f, 4f, 0f));
+        yard.AimAt(new Vector3(sentTo, 4f, 0f));
         Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
         yard.Step(0.5f);
         var from = hero.Node.Position;
-        Assert.True(6f - from.X < 0.6f, $"he should hang with his hands at the end, not at {from.X:0.00}");
+        Assert.True(6f - from.X < 0.7f, $"he should hang with his hands near the end, not at {from.X:0.00}");
 
         yard.AimAt(hero.ChestPosition + new Vector3(1f, 1f, 0f));
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");

@@ -146,7 +146,7 @@ public sealed partial class Hero
 
     Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
     {
-        if (_targetLandingCollider == _landingCollider)
+        if (OnOwnCeiling(g))
         {
             var lean = CeilingLean();
             if (ShortAlong(landing.X - Node.Position.X))
@@ -160,14 +160,16 @@ public sealed partial class Hero
                     Retarget(side, PlaceType.Wall);
                     return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
                 }
-                if (RoundOntoEnd() is { } way)
+                if (RoundOntoEnd() is var (way, block))
                 {
-                    ClimbOver(way, null, PlaceType.Wall);
+                    ClimbOver(way, null, PlaceType.Wall, block);
                     return Routine.Completed;
                 }
                 if (lean * (landing.X - Node.Position.X) < 0f)
                     return Instantly(Node.Position);
             }
+            _targetLandingCollider =
+                BlockAt(landing + Vector3.UnitY * (CeilHang + FaceOffset)) ?? _targetLandingCollider;
             return CeilRun(landing);
         }
         placeType = PlaceType.Air;
