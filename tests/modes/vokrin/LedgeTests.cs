@@ -248,6 +248,27 @@ public sealed class LedgeTests
         Assert.False(inWall, $"{where}: his chest went into a wall");
     }
 
+    [Fact]
+    public void Clinging_at_the_foot_of_a_block_that_ends_in_air_a_shot_down_into_it_drops_him_to_the_floor()
+    {
+        using var yard = new Yard("tall");
+        var hero = yard.Hero;
+        yard.PlaceHero(7f);
+        yard.Step(0.3f);
+        yard.AimAt(new Vector3(6f, 4.2f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+        Assert.True(from.Y < 4.3f, $"he should cling at the foot of the block, not at {from.Y:0.00}");
+
+        // Into the block a little downward: along it there is no room, the floor is far below.
+        yard.AimAt(hero.ChestPosition + new Vector3(-1f, -0.05f, 0f));
+        Assert.True(yard.Until(() => hero.Node.Position.Y < from.Y - 0.1f, 0.3f), "he did not drop within 0.3 s");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.Equal(1f, hero.Node.Position.Y, 0.01f);
+    }
+
     /// <summary>Sent to a point of the underside near its end: with his hands at the end, or a crawl too short to take
     /// from it.</summary>
     [Theory]

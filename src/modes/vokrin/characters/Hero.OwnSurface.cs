@@ -3,10 +3,11 @@ namespace Vokrin.Characters;
 // Clinging to a wall or hanging under a ceiling, his chest is a hand's breadth off the surface, so a line aimed into
 // that surface at a slant meets it right beside him, and the move it makes along it is a few centimetres: to the
 // player the shot did nothing. Such a shot takes him on along his surface the way the aim leans, for about his
-// height or as far as the open face goes; down a wall with the floor that near, onto the floor; up a wall that meets
-// a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall; along a ceiling
-// to its open end, round onto the side of that end. Standing beside
-// a wall, a line aimed down toward it meets the floor at his feet in the same way.
+// height or as far as the open face goes, on past his block where the face runs on into the next: down a wall with
+// the floor that near, onto the floor, and off the foot of a wall that ends in air, down to what is below; up a wall
+// that meets a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall; along
+// a ceiling to its open end, round onto the side of that end. Standing beside a wall, a line aimed down toward it
+// meets the floor at his feet in the same way.
 public sealed partial class Hero
 {
     /// <summary>A move along his own surface shorter than this is taken this far, as far as the surface goes.</summary>
@@ -56,6 +57,17 @@ public sealed partial class Hero
         {
             Retarget(ceiling, PlaceType.Ceil);
             return Fly(MoveFromWallToCeil, ceiling.Point, GetLandingPointInCeil(ceiling.Point));
+        }
+        // At the foot of a wall that ends in air, down it is off it: he lets go and drops to what is below.
+        if (
+            sense < 0f
+            && here.Y - ClingingBelow - (g.Y + end) < NoRun
+            && physics.Raycast(here, -Vector3.UnitY, out var below, layers: WallMask)
+            && GetPositionType(below.Point, below.Collider) == PositionType.Above
+        )
+        {
+            Retarget(below, PlaceType.Ground);
+            return MoveFromWallToGround(below.Point);
         }
         _targetLandingCollider = BlockAt(landing - off * (WallClearance + FaceOffset)) ?? _targetLandingCollider;
         return landing.Y > here.Y
