@@ -207,6 +207,25 @@ public sealed class DispatchTests
                 OnRightWall,
                 null
             ),
+            // Straight up into his own ceiling: the way he faces; nearly so in a corner: onto the wall it leans to.
+            new(
+                "Ceiling straight up into his own ceiling",
+                OnCeiling,
+                a => a.Aim(90f),
+                PlaceType.Ceil,
+                null,
+                UnderCeiling,
+                2f,
+                MovesAtLeast: 0.5f
+            ),
+            new(
+                "Ceiling nearly straight up into his own ceiling in a corner",
+                InCeilingCorner,
+                a => a.Aim(95f),
+                PlaceType.Wall,
+                OnLeftWall,
+                null
+            ),
             new("Ceiling to a wall", OnCeiling, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
             new("Ceiling crawl on the same block", OnCeiling, a => a.Aim(70f), PlaceType.Ceil, null, UnderCeiling, 2f),
             new("Ceiling to the next block flies", OnCeiling, a => a.Aim(12f), PlaceType.Ceil, null, UnderCeiling),

@@ -69,8 +69,9 @@ public sealed class LedgeTests
             { "ledge", Side + 1.8f, Underside, false, PlaceType.Ceil },
             // Beside the wall the balcony juts from: that end has no air round it, the other is far.
             { "ledge", 8.3f, Underside, false, PlaceType.Ceil },
-            // In a nook under a block one cell across: lower blocks beside both ends leave him no way out.
-            { "nook", 4.5f, 5f, false, PlaceType.Ceil },
+            // In a nook under a block one cell across: lower blocks beside both ends leave him no way round, and he
+            // takes the side of the one the aim leans to.
+            { "nook", 4.5f, 5f, false, PlaceType.Wall },
             // Under a block whose top a slab covers, with the thug on the slab: out round the end the aim leans to and
             // onto its side, under the slab.
             { "covered", 6.5f, 5f, false, PlaceType.Wall },
@@ -132,22 +133,20 @@ public sealed class LedgeTests
     /// <summary>
     /// Hanging under a block he cannot go round, from the floor cell he flew up from (which way he faces), at the point
     /// of the underside he was sent to: a shot into the block, at the thug on its top or at an angle from straight up
-    /// (positive leans right), and whether he crawls or, where turning would put his hands past the end, holds on.
+    /// (positive leans right), and how he crawls the way he aimed.
     /// </summary>
-    public static TheoryData<string, int, float, float, float?, bool> Crawls =>
+    public static TheoryData<string, int, float, float, float?> Crawls =>
         new()
         {
             // Under the middle of a long slab, both ends far: at the thug on its top, facing him and facing away.
-            { "ceiling", 4, 8f, 5f, null, true },
-            { "ceiling", 11, 8f, 5f, null, true },
+            { "ceiling", 4, 8f, 5f, null },
+            { "ceiling", 11, 8f, 5f, null },
             // Up and a little back, past the way he faces: the line meets the ceiling between his chest and his grip.
-            { "ceiling", 11, 8f, 5f, 5f, true },
-            { "ceiling", 4, 8f, 5f, -5f, true },
+            { "ceiling", 11, 8f, 5f, 5f },
+            { "ceiling", 4, 8f, 5f, -5f },
             // Up and well to the side, the way he faces and the other.
-            { "ceiling", 11, 8f, 5f, -60f, true },
-            { "ceiling", 4, 8f, 5f, -60f, true },
-            // Under a block one cell across whose top is covered: turned the other way his hands would reach past it.
-            { "covered", 2, 6.5f, 5f, -5f, false },
+            { "ceiling", 11, 8f, 5f, -60f },
+            { "ceiling", 4, 8f, 5f, -60f },
         };
 
     [Theory]
@@ -157,8 +156,7 @@ public sealed class LedgeTests
         int fromCell,
         float hangAt,
         float underside,
-        float? fromUp,
-        bool crawls
+        float? fromUp
     )
     {
         using var yard = new Yard(level);
@@ -191,22 +189,102 @@ public sealed class LedgeTests
         Assert.Same(block, hero.LandingCollider);
         Assert.False(thug.isDead, where);
         Assert.True(moved * way > -1e-3f, $"{where}: he crawled {moved:+0.00;-0.00}, away from the aim");
-        if (crawls)
-            Assert.True(moved * way > 0.1f, $"{where}: he crawled only {moved:+0.00;-0.00}");
-        else
-            Assert.True(MathF.Abs(moved) < 1e-3f, $"{where}: he crawled {moved:+0.00;-0.00}");
+        Assert.True(moved * way > 0.1f, $"{where}: he crawled only {moved:+0.00;-0.00}");
     }
 
-    [Fact]
-    public void Hanging_at_the_open_end_of_a_tall_block_a_shot_into_it_toward_that_end_takes_him_onto_its_side()
+    /// <summary>
+    /// Hanging where the block he hangs from gives no room to crawl the way the aim leans, however little it leans: the
+    /// fixture, the floor cell he flew up from, the point of the underside he was sent to, the aim's angle from
+    /// straight up (positive leans right), and the side of a block he ends clinging to.
+    /// </summary>
+    public static TheoryData<string, int, float, float, float, PositionType> NoRoom =>
+        new()
+        {
+            // Under a block one cell across whose top is covered: turned to crawl left his hands would reach past its
+            // end, so he swings out round that end and onto its side.
+            { "covered", 2, 6.5f, 5f, -5f, PositionType.Left },
+            // In a nook between two lower blocks: onto the side of the one the aim leans to, however little.
+            { "nook", 4, 4.5f, 5f, -3f, PositionType.Right },
+            { "nook", 4, 4.5f, 5f, 3f, PositionType.Left },
+        };
+
+    [Theory]
+    [MemberData(nameof(NoRoom))]
+    public void Hanging_with_no_room_to_crawl_a_shot_up_into_his_block_takes_him_onto_a_side_the_aim_leans_to(
+        string level,
+        int fromCell,
+        float hangAt,
+        float underside,
+        float fromUp,
+        PositionType endsOn
+    )
     {
-        using var yard = new Yard("tall");
+        using var yard = new Yard(level);
         var hero = yard.Hero;
-        yard.AimAt(new Vector3(5.9f, 4f, 0f));
+        yard.PlaceHero(fromCell);
+        yard.Step(0.3f);
+        yard.AimAt(new Vector3(hangAt, underside, 0f));
         Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
         yard.Step(0.5f);
         var from = hero.Node.Position;
-        Assert.True(6f - from.X < 0.6f, $"he should hang with his hands at the end, not at {from.X:0.00}");
+        var lean = float.DegreesToRadians(fromUp);
+
+        yard.AimAt(hero.ChestPosition + new Vector3(MathF.Sin(lean), MathF.Cos(lean), 0f));
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inWall = false;
+        var end = yard.Now + 3f;
+        while (hero.IsMoving() && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inWall |= hero.InsideWall(hero.ChestPosition);
+        }
+        var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, at {hero.Node.Position.XY}";
+        Assert.Equal(PlaceType.Wall, hero.placeType);
+        Assert.Equal(endsOn, hero.PositionType);
+        Assert.True(
+            MathF.Sign(hero.Node.Position.X - from.X) == MathF.Sign(fromUp),
+            $"{where}: he went against the aim"
+        );
+        Assert.False(inWall, $"{where}: his chest went into a wall");
+    }
+
+    [Fact]
+    public void Clinging_at_the_foot_of_a_block_that_ends_in_air_a_shot_down_into_it_drops_him_to_the_floor()
+    {
+        using var yard = new Yard("tall");
+        var hero = yard.Hero;
+        yard.PlaceHero(7f);
+        yard.Step(0.3f);
+        yard.AimAt(new Vector3(6f, 4.2f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+        Assert.True(from.Y < 4.3f, $"he should cling at the foot of the block, not at {from.Y:0.00}");
+
+        // Into the block a little downward: along it there is no room, the floor is far below.
+        yard.AimAt(hero.ChestPosition + new Vector3(-1f, -0.05f, 0f));
+        Assert.True(yard.Until(() => hero.Node.Position.Y < from.Y - 0.1f, 0.3f), "he did not drop within 0.3 s");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.Equal(1f, hero.Node.Position.Y, 0.01f);
+    }
+
+    /// <summary>Sent to a point of the underside near its end: with his hands at the end, or a crawl too short to take
+    /// from it.</summary>
+    [Theory]
+    [InlineData(5.9f)]
+    [InlineData(5.12f)]
+    public void Hanging_at_the_open_end_of_a_tall_block_a_shot_into_it_toward_that_end_takes_him_onto_its_side(
+        float sentTo
+    )
+    {
+        using var yard = new Yard("tall");
+        var hero = yard.Hero;
+        yard.AimAt(new Vector3(sentTo, 4f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+        Assert.True(6f - from.X < 0.7f, $"he should hang with his hands near the end, not at {from.X:0.00}");
 
         yard.AimAt(hero.ChestPosition + new Vector3(1f, 1f, 0f));
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");

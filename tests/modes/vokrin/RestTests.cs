@@ -54,6 +54,32 @@ public sealed class RestTests
         AssertClear(yard, way);
     }
 
+    /// <summary>
+    /// A line into the corner where the floor runs into a side can meet the floor's top a hair from its end, where the
+    /// floor's own side would win; but the side wall hides that one, and he comes to stand on the floor in the corner.
+    /// </summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(5f)]
+    public void A_line_into_the_corner_of_the_floor_and_a_side_lands_him_on_the_floor(float standingAt)
+    {
+        using var yard = new Yard("room");
+        var hero = yard.Hero;
+        yard.PlaceHero(standingAt - 0.5f);
+        yard.Step(0.5f);
+        var from = hero.ShotOrigin;
+
+        hero.Shoot(from, new Vector3(LeftFace + 5e-4f, FloorTop, from.Z));
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        yard.Step(0.3f);
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.Equal(PositionType.Above, hero.PositionType);
+        Assert.Equal(FloorTop, hero.Node.Position.Y, 1e-3f);
+        // Facing the side, his hands may touch it; his head and chest keep clear of it.
+        Assert.False(hero.InsideWall(hero.figure.Head.Position), $"his head is in the side at {hero.Node.Position}");
+        Assert.False(hero.InsideWall(hero.ChestPosition), $"his chest is in the side at {hero.Node.Position}");
+    }
+
     [Fact]
     public void A_chest_pushed_into_a_wall_shoots_from_where_it_was_last_clear()
     {

@@ -30,7 +30,8 @@ public sealed class Yard : IDisposable
                 _errors.Add(line.Text);
         };
         var root = World.Scenes.Active.Root;
-        var path = Path.Combine(AppContext.BaseDirectory, "levels", level + ".toml");
+        // A fixture by its name, or any level file by its path.
+        var path = Path.IsPathRooted(level) ? level : Path.Combine(AppContext.BaseDirectory, "levels", level + ".toml");
         Map = LevelFile.Load(path, LevelPieces.Vocabulary);
         Cameras(root, Map.Area);
         Sounds(root);

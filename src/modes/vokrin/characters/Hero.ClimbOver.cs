@@ -111,7 +111,8 @@ public sealed partial class Hero
     readonly List<RayHit> _aimHits = [];
 
     /// <summary>Along a way of stretches onto a face of his own block, and the shot again from there when aimed on.</summary>
-    void ClimbOver(ClimbLeg[] way, Vector3? aimedAt, PlaceType onto = PlaceType.Ground)
+    /// <param name="block">The block he ends on, when not his own.</param>
+    void ClimbOver(ClimbLeg[] way, Vector3? aimedAt, PlaceType onto = PlaceType.Ground, Collider? block = null)
     {
         Animator.Speed = 1f;
         _actionType = ActionType.Move;
@@ -119,7 +120,7 @@ public sealed partial class Hero
         CancelActions();
         _isMoving = true;
         _targetPlaceType = onto;
-        _targetLandingCollider = _landingCollider;
+        _targetLandingCollider = block ?? _landingCollider;
         Climb(way, 0, aimedAt);
     }
 

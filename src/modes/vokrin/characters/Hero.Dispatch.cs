@@ -22,7 +22,7 @@ public sealed partial class Hero
         _actionType = ActionType.Move;
         ClearVokrWebs();
         var oldTarget = _targetPlaceType;
-        _positionType = GetPositionType(hitWall.Point, hitWall.Collider);
+        _positionType = FaceMet(hitWall);
         _targetPlaceType = GetPlaceTypeByPositionType(_positionType);
         CancelActions();
         var g = hitWall.Point;
@@ -54,6 +54,26 @@ public sealed partial class Hero
             _ => throw new ArgumentOutOfRangeException(nameof(_positionType), _positionType, null),
         };
         await routine;
+    }
+
+    /// <summary>
+    /// The face a line meets. Right at a corner a side wins, but a line going left cannot meet a block's left side:
+    /// where a floor runs into a wall, a line down into the corner meets the floor's top, not the side the wall hides.
+    /// </summary>
+    PositionType FaceMet(RayHit hit)
+    {
+        var face = GetPositionType(hit.Point, hit.Collider);
+        var reached = face switch
+        {
+            PositionType.Left => _moveDirection.X > 0f,
+            PositionType.Right => _moveDirection.X < 0f,
+            _ => true,
+        };
+        var block = hit.Collider.Bounds;
+        return reached ? face
+            : hit.Point.Y >= block.Max.Y - FaceTolerance && _moveDirection.Y < 0f ? PositionType.Above
+            : hit.Point.Y <= block.Min.Y + FaceTolerance && _moveDirection.Y > 0f ? PositionType.Bottom
+            : face;
     }
 
     /// <summary>From the air an aimed shot attacks a wall or the ground; a repelled hero falls; else he moves.</summary>
@@ -111,7 +131,7 @@ public sealed partial class Hero
     /// <summary>A short hop on the ground, or, when the target is far, a flying attack through the air.</summary>
     Routine MoveFromGroundToGround(Vector3 landing)
     {
-        if (Vector3.Distance(Node.Position, landing) < NoRun && WallBeside() is { } side)
+        if (Vector3.Distance(Node.Position, landing) < NoRun && WallBeside(MathF.Sign(_moveDirection.X)) is { } side)
         {
             Retarget(side, PlaceType.Wall);
             var cling = GetLandingPointInWall(side.Point);
@@ -126,24 +146,30 @@ public sealed partial class Hero
 
     Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
     {
-        if (_targetLandingCollider == _landingCollider)
+        if (OnOwnCeiling(g))
         {
-            if (ShortAlong(landing.X - Node.Position.X) && _moveDirection.X != 0f)
+            var lean = CeilingLean();
+            if (ShortAlong(landing.X - Node.Position.X))
                 landing = AlongOwnCeiling(g);
-            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && WallBeside(UpLean) is { } side)
+            // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way or the
+            // open end of his block is where he goes; only where neither is there does he hold on where he is.
+            if (lean * (landing.X - Node.Position.X) < NoRun)
             {
-                Retarget(side, PlaceType.Wall);
-                return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
+                if (WallBeside(lean) is { } side)
+                {
+                    Retarget(side, PlaceType.Wall);
+                    return Fly(MoveFromCeilToWall, side.Point, GetLandingPointInWall(side.Point));
+                }
+                if (RoundOntoEnd() is var (way, block))
+                {
+                    ClimbOver(way, null, PlaceType.Wall, block);
+                    return Routine.Completed;
+                }
+                if (lean * (landing.X - Node.Position.X) < 0f)
+                    return Instantly(Node.Position);
             }
-            if (MathF.Abs(landing.X - Node.Position.X) < NoRun && RoundOntoEnd() is { } way)
-            {
-                ClimbOver(way, null, PlaceType.Wall);
-                return Routine.Completed;
-            }
-            // A crawl goes the way he aimed or not at all: where turning that way would put his hands past the end of
-            // the ceiling, or a wall hangs there, he holds on where he is.
-            if (Onward(g) * (landing.X - Node.Position.X) < 0f)
-                return Instantly(Node.Position);
+            _targetLandingCollider =
+                BlockAt(landing + Vector3.UnitY * (CeilHang + FaceOffset)) ?? _targetLandingCollider;
             return CeilRun(landing);
         }
         placeType = PlaceType.Air;

@@ -118,9 +118,9 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// The shorter way out of a moving wall, across one of its nearer faces in its own frame with his body's room to
-    /// spare, that does not go back through it nor into his own surface, and leaves all of him clear of every wall;
-    /// none when he is squeezed.
+    /// The shorter way out of a wall that a bone of his is in, across one of its nearer faces in its own frame with his
+    /// body's room to spare, within his reach where the wall stands, that does not go back through it nor into his own
+    /// surface, and leaves all of him clear of every wall; none when he is squeezed.
     /// </summary>
     Vector3? ShoveOut(Collider wall, Vector3 part)
     {
@@ -141,7 +141,12 @@ public sealed partial class Hero
             var outward = (node.ToWorld(local + axis * sign) - node.ToWorld(local)).Normalized;
             if (Vector3.Dot(outward, motion) < AgainstMotion || IntoSurface(outward))
                 continue;
-            ways[count++] = exit - part + outward * StandingReach;
+            // Across a long wall that stands, one that a mover he rests on brought him into, the nearer face may still
+            // be far: no such shove takes him farther than his own reach, nor through the wall and out of the level.
+            var way = exit - part + outward * StandingReach;
+            if (!Moves(wall) && way.Length() > MoverReach)
+                continue;
+            ways[count++] = way;
         }
         ways[..count].Sort((a, b) => a.LengthSquared().CompareTo(b.LengthSquared()));
         foreach (var way in ways[..count])

@@ -3,10 +3,11 @@ namespace Vokrin.Characters;
 // Clinging to a wall or hanging under a ceiling, his chest is a hand's breadth off the surface, so a line aimed into
 // that surface at a slant meets it right beside him, and the move it makes along it is a few centimetres: to the
 // player the shot did nothing. Such a shot takes him on along his surface the way the aim leans, for about his
-// height or as far as the open face goes; down a wall with the floor that near, onto the floor; up a wall that meets
-// a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall; along a ceiling
-// to its open end, round onto the side of that end. Standing beside
-// a wall, a line aimed down toward it meets the floor at his feet in the same way.
+// height or as far as the open face goes, on past his block where the face runs on into the next: down a wall with
+// the floor that near, onto the floor, and off the foot of a wall that ends in air, down to what is below; up a wall
+// that meets a ceiling, under the ceiling; along a ceiling or a floor into the corner of a wall, onto the wall; along
+// a ceiling to its open end, round onto the side of that end. Standing beside a wall, a line aimed down toward it
+// meets the floor at his feet in the same way.
 public sealed partial class Hero
 {
     /// <summary>A move along his own surface shorter than this is taken this far, as far as the surface goes.</summary>
@@ -38,13 +39,8 @@ public sealed partial class Hero
         // The landing on a side sits a corner's inset under the point it is found from.
         var y = here.Y + sense * OwnSurfaceRun + CornerInset;
         var reach = MathF.Min(MathF.Abs(y - g.Y), OpenAlong(g, off, along, OwnSurfaceRun + CornerInset));
-        if (_landingCollider is { } wall)
-            reach = MathF.Min(
-                reach,
-                sense > 0f
-                    ? wall.Bounds.Max.Y - ClingingAbove + CornerInset - g.Y
-                    : g.Y - CornerInset - ClingingBelow - wall.Bounds.Min.Y
-            );
+        var end = FaceEnd(g - off * FaceOffset, along) - g.Y;
+        reach = MathF.Min(reach, sense > 0f ? end - ClingingAbove + CornerInset : -end - CornerInset - ClingingBelow);
         var landing = GetLandingPointInWall(g + along * MathF.Max(0f, reach));
         if (
             sense > 0f
@@ -62,6 +58,18 @@ public sealed partial class Hero
             Retarget(ceiling, PlaceType.Ceil);
             return Fly(MoveFromWallToCeil, ceiling.Point, GetLandingPointInCeil(ceiling.Point));
         }
+        // At the foot of a wall that ends in air, down it is off it: he lets go and drops to what is below.
+        if (
+            sense < 0f
+            && here.Y - ClingingBelow - (g.Y + end) < NoRun
+            && physics.Raycast(here, -Vector3.UnitY, out var below, layers: WallMask)
+            && GetPositionType(below.Point, below.Collider) == PositionType.Above
+        )
+        {
+            Retarget(below, PlaceType.Ground);
+            return MoveFromWallToGround(below.Point);
+        }
+        _targetLandingCollider = BlockAt(landing - off * (WallClearance + FaceOffset)) ?? _targetLandingCollider;
         return landing.Y > here.Y
             ? Fly(MoveUpFromCurrentWall, g, landing)
             : Fly(MoveStraightFromWallToGround, g, landing);
@@ -70,31 +78,35 @@ public sealed partial class Hero
     /// <summary>Where a crawl along the ceiling he hangs from, the way the aim leans, comes to rest.</summary>
     Vector3 AlongOwnCeiling(Vector3 g)
     {
-        var sense = MathF.Sign(_moveDirection.X);
+        var sense = CeilingLean();
         var along = Vector3.UnitX * sense;
         // The landing under a ceiling sits a corner's inset past the point it is found from.
         var x = Node.Position.X + sense * (OwnSurfaceRun - CornerInset);
         var reach = MathF.Min(MathF.Abs(x - g.X), OpenAlong(g, -Vector3.UnitY, along, OwnSurfaceRun));
-        if (_landingCollider is { } ceiling)
-            reach = MathF.Min(reach, sense > 0f ? ceiling.Bounds.Max.X - g.X : g.X - ceiling.Bounds.Min.X);
+        reach = MathF.Min(reach, sense * (FaceEnd(g + Vector3.UnitY * FaceOffset, along) - g.X));
         return GetLandingPointInCeil(g + along * MathF.Max(0f, reach));
     }
 
     /// <summary>How far to his side a wall that the aim leans to may stand for a shot that stops short of it to go there.</summary>
     const float WallBesideReach = 1f;
 
-    /// <summary>
-    /// Hanging, an aim this close to straight up leans to no side: a nook's wall beside him is not where he aimed.
-    /// </summary>
-    const float UpLean = 0.2f;
+    /// <summary>An aim this close to straight up leans to neither side.</summary>
+    const float StraightUp = 1e-3f;
 
-    /// <summary>A side face that stands within reach the way the aim leans, across from his chest.</summary>
-    RayHit? WallBeside(float lean = 0f)
+    /// <summary>
+    /// Which way along the ceiling he hangs from a shot into it goes: the way the aim leans, however little, and
+    /// straight up the way he faces, so that every such shot takes him somewhere.
+    /// </summary>
+    float CeilingLean() =>
+        MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        : _flip ? -1f
+        : 1f;
+
+    /// <summary>A side face that stands within reach to one side, across from his chest.</summary>
+    RayHit? WallBeside(float sense)
     {
-        var sense = MathF.Sign(_moveDirection.X);
         if (
             sense == 0f
-            || MathF.Abs(_moveDirection.X) < lean
             || !World.Get<Physics>().Raycast(ShotOrigin, Vector3.UnitX * sense, out var side, WallBesideReach, WallMask)
         )
             return null;
@@ -103,19 +115,24 @@ public sealed partial class Hero
 
     /// <summary>
     /// Hanging at the end of his ceiling, with his hands at its end, out past the end the way the aim leans and up the
-    /// side of that end to just under its corner. Null where the aim leans too little, the end is farther, the side
-    /// is too short to cling to, or something stands in the way out and up it.
+    /// side of that end to just under its corner, with the block whose side that is. The ceiling may run on from his
+    /// block into the next. Null where the end is farther, the side is too short to cling to, or something stands in
+    /// the way out and up it.
     /// </summary>
-    ClimbLeg[]? RoundOntoEnd()
+    (ClimbLeg[] Way, Collider Side)? RoundOntoEnd()
     {
-        var sense = MathF.Sign(_moveDirection.X);
-        if (MathF.Abs(_moveDirection.X) < UpLean || _landingCollider is not { } ceiling || Turns(ceiling))
+        var sense = CeilingLean();
+        var here = Node.Position;
+        var underside = here.Y + CeilHang;
+        var end = FaceEnd(here with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
+        if (!InsideWall(new(end - sense * FaceOffset, underside + FaceOffset, 0f)) || Turns(_overlaps[0]))
             return null;
-        var (block, here) = (ceiling.Bounds, Node.Position);
-        var end = sense > 0f ? block.Max.X : block.Min.X;
+        var side = _overlaps[0];
+        var block = side.Bounds;
         var beside = here with { X = end + sense * WallClearance };
         var cling = beside with { Y = block.Min.Y + ClingingBelow };
-        if (MathF.Abs(end - here.X) > HangingHands + FaceOffset || block.Max.Y - cling.Y < ClingingAbove)
+        // His hands at the end, or as near it as a crawl that way too short to take would bring them.
+        if (MathF.Abs(end - here.X) > HangingHands + FaceOffset + NoRun || block.Max.Y - cling.Y < ClingingAbove)
             return null;
         if (!OpenBetween(here, here with { X = end + sense * ClingingDepth }))
             return null;
@@ -126,7 +143,50 @@ public sealed partial class Hero
                 return null;
         }
         var face = sense > 0f ? PositionType.Right : PositionType.Left;
-        return [new(beside, "Fall From Ceil To Wall", face), new(cling, "Wall Run Up To Wall", face)];
+        return ([new(beside, "Fall From Ceil To Wall", face), new(cling, "Wall Run Up To Wall", face)], side);
+    }
+
+    /// <summary>
+    /// Whether a point of an underside is on the ceiling he hangs from: on his block, or on one flush with it with no
+    /// gap between his grip and the point.
+    /// </summary>
+    bool OnOwnCeiling(Vector3 g)
+    {
+        if (_targetLandingCollider == _landingCollider)
+            return true;
+        var underside = Node.Position.Y + CeilHang;
+        if (MathF.Abs(g.Y - underside) > FaceTolerance)
+            return false;
+        var way = MathF.Sign(g.X - Node.Position.X);
+        return way == 0f
+            || way * (FaceEnd(Node.Position with { Y = underside + FaceOffset }, Vector3.UnitX * way) - g.X) > 0f;
+    }
+
+    /// <summary>The block just behind a point of a face, if any.</summary>
+    Collider? BlockAt(Vector3 inside) => InsideWall(inside with { Z = 0f }) ? _overlaps[0] : null;
+
+    /// <summary>
+    /// Where, going one way along a face from a point just behind it, the blocks behind it end: a face may run on from
+    /// his block into the next one flush with it, as a wall does past the block of a floor that juts from it.
+    /// </summary>
+    float FaceEnd(Vector3 inside, Vector3 along)
+    {
+        var at = inside with { Z = 0f };
+        var coordinate = Vector3.Dot(at, along);
+        while (InsideWall(at))
+        {
+            var next = coordinate;
+            foreach (var block in _overlaps)
+                next = MathF.Max(
+                    next,
+                    MathF.Max(Vector3.Dot(block.Bounds.Min, along), Vector3.Dot(block.Bounds.Max, along))
+                );
+            if (next <= coordinate)
+                break;
+            coordinate = next;
+            at += along * (next - Vector3.Dot(at, along) + FaceOffset);
+        }
+        return coordinate * MathF.Sign(along.X + along.Y);
     }
 
     /// <summary>How far along a face from a point on it, up to a distance, the air beside it stays open.</summary>

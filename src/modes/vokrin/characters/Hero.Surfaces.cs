@@ -207,8 +207,14 @@ public sealed partial class Hero
         return landing + along * (fitted - at);
     }
 
+    /// <summary>
+    /// A point this near a wall is on its face. The nearest point of a box to a point inside it comes back through its
+    /// frame a rounding off the point, so a test with no room at all misses some points well inside.
+    /// </summary>
+    const float OnFace = 1e-4f;
+
     /// <summary>Whether a point is inside a wall or on its face.</summary>
-    public bool InsideWall(Vector3 point) => World.Get<Physics>().OverlapSphere(point, 0f, _overlaps, WallMask) > 0;
+    public bool InsideWall(Vector3 point) => World.Get<Physics>().OverlapSphere(point, OnFace, _overlaps, WallMask) > 0;
 
     /// <param name="body">Which way from the face his body stands: up from a top, down from a ceiling.</param>
     float InsetX(Vector3 g, float body)
