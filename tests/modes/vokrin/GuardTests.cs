@@ -155,4 +155,23 @@ public sealed class GuardTests
         Assert.True(yard.Hero.Node.Position.X < 3f, $"knocked only to {yard.Hero.Node.Position.X}");
         Assert.False(yard.Hero.isDead);
     }
+
+    [Fact]
+    public void A_shield_blow_that_finds_the_hero_gone_from_its_reach_lets_him_drop_to_the_floor()
+    {
+        using var yard = new Yard("shield");
+        var guard = yard.Enemy<ShieldEnemy>();
+        var floor = yard.Hero.Node.Position.Y;
+        yard.AimAt(guard.ChestPosition);
+        Assert.True(yard.Until(() => guard.IsAttacking, 2f), "the guard never swung at the hero flying in");
+
+        // The swing has stopped him in the air, and he is out of its reach when the blow lands.
+        guard.Node.Position += Vector3.UnitX * 3f;
+        yard.Until(() => !guard.IsAttacking, 2f);
+
+        Assert.True(yard.Until(() => !yard.Hero.IsMoving(), 3f), "he hangs in the air where the swing stopped him");
+        Assert.Equal(PlaceType.Ground, yard.Hero.placeType);
+        Assert.InRange(yard.Hero.Node.Position.Y, floor - 0.05f, floor + 0.05f);
+        Assert.False(yard.Hero.isDead);
+    }
 }

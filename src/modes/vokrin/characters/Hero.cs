@@ -134,6 +134,16 @@ public sealed partial class Hero : Character, ILateUpdate
         _tweener = Node.MoveTo(Node.Position + way * RoomAlong(way, push.Length()), RepelSeconds).Eased(Ease.Linear);
     }
 
+    /// <summary>
+    /// A shield's swing stops him in the middle of his move, and its blow throws him on only if he is still in its
+    /// reach. When the blow misses, or never comes, he drops to what is below rather than hang in the air there.
+    /// </summary>
+    public void FallIfHeld()
+    {
+        if (!isDead && _repel && _isMoving)
+            KnockOff();
+    }
+
     /// <summary>How far along a direction, up to a distance, he can go before his chest or his feet come near a wall.</summary>
     float RoomAlong(Vector3 way, float distance)
     {

@@ -23,6 +23,9 @@ public sealed class ShieldEnemy : Enemy
     Vector3 _rotation;
     bool _isAttacking;
 
+    /// <summary>The hero this swing stopped, until its blow throws him or misses him.</summary>
+    Hero? _stopped;
+
     public bool IsAttacking => _isAttacking;
 
     public override IReadOnlyList<string> BodyPartNames => TornParts;
@@ -57,11 +60,16 @@ public sealed class ShieldEnemy : Enemy
         _isAttacking = true;
         Attention();
         hero.SetRepelAffect();
+        _stopped = hero;
         var swing = GetAnimationClipLength(nameof(AnimationType.Attack));
         if (swing <= 0f)
+        {
+            Release();
             yield break;
+        }
         ChangeAnimationStateAcceptDuplicate(nameof(AnimationType.Attack));
         yield return Wait.Seconds(swing);
+        Release();
         _isAttacking = false;
         ChangeAnimationState(nameof(AnimationType.Idle));
     }
@@ -75,8 +83,18 @@ public sealed class ShieldEnemy : Enemy
             VibrateManager.Instance.Vibrate(Haptic.MediumImpact);
             CameraManager.Instance?.Shake(ShakeIntensity, ShakeSeconds);
             hero.MoveAfterRepel(GetDirectionRepel());
+            _stopped = null;
         }
+        Release();
         _isAttacking = false;
+    }
+
+    /// <summary>A hero the swing stopped and the blow did not throw is let go.</summary>
+    void Release()
+    {
+        var stopped = _stopped;
+        _stopped = null;
+        stopped?.FallIfHeld();
     }
 
     public override void OnBodyContact(Contact contact)
@@ -91,5 +109,6 @@ public sealed class ShieldEnemy : Enemy
     {
         base.SetDead();
         attackZone.Node.Active = false;
+        Release();
     }
 }
