@@ -29,6 +29,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>A hero that moved less than this since the last look stands still, whatever his idle sway.</summary>
     const float StillSquared = 1e-3f;
 
+    /// <summary>
+    /// Held still this long in the middle of a move, the hero is not about to fly: the wind-up before any flight is
+    /// shorter.
+    /// </summary>
+    const double HeldInAMove = 2.0;
+
     /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
     const double Patience = 4.0;
 
@@ -129,6 +135,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     int _repeats;
     bool _movedSinceShot;
     Vector3 _lastSeen = new(float.NaN);
+
+    /// <summary>Where the hero's feet were last seen to move to, and since when they have stayed there.</summary>
+    (Vector3 Feet, double Since) _heldAt = (new(float.NaN), 0);
     double? _waitingSince;
     double? _landedAt;
     double? _shownSince;
@@ -175,23 +184,36 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         WatchPaces();
         if (IsDecided || levels.currentHero is not { isDead: false } hero || levels.currentLevel is null)
             return null;
-        if (double.IsNaN(_lastAimAt) || hero.IsMoving())
+        var underWay = IsUnderWay(hero);
+        if (double.IsNaN(_lastAimAt) || underWay)
             _lastAimAt = Now;
-        var aim = AimFrom(hero);
+        var aim = AimFrom(hero, underWay);
         WatchView();
-        if (aim is null && Now - _lastAimAt > MostIdle && !hero.IsMoving())
+        if (aim is null && Now - _lastAimAt > MostIdle && !underWay)
             aim = AnyShot(hero, hero.ChestPosition);
         if (aim is not null)
             _lastAimAt = Now;
         return aim;
     }
 
-    float? AimFrom(Hero hero)
+    /// <summary>
+    /// Whether the hero is on his way somewhere: in a move, and not held still in it for long. A blow that stops him
+    /// and then misses leaves him hanging in his move until the next shot, and a player who sees him hang there shoots.
+    /// </summary>
+    bool IsUnderWay(Hero hero)
+    {
+        var feet = hero.Node.Position;
+        if (!hero.IsMoving() || (feet - _heldAt.Feet).LengthSquared() >= StillSquared)
+            _heldAt = (feet, Now);
+        return hero.IsMoving() && Now - _heldAt.Since < HeldInAMove;
+    }
+
+    float? AimFrom(Hero hero, bool underWay)
     {
         var chest = hero.ChestPosition;
         var moved = (chest - _lastSeen).LengthSquared();
         _lastSeen = chest;
-        if (hero.IsMoving())
+        if (underWay)
         {
             _movedSinceShot = true;
             _landedAt = null;
