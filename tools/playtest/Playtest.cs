@@ -191,15 +191,70 @@ public sealed partial class Playtest : IDisposable
     public Playtest Aim(float degrees) => Aim(degrees, () => { });
 
     /// <param name="leaving">Told just before the release, when the shot leaves.</param>
+    /// <remarks>
+    /// Where every press along the way falls on a button, the hand does as a player does with the aim's stick: it
+    /// presses on open ground and drags the way it wants the shot to go.
+    /// </remarks>
     Playtest Aim(float degrees, Action leaving)
     {
         var touch = AimPoint(degrees);
-        Press(touch.X, touch.Y);
         Shots++;
-        Wait(AimHoldSeconds);
+        if (Dragged(degrees, touch) is { } drag)
+        {
+            Press(drag.Press.X, drag.Press.Y);
+            Wait(DragAfter);
+            Move(drag.To.X, drag.To.Y);
+            Wait(AimHoldSeconds - DragAfter);
+        }
+        else
+        {
+            Press(touch.X, touch.Y);
+            Wait(AimHoldSeconds);
+        }
         leaving();
         return Release();
     }
+
+    /// <summary>How long into a dragged aim the hand moves from its press to where it drags to.</summary>
+    const float DragAfter = 0.05f;
+
+    /// <summary>
+    /// Where a hand presses on open ground and where it drags to, in fractions of the view, to aim that way when the
+    /// press beside the hero falls on a button; none when it does not. The stick turns about a point a little behind
+    /// the press, so the drag goes from there the way of the aim.
+    /// </summary>
+    (Vector2 Press, Vector2 To)? Dragged(float degrees, Vector2 touch)
+    {
+        var view = World.Host.ViewSize;
+        if (World.Find<Ui>() is not { } ui || ui.HitTest(touch * view).Count == 0 || Probe?.Hero is not { } hero)
+            return null;
+        var radians = float.DegreesToRadians(degrees);
+        var way = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        foreach (var (across, up) in OpenGround)
+        {
+            var press = new Vector2(across, up) * view;
+            if (ui.HitTest(press).Count > 0 || (press - hero.Chest).Length() < 1f)
+                continue;
+            var anchor = press - Shared.Play.AimGesture.AnchorBehind * Vector2.Normalize(press - hero.Chest);
+            foreach (var reach in AimReaches)
+            {
+                var to = anchor + way * (reach * view.Y);
+                if (Vector2.Clamp(to, Vector2.One, view - Vector2.One) == to)
+                    return (press / view, to / view);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Where a hand looks for open ground to press on, in fractions of the view: its middle first.</summary>
+    static readonly (float Across, float Up)[] OpenGround =
+    [
+        (0.5f, 0.5f),
+        (0.5f, 0.65f),
+        (0.3f, 0.5f),
+        (0.7f, 0.5f),
+        (0.5f, 0.35f),
+    ];
 
     /// <summary>Where an aim in a direction presses, in fractions of the view.</summary>
     public Vector2 AimPoint(float degrees)

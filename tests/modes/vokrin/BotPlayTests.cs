@@ -158,6 +158,42 @@ public sealed class BotPlayTests : IDisposable
         kind = "enemy"
         """";
 
+    /// <summary>
+    /// A floor whose way down is a gap at its far end, a tall room below it and a thug at that room's foot: every line
+    /// down through the gap meets the room's far wall, past the side of the view while the hero stands back from it.
+    /// </summary>
+    const string Gap = """"
+        # A gap at the far end of a floor, over a tall room.
+        blocks = "Panel"
+
+        map = """
+        ########
+        #......#
+        #......#
+        #h.....#
+        #####..#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #......#
+        #....e.#
+        ########
+        """
+
+        [h]
+        kind = "hero"
+
+        [e]
+        kind = "enemy"
+        """";
+
     public void Dispose() => _road.Dispose();
 
     [Theory]
@@ -179,10 +215,12 @@ public sealed class BotPlayTests : IDisposable
         Assert.Equal(0, game.BlindShots);
     }
 
-    [Fact]
-    public void The_bot_climbs_toward_a_thug_out_of_sight_only_by_lines_to_walls_the_view_shows()
+    [Theory]
+    [InlineData(Shaft)]
+    [InlineData(Gap)]
+    public void The_bot_makes_its_way_toward_a_thug_out_of_sight_only_by_lines_to_walls_the_view_shows(string level)
     {
-        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, Shaft));
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, level));
         game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
         Assert.True(won, $"lost after {game.Shots} shots");
         Assert.Equal(0, game.BlindShots);

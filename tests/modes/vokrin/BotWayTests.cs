@@ -2,7 +2,7 @@ using Vokrin.Managers;
 
 namespace Vokrin.Tests;
 
-/// <summary>How the bot finds its way when a block shuts it, in a fixture level: a thug waits behind a shut gate.</summary>
+/// <summary>How the bot finds its way on when a block shuts it or a blow stops the hero, in fixture levels.</summary>
 public sealed class BotWayTests
 {
     [Fact]
@@ -23,5 +23,37 @@ public sealed class BotWayTests
         );
 
         Assert.True(struck, "the thug behind the gate was never struck");
+    }
+
+    [Fact]
+    public void A_hero_stopped_in_mid_flight_by_a_blow_that_never_lands_is_shot_on_from_where_he_hangs()
+    {
+        using var yard = new Yard("shield");
+        var bot = new VokrinBot(yard.Levels);
+        var hero = yard.Hero;
+        yard.AimAt(hero.ChestPosition + new Vector3(0.3f, 1f, 0f));
+        Assert.True(yard.Until(() => hero.Node.Position.Y > 2f, 2f), "the hero never left the floor");
+        // A guard's swing stops him where he is; its blow, which would have thrown him on, misses.
+        hero.SetRepelAffect();
+        yard.Step(1.5f);
+        Assert.True(hero.IsMoving(), "the stopped hero should hang in his move until he shoots");
+        var hanging = hero.Node.Position;
+
+        var shot = yard.Until(
+            () =>
+            {
+                if (bot.ChooseAim() is { } degrees)
+                {
+                    yard.AimAt(hero.ChestPosition + Vector2.FromDegrees(degrees).WithZ(0f));
+                    return true;
+                }
+                return false;
+            },
+            gameSeconds: 10f
+        );
+
+        Assert.True(shot, "the bot never shot the hanging hero on");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f), "the shot did not land him");
+        Assert.NotEqual(hanging, hero.Node.Position);
     }
 }

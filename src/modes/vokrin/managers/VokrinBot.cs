@@ -29,6 +29,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>A hero that moved less than this since the last look stands still, whatever his idle sway.</summary>
     const float StillSquared = 1e-3f;
 
+    /// <summary>
+    /// Held still this long in the middle of a move, the hero is not about to fly: the wind-up before any flight is
+    /// shorter.
+    /// </summary>
+    const double HeldInAMove = 2.0;
+
     /// <summary>How long the bot waits for a safe way before it takes the best unsafe one.</summary>
     const double Patience = 4.0;
 
@@ -86,6 +92,19 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Nearer than this a flyer's dive is rarely dodged.</summary>
     const float ShowNearest = 5f;
 
+    /// <summary>
+    /// How far to either side of his aim, in degrees, a player's hand may send a line, with a little over for the
+    /// hero's sway, which moves where the line starts.
+    /// </summary>
+    const float HandSlack = 3f;
+
+    /// <summary>How far, and by what steps in degrees, he turns his aim along a face to steady it.</summary>
+    const float MostSteadying = 6f;
+    const float SteadyStep = 1f;
+
+    /// <summary>How far inside the view's edge a point to aim at must be, for the view swinging on a little.</summary>
+    const float SeenInside = 0.2f;
+
     /// <summary>How far inside the view's edge an enemy must be to be plainly seen.</summary>
     const float InView = 0.5f;
 
@@ -96,6 +115,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     const float RetryTurn = 12f;
 
     const float SameSpotSquared = 0.04f;
+
+    /// <summary>Places closer than this are one, as the bot counts how often it shoots from each.</summary>
+    const float SamePlace = 0.5f;
+
+    /// <summary>After this many shots from one place since the last kill, the bot stops trying ways it cannot see.</summary>
+    const int MostVisits = 2;
 
     /// <summary>Enemies walk their beats: a plan made this long ago is made again.</summary>
     const double ReplanAfter = 0.5;
@@ -129,12 +154,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     int _repeats;
     bool _movedSinceShot;
     Vector3 _lastSeen = new(float.NaN);
+
+    /// <summary>Where the hero's feet were last seen to move to, and since when they have stayed there.</summary>
+    (Vector3 Feet, double Since) _heldAt = (new(float.NaN), 0);
     double? _waitingSince;
     double? _landedAt;
     double? _shownSince;
     double _lastAimAt = double.NaN;
     (Vector3 Chest, double At, int Enemies, bool Dark, List<Vector3> Firsts)? _plan;
     readonly Dictionary<Enemy, (Vector3 Seen, double At, Vector3 Pace)> _paces = [];
+    Dictionary<(int, int), int> _visits = [];
+    int _visitsAt = -1;
     readonly Dictionary<RhinoRunner, double> _stunnedSince = [];
 
     static AttemptVars Attempt => AttemptVars.Current;
@@ -175,23 +205,39 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         WatchPaces();
         if (IsDecided || levels.currentHero is not { isDead: false } hero || levels.currentLevel is null)
             return null;
-        if (double.IsNaN(_lastAimAt) || hero.IsMoving())
+        var underWay = IsUnderWay(hero);
+        if (double.IsNaN(_lastAimAt) || underWay)
             _lastAimAt = Now;
-        var aim = AimFrom(hero);
+        var aim = AimFrom(hero, underWay);
         WatchView();
-        if (aim is null && Now - _lastAimAt > MostIdle && !hero.IsMoving())
+        if (aim is null && Now - _lastAimAt > MostIdle && !underWay)
             aim = AnyShot(hero, hero.ChestPosition);
         if (aim is not null)
+        {
             _lastAimAt = Now;
+            ShotFrom(hero.ChestPosition);
+        }
         return aim;
     }
 
-    float? AimFrom(Hero hero)
+    /// <summary>
+    /// Whether the hero is on his way somewhere: in a move, and not held still in it for long. A blow that stops him
+    /// and then misses leaves him hanging in his move until the next shot, and a player who sees him hang there shoots.
+    /// </summary>
+    bool IsUnderWay(Hero hero)
+    {
+        var feet = hero.Node.Position;
+        if (!hero.IsMoving() || (feet - _heldAt.Feet).LengthSquared() >= StillSquared)
+            _heldAt = (feet, Now);
+        return hero.IsMoving() && Now - _heldAt.Since < HeldInAMove;
+    }
+
+    float? AimFrom(Hero hero, bool underWay)
     {
         var chest = hero.ChestPosition;
         var moved = (chest - _lastSeen).LengthSquared();
         _lastSeen = chest;
-        if (hero.IsMoving())
+        if (underWay)
         {
             _movedSinceShot = true;
             _landedAt = null;
@@ -241,7 +287,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             choice = ChooseInSight(hero, chest, enemies, safeOnly: false);
         }
         _waitingSince = null;
-        return choice is { } toward ? Varied(chest, Degrees(toward - chest)) : null;
+        return choice is { } toward ? Varied(chest, Degrees(Steadied(chest, toward) - chest)) : null;
     }
 
     /// <summary>
@@ -320,7 +366,45 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     bool Aimable(Vector3 point) =>
         _dark is not { } views
         || Focus is not { } focus
-        || (focus.Shows(views.Now, point, InView) && focus.Shows(views.Settled, point, InView));
+        || (focus.Shows(views.Now, point, SeenInside) && focus.Shows(views.Settled, point, SeenInside));
+
+    /// <summary>
+    /// Whether the view shows some of an enemy's body, or will once it has come to rest: a player who sees his head
+    /// over the edge, or sees him come round, knows where he is.
+    /// </summary>
+    bool ComesIntoView(Enemy enemy)
+    {
+        if (_dark is not { } views || Focus is not { } focus)
+            return true;
+        var body = enemy.Collider.Bounds;
+        return focus.Shows(views.Settled, body.Center with { Y = body.Max.Y }, 0f)
+            || focus.Shows(views.Settled, body.Center with { Y = body.Min.Y }, 0f);
+    }
+
+    /// <summary>
+    /// Where on the face that a line meets a player aims, while he sees no enemy: where a hand a little off on either
+    /// side still lands the line on that face and in his sight, not past the corner of a ledge and out of it. With no
+    /// such place near, the point itself.
+    /// </summary>
+    Vector3 Steadied(Vector3 from, Vector3 point)
+    {
+        if (_dark is null || !Physics.Current.Raycast(from, point - from, out var meant, Reach, WallsAndEnemies))
+            return point;
+        bool Lands(float degrees, out RayHit hit) =>
+            Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, WallsAndEnemies)
+            && hit.Collider == meant.Collider
+            && hit.Side == meant.Side
+            && Aimable(hit.Point);
+        bool Steady(float degrees) => Lands(degrees - HandSlack, out _) && Lands(degrees + HandSlack, out _);
+        var aim = Degrees(point - from);
+        if (Steady(aim))
+            return point;
+        for (var turn = SteadyStep; turn <= MostSteadying; turn += SteadyStep)
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                if (Steady(aim + side * turn) && Lands(aim + side * turn, out var hit))
+                    return hit.Point;
+        return point;
+    }
 
     /// <summary>
     /// Where to aim: an enemy in plain and safe view, else the first line of the shortest safe way to a place from
@@ -339,11 +423,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             && EverSafe(from, enemy.ChestPosition)
             && (ThrowsBack(enemy) || EverSafe(from, Beyond(from, enemy.ChestPosition)));
 
-        // A strike that leaves the hero where the view shows the next enemy is best: he aims on without waiting.
+        // A strike at an enemy he sees, or sees coming into view, that leaves the hero where the view shows the next
+        // enemy is best: he aims on without waiting.
         Vector3? unseen = null;
         foreach (var enemy in enemies)
             if (
                 Strikable(enemy, chest)
+                && ComesIntoView(enemy)
                 && Ahead(enemy, chest, hero.speed) is var ahead
                 && SafeNow(ahead)
                 && (ThrowsBack(enemy) || SafeNow(Beyond(chest, ahead)))
@@ -435,7 +521,11 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             && plan.Dark == _dark is not null
         )
             return plan.Firsts;
-        var firsts = enemies.Where(enemy => strikable(enemy, chest)).Select(enemy => enemy.ChestPosition).ToList();
+        // An enemy that the view will not show is not struck straight away: a player does not know where he is.
+        var firsts = enemies
+            .Where(enemy => strikable(enemy, chest) && ComesIntoView(enemy))
+            .Select(enemy => enemy.ChestPosition)
+            .ToList();
         if (firsts.Count == 0)
             firsts = WayTo(chest, from => enemies.Any(enemy => strikable(enemy, from)));
         if (firsts.Count == 0)
@@ -453,9 +543,57 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var here = Here(chest);
         var (any, lines) = BotRoutes.FirstLines(here, InSight, EverSafe, ends);
         if (any.Count == 0)
-            return BotRoutes.FirstLines(here, Around, EverSafe, ends).Firsts;
+        {
+            var around = BotRoutes.FirstLines(here, Around, EverSafe, ends).Firsts;
+            var toward = Toward(chest, around);
+            if (toward != around || _dark is null || around.Exists(Aimable) || Visits(chest) >= MostVisits)
+                return toward;
+            // With no step toward it in sight either, a way whose first line at least lands where he sees; he will
+            // see the rest from there. Two such ways can lead back to each other, so only while he does not keep
+            // coming back to the same place.
+            var seenFirst = BotRoutes.FirstLines(here, FirstInSight, EverSafe, ends).Firsts;
+            return seenFirst.Count > 0 ? seenFirst : around;
+        }
         var (seen, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => ShowsNext(at), lines + 1);
         return seen.Count > 0 ? seen : any;
+    }
+
+    /// <summary>The footholds a player can aim at from where he stands, and any further on.</summary>
+    IEnumerable<Foothold> FirstInSight(Foothold from, bool first) => first ? InSight(from, true) : Around(from, false);
+
+    /// <summary>Counts a shot from a place, among those made since the last kill.</summary>
+    void ShotFrom(Vector3 chest)
+    {
+        var left = EnemiesLeft;
+        if (left != _visitsAt)
+            (_visits, _visitsAt) = ([], left);
+        var place = Place(chest);
+        _visits[place] = _visits.GetValueOrDefault(place) + 1;
+    }
+
+    int Visits(Vector3 chest) => _visitsAt == EnemiesLeft ? _visits.GetValueOrDefault(Place(chest)) : 0;
+
+    static (int, int) Place(Vector3 chest) =>
+        ((int)MathF.Round(chest.X / SamePlace), (int)MathF.Round(chest.Y / SamePlace));
+
+    /// <summary>
+    /// With a way whose start the view does not show, a line to a place that he sees and that is nearer that start, so
+    /// that the view comes round to it; only with none, the way itself.
+    /// </summary>
+    List<Vector3> Toward(Vector3 chest, List<Vector3> firsts)
+    {
+        if (_dark is null || firsts.Count == 0 || firsts.Exists(Aimable))
+            return firsts;
+        var start = firsts.MinBy(first => (first - chest).LengthSquared());
+        var from = (start - chest).Length();
+        var nearer = Footholds(chest, Directions)
+            .Where(at => Aimable(at.Point) && EverSafe(chest, at.Standing))
+            .Select(at => (at.Point, Left: (start - at.Standing).Length()))
+            .Where(at => at.Left < from - MinimumMove)
+            .OrderBy(at => at.Left)
+            .Select(at => (Vector3?)at.Point)
+            .FirstOrDefault();
+        return nearer is { } step ? [step] : firsts;
     }
 
     /// <summary>A way that stops only where the view shows the next enemy, however long; none when there is none.</summary>
