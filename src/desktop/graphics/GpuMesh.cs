@@ -104,42 +104,15 @@ sealed class GpuMesh : IUploaded
     /// The triangles of a run that face the way kept, as one run of the copy of the mesh that holds only those.
     /// </summary>
     /// <param name="keep">Which way the kept triangles wind in the mesh's own plane.</param>
-    /// <param name="unhidden">
-    /// Whether those that nearer ones of the mesh hide all over, where depth grows along the mesh's own, are left out
-    /// too, once a worker has found them; until then they are drawn, to the same picture.
-    /// </param>
-    public (int Start, int Count) Facing(int start, int count, Winding keep, bool unhidden = false)
+    public (int Start, int Count) Facing(int start, int count, Winding keep)
     {
-        var cut = unhidden ? Unhidden(keep) : Plain(keep);
+        var cut = _facing[(int)keep] ??= FacingCut.Of(_gl, _mesh, keep, VertexArray);
         var (from, to) = (cut.Before[start / 3], cut.Before[(start + count) / 3]);
         return (3 * from, 3 * (to - from));
     }
 
-    /// <summary>Draws a run of the copy that the last call of <see cref="Facing"/> with the same ways gave.</summary>
-    public void DrawFacing(int start, int count, Winding keep, bool unhidden = false) =>
-        Draw((unhidden ? _unhidden[(int)keep] : null)?.Array ?? _facing[(int)keep]!.Array, start, count);
-
-    FacingCut Plain(Winding keep) => _facing[(int)keep] ??= FacingCut.Of(this, keep);
-
-    FacingCut Unhidden(Winding keep)
-    {
-        if (_unhidden[(int)keep] is { } done)
-            return done;
-        var plain = Plain(keep);
-        var finding = _finding[(int)keep] ??= Find(_mesh.Positions, plain);
-        if (!finding.IsCompletedSuccessfully)
-            return plain;
-        var unhidden = finding.Result;
-        unhidden.Upload(this);
-        return _unhidden[(int)keep] = unhidden;
-    }
-
-    /// <summary>
-    /// Finds on a worker the hidden triangles of those that a cut keeps, and the cut less them, all but its upload, so
-    /// that the frame that takes it up allocates nothing.
-    /// </summary>
-    static Task<FacingCut> Find(Vector3[] positions, FacingCut plain) =>
-        Task.Run(() => plain.Less(HiddenTriangles.Of(positions, plain.Kept)));
+    /// <summary>Draws a run of the copy that holds only the triangles that wind the way kept.</summary>
+    public void DrawFacing(int start, int count, Winding keep) => Draw(_facing[(int)keep]!.Array, start, count);
 
     public void Draw(int start, int count) => Draw(_array, start, count);
 
@@ -178,7 +151,7 @@ sealed class GpuMesh : IUploaded
     public void Dispose()
     {
         _gl.DeleteVertexArray(_array);
-        foreach (var cut in _facing.Concat(_unhidden))
+        foreach (var cut in _facing)
             if (cut is not null)
             {
                 _gl.DeleteVertexArray(cut.Array);
@@ -218,28 +191,19 @@ sealed class GpuMesh : IUploaded
     }
 
     readonly FacingCut?[] _facing = new FacingCut?[2];
-    readonly FacingCut?[] _unhidden = new FacingCut?[2];
-    readonly Task<FacingCut>?[] _finding = new Task<FacingCut>?[2];
 
     /// <summary>
-    /// The mesh's triangles less those that wind the other way in its own plane, or a cut of those less some more, in its
-    /// order, and how many of them come before each of its triangles.
+    /// The mesh's triangles less those that wind the other way in its own plane, in its order, and how many of them come
+    /// before each of its triangles.
     /// </summary>
-    sealed class FacingCut(int[] before, int[] kept)
+    sealed class FacingCut(uint array, int[] before)
     {
-        /// <summary>The vertex array that draws it, once it is uploaded.</summary>
-        public uint Array { get; private set; }
-
+        public uint Array { get; } = array;
         public int[] Before { get; } = before;
 
-        /// <summary>The indices of the triangles kept, three a triangle.</summary>
-        public int[] Kept { get; } = kept;
-
-        public uint Buffer { get; private set; }
-
-        public static FacingCut Of(GpuMesh gpu, Winding keep)
+        public static FacingCut Of(GL gl, Mesh mesh, Winding keep, Func<uint, uint> vertexArray)
         {
-            var (positions, indices) = (gpu._mesh.Positions, gpu._mesh.Indices);
+            var (positions, indices) = (mesh.Positions, mesh.Indices);
             var triangles = indices.Length / 3;
             var before = new int[triangles + 1];
             var kept = new List<int>(indices.Length);
@@ -252,35 +216,13 @@ sealed class GpuMesh : IUploaded
                 kept.AddRange([a, b, c]);
             }
             before[triangles] = kept.Count / 3;
-            var cut = new FacingCut(before, [.. kept]);
-            cut.Upload(gpu);
-            return cut;
+            var buffer = gl.GenBuffer();
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+            gl.BufferData<int>(BufferTargetARB.ArrayBuffer, [.. kept], BufferUsageARB.StaticDraw);
+            return new(vertexArray(buffer), before) { Buffer = buffer };
         }
 
-        /// <summary>This cut less the triangles marked, one mark for each that it keeps; not yet uploaded.</summary>
-        public FacingCut Less(bool[] dropped)
-        {
-            // How many of those still kept come before each that was.
-            var still = new int[dropped.Length + 1];
-            var kept = new List<int>(Kept.Length);
-            for (var i = 0; i < dropped.Length; i++)
-            {
-                still[i] = kept.Count / 3;
-                if (!dropped[i])
-                    kept.AddRange(Kept.AsSpan(3 * i, 3));
-            }
-            still[dropped.Length] = kept.Count / 3;
-            return new([.. Before.Select(before => still[before])], [.. kept]);
-        }
-
-        /// <summary>Sends its indices to the card, in a vertex array over the mesh's channels.</summary>
-        public void Upload(GpuMesh gpu)
-        {
-            Buffer = gpu._gl.GenBuffer();
-            gpu._gl.BindBuffer(BufferTargetARB.ArrayBuffer, Buffer);
-            gpu._gl.BufferData<int>(BufferTargetARB.ArrayBuffer, Kept, BufferUsageARB.StaticDraw);
-            Array = gpu.VertexArray(Buffer);
-        }
+        public uint Buffer { get; private init; }
     }
 
     /// <summary>

@@ -59,7 +59,6 @@ sealed class MeshDrawer : IDisposable
             // Flat stretches and curved ones in the mesh's own order, so that whatever overlaps keeps its place.
             var gpu = _cache.Mesh(mesh);
             var facing = FacingCamera(renderer, viewProjection);
-            var unhidden = facing is not null && HidesOwnBehind(renderer, material, viewProjection);
             var clip = viewProjection;
             foreach (var whole in gpu.Stretches(start, count))
             {
@@ -77,7 +76,7 @@ sealed class MeshDrawer : IDisposable
             void DrawStretch(GpuMesh gpu, GpuMesh.Stretch whole, int stretchShading)
             {
                 var stretch = facing is { } keep
-                    ? gpu.Facing(whole.Start, whole.Count, keep, unhidden)
+                    ? gpu.Facing(whole.Start, whole.Count, keep)
                     : (whole.Start, whole.Count);
                 if (stretch.Count == 0)
                     return;
@@ -85,7 +84,7 @@ sealed class MeshDrawer : IDisposable
                 program.Set("uCard", NoCut);
                 if (marksOutline)
                     MarkOutline();
-                Draw(gpu, stretch.Start, stretch.Count, facing, unhidden);
+                Draw(gpu, stretch.Start, stretch.Count, facing);
                 Draws++;
                 Triangles += stretch.Count / 3;
             }
@@ -116,12 +115,11 @@ sealed class MeshDrawer : IDisposable
         var uploaded = _cache.Mesh(mesh);
         // The outline's fill is pushed out across the screen, which may turn a triangle round.
         var facingCamera = shading == MeshShader.Fill ? null : FacingCamera(renderer, viewProjection);
-        var hides = facingCamera is not null && HidesOwnBehind(renderer, material, viewProjection);
         if (facingCamera is { } kept)
-            (start, count) = uploaded.Facing(start, count, kept, hides);
+            (start, count) = uploaded.Facing(start, count, kept);
         if (count == 0)
             return;
-        Draw(uploaded, start, count, facingCamera, hides);
+        Draw(uploaded, start, count, facingCamera);
         Draws++;
         Triangles += count / 3;
     }
@@ -150,10 +148,10 @@ sealed class MeshDrawer : IDisposable
         Triangles += count / 3;
     }
 
-    static void Draw(GpuMesh gpu, int start, int count, Winding? facing, bool unhidden)
+    static void Draw(GpuMesh gpu, int start, int count, Winding? facing)
     {
         if (facing is { } keep)
-            gpu.DrawFacing(start, count, keep, unhidden);
+            gpu.DrawFacing(start, count, keep);
         else
             gpu.Draw(start, count);
     }
@@ -189,33 +187,6 @@ sealed class MeshDrawer : IDisposable
         var mirrored = model.GetDeterminant() < 0f;
         return across > 0f == !mirrored ? Winding.Clockwise : Winding.Anticlockwise;
     }
-
-    /// <summary>
-    /// Whether a static mesh seen straight along its depth can leave out the triangles that its own nearer ones hide: when
-    /// it is opaque and both tests and writes depth, so that whatever a hidden triangle would draw the nearer ones draw
-    /// over, and when the depth buffer tells the margin by which they are nearer.
-    /// </summary>
-    static bool HidesOwnBehind(MeshRenderer renderer, Material material, in Matrix4x4 viewProjection)
-    {
-        if (
-            material
-            is not {
-                Blend: Blend.Opaque,
-                Shading: Engine.Shading.Cel or Engine.Shading.Unlit,
-                DepthTest: DepthTest.LessOrEqual,
-                Sparse: false,
-            }
-        )
-            return false;
-        // Depth grows along the mesh's own, from 0 to 1 across clip space's 2.
-        var deepening = (renderer.Node.Matrix * viewProjection).M33 / 2f;
-        var extents = renderer.Mesh.Bounds.Extents;
-        var margin = HiddenTriangles.MarginOf(2f * MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)));
-        return deepening * margin >= DepthSteps;
-    }
-
-    /// <summary>Far more than the depth buffer's least step, and its rounding across a triangle.</summary>
-    const float DepthSteps = 1f / (1 << 16);
 
     /// <summary>Takes up the program of a shading and sets the material, the pose and the pipeline for it.</summary>
     ShaderProgram Prepare(
