@@ -35,7 +35,9 @@ public class HazardTests
     [Fact]
     public void A_broken_crates_boards_start_where_they_were_in_the_crate()
     {
-        var crate = Hazards.Crate.Value.Bounds;
+        // The whole crate keeps the boards of its front; those of its back lie as far behind as these lie in front.
+        var front = Hazards.Crate.Value.Bounds;
+        var crate = Bounds.FromCorners(front.Min, front.Max with { Z = -front.Min.Z });
         var pieces = Hazards.CratePieces.Value;
         Assert.True(pieces.Count >= 8);
         Assert.All(

@@ -38,12 +38,24 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         Assert.True(Picture.Near(colours[^1], ProofScene.Sky));
     }
 
-    [Fact]
-    public void A_figure_inked_in_front_only_with_nothing_before_it_looks_as_one_whose_mask_sees_through_all()
+    /// <param name="parts">
+    /// How many parts the figure's mesh is drawn in, each in a material of its own; the last one marks for the ink.
+    /// </param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_figure_inked_in_front_only_with_nothing_before_it_looks_as_one_whose_mask_sees_through_all(int parts)
     {
         var scene = new ProofScene(_world);
         var body = scene.Figure.Get<MeshRenderer>()!;
         scene.Arm.Node.Active = false;
+        if (parts == 2)
+        {
+            // A few of its triangles, and the rest, whose material is a little darker.
+            const int First = 3 * 8;
+            body.Mesh = Outlines.WithParts(body.Mesh, [new(0, First), new(First, body.Mesh.Indices.Length - First)]);
+            body.Materials.Insert(1, new Material { Color = new Color(0.8f, 0.8f, 0.8f) });
+        }
         // The game's own passes, kept to what is in front: the body marks the pixels that the ink leaves alone.
         Ink.Outline(body, Ink.Passes);
         var inFront = Picture.Of(Window, _world);

@@ -125,13 +125,17 @@ public static class Hazards
             p.Fill(Shape.Ellipse(new(x, 16), new(16, 9)), Palette.Hot.WithAlpha(0.8f), 4f);
     }
 
-    /// <summary>A wooden crate: a frame of boards with a cross brace on each face, centred on its origin.</summary>
+    /// <summary>
+    /// A wooden crate: a frame of boards with a cross brace on its face, centred on its origin. It stands in play and
+    /// never turns, so the boards of its back, which its front hides and which outline the same shape, are left to the
+    /// pieces it bursts into.
+    /// </summary>
     static Mesh MakeCrate(float size)
     {
         var mesh = new MeshBuilder();
         mesh.Paint(Wood.Darker(0.45f)).Box(Vector3.Zero, new(size * 0.9f), 0f);
         var shade = 0;
-        foreach (var board in CrateBoards(size))
+        foreach (var board in CrateBoards(size).Where(board => board.Placement.Translation.Z < 0f))
             mesh.Paint(Wood.Darker(shade++ % 3 * 0.06f))
                 .Within(board.Placement, () => mesh.Box(Vector3.Zero, board.Extent, 0.03f * size));
         return mesh.Build();

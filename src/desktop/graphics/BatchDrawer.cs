@@ -73,7 +73,7 @@ sealed class BatchDrawer : IDisposable
                 program.Set("uViewProj", viewProjection);
                 program.Set("uTexture", 0);
             }
-            GlStates.Blend(_gl, state.Blend);
+            GlStates.Blend(_gl, Solid(batch, run) ? Blend.Opaque : state.Blend);
             Mask(state.Mask, state.MaskDepth);
             _gl.DrawElements(
                 PrimitiveType.Triangles,
@@ -84,6 +84,22 @@ sealed class BatchDrawer : IDisposable
         }
         _gl.ColorMask(true, true, true, true);
         _gl.Disable(EnableCap.StencilTest);
+    }
+
+    /// <summary>
+    /// Whether a run blended over what is behind it covers that all over anyway, in plain colours of full alpha: drawn
+    /// without blending, it comes out the same, and a software renderer need not read what lies under it.
+    /// </summary>
+    static bool Solid(DrawBatch batch, in DrawRun run)
+    {
+        if (run.State is not { Blend: Blend.Alpha } || run.State.Texture != Engine.Texture.White)
+            return false;
+        var vertices = batch.Vertices;
+        var indices = batch.Indices;
+        for (var i = run.Start; i < run.Start + run.Count; i++)
+            if (vertices[indices[i]].Color.A != 255)
+                return false;
+        return true;
     }
 
     public void Dispose()

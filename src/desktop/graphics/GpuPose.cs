@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Desktop;
@@ -63,6 +64,8 @@ sealed class GpuPose : IUploaded
     public bool Mirrored { get; private set; }
 
     /// <summary>Bends the mesh to the renderer's bones, unless it has been in this frame already.</summary>
+    /// <remarks>Compiled at its best from the first frame: it runs for every figure in every frame.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Bend(SkinnedMeshRenderer renderer, long frame)
     {
         if (frame == _bentIn)
@@ -82,37 +85,53 @@ sealed class GpuPose : IUploaded
 
         var (positions, normals, weights) = (_mesh.Positions, _mesh.Normals, _mesh.BoneWeights);
         var outlines = _mesh.OutlineNormals.Length > 0 ? _mesh.OutlineNormals : normals;
+        var ownOutlines = !ReferenceEquals(outlines, normals);
+        var (bentPositions, bentNormals, bentOutlines) = (_bentPositions, _bentNormals, _bentOutlines);
+        // Neighbouring vertices mostly hang from the same bones in the same shares, which are then mixed once.
+        var last = new BoneWeight(byte.MaxValue, byte.MaxValue, float.NaN);
+        Vector4 x = default,
+            y = default,
+            z = default,
+            w = default;
         for (var v = 0; v < positions.Length; v++)
         {
             var weight = v < weights.Length ? weights[v] : default;
-            var (one, other) = (4 * Math.Min((int)weight.Bone, bones - 1), 4 * Math.Min((int)weight.Other, bones - 1));
-            Vector4 x,
-                y,
-                z,
-                w;
-            if (weight.Blend == 0f)
-                (x, y, z, w) = (_rows[one], _rows[one + 1], _rows[one + 2], _rows[one + 3]);
-            else
+            if (weight.Bone != last.Bone || weight.Other != last.Other || weight.Blend != last.Blend)
             {
-                // As the vertex stage mixes them: the other bone's share added to this one's, rounded once.
-                var (share, rest) = (new Vector4(weight.Blend), new Vector4(1f - weight.Blend));
-                x = Vector4.FusedMultiplyAdd(_rows[other], share, _rows[one] * rest);
-                y = Vector4.FusedMultiplyAdd(_rows[other + 1], share, _rows[one + 1] * rest);
-                z = Vector4.FusedMultiplyAdd(_rows[other + 2], share, _rows[one + 2] * rest);
-                w = Vector4.FusedMultiplyAdd(_rows[other + 3], share, _rows[one + 3] * rest);
+                last = weight;
+                (x, y, z, w) = Mixed(_rows, weight, bones);
             }
-            _bentPositions[v] = Xyz(Turn(x, y, z, positions[v]) + w);
-            _bentNormals[v] = Xyz(Turn(x, y, z, normals[v]));
-            _bentOutlines[v] = Xyz(Turn(x, y, z, outlines[v]));
+            bentPositions[v] = Xyz(Turn(x, y, z, positions[v]) + w);
+            bentNormals[v] = Xyz(Turn(x, y, z, normals[v]));
+            bentOutlines[v] = ownOutlines ? Xyz(Turn(x, y, z, outlines[v])) : bentNormals[v];
         }
         Upload(_positions, _bentPositions);
         Upload(_normals, _bentNormals);
         Upload(_outlines, _bentOutlines);
     }
 
+    /// <summary>The rows of a vertex's matrix: its bone's, or two bones' mixed by its share of the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (Vector4 X, Vector4 Y, Vector4 Z, Vector4 W) Mixed(Vector4[] rows, BoneWeight weight, int bones)
+    {
+        var (one, other) = (4 * Math.Min((int)weight.Bone, bones - 1), 4 * Math.Min((int)weight.Other, bones - 1));
+        if (weight.Blend == 0f)
+            return (rows[one], rows[one + 1], rows[one + 2], rows[one + 3]);
+        // As the vertex stage mixes them: the other bone's share added to this one's, rounded once.
+        var (share, rest) = (new Vector4(weight.Blend), new Vector4(1f - weight.Blend));
+        return (
+            Vector4.FusedMultiplyAdd(rows[other], share, rows[one] * rest),
+            Vector4.FusedMultiplyAdd(rows[other + 1], share, rows[one + 1] * rest),
+            Vector4.FusedMultiplyAdd(rows[other + 2], share, rows[one + 2] * rest),
+            Vector4.FusedMultiplyAdd(rows[other + 3], share, rows[one + 3] * rest)
+        );
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 
     /// <summary>A direction through a matrix's rows, summed in the order that the vertex stage sums them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector4 Turn(Vector4 x, Vector4 y, Vector4 z, Vector3 v) =>
         Vector4.FusedMultiplyAdd(z, new(v.Z), Vector4.FusedMultiplyAdd(y, new(v.Y), x * v.X));
 

@@ -236,22 +236,26 @@ sealed class MeshDrawer : IDisposable
     }
 
     /// <summary>
-    /// Whether a mesh's body can mark the pixels that its outline's fill leaves alone as it is drawn, sparing a pass of
-    /// its outline's mask: when it is one opaque material over the same triangles as its mask, both kept to what is in
-    /// front. Its body is drawn among the opaque things, near first, so it marks what its mask would find in front
-    /// once they are all drawn; what it marks that something nearer covers later is then covered as well, and a fill
-    /// kept to what is in front would not show there either.
+    /// Which material of a mesh can mark the pixels that its outline's fill leaves alone as it is drawn, sparing a pass
+    /// of its outline's mask: that of its last part, which the mask covers as well, when it is opaque and it and the
+    /// mask and fill are all kept to what is in front. It is drawn among the opaque things, near first, so it marks what
+    /// its mask would find in front once they are all drawn; what it marks that something nearer covers later is then
+    /// covered as well, and a fill kept to what is in front would not show there either.
     /// </summary>
-    public static bool MarksOwnOutline(MeshRenderer renderer)
+    /// <returns>The material's index, followed by those of the mask and the fill; -1 for none.</returns>
+    public static int OwnOutlineMarker(MeshRenderer renderer)
     {
         var materials = renderer.Materials;
-        if (materials.Count != 3 || renderer.Mesh.SubMeshes.Length > 1)
-            return false;
-        var (body, mask, fill) = (materials[0], materials[1], materials[2]);
-        return body is { Blend: Blend.Opaque, Shading: Engine.Shading.Cel or Engine.Shading.Unlit, Sparse: false }
+        var parts = Math.Max(renderer.Mesh.SubMeshes.Length, 1);
+        if (materials.Count != parts + 2)
+            return -1;
+        var (body, mask, fill) = (materials[parts - 1], materials[parts], materials[parts + 1]);
+        var marks =
+            body is { Blend: Blend.Opaque, Shading: Engine.Shading.Cel or Engine.Shading.Unlit, Sparse: false }
             && body.DepthTest == DepthTest.LessOrEqual
             && mask is { Shading: Engine.Shading.OutlineMask, DepthTest: DepthTest.LessOrEqual }
             && fill is { Shading: Engine.Shading.OutlineFill, DepthTest: DepthTest.LessOrEqual };
+        return marks ? parts - 1 : -1;
     }
 
     /// <summary>Sets the stencil as an outline's mask does, on the pixels where the body passes the depth test.</summary>

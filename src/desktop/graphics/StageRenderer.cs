@@ -198,15 +198,15 @@ sealed class StageRenderer : IDisposable
                 _translucent.Add(new(renderer, 0, depth, sequence++));
                 continue;
             }
-            var marked = MeshDrawer.MarksOwnOutline(meshRenderer);
+            var marker = MeshDrawer.OwnOutlineMarker(meshRenderer);
             for (var i = 0; i < meshRenderer.Materials.Count; i++)
             {
                 var material = meshRenderer.Materials[i];
-                if (marked && i < 2)
+                if (marker >= 0 && (i == marker || i == marker + 1))
                 {
-                    // Its body marks the pixels that its outline's fill leaves alone as it is drawn.
-                    if (i == 0)
-                        _opaque.Add(new(renderer, 0, depth, sequence++, MarksOutline: true));
+                    // Its last part marks the pixels that its outline's fill leaves alone as it is drawn.
+                    if (i == marker)
+                        _opaque.Add(new(renderer, i, depth, sequence++, MarksOutline: true));
                     continue;
                 }
                 if (MeshDrawer.ShowsSolidSquares(meshRenderer, material, viewProjection, viewport))
