@@ -540,7 +540,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// The first lines of the shortest ways to a place where the way ends; or, better, of ways that stop only where the
-    /// view shows the next enemy, so that no line on the way is shot blind, if they take at most a line more.
+    /// view shows the next enemy, so that no line on the way is shot blind, if they take at most a line more; and of
+    /// ways that keep out of a flyer's near sight, when every other first comes to rest in it.
     /// </summary>
     List<Vector3> WayTo(Vector3 chest, Func<Vector3, bool> ends)
     {
@@ -559,7 +560,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return seenFirst.Count > 0 ? seenFirst : around;
         }
         var (seen, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => ShowsNext(at), lines + 1);
-        return seen.Count > 0 ? seen : any;
+        var ways = seen.Count > 0 ? seen : any;
+        if (!ways.TrueForAll(first => UnderAFlyer(chest, first)))
+            return ways;
+        // Every such way first comes to rest where a flyer would dive at him too soon: one a line longer that does not.
+        var (shy, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => !NearAFlyer(at.Standing), lines + 1);
+        return shy.Count > 0 ? shy : ways;
     }
 
     /// <summary>The footholds a player can aim at from where he stands, and any further on.</summary>
@@ -715,14 +721,15 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// Whether a line through that point leaves the hero in plain sight of a flyer too near for its dive to be dodged:
     /// a player comes to rest out of its sight, behind a wall or a bar, or far enough off to see the dive coming.
     /// </summary>
-    bool UnderAFlyer(Vector3 from, Vector3 through) =>
-        Landing(from, through) is { } rest
-        && Alive
+    bool UnderAFlyer(Vector3 from, Vector3 through) => Landing(from, through) is { } rest && NearAFlyer(rest.Standing);
+
+    bool NearAFlyer(Vector3 standing) =>
+        Alive
             .OfType<FlyEnemy>()
             .Any(flyer =>
                 !flyer.IsDiving
-                && (flyer.ChestPosition - rest.Standing).Length() < ShowNearest
-                && Clear(rest.Standing, flyer.ChestPosition)
+                && (flyer.ChestPosition - standing).Length() < ShowNearest
+                && Clear(standing, flyer.ChestPosition)
             );
 
     /// <summary>
