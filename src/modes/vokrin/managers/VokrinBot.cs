@@ -563,8 +563,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var ways = seen.Count > 0 ? seen : any;
         if (!ways.TrueForAll(first => UnderAFlyer(chest, first)))
             return ways;
-        // Every such way first comes to rest where a flyer would dive at him too soon: one a line longer that does not.
-        var (shy, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => !NearAFlyer(at.Standing), lines + 1);
+        // Every such way first comes to rest where a flyer would dive at him too soon: one a line longer that keeps well
+        // away from every flyer, for one drifting on its beat soon sees round what hides him now.
+        var (shy, _) = BotRoutes.FirstLines(
+            here,
+            InSight,
+            EverSafe,
+            ends,
+            at => !NearAFlyer(at.Standing, seen: false),
+            lines + 1
+        );
         return shy.Count > 0 ? shy : ways;
     }
 
@@ -721,15 +729,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// Whether a line through that point leaves the hero in plain sight of a flyer too near for its dive to be dodged:
     /// a player comes to rest out of its sight, behind a wall or a bar, or far enough off to see the dive coming.
     /// </summary>
-    bool UnderAFlyer(Vector3 from, Vector3 through) => Landing(from, through) is { } rest && NearAFlyer(rest.Standing);
+    bool UnderAFlyer(Vector3 from, Vector3 through) =>
+        Landing(from, through) is { } rest && NearAFlyer(rest.Standing, seen: true);
 
-    bool NearAFlyer(Vector3 standing) =>
+    /// <summary>Whether a flyer is too near that place for its dive to be dodged; or, if told, near and seeing it.</summary>
+    bool NearAFlyer(Vector3 standing, bool seen) =>
         Alive
             .OfType<FlyEnemy>()
             .Any(flyer =>
                 !flyer.IsDiving
                 && (flyer.ChestPosition - standing).Length() < ShowNearest
-                && Clear(standing, flyer.ChestPosition)
+                && (!seen || Clear(standing, flyer.ChestPosition))
             );
 
     /// <summary>
