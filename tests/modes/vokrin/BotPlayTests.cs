@@ -40,6 +40,40 @@ public sealed class BotPlayTests : IDisposable
         kind = "enemy"
         """";
 
+    /// <summary>
+    /// A thug on a roof over the hero's room, and a flyer over one of the two gaps up to him: the shortest way up leaves
+    /// the hero in the flyer's sight, too near for its dive to be dodged.
+    /// </summary>
+    const string FlyerOverAGap = """"
+        # A flyer over one of two gaps up to a thug.
+        blocks = "Brick"
+
+        map = """
+        ##########
+        #........#
+        #........#
+        #........#
+        #.......f#
+        #........#
+        #...t....#
+        #..####..#
+        #........#
+        #....h...#
+        ##########
+        """
+
+        [h]
+        kind = "hero"
+
+        [t]
+        kind = "enemy"
+
+        [f]
+        kind = "flyer"
+        face = "left"
+        route = [0, 0]
+        """";
+
     /// <summary>A thug shut in by a gate, and the button that opens it on the floor outside.</summary>
     const string GatedIn = """"
         # A thug behind a gate.
@@ -203,6 +237,15 @@ public sealed class BotPlayTests : IDisposable
     {
         using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, level));
         game.Ready().Tap("Home/playButtons").Wait(0.3).Autoplay(out var won);
+        Assert.True(won, $"lost after {game.Shots} shots");
+    }
+
+    [Fact]
+    public void The_bot_takes_the_way_up_that_a_watching_flyer_cannot_dive_at_too_soon_to_dodge()
+    {
+        using var game = _road.Start(level: Level, levels: FixtureLevels.With(_road, Level, FlyerOverAGap));
+        // The flyer has begun to look about before the first shot.
+        game.Ready().Tap("Home/playButtons").Wait(1.5).Autoplay(out var won);
         Assert.True(won, $"lost after {game.Shots} shots");
     }
 

@@ -278,13 +278,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (enemies.Count == 0)
             return ShowTo(hero, chest) is { } seen ? Varied(chest, Degrees(seen - chest)) : null;
 
-        var choice = ChooseInSight(hero, chest, enemies, safeOnly: true);
+        // A way that leaves him near a flyer's sight only when there is no other that is safe.
+        var choice =
+            ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: true)
+            ?? ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: false);
         if (choice is null)
         {
             _waitingSince ??= Now;
             if (Now - _waitingSince < Patience)
                 return null;
-            choice = ChooseInSight(hero, chest, enemies, safeOnly: false);
+            choice = ChooseInSight(hero, chest, enemies, safeOnly: false, shunFlyers: false);
         }
         _waitingSince = null;
         return choice is { } toward ? Varied(chest, Degrees(Steadied(chest, toward) - chest)) : null;
@@ -337,13 +340,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// With the nearest enemy out of sight, a line at a wall that the view shows, where one leads anywhere; only with
     /// none, one into what the view does not show.
     /// </summary>
-    Vector3? ChooseInSight(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
+    Vector3? ChooseInSight(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly, bool shunFlyers)
     {
-        var choice = Choose(hero, chest, enemies, safeOnly);
+        var choice = Choose(hero, chest, enemies, safeOnly, shunFlyers);
         if (choice is not null || _dark is not { } dark)
             return choice;
         _dark = null;
-        var any = Choose(hero, chest, enemies, safeOnly);
+        var any = Choose(hero, chest, enemies, safeOnly, shunFlyers);
         _dark = dark;
         return any;
     }
@@ -410,11 +413,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// Where to aim: an enemy in plain and safe view, else the first line of the shortest safe way to a place from
     /// which one can be struck, else the best foothold toward the nearest.
     /// </summary>
-    Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly)
+    Vector3? Choose(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly, bool shunFlyers)
     {
         bool SafeNow(Vector3 to) =>
             !IntoAShield(chest, to)
             && !IntoAFlyer(chest, to)
+            && (!shunFlyers || !UnderAFlyer(chest, to))
             && BeforeACharge(chest, to, hero.speed)
             && _hazards.IsSafe(chest, to, hero.speed, Now);
         bool Strikable(Enemy enemy, Vector3 from) =>
@@ -536,7 +540,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// The first lines of the shortest ways to a place where the way ends; or, better, of ways that stop only where the
-    /// view shows the next enemy, so that no line on the way is shot blind, if they take at most a line more.
+    /// view shows the next enemy, so that no line on the way is shot blind, if they take at most a line more; and of
+    /// ways that keep out of a flyer's near sight, when every other first comes to rest in it.
     /// </summary>
     List<Vector3> WayTo(Vector3 chest, Func<Vector3, bool> ends)
     {
@@ -555,7 +560,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return seenFirst.Count > 0 ? seenFirst : around;
         }
         var (seen, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => ShowsNext(at), lines + 1);
-        return seen.Count > 0 ? seen : any;
+        var ways = seen.Count > 0 ? seen : any;
+        if (!ways.TrueForAll(first => UnderAFlyer(chest, first)))
+            return ways;
+        // Every such way first comes to rest where a flyer would dive at him too soon: one a line longer that keeps well
+        // away from every flyer, for one drifting on its beat soon sees round what hides him now.
+        var (shy, _) = BotRoutes.FirstLines(
+            here,
+            InSight,
+            EverSafe,
+            ends,
+            at => !NearAFlyer(at.Standing, seen: false),
+            lines + 1
+        );
+        return shy.Count > 0 ? shy : ways;
     }
 
     /// <summary>The footholds a player can aim at from where he stands, and any further on.</summary>
@@ -708,6 +726,23 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         Alive.OfType<FlyEnemy>().Any(flyer => BotHazards.Crosses(from, to, BotHazards.Grown(flyer.Collider.Bounds)));
 
     /// <summary>
+    /// Whether a line through that point leaves the hero in plain sight of a flyer too near for its dive to be dodged:
+    /// a player comes to rest out of its sight, behind a wall or a bar, or far enough off to see the dive coming.
+    /// </summary>
+    bool UnderAFlyer(Vector3 from, Vector3 through) =>
+        Landing(from, through) is { } rest && NearAFlyer(rest.Standing, seen: true);
+
+    /// <summary>Whether a flyer is too near that place for its dive to be dodged; or, if told, near and seeing it.</summary>
+    bool NearAFlyer(Vector3 standing, bool seen) =>
+        Alive
+            .OfType<FlyEnemy>()
+            .Any(flyer =>
+                !flyer.IsDiving
+                && (flyer.ChestPosition - standing).Length() < ShowNearest
+                && (!seen || Clear(standing, flyer.ChestPosition))
+            );
+
+    /// <summary>
     /// Off a runner's track or a flamer's beat that a missed line left the hero on, before the charge or the flame
     /// comes round: the nearest safe foothold, as a player gets clear first and strikes after.
     /// </summary>
@@ -720,7 +755,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// Out of the way of a flyer's dive: the foothold farthest from the line it dives along, which ends in the wall
-    /// behind where the hero stood.
+    /// behind where the hero stood, and not under another flyer.
     /// </summary>
     Vector3? Dodge(Hero hero, Vector3 chest)
     {
@@ -732,6 +767,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return Footholds(chest, Directions)
             .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
+            .ThenBy(foothold => UnderAFlyer(chest, foothold.Point))
             .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
