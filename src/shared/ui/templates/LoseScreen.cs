@@ -15,7 +15,7 @@ public static class LoseScreen
         content.Picture("heart", Icons.Retry, Layout.Centered(new(0.5f, 0.8f), new(230, 230)));
         content
             .Label(
-                "So close! Get back up and finish the job?",
+                "Down, not out. Get back up and finish the job?",
                 TextStyle.Body,
                 Layout.Centered(new(0.5f, 0.56f), new(700, 130))
             )
