@@ -31,11 +31,7 @@ public sealed class CameraTests : IDisposable
             "########",
             "########",
         ];
-        var levels = FixtureLevels.With(
-            _road,
-            3,
-            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
-        );
+        var levels = FixtureLevels.With(_road, 3, FixtureLevels.Brick(rows));
         var game = _road.Start(level: 3, levels: levels);
         game.Ready().Tap("Home/playButtons").Wait(1.5);
         return game;
@@ -129,11 +125,7 @@ public sealed class CameraTests : IDisposable
             "########",
             "########",
         ];
-        var levels = FixtureLevels.With(
-            _road,
-            2,
-            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
-        );
+        var levels = FixtureLevels.With(_road, 2, FixtureLevels.Brick(rows));
         var game = _road.Start(level: 2, levels: levels);
         game.Ready().Tap("Home/playButtons").Wait(0.1);
         return game;
@@ -172,7 +164,10 @@ public sealed class CameraTests : IDisposable
         var levels = FixtureLevels.With(
             _road,
             7,
-            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\nface = \"left\"\n"
+            FixtureLevels.Brick(
+                rows,
+                "[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\nface = \"left\"\n"
+            )
         );
         using var game = _road.Start(level: 7, levels: levels);
         game.Ready().Tap("Home/playButtons").Wait(2);

@@ -15,4 +15,11 @@ public static class FixtureLevels
         File.WriteAllText(Path.Combine(folder, $"level{level}.toml"), toml);
         return folder;
     }
+
+    /// <summary>The tables of the commonest fixture: the hero and one thug.</summary>
+    public const string HeroAndThug = "[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n";
+
+    /// <summary>A brick level drawn in rows, top row first, with the tables of its letters.</summary>
+    public static string Brick(string[] rows, string tables = HeroAndThug) =>
+        $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n{tables}";
 }

@@ -33,11 +33,7 @@ public sealed class HomeScreenTests : IDisposable
             "#....e.#",
             "########",
         ];
-        var folder = FixtureLevels.With(
-            _road,
-            3,
-            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
-        );
+        var folder = FixtureLevels.With(_road, 3, FixtureLevels.Brick(rows));
         using var game = _road.Start(level: 3, levels: folder);
         game.Ready().Wait(1);
 
@@ -102,11 +98,7 @@ public sealed class HomeScreenTests : IDisposable
             "########",
         ];
         // From the thirteenth level on, the mark toward the third hero stands among the buttons.
-        var folder = FixtureLevels.With(
-            _road,
-            13,
-            $"blocks = \"Brick\"\nmap = \"\"\"\n{string.Join('\n', rows)}\n\"\"\"\n\n[h]\nkind = \"hero\"\n\n[e]\nkind = \"enemy\"\n"
-        );
+        var folder = FixtureLevels.With(_road, 13, FixtureLevels.Brick(rows));
         using var game = _road.Start(level: 13, ads: "no-fill", levels: folder);
         game.Ready().Wait(1);
         var home = game.World.Scenes.Active.Root.Find(Playtest.HomePanel)!;

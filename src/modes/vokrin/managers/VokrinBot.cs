@@ -221,8 +221,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// Whether the hero is on his way somewhere: in a move, and not held still in it for long. A blow that stops him
-    /// and then misses leaves him hanging in his move until the next shot, and a player who sees him hang there shoots.
+    /// Whether the hero is on his way somewhere: in a move, and not held still in it for long. A hero who hangs in his
+    /// move, stopped with nothing to carry him on, waits for the next shot, and a player who sees him hang there shoots.
     /// </summary>
     bool IsUnderWay(Hero hero)
     {

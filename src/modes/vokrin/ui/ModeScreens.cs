@@ -117,14 +117,7 @@ public static class ModeScreens
         screen.StartsHidden = false;
         var enemies = HudTemplates.Enemies(screen, Layout.Centered(new(0.5f, 0.955f), new(700, 110)));
         // A figure on a floor high in the view stands partly behind the row of heads: it fades, as the buttons do.
-        enemies.Node.Add(
-            new SeeThrough
-            {
-                rect = enemies.Node.Require<UiRect>(),
-                look = enemies.Node.Add(new CanvasGroup()),
-                figures = Figures,
-            }
-        );
+        SeeThrough.On(enemies.Node, Figures);
         HudTemplates.Combo(screen, Layout.Centered(new(0.5f, 0.8f), new(1000, 240)), KillSeries);
         SkillHud.Place(screen);
         screen.Add(new InGamePanel { enemyStatus = enemies });

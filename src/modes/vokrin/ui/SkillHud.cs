@@ -75,14 +75,7 @@ public static class SkillHud
         var parts = SkillButtons.Build(screen, name, look, icon, rect);
         parts.Node.Add(new HeroSkillButton { parts = parts });
         // Where the level's floor is the foot of the view, a thug on it stands partly behind the button: it fades.
-        parts.Node.Add(
-            new SeeThrough
-            {
-                rect = parts.Node.Require<UiRect>(),
-                look = parts.Node.Add(new CanvasGroup()),
-                figures = ModeScreens.Figures,
-            }
-        );
+        SeeThrough.On(parts.Node, ModeScreens.Figures);
     }
 
     static HeroSkillButton Find(Node screen, string name) =>

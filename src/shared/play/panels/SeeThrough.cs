@@ -30,6 +30,17 @@ public sealed class SeeThrough : Component, ILateUpdate
 
     readonly List<Bounds> _figures = [];
 
+    /// <summary>Makes a control on the play screen fade while one of the figures is behind it.</summary>
+    public static SeeThrough On(Node control, Action<List<Bounds>> figures) =>
+        control.Add(
+            new SeeThrough
+            {
+                rect = control.Require<UiRect>(),
+                look = control.Add(new CanvasGroup()),
+                figures = figures,
+            }
+        );
+
     /// <summary>Whether a figure is behind the control now.</summary>
     public bool Covers { get; private set; }
 
