@@ -116,10 +116,11 @@ public static class ModeScreens
         var screen = Layout.Screen(PanelName.InGame);
         screen.StartsHidden = false;
         var enemies = HudTemplates.Enemies(screen, Layout.Centered(new(0.5f, 0.955f), new(700, 110)));
-        // A figure on a floor high in the view stands partly behind the row of heads: it fades, as the buttons do.
-        SeeThrough.On(enemies.Node, Figures);
+        // A figure or a hazard high in the view stands partly behind the row of heads: it fades, as the buttons do.
+        var sight = new InSight();
+        SeeThrough.On(enemies.Node, sight.Add);
         HudTemplates.Combo(screen, Layout.Centered(new(0.5f, 0.8f), new(1000, 240)), KillSeries);
-        SkillHud.Place(screen);
+        SkillHud.Place(screen, sight);
         screen.Add(new InGamePanel { enemyStatus = enemies });
         return screen;
     }

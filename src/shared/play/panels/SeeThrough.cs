@@ -30,13 +30,17 @@ public sealed class SeeThrough : Component, ILateUpdate
 
     readonly List<Bounds> _figures = [];
 
-    /// <summary>Makes a control on the play screen fade while one of the figures is behind it.</summary>
-    public static SeeThrough On(Node control, Action<List<Bounds>> figures) =>
+    /// <summary>
+    /// Makes a control over the play field fade while one of the figures is behind it. The fade goes on the control
+    /// itself, or on <paramref name="fades"/>, a holder of it, when the control's own fade is already taken, as by a
+    /// screen that fades its buttons in and out as it comes and goes.
+    /// </summary>
+    public static SeeThrough On(Node control, Action<List<Bounds>> figures, Node? fades = null) =>
         control.Add(
             new SeeThrough
             {
                 rect = control.Require<UiRect>(),
-                look = control.Add(new CanvasGroup()),
+                look = (fades ?? control).Add(new CanvasGroup()),
                 figures = figures,
             }
         );
