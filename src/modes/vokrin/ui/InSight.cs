@@ -17,9 +17,13 @@ public sealed class InSight
     /// <summary>Adds where each thing to be seen stands in the world to the list it is given.</summary>
     public void Add(List<Bounds> seen)
     {
-        ModeScreens.Figures(seen);
-        if (LevelManager.Instance is not { currentLevel: { } level } levels)
+        if (LevelManager.Instance is not { currentLevel: { } level, currentHero: { } hero } levels || !hero.IsAlive())
             return;
+        seen.Add(hero.Collider.Bounds);
+        // Plain loops: this runs every frame for each control.
+        foreach (var enemy in levels.currentEnemies)
+            if (enemy.IsAlive() && !enemy.isDead)
+                seen.Add(enemy.Collider.Bounds);
         // A retry brings a fresh copy of the moving part of the level, with its own flamers and their flames.
         if (!ReferenceEquals(_foundIn, levels.currentDynamicObjects))
             Find(level.Node, levels.currentDynamicObjects);
