@@ -25,8 +25,9 @@ public sealed class InSight
             if (enemy.IsAlive() && !enemy.isDead)
                 seen.Add(enemy.Collider.Bounds);
         // A retry brings a fresh copy of the moving part of the level, with its own flamers and their flames.
-        if (!ReferenceEquals(_foundIn, levels.currentDynamicObjects))
-            Find(level.Node, levels.currentDynamicObjects);
+        var current = (object?)levels.currentDynamicObjects ?? level;
+        if (!ReferenceEquals(_foundIn, current))
+            Find(level.Node, current);
         foreach (var zone in _zones)
             if (zone.IsAlive() && zone.Enabled && zone.Node.IsActiveInTree)
                 seen.Add(zone.Bounds);
@@ -37,9 +38,9 @@ public sealed class InSight
                 seen.Add(beam.Bounds);
     }
 
-    void Find(Node level, object? dynamicObjects)
+    void Find(Node level, object current)
     {
-        _foundIn = dynamicObjects;
+        _foundIn = current;
         _zones.Clear();
         _beams.Clear();
         foreach (var zone in level.GetAllInChildren<DeadZone>(includeInactive: true))
