@@ -44,7 +44,7 @@ public sealed class LosePanel : Panel
 
     public override void Hide()
     {
-        Mrecs.Hide();
+        MrecPlace.Hide();
         _withMrec = false;
         base.Hide();
         onHide?.Invoke();

@@ -95,7 +95,7 @@ public sealed class WinPanel : Panel
 
     public override void Hide()
     {
-        Mrecs.Hide();
+        MrecPlace.Hide();
         _withMrec = false;
         onHide?.Invoke();
         base.Hide();
