@@ -16,13 +16,13 @@ public sealed class LosePanel : Panel
     public Action? onShow;
     public Action? onHide;
 
+    bool _withMrec;
+
     protected override void OnCreate()
     {
         reviveButton.Clicked.Add(Revive);
         noThanksButton.Clicked.Add(Close);
     }
-
-    bool _withMrec;
 
     /// <summary>Asks for the ad at the panel's place for this opening; as on the win panel, it comes up with the panel.</summary>
     public void ShowMrec()
