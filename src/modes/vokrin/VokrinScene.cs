@@ -176,7 +176,6 @@ public static class VokrinScene
         var canvas = new Node("Mode canvas");
         canvas.Add(new Canvas { Order = CanvasOrder });
         var home = ModeScreens.Home();
-        canvas.Add(ModeScreens.HomeClearance(home));
         var panels = new (string Name, Node Screen)[]
         {
             (PanelName.InGame, ModeScreens.InGame()),

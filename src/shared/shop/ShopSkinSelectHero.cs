@@ -62,7 +62,7 @@ public sealed class ShopSkinSelectHero : Panel
         openButton.KillTweens();
         openButton.Offset = GetOpenButtonPosAfterBannerResize() + new Vector2(OpenButtonAway, 0f);
         container.KillTweens();
-        Mrecs.Hide();
+        MrecPlace.Hide();
         container
             .MoveTo(home + new Vector2(SheetAway, 0f), showDuration)
             .Eased(Ease.InBack)

@@ -51,7 +51,7 @@ public sealed class HeroModeAvailablePanel : Panel
         SetActive(fx, false);
         SetActive(bg, false);
         closeButton.Node.Active = false;
-        Mrecs.Hide();
+        MrecPlace.Hide();
         var node = container.Node;
         node.ScaleTo(0f, hideDuration);
         FollowHomeButton();

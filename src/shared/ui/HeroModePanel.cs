@@ -54,7 +54,7 @@ public sealed class HeroModePanel : Panel
         bg.Active = false;
         panel.Active = false;
         HeroModeTexts.CoverPlay(false);
-        Mrecs.Hide();
+        MrecPlace.Hide();
     }
 
     public void Close()

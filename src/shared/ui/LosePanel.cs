@@ -16,13 +16,21 @@ public sealed class LosePanel : Panel
     public Action? onShow;
     public Action? onHide;
 
+    bool _withMrec;
+
     protected override void OnCreate()
     {
         reviveButton.Clicked.Add(Revive);
         noThanksButton.Clicked.Add(Close);
     }
 
-    public void ShowMrec() => mrecPlace?.Show(MrecPlacement);
+    /// <summary>Asks for the ad at the panel's place for this opening; as on the win panel, it comes up with the panel.</summary>
+    public void ShowMrec()
+    {
+        _withMrec = true;
+        if (IsShowing)
+            mrecPlace?.Show(MrecPlacement);
+    }
 
     public void ShowDelay(float delay) => Util.ActionDelay(Show, delay).Forget();
 
@@ -30,11 +38,14 @@ public sealed class LosePanel : Panel
     {
         onShow?.Invoke();
         base.Show();
+        if (_withMrec)
+            mrecPlace?.Show(MrecPlacement);
     }
 
     public override void Hide()
     {
-        Mrecs.Hide();
+        MrecPlace.Hide();
+        _withMrec = false;
         base.Hide();
         onHide?.Invoke();
     }
@@ -44,6 +55,17 @@ public sealed class LosePanel : Panel
     {
         AdEvents.Current.event_RewardedAdsShow.Raise(RevivePlacement);
         Node.Active = false;
+    }
+
+    /// <summary>
+    /// Back after a revive whose ad did not play, as it was and without its opening's callback. A full-screen ad that
+    /// began and failed took the panel's ad down with it, so that comes back too.
+    /// </summary>
+    public void Return()
+    {
+        Node.Active = true;
+        if (_withMrec)
+            mrecPlace?.Show(MrecPlacement);
     }
 
     public void Close()

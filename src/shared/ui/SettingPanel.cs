@@ -29,7 +29,7 @@ public sealed class SettingPanel : Panel
     public override void Hide()
     {
         base.Hide();
-        Mrecs.Hide();
+        MrecPlace.Hide();
     }
 
     public void OpenPrivacy()

@@ -35,6 +35,7 @@ public sealed class WinPanel : Panel
 
     AdsSpinner _adsSpinner = null!;
     Tween? _closeFade;
+    bool _withMrec;
     Vector2 _headlineOffset;
 
     public AdsSpinner adsSpinner => _adsSpinner;
@@ -63,7 +64,16 @@ public sealed class WinPanel : Panel
             skinProgress.SetProperties(entry.Face, entry.heroSkin.type, progress);
     }
 
-    public void ShowMrec() => mrecPlace?.Show(MrecPlacement);
+    /// <summary>
+    /// Asks for the ad at the panel's place for this opening. It comes up with the panel, not before: asked for ahead of
+    /// a delayed opening, it waits, so that it never stands over the last moments of play.
+    /// </summary>
+    public void ShowMrec()
+    {
+        _withMrec = true;
+        if (IsShowing)
+            mrecPlace?.Show(MrecPlacement);
+    }
 
     public void ShowDelay(float delay) => Util.ActionDelay(Show, delay).Forget();
 
@@ -74,6 +84,8 @@ public sealed class WinPanel : Panel
         PlaceHeadline(alone: !skinProgress.Node.Active);
         onShow?.Invoke();
         base.Show();
+        if (_withMrec)
+            mrecPlace?.Show(MrecPlacement);
         HideCloseButton();
         _closeFade = closeButtonImage
             .FadeTo(1f, CloseButtonFade)
@@ -83,7 +95,8 @@ public sealed class WinPanel : Panel
 
     public override void Hide()
     {
-        Mrecs.Hide();
+        MrecPlace.Hide();
+        _withMrec = false;
         onHide?.Invoke();
         base.Hide();
         (onShow, onHide) = (null, null);

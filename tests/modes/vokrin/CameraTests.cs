@@ -189,6 +189,38 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// A hazard on that low floor, under the right-hand button of a view that follows the hero at the left, is seen
+    /// through it as a thug is: a fire, spikes, the beam of a laser that stands there and shoots up. The other button,
+    /// over bare floor, stays as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("fire", "")]
+    [InlineData("spikes", "")]
+    [InlineData("laser", "aim = 90\ncycle = 0\n")]
+    public void A_hazard_behind_a_buff_button_on_a_low_floor_is_seen_through_it(string kind, string fields)
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.e....#",
+            "###....#",
+            .. Enumerable.Repeat("#......#", 6),
+            "#h...z.#",
+            "########",
+        ];
+        var tables = FixtureLevels.HeroAndThug + $"\n[z]\nkind = \"{kind}\"\n{fields}";
+        using var game = _road.Start(level: 7, levels: FixtureLevels.With(_road, 7, FixtureLevels.Brick(rows, tables)));
+        game.Ready().Tap("Home/playButtons").Wait(2);
+
+        var root = game.World.Scenes.Active.Root;
+        var (speed, strength) = (root.Find(SkillHud.SpeedButton)!, root.Find(SkillHud.StrengthButton)!);
+        Assert.True(speed.Get<SeeThrough>()!.Covers, $"the {kind} is not seen through the button over it");
+        Assert.Equal(SeeThrough.Faded, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
+        Assert.Equal(1f, strength.Get<CanvasGroup>()!.Alpha, 0.02f);
+    }
+
+    /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
     /// comes to rest there, as large as it said, once he is put there. Each stance takes another of the view's rules.
     /// </summary>

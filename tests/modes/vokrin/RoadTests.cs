@@ -99,6 +99,53 @@ public sealed class RoadTests : IDisposable
         game.Tap("Lose/noThanksButton").Until("Home");
     }
 
+    // The panel of a decided attempt opens a moment after it, under a slow motion perhaps, and its medium ad with it:
+    // the ad never stands over the last of the play, and it goes when the panel does. The fourth level's win leads
+    // straight on to the fifth, with no skin offer or other ad of its own after the panel.
+    [Theory]
+    [InlineData("Win")]
+    [InlineData("Lose")]
+    public void The_medium_ad_comes_up_with_the_panel_of_a_decided_attempt_and_goes_with_it(string panel)
+    {
+        using var game = _road.Start(level: 4);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        if (panel == "Win")
+            game.KillAll();
+        else
+            game.Kill(levels => levels.currentHero!);
+
+        for (var frame = 0; !game.Panels.Contains(panel); frame++)
+        {
+            Assert.False(MrecUp(game), $"the ad is up {frame} frames after the end, before its panel");
+            Assert.True(frame < 600, "no panel");
+            game.Frame();
+        }
+        Assert.True(MrecUp(game));
+
+        game.Wait(2.5).Tap(panel == "Win" ? "Win/closeButton" : "Lose/noThanksButton").Frame();
+        Assert.False(MrecUp(game));
+    }
+
+    // A revive whose ad begins and fails to show takes the medium ad down with it; the lose panel brings it back.
+    [Fact]
+    public void A_lose_panel_that_comes_back_after_a_failed_revive_brings_its_ad_back()
+    {
+        using var game = _road.Start(level: 1, ads: "fail-to-show");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+        Assert.True(MrecUp(game));
+
+        game.Wait(1).Tap("Lose/reviveButton").Wait(0.5);
+
+        Assert.Contains("Lose", game.Panels);
+        Assert.True(MrecUp(game));
+    }
+
+    static bool MrecUp(Playtest game)
+    {
+        game.World.Enter();
+        return Shared.Local.AdScreen.Current.Node.Find("Mrec") is { IsActiveInTree: true };
+    }
+
     [Fact]
     public void A_revive_after_one_blast_killed_the_hero_and_the_last_enemy_wins()
     {

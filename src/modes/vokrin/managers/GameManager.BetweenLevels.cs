@@ -207,7 +207,7 @@ public sealed partial class GameManager : IAppPause
         if (!Attempt.FinishLevel.Value)
             return;
         if (SharedPanel<LosePanel>(Shared.UI.PanelName.Lose) is { IsShowing: false } panel)
-            panel.Node.Active = true;
+            panel.Return();
     }
 
     public void OnAppPause(bool paused)

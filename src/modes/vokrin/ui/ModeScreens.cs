@@ -20,10 +20,17 @@ public static class ModeScreens
         // The whole play field is the play button, so the first tap anywhere starts.
         var field = screen.Place("playButtons", UiRect.Fill(), new Image { Color = Color.Clear });
         var play = field.Add(new Button { HoverScale = 1f, PressScale = 1f });
-        // The buttons along the top and the hint each stand in a holder, which steps aside when the level starts the
-        // hero under it.
-        var (top, hintHolder) = (screen.Place("top", UiRect.Fill()), screen.Place("hintHolder", UiRect.Fill()));
-        var hint = hintHolder.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.46f), new(640, 300)));
+        // Each control keeps its place whatever the level, and fades while a figure or a hazard stands behind it, as
+        // the buttons in play do. The fade is that of a holder of its own, as the panel fades the control itself in
+        // and out as it comes and goes.
+        var sight = new InSight();
+        Node Holder(string name) => screen.Place(name + " holder", UiRect.Fill());
+        void SeenThrough(Node control, Node holder) => SeeThrough.On(control, sight.Add, fades: holder);
+
+        // The hint is as wide as its words are set, not as the room they may take: a figure beside them does not fade them.
+        var hintHolder = Holder("tapToStartObject");
+        var hint = hintHolder.Place("tapToStartObject", Layout.Centered(new(0.5f, 0.46f), new(440, 300)));
+        SeenThrough(hint, hintHolder);
         var hintFade = hint.Add(new CanvasGroup { BlocksPointer = false });
         var hand = hint.Picture("hand", Icons.Hand, Layout.Centered(new(0.5f, 0.66f), new(150, 150)));
         hand.HitTarget = false;
@@ -33,34 +40,50 @@ public static class ModeScreens
             TextStyle.Title.Sized(84f),
             Layout.Centered(new(0.5f, 0.18f), new(640, 110))
         ).HitTarget = false;
-        var level = HudTemplates.Level(top, Progress.CurrentLevelId, Layout.Centered(new(0.5f, 0.875f), new(520, 120)));
-        level.Node.Name = "levelText";
 
-        var shop = top.IconButton(
+        var levelHolder = Holder("levelText");
+        var level = HudTemplates.Level(
+            levelHolder,
+            Progress.CurrentLevelId,
+            Layout.Centered(new(0.5f, 0.875f), new(520, 120))
+        );
+        level.Node.Name = "levelText";
+        SeenThrough(level.Node, levelHolder);
+
+        ButtonParts Round(string name, ButtonLook look, Sprite icon, UiRect rect)
+        {
+            var holder = Holder(name);
+            var parts = holder.IconButton(name, look, icon, rect);
+            SeenThrough(parts.Node, holder);
+            return parts;
+        }
+        var shop = Round(
             "shopSkinsButton",
             Buttons.RoundBlue,
             Icons.Hanger,
             UiRect.At(new(0f, 0.76f), new(170, 170), new(120, 0))
         );
-        var settings = top.IconButton(
+        var settings = Round(
             "settingButton",
             Buttons.RoundBlue,
             Icons.Gear,
             UiRect.At(new(1f, 0.875f), new(150, 150), new(-110, 0))
         );
-        var heroMode = top.IconButton(
+        var heroMode = Round(
             HeroModeScreens.HomeButtonName,
             Buttons.RoundGo,
             Icons.Play,
             HeroModeScreens.HomeButtonPlace()
         );
-        var ozmal = HudTemplates.ModeProgress(top, HeroType.Ozmal, 10, Layout.Centered(new(0.5f, 0.8f), new(500, 110)));
-        var teleport = HudTemplates.ModeProgress(
-            top,
-            HeroType.Teleport,
-            10,
-            Layout.Centered(new(0.5f, 0.8f), new(500, 110))
-        );
+
+        HeroModeProgress Marks(HeroType hero)
+        {
+            var holder = Holder(hero + " progress");
+            var marks = HudTemplates.ModeProgress(holder, hero, 10, Layout.Centered(new(0.5f, 0.8f), new(500, 110)));
+            SeenThrough(marks.Node, holder);
+            return marks;
+        }
+        var (ozmal, teleport) = (Marks(HeroType.Ozmal), Marks(HeroType.Teleport));
         screen.Add(
             new HomePanel
             {
@@ -77,49 +100,16 @@ public static class ModeScreens
         return screen;
     }
 
-    /// <summary>
-    /// Keeps the home screen's holders clear of the hero and the enemies. It belongs on a node that is always on, so
-    /// that the screen shows with its buttons already in place, and the announcement of the other heroes finds the
-    /// button where it will stand.
-    /// </summary>
-    public static ClearOfFigures HomeClearance(Node home) =>
-        new()
-        {
-            groups =
-            [
-                // The buttons leave the middle of the screen free, so that a tap there always plays.
-                ClearOfFigures.Group(Holder(home, "top"), takesTaps: true),
-                ClearOfFigures.Group(Holder(home, "hintHolder"), takesTaps: false),
-            ],
-            figures = Figures,
-            screen = home,
-            chosenFor = () => LevelManager.Instance?.currentHero,
-        };
-
-    static Node Holder(Node home, string name) =>
-        home.Find(name) ?? throw new InvalidOperationException($"The home screen has no {name}.");
-
-    /// <summary>The hero and every living enemy: the player looks for them on the ready screen and in play.</summary>
-    public static void Figures(List<Bounds> figures)
-    {
-        if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
-            return;
-        figures.Add(hero.Collider.Bounds);
-        // A plain loop: this runs every frame while the screen is away.
-        foreach (var enemy in levels.currentEnemies)
-            if (enemy.IsAlive() && !enemy.isDead)
-                figures.Add(enemy.Collider.Bounds);
-    }
-
     public static Node InGame()
     {
         var screen = Layout.Screen(PanelName.InGame);
         screen.StartsHidden = false;
         var enemies = HudTemplates.Enemies(screen, Layout.Centered(new(0.5f, 0.955f), new(700, 110)));
-        // A figure on a floor high in the view stands partly behind the row of heads: it fades, as the buttons do.
-        SeeThrough.On(enemies.Node, Figures);
+        // A figure or a hazard high in the view stands partly behind the row of heads: it fades, as the buttons do.
+        var sight = new InSight();
+        SeeThrough.On(enemies.Node, sight.Add);
         HudTemplates.Combo(screen, Layout.Centered(new(0.5f, 0.8f), new(1000, 240)), KillSeries);
-        SkillHud.Place(screen);
+        SkillHud.Place(screen, sight);
         screen.Add(new InGamePanel { enemyStatus = enemies });
         return screen;
     }

@@ -33,10 +33,12 @@ public static class SkillHud
     const float SpeedInset = 130f;
     const float StrengthInset = 340f;
 
-    public static void Place(Node screen)
+    /// <param name="sight">What the buttons fade over, shared with the screen's other controls.</param>
+    public static void Place(Node screen, InSight? sight = null)
     {
-        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, At(SpeedInset));
-        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, At(StrengthInset));
+        sight ??= new InSight();
+        Button(screen, SpeedButton, Buttons.RoundBlue, Icons.Bolt, At(SpeedInset), sight);
+        Button(screen, StrengthButton, Buttons.RoundGo, Icons.Fist, At(StrengthInset), sight);
     }
 
     static UiRect At(float inset) => UiRect.At(new(1f, 0f), Size, new(-inset, Bottom));
@@ -70,12 +72,13 @@ public static class SkillHud
             }
         );
 
-    static void Button(Node screen, string name, ButtonLook look, Sprite icon, UiRect rect)
+    static void Button(Node screen, string name, ButtonLook look, Sprite icon, UiRect rect, InSight sight)
     {
         var parts = SkillButtons.Build(screen, name, look, icon, rect);
         parts.Node.Add(new HeroSkillButton { parts = parts });
-        // Where the level's floor is the foot of the view, a thug on it stands partly behind the button: it fades.
-        SeeThrough.On(parts.Node, ModeScreens.Figures);
+        // Where the level's floor is the foot of the view, a thug or a fire on it stands partly behind the button: it
+        // fades.
+        SeeThrough.On(parts.Node, sight.Add);
     }
 
     static HeroSkillButton Find(Node screen, string name) =>

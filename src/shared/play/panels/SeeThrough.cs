@@ -1,9 +1,10 @@
 namespace Shared.Play;
 
 /// <summary>
-/// Fades a control that stands over the play field while a figure is behind it, so that he is seen through it, and
-/// brings it back once he has gone. The buttons at the foot of the play screen need it: where the level's floor is
-/// low in the view, a figure standing under them cannot be framed clear of them. The control still takes taps.
+/// Fades a control that stands over the play field while a figure, or a hazard, is behind it, so that it is seen
+/// through the control, and brings the control back once it has gone. The buttons at the foot of the play screen need
+/// it: where the level's floor is low in the view, a figure or a fire on it cannot be framed clear of them. So do the
+/// ready screen's controls, which keep their places whatever the level. The control still takes taps.
 /// </summary>
 public sealed class SeeThrough : Component, ILateUpdate
 {
@@ -25,18 +26,22 @@ public sealed class SeeThrough : Component, ILateUpdate
     /// <summary>The fade of everything in the control.</summary>
     public required CanvasGroup look;
 
-    /// <summary>Adds where each figure that must not be hidden stands in the world to the list it is given.</summary>
+    /// <summary>Adds where each figure or hazard that must not be hidden stands in the world to the list it is given.</summary>
     public required Action<List<Bounds>> figures;
 
     readonly List<Bounds> _figures = [];
 
-    /// <summary>Makes a control on the play screen fade while one of the figures is behind it.</summary>
-    public static SeeThrough On(Node control, Action<List<Bounds>> figures) =>
+    /// <summary>
+    /// Makes a control over the play field fade while one of the figures is behind it. The fade goes on the control
+    /// itself, or on <paramref name="fades"/>, a holder of it, when the control's own fade is already taken, as by a
+    /// screen that fades its buttons in and out as it comes and goes.
+    /// </summary>
+    public static SeeThrough On(Node control, Action<List<Bounds>> figures, Node? fades = null) =>
         control.Add(
             new SeeThrough
             {
                 rect = control.Require<UiRect>(),
-                look = control.Add(new CanvasGroup()),
+                look = (fades ?? control).Add(new CanvasGroup()),
                 figures = figures,
             }
         );
