@@ -39,6 +39,9 @@ public static class Icons
     /// <summary>The strength skill.</summary>
     public static readonly Sprite Fist = Make(PaintFist);
 
+    /// <summary>The other heroes: two busts, one behind the other, on the button that opens the hero modes.</summary>
+    public static readonly Sprite Heroes = Make(PaintHeroes);
+
     /// <summary>Shown beside a number as the inline sprite named "percent".</summary>
     public static readonly Sprite Percent = Make(PaintPercent);
 
@@ -231,6 +234,19 @@ public static class Icons
         // A scowl: the brows slope down to the middle.
         if (!down)
             p.Fill(Shape.Line(6f, new(36, 66), new(56, 60)) | Shape.Line(6f, new(92, 66), new(72, 60)), Palette.Ink);
+    }
+
+    static void PaintHeroes(Painter p)
+    {
+        // Head and shoulders, the shoulders cut level at the foot.
+        static Shape Bust(Vector2 head, float size) =>
+            Shape.Circle(head, size)
+            | (
+                Shape.Ellipse(head - new Vector2(0, 2.4f * size), new(1.75f * size, 1.45f * size))
+                - Shape.RoundedRect(new(0, -64, Size, 64 + head.Y - 3.1f * size), 0f)
+            );
+        p.Part(Bust(new(44, 94), 17), Color.Hex(0xC3A6FF));
+        p.Part(Bust(new(82, 79), 22), Light);
     }
 
     static void PaintBolt(Painter p) =>

@@ -8,6 +8,7 @@ public sealed class Text : Graphic
 {
     // Halving the gap this many times finds the fitting size to well under a unit.
     const int FitSteps = 10;
+    const int BalanceSteps = 10;
 
     readonly TextLayout _layout = new();
     readonly TextLayout _oneLine = new();
@@ -73,7 +74,7 @@ public sealed class Text : Graphic
         var wrapWidth = Wrap ? rect.Width : float.PositiveInfinity;
         _layout.Build(Font, Content, Size, wrapWidth, LineSpacing, Icons);
         if (!ShrinkToFit || Fits(rect) || MinSize >= Size)
-            return _layout;
+            return Balanced(Size);
 
         var (small, large) = (MinSize, Size);
         for (var step = 0; step < FitSteps; step++)
@@ -86,6 +87,29 @@ public sealed class Text : Graphic
                 large = middle;
         }
         _layout.Build(Font, Content, small, wrapWidth, LineSpacing, Icons);
+        return Balanced(small);
+    }
+
+    /// <summary>
+    /// Evens out wrapped lines: the same number of lines at the narrowest width that needs no more, so that a last
+    /// word is not left alone on a line of its own. No word is broken that the first layout kept whole.
+    /// </summary>
+    TextLayout Balanced(float size)
+    {
+        var lines = _layout.Lines.Count;
+        if (!Wrap || lines < 2 || _layout.BrokeAWord)
+            return _layout;
+        var (narrow, wide) = (0f, _layout.Width);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2f;
+            _layout.Build(Font, Content, size, middle, LineSpacing, Icons);
+            if (_layout.Lines.Count == lines && !_layout.BrokeAWord)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+        _layout.Build(Font, Content, size, wide, LineSpacing, Icons);
         return _layout;
     }
 

@@ -33,6 +33,9 @@ sealed class TextLayout
 
     public float Height => Lines.Count * LineHeight;
 
+    /// <summary>Whether a word wider than a line by itself had to be broken inside.</summary>
+    public bool BrokeAWord { get; private set; }
+
     /// <summary>Lays out a text, breaking lines at spaces, or within a word that is wider than a line by itself.</summary>
     /// <param name="wrapWidth">Infinity keeps each paragraph on one line.</param>
     public void Build(
@@ -46,6 +49,7 @@ sealed class TextLayout
     {
         Glyphs.Clear();
         Lines.Clear();
+        BrokeAWord = false;
         (Size, LineHeight) = (size, font.LineHeight(size) * lineSpacing);
         var scale = font.ScaleAt(size);
         var space = Space(font) * scale;
@@ -96,6 +100,7 @@ sealed class TextLayout
             {
                 // Back to the last space of the line, or else just before this glyph.
                 var cut = breakAt > lineStart ? breakAt : Glyphs.Count;
+                BrokeAWord |= breakAt <= lineStart;
                 EndLine(lineStart, cut);
                 var shift = -(cut < Glyphs.Count ? Glyphs[cut].Pen : placed.Pen);
                 for (var moved = cut; moved < Glyphs.Count; moved++)

@@ -33,6 +33,14 @@ public class TextTests
     [InlineData("ab cd ef", 100f, new[] { "ab", "cd", "ef" })]
     [InlineData("abcdefgh", 160f, new[] { "abcd", "efgh" })]
     [InlineData("ab\ncd", 1000f, new[] { "ab", "cd" })]
+    // Evened out: not "aaaa bb" over a lone "cc"; but never by breaking a word that fits a line.
+    [InlineData("aaaa bb cc", 350f, new[] { "aaaa", "bb cc" })]
+    [InlineData("abcdef gh", 300f, new[] { "abcdef", "gh" })]
+    [InlineData(
+        "Two more heroes, each with levels of their own. Find them under HERO MODES.",
+        1400f,
+        new[] { "Two more heroes, each with", "levels of their own. Find", "them under HERO MODES." }
+    )]
     public void Wrapping_breaks_at_spaces_or_inside_a_word_too_long_for_a_line(
         string content,
         float width,

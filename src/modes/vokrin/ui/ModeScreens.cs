@@ -72,7 +72,7 @@ public static class ModeScreens
         var heroMode = Round(
             HeroModeScreens.HomeButtonName,
             Buttons.RoundGo,
-            Icons.Play,
+            Icons.Heroes,
             HeroModeScreens.HomeButtonPlace()
         );
 

@@ -173,7 +173,7 @@ public static class HeroModeScreens
         var target = screen.Place("target", HomeButtonPlace());
         var targetButton = target.Place("targetButton", UiRect.Fill());
         targetButton.Add(new Image(Buttons.RoundGo.Normal) { PreserveAspect = true, HitTarget = false });
-        targetButton.Picture("icon", Icons.Play, UiRect.Fill(34f));
+        targetButton.Picture("icon", Icons.Heroes, UiRect.Fill(34f));
         screen.Add(
             new HeroModeAvailablePanel
             {
