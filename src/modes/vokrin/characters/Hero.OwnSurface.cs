@@ -94,13 +94,46 @@ public sealed partial class Hero
     const float StraightUp = 1e-3f;
 
     /// <summary>
-    /// Which way along the ceiling he hangs from a shot into it goes: the way the aim leans, however little, and
-    /// straight up the way he faces, so that every such shot takes him somewhere.
+    /// Which way along the ceiling he hangs from a shot into it goes: the way the aim leans, however little. Straight
+    /// up, toward the nearer end of his ceiling that runs into a wall: hanging by the wall that closes his block, what
+    /// the player reaches for is that wall, or what stands on the block beside it, not the far end he happens to face.
+    /// Where no wall closes either end, the way he faces. So every such shot takes him somewhere.
     /// </summary>
     float CeilingLean() =>
         MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        : NearerWalledEnd() is { } walled ? walled
         : _flip ? -1f
         : 1f;
+
+    /// <summary>
+    /// Which way along the ceiling he hangs from the nearer of its ends that meets the side of a wall lies, or null
+    /// where both ends are open. A ceiling that runs on into the next block flush with it ends where their face ends.
+    /// </summary>
+    float? NearerWalledEnd()
+    {
+        var underside = Node.Position.Y + CeilHang;
+        var grip = Node.Position with { Y = underside - FaceOffset, Z = 0f };
+        var physics = World.Get<Physics>();
+        float? way = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var sense in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var along = Vector3.UnitX * sense;
+            if (
+                !physics.Raycast(grip, along, out var wall, layers: WallMask)
+                || wall.Distance >= nearest
+                || Turns(wall.Collider)
+                || GetPositionType(wall.Point, wall.Collider) is not (PositionType.Left or PositionType.Right)
+            )
+                continue;
+            // The ceiling goes on over the air up to the wall, with no gap in it on the way.
+            var end = FaceEnd(grip with { Y = underside + FaceOffset }, along);
+            if (sense * (end - wall.Point.X) < -FaceOffset)
+                continue;
+            (way, nearest) = (sense, wall.Distance);
+        }
+        return way;
+    }
 
     /// <summary>A side face that stands within reach to one side, across from his chest.</summary>
     RayHit? WallBeside(float sense)
