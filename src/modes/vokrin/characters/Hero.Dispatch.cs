@@ -137,11 +137,40 @@ public sealed partial class Hero
             var cling = GetLandingPointInWall(side.Point);
             return _attack ? Fly(AttackFromGroundToWall, side.Point, cling) : MoveFromGroundToWall(side.Point, cling);
         }
+        if (Vector3.Distance(Node.Position, landing) < NoRun && OffTurningTop() is { } past)
+            return past;
         if (Vector3.Distance(Node.Position, landing) < FarGroundTarget)
             return Hop(landing);
         _targetPlaceType = PlaceType.Ground;
         placeType = PlaceType.Air;
         return Fly(AttackFromAir(PlaceType.Ground), landing, landing);
+    }
+
+    /// <summary>
+    /// Standing on a turning block, a shot down into it at his feet goes on past it: he lets go and drops to what the
+    /// line meets beyond, as when the block tips him off. Its bounds are not its shape, so no hop along it shows.
+    /// </summary>
+    Routine? OffTurningTop()
+    {
+        if (_landingCollider is not { } under || _targetLandingCollider != under || !Turns(under))
+            return null;
+        World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _probeHits, layers: WallMask);
+        if (_probeHits.Find(hit => hit.Collider != under) is not { Collider: not null } beyond)
+            return null;
+        var face = GetPositionType(beyond.Point, beyond.Collider);
+        Retarget(beyond, GetPlaceTypeByPositionType(face));
+        placeType = PlaceType.Air;
+        var g = beyond.Point;
+        return MoveFromAirTo(
+            g,
+            face switch
+            {
+                PositionType.Bottom => GetLandingPointInCeil(g),
+                PositionType.Above => GetLandingPointInGround(g),
+                _ => GetLandingPointInWall(g),
+            },
+            PlaceType.Ground
+        );
     }
 
     Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
