@@ -199,7 +199,7 @@ public sealed class LedgeTests
     /// <summary>
     /// Hanging where the block he hangs from gives no room to crawl the way the aim leans, however little it leans: the
     /// fixture, the floor cell he flew up from, the point of the underside he was sent to, the aim's angle from
-    /// straight up (positive leans right), the way he goes (right is 1), and the side of a block he ends clinging to.
+    /// straight up (positive leans right), the way he goes (right is 1), and the face of another block he ends on.
     /// </summary>
     public static TheoryData<string, int, float, float, float, int, PositionType> NoRoom =>
         new()
@@ -212,11 +212,13 @@ public sealed class LedgeTests
             { "nook", 4, 4.5f, 5f, 3f, 1, PositionType.Left },
             // Straight up under a balcony, beside the wall it juts from and facing away from it: onto that wall.
             { "ledge", 8, 8.9f, 6f, 0f, 1, PositionType.Left },
+            // At the open end of a ceiling that steps up there by less than his hold on its side: under the step.
+            { "step", 7, 4.8f, 6f, 5f, 1, PositionType.Bottom },
         };
 
     [Theory]
     [MemberData(nameof(NoRoom))]
-    public void Hanging_with_no_room_to_crawl_a_shot_up_into_his_block_takes_him_onto_a_side_the_aim_leans_to(
+    public void Hanging_with_no_room_to_crawl_a_shot_up_into_his_block_takes_him_onto_another_face_the_aim_leans_to(
         string level,
         int fromCell,
         float hangAt,
@@ -246,7 +248,7 @@ public sealed class LedgeTests
             inWall |= hero.InsideWall(hero.ChestPosition);
         }
         var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, at {hero.Node.Position.XY}";
-        Assert.Equal(PlaceType.Wall, hero.placeType);
+        Assert.Equal(Hero.GetPlaceTypeByPositionType(endsOn), hero.placeType);
         Assert.Equal(endsOn, hero.PositionType);
         Assert.True(MathF.Sign(hero.Node.Position.X - from.X) == way, $"{where}: he went the other way");
         Assert.False(inWall, $"{where}: his chest went into a wall");

@@ -88,12 +88,14 @@ public sealed partial class Hero
         var landing = GetLandingPointInWall(g);
         if (TargetWallIsBehind(landing))
             return Fly(MoveFromWallToAnotherWall, g, landing);
-        if (_targetLandingCollider != _landingCollider)
+        // A line into his own wall at a slant meets it beside him, on his block or on the next one flush with it.
+        var slant = ShortAlong(landing.Y - Node.Position.Y) && _moveDirection.Y != 0f;
+        if (_targetLandingCollider != _landingCollider && !(slant && OnOwnWall(g)))
         {
             placeType = PlaceType.Air;
             return MoveFromAir(g, landing, _targetPlaceType);
         }
-        if (ShortAlong(landing.Y - Node.Position.Y) && _moveDirection.Y != 0f)
+        if (slant)
             return AlongOwnWall(g);
         return landing.Y > Node.Position.Y
             ? Fly(MoveUpFromCurrentWall, g, landing)
@@ -180,8 +182,9 @@ public sealed partial class Hero
             var lean = CeilingLean();
             if (ShortAlong(landing.X - Node.Position.X))
                 landing = AlongOwnCeiling(g);
-            // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way or the
-            // open end of his block is where he goes; only where neither is there does he hold on where he is.
+            // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way, the
+            // open end of his block or a ceiling a step up past it is where he goes; only where none is there does he
+            // hold on where he is.
             if (lean * (landing.X - Node.Position.X) < NoRun)
             {
                 if (WallBeside(lean) is { } side)
@@ -192,6 +195,11 @@ public sealed partial class Hero
                 if (RoundOntoEnd() is var (way, block))
                 {
                     ClimbOver(way, null, PlaceType.Wall, block);
+                    return Routine.Completed;
+                }
+                if (StepUpPastEnd() is var (stepWay, step))
+                {
+                    ClimbOver(stepWay, null, PlaceType.Ceil, step);
                     return Routine.Completed;
                 }
                 if (lean * (landing.X - Node.Position.X) < 0f)
