@@ -242,7 +242,8 @@ public sealed partial class Hero
     {
         if (_targetLandingCollider == _landingCollider)
             return true;
-        var outward = _positionType == PositionType.Left ? -1f : 1f;
+        // Out from the face toward him: he clings a body's clearance off it.
+        var outward = MathF.Sign(Node.Position.X - g.X);
         var face = Node.Position.X - outward * WallClearance;
         if (MathF.Abs(g.X - face) > FaceTolerance)
             return false;
