@@ -147,6 +147,9 @@ public sealed class LedgeTests
             // Up and well to the side, the way he faces and the other.
             { "ceiling", 11, 8f, 5f, -60f },
             { "ceiling", 4, 8f, 5f, -60f },
+            // Straight up under a balcony that juts from a wall, facing its free end: toward the wall it meets and the
+            // thug on it, not the way he faces.
+            { "ledge", 8, 6.8f, 6f, 0f },
         };
 
     [Theory]
@@ -182,7 +185,8 @@ public sealed class LedgeTests
         Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
         yard.Step(0.3f);
         var moved = hero.Node.Position.X - from.X;
-        var way = MathF.Sign(aim.X - chest.X);
+        // Straight up he reaches for the thug above.
+        var way = fromUp == 0f ? MathF.Sign(thug.ChestPosition.X - chest.X) : MathF.Sign(aim.X - chest.X);
         var where =
             $"hanging at {from.X:0.00} facing {(hero.IsFlipped ? "left" : "right")}, aimed at {aim.X - chest.X:+0.00;-0.00}";
         Assert.Equal(PlaceType.Ceil, hero.placeType);
@@ -195,27 +199,32 @@ public sealed class LedgeTests
     /// <summary>
     /// Hanging where the block he hangs from gives no room to crawl the way the aim leans, however little it leans: the
     /// fixture, the floor cell he flew up from, the point of the underside he was sent to, the aim's angle from
-    /// straight up (positive leans right), and the side of a block he ends clinging to.
+    /// straight up (positive leans right), the way he goes (right is 1), and the face of another block he ends on.
     /// </summary>
-    public static TheoryData<string, int, float, float, float, PositionType> NoRoom =>
+    public static TheoryData<string, int, float, float, float, int, PositionType> NoRoom =>
         new()
         {
             // Under a block one cell across whose top is covered: turned to crawl left his hands would reach past its
             // end, so he swings out round that end and onto its side.
-            { "covered", 2, 6.5f, 5f, -5f, PositionType.Left },
+            { "covered", 2, 6.5f, 5f, -5f, -1, PositionType.Left },
             // In a nook between two lower blocks: onto the side of the one the aim leans to, however little.
-            { "nook", 4, 4.5f, 5f, -3f, PositionType.Right },
-            { "nook", 4, 4.5f, 5f, 3f, PositionType.Left },
+            { "nook", 4, 4.5f, 5f, -3f, -1, PositionType.Right },
+            { "nook", 4, 4.5f, 5f, 3f, 1, PositionType.Left },
+            // Straight up under a balcony, beside the wall it juts from and facing away from it: onto that wall.
+            { "ledge", 8, 8.9f, 6f, 0f, 1, PositionType.Left },
+            // At the open end of a ceiling that steps up there by less than his hold on its side: under the step.
+            { "step", 7, 4.8f, 6f, 5f, 1, PositionType.Bottom },
         };
 
     [Theory]
     [MemberData(nameof(NoRoom))]
-    public void Hanging_with_no_room_to_crawl_a_shot_up_into_his_block_takes_him_onto_a_side_the_aim_leans_to(
+    public void Hanging_with_no_room_to_crawl_a_shot_up_into_his_block_takes_him_onto_another_face_the_aim_leans_to(
         string level,
         int fromCell,
         float hangAt,
         float underside,
         float fromUp,
+        int way,
         PositionType endsOn
     )
     {
@@ -239,12 +248,9 @@ public sealed class LedgeTests
             inWall |= hero.InsideWall(hero.ChestPosition);
         }
         var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, at {hero.Node.Position.XY}";
-        Assert.Equal(PlaceType.Wall, hero.placeType);
+        Assert.Equal(Hero.GetPlaceTypeByPositionType(endsOn), hero.placeType);
         Assert.Equal(endsOn, hero.PositionType);
-        Assert.True(
-            MathF.Sign(hero.Node.Position.X - from.X) == MathF.Sign(fromUp),
-            $"{where}: he went against the aim"
-        );
+        Assert.True(MathF.Sign(hero.Node.Position.X - from.X) == way, $"{where}: he went the other way");
         Assert.False(inWall, $"{where}: his chest went into a wall");
     }
 

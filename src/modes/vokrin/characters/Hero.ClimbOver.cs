@@ -19,8 +19,11 @@ public sealed partial class Hero
     /// <summary>The climb goes at half his flight speed, as any run up a wall.</summary>
     const float ClimbSlowness = 2f;
 
-    /// <summary>One stretch of the way onto the top: where it ends, what he plays along it, and the face he is on.</summary>
-    readonly record struct ClimbLeg(Vector3 To, string State, PositionType Face);
+    /// <summary>
+    /// One stretch of the way onto a face: where it ends, what he plays along it, the face he is on, and whether that
+    /// end is on the block he goes to, which carries it on if it slides.
+    /// </summary>
+    readonly record struct ClimbLeg(Vector3 To, string State, PositionType Face, bool OnTarget = false);
 
     /// <summary>
     /// The way onto the top of his own block that an upward shot into it takes, or nothing when the shot is another
@@ -121,8 +124,12 @@ public sealed partial class Hero
         _isMoving = true;
         _targetPlaceType = onto;
         _targetLandingCollider = block ?? _landingCollider;
+        _climbTargetWas = _targetLandingCollider?.Node.Position;
         Climb(way, 0, aimedAt);
     }
+
+    /// <summary>Where the block a climb goes to stood when the climb began.</summary>
+    Vector3? _climbTargetWas;
 
     void Climb(ClimbLeg[] way, int leg, Vector3? aimedAt)
     {
@@ -134,13 +141,14 @@ public sealed partial class Hero
                 Arrive(Arrival.Settle);
             return;
         }
-        var (to, state, face) = way[leg];
+        var (to, state, face, onTarget) = way[leg];
         _positionType = face;
         // On a side he faces the block; onto the top he keeps facing in over it.
         if (face is PositionType.Left or PositionType.Right)
             Flip(face == PositionType.Right);
         ChangeAnimationState(state);
-        _tweener = Node.MoveTo(to, ClimbSlowness * GetMoveTime(to))
+        var duration = ClimbSlowness * GetMoveTime(to);
+        _tweener = (onTarget ? TweenOnto(to, duration, _climbTargetWas) : Node.MoveTo(to, duration))
             .Eased(Ease.Linear)
             .OnComplete(() => Climb(way, leg + 1, aimedAt));
     }

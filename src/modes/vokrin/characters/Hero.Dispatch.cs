@@ -88,12 +88,14 @@ public sealed partial class Hero
         var landing = GetLandingPointInWall(g);
         if (TargetWallIsBehind(landing))
             return Fly(MoveFromWallToAnotherWall, g, landing);
-        if (_targetLandingCollider != _landingCollider)
+        // A line into his own wall at a slant meets it beside him, on his block or on the next one flush with it.
+        var slant = ShortAlong(landing.Y - Node.Position.Y) && _moveDirection.Y != 0f;
+        if (_targetLandingCollider != _landingCollider && !(slant && OnOwnWall(g)))
         {
             placeType = PlaceType.Air;
             return MoveFromAir(g, landing, _targetPlaceType);
         }
-        if (ShortAlong(landing.Y - Node.Position.Y) && _moveDirection.Y != 0f)
+        if (slant)
             return AlongOwnWall(g);
         return landing.Y > Node.Position.Y
             ? Fly(MoveUpFromCurrentWall, g, landing)
@@ -137,11 +139,40 @@ public sealed partial class Hero
             var cling = GetLandingPointInWall(side.Point);
             return _attack ? Fly(AttackFromGroundToWall, side.Point, cling) : MoveFromGroundToWall(side.Point, cling);
         }
+        if (Vector3.Distance(Node.Position, landing) < NoRun && OffTurningTop() is { } past)
+            return past;
         if (Vector3.Distance(Node.Position, landing) < FarGroundTarget)
             return Hop(landing);
         _targetPlaceType = PlaceType.Ground;
         placeType = PlaceType.Air;
         return Fly(AttackFromAir(PlaceType.Ground), landing, landing);
+    }
+
+    /// <summary>
+    /// Standing on a turning block, a shot down into it at his feet goes on past it: he lets go and drops to what the
+    /// line meets beyond, as when the block tips him off. Its bounds are not its shape, so no hop along it shows.
+    /// </summary>
+    Routine? OffTurningTop()
+    {
+        if (_landingCollider is not { } under || _targetLandingCollider != under || !Turns(under))
+            return null;
+        World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _probeHits, layers: WallMask);
+        if (_probeHits.Find(hit => hit.Collider != under) is not { Collider: not null } beyond)
+            return null;
+        var face = GetPositionType(beyond.Point, beyond.Collider);
+        Retarget(beyond, GetPlaceTypeByPositionType(face));
+        placeType = PlaceType.Air;
+        var g = beyond.Point;
+        return MoveFromAirTo(
+            g,
+            face switch
+            {
+                PositionType.Bottom => GetLandingPointInCeil(g),
+                PositionType.Above => GetLandingPointInGround(g),
+                _ => GetLandingPointInWall(g),
+            },
+            PlaceType.Ground
+        );
     }
 
     Routine MoveFromCeilToCeil(Vector3 g, Vector3 landing)
@@ -151,8 +182,9 @@ public sealed partial class Hero
             var lean = CeilingLean();
             if (ShortAlong(landing.X - Node.Position.X))
                 landing = AlongOwnCeiling(g);
-            // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way or the
-            // open end of his block is where he goes; only where neither is there does he hold on where he is.
+            // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way, the
+            // open end of his block or a ceiling a step up past it is where he goes; only where none is there does he
+            // hold on where he is.
             if (lean * (landing.X - Node.Position.X) < NoRun)
             {
                 if (WallBeside(lean) is { } side)
@@ -163,6 +195,11 @@ public sealed partial class Hero
                 if (RoundOntoEnd() is var (way, block))
                 {
                     ClimbOver(way, null, PlaceType.Wall, block);
+                    return Routine.Completed;
+                }
+                if (StepUpPastEnd() is var (stepWay, step))
+                {
+                    ClimbOver(stepWay, null, PlaceType.Ceil, step);
                     return Routine.Completed;
                 }
                 if (lean * (landing.X - Node.Position.X) < 0f)

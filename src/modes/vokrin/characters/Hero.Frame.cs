@@ -98,22 +98,25 @@ public sealed partial class Hero
     /// One straight flight at an even pace; only its end lands the hero, so a kill leaves him in the air. To a sliding
     /// block its end goes along with the block, so that he lands where he aimed on it.
     /// </summary>
-    void StartFlight(Vector3 landing, float duration, Arrival arrival)
+    void StartFlight(Vector3 landing, float duration, Arrival arrival) =>
+        _tweener = TweenOnto(landing, duration).Eased(Ease.Linear).OnComplete(() => Arrive(arrival));
+
+    /// <summary>
+    /// A tween of him to a point of the block he is going to, which a sliding block carries on as he goes: by as far
+    /// as it has slid since it stood where it is given, or since now.
+    /// </summary>
+    Tween TweenOnto(Vector3 landing, float duration, Vector3? blockWas = null)
     {
-        if (_targetLandingCollider?.Node.Get<Blocks.MovableBlock>() is { } sliding)
-        {
-            var (from, block, blockFrom) = (Node.Position, sliding.Node, sliding.Node.Position);
-            _tweener = Tween.To(
-                Node,
-                () => 0f,
-                done => Node.Position = Vector3.Lerp(from, landing + block.Position - blockFrom, done),
-                1f,
-                duration
-            );
-        }
-        else
-            _tweener = Node.MoveTo(landing, duration);
-        _tweener.Eased(Ease.Linear).OnComplete(() => Arrive(arrival));
+        if (_targetLandingCollider?.Node.Get<Blocks.MovableBlock>() is not { } sliding)
+            return Node.MoveTo(landing, duration);
+        var (from, block, blockFrom) = (Node.Position, sliding.Node, blockWas ?? sliding.Node.Position);
+        return Tween.To(
+            Node,
+            () => 0f,
+            done => Node.Position = Vector3.Lerp(from, landing + block.Position - blockFrom, done),
+            1f,
+            duration
+        );
     }
 
     void Arrive(Arrival arrival)

@@ -94,13 +94,46 @@ public sealed partial class Hero
     const float StraightUp = 1e-3f;
 
     /// <summary>
-    /// Which way along the ceiling he hangs from a shot into it goes: the way the aim leans, however little, and
-    /// straight up the way he faces, so that every such shot takes him somewhere.
+    /// Which way along the ceiling he hangs from a shot into it goes: the way the aim leans, however little. Straight
+    /// up, toward the nearer end of his ceiling that runs into a wall: hanging by the wall that closes his block, what
+    /// the player reaches for is that wall, or what stands on the block beside it, not the far end he happens to face.
+    /// Where no wall closes either end, the way he faces. So every such shot takes him somewhere.
     /// </summary>
     float CeilingLean() =>
         MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        : NearerWalledEnd() is { } walled ? walled
         : _flip ? -1f
         : 1f;
+
+    /// <summary>
+    /// Which way along the ceiling he hangs from the nearer of its ends that meets the side of a wall lies, or null
+    /// where both ends are open. A ceiling that runs on into the next block flush with it ends where their face ends.
+    /// </summary>
+    float? NearerWalledEnd()
+    {
+        var underside = Node.Position.Y + CeilHang;
+        var grip = Node.Position with { Y = underside - FaceOffset, Z = 0f };
+        var physics = World.Get<Physics>();
+        float? way = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var sense in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var along = Vector3.UnitX * sense;
+            if (
+                !physics.Raycast(grip, along, out var wall, layers: WallMask)
+                || wall.Distance >= nearest
+                || Turns(wall.Collider)
+                || GetPositionType(wall.Point, wall.Collider) is not (PositionType.Left or PositionType.Right)
+            )
+                continue;
+            // The ceiling goes on over the air up to the wall, with no gap in it on the way.
+            var end = FaceEnd(grip with { Y = underside + FaceOffset }, along);
+            if (sense * (end - wall.Point.X) < -FaceOffset)
+                continue;
+            (way, nearest) = (sense, wall.Distance);
+        }
+        return way;
+    }
 
     /// <summary>A side face that stands within reach to one side, across from his chest.</summary>
     RayHit? WallBeside(float sense)
@@ -147,6 +180,45 @@ public sealed partial class Hero
     }
 
     /// <summary>
+    /// Hanging at the open end of his ceiling, with his hands at its end: the underside of a block just past that end,
+    /// the way the aim leans, higher than his but within his reach, where a ceiling steps up or a lift rides by the
+    /// end. The side of his end beneath it is too short to cling to, so he goes on under it: out past the end, clear of
+    /// its corner, and up under the step, with the block the step is of. Null where there is none, it turns, or the way
+    /// out under the end is shut.
+    /// </summary>
+    (ClimbLeg[] Way, Collider Step)? StepUpPastEnd()
+    {
+        var sense = CeilingLean();
+        var here = Node.Position;
+        var underside = here.Y + CeilHang;
+        var end = FaceEnd(here with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
+        if (MathF.Abs(end - here.X) > HangingHands + FaceOffset + NoRun)
+            return null;
+        var beside = here with { X = end + sense * WallClearance };
+        if (
+            !OpenBetween(here, beside)
+            || !OpenBetween(here with { Y = underside - FaceOffset }, beside with { Y = underside - FaceOffset })
+            || !World.Get<Physics>().Raycast(beside, Vector3.UnitY, out var step, CeilHang + LipReach, WallMask)
+            || Turns(step.Collider)
+            || GetPositionType(step.Point, step.Collider) != PositionType.Bottom
+            || step.Point.Y <= underside + FaceTolerance
+        )
+            return null;
+        // Under the step he keeps clear of the end, and on the way up to it his body, up to his grip, clears its corner.
+        var under = GetLandingPointInCeil(step.Point);
+        var grip = Vector3.UnitY * (CeilHang - FaceOffset);
+        if (!OpenBetween(beside, under) || !OpenBetween(beside + grip, under + grip))
+            return null;
+        return (
+            [
+                new(beside, "Ceil Run To Ceil", PositionType.Bottom),
+                new(under, "Ceil Run To Ceil", PositionType.Bottom, true),
+            ],
+            step.Collider
+        );
+    }
+
+    /// <summary>
     /// Whether a point of an underside is on the ceiling he hangs from: on his block, or on one flush with it with no
     /// gap between his grip and the point.
     /// </summary>
@@ -160,6 +232,24 @@ public sealed partial class Hero
         var way = MathF.Sign(g.X - Node.Position.X);
         return way == 0f
             || way * (FaceEnd(Node.Position with { Y = underside + FaceOffset }, Vector3.UnitX * way) - g.X) > 0f;
+    }
+
+    /// <summary>
+    /// Whether a point of a side is on the wall he clings to: on his block, or on one flush with it with no gap between
+    /// his hold and the point.
+    /// </summary>
+    bool OnOwnWall(Vector3 g)
+    {
+        if (_targetLandingCollider == _landingCollider)
+            return true;
+        // Out from the face toward him: he clings a body's clearance off it.
+        var outward = MathF.Sign(Node.Position.X - g.X);
+        var face = Node.Position.X - outward * WallClearance;
+        if (MathF.Abs(g.X - face) > FaceTolerance)
+            return false;
+        var way = MathF.Sign(g.Y - Node.Position.Y);
+        var inside = Node.Position with { X = face - outward * FaceOffset };
+        return way == 0f || way * (FaceEnd(inside, Vector3.UnitY * way) - g.Y) > 0f;
     }
 
     /// <summary>The block just behind a point of a face, if any.</summary>
