@@ -104,7 +104,8 @@ public static class Blocks
     /// One mesh for all the given boxes, which lie in the play plane and are centred on it in depth. Its first part
     /// takes <see cref="FaceMaterial"/>, its second <see cref="BodyMaterial"/>.
     /// </summary>
-    public static Mesh Build(IEnumerable<Rect> boxes, BlockStyle style)
+    /// <param name="props">Off for a block that turns: a vent or a mast would swing round under it.</param>
+    public static Mesh Build(IEnumerable<Rect> boxes, BlockStyle style, bool props = true)
     {
         var mesh = new MeshBuilder();
         IReadOnlyList<Rect> all = [.. boxes];
@@ -114,7 +115,8 @@ public static class Blocks
         foreach (var box in all)
         {
             Body(mesh, box, style);
-            BlockProps.Add(mesh, box, style);
+            if (props)
+                BlockProps.Add(mesh, box, style);
         }
         var built = mesh.Build();
         return built.With(subMeshes: [new(0, faces), new(faces, built.Indices.Length - faces)]);

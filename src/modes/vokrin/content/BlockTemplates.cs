@@ -180,17 +180,17 @@ public static class BlockTemplates
     /// <summary>A wall block that turns steadily about its middle.</summary>
     public static Node Spinner(Vector2 size, BlockStyle style, float speed)
     {
-        var node = Solid("Turning block", size, style);
+        var node = Solid("Turning block", size, style, props: false);
         node.Add(new RotatableBlock { speed = speed });
         return node;
     }
 
-    static Node Solid(string name, Vector2 size, BlockStyle style)
+    static Node Solid(string name, Vector2 size, BlockStyle style, bool props = true)
     {
         var box = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
         var node = Art.Blocks.Outlined(
             name,
-            Art.Blocks.Build([box], style),
+            Art.Blocks.Build([box], style, props),
             Art.Blocks.FaceMaterial(style),
             Art.Blocks.BodyMaterial
         );
