@@ -261,10 +261,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (onATrack && !calm && OffTheTrack(hero, chest) is { } hurried)
             return Degrees(hurried - chest);
         var sight = SightFrom(chest);
+        // In the line of a tentacle beast that winds up, he does not wait for the view: its strike comes first.
+        var struck = InAStrike(chest);
         if (
             sight != Sight.Plain
             && Now - _landedAt < (sight == Sight.Unseen ? LookRound : RestRound)
             && ShowsNext(hero.Node.Position, chest)
+            && struck.Count == 0
         )
             return null;
         if (onATrack && OffTheTrack(hero, chest) is { } off)
@@ -282,6 +285,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var choice =
             ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: true)
             ?? ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: false);
+        if (choice is null && struck.Count > 0 && OutOfAStrike(hero, chest, struck) is { } aside)
+            return Degrees(aside - chest);
         if (choice is null)
         {
             _waitingSince ??= Now;
@@ -769,6 +774,33 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => UnderAFlyer(chest, foothold.Point))
             .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
+            .Select(foothold => (Vector3?)foothold.Point)
+            .FirstOrDefault();
+    }
+
+    /// <summary>The tentacle beasts that wind up, as their countdowns show, with nothing between them and the hero.</summary>
+    List<Ozmal> InAStrike(Vector3 chest) =>
+        [
+            .. Alive
+                .OfType<Ozmal>()
+                .Where(boss => boss.IsWindingUp && boss.GetTentaclePosition() is { } from && Clear(from, chest)),
+        ];
+
+    /// <summary>
+    /// Out of the line of a tentacle beast that winds up: its strike runs through a hero in plain line of it. A player
+    /// with no better shot strikes it first if he can, else goes where a wall stands between them.
+    /// </summary>
+    Vector3? OutOfAStrike(Hero hero, Vector3 chest, List<Ozmal> striking)
+    {
+        if (striking.Count == 1 && CanStrike(striking[0], chest))
+            return striking[0].ChestPosition;
+        return Footholds(chest, Directions)
+            .Where(foothold =>
+                _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now)
+                && !striking.Exists(boss => Clear(boss.GetTentaclePosition()!.Value, foothold.Standing))
+            )
+            .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
