@@ -391,8 +391,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// Where on the face that a line meets a player aims, while he sees no enemy: where a hand a little off on either
-    /// side still lands the line on that face and in his sight, not past the corner of a ledge and out of it. With no
-    /// such place near, the point itself.
+    /// side still lands the line on that face and in his sight, not past the corner of a ledge and out of it; with no
+    /// such place near, where it still lands in his sight on whatever face it meets; else the point itself.
     /// </summary>
     Vector3 Steadied(Vector3 from, Vector3 point)
     {
@@ -411,6 +411,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 if (Steady(aim + side * turn) && Lands(aim + side * turn, out var hit))
                     return hit.Point;
+        // With no such place on that face, as at a corner, where the line lands in his sight whichever face it meets.
+        bool Seen(float degrees, out RayHit hit) =>
+            Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, WallsAndEnemies)
+            && Aimable(hit.Point);
+        for (var turn = 0f; turn <= MostSteadying; turn += SteadyStep)
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var degrees = aim + side * turn;
+                if (Seen(degrees - HandSlack, out _) && Seen(degrees + HandSlack, out _) && Seen(degrees, out var seen))
+                    return seen.Point;
+            }
         return point;
     }
 
