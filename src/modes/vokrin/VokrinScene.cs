@@ -108,6 +108,7 @@ public static class VokrinScene
                     next = NextTarget,
                     bottomRoom = SkillHud.Room,
                     bottomButtons = SkillHud.Covered,
+                    topRow = HeadsRow,
                     mayGlance = MayGlance,
                 }
             );
@@ -126,6 +127,19 @@ public static class VokrinScene
     {
         var attempt = AttemptVars.Current;
         return attempt.StartLevel.Value && !attempt.FinishLevel.Value && !World.Current.Pointer.IsHeld;
+    }
+
+    /// <summary>Where the row of enemy heads stands over the view, in fractions of it, or null while it is away.</summary>
+    static Rect? HeadsRow()
+    {
+        if (
+            UiManager.Instance?.GetPanel(PanelName.InGame) is not Panels.InGamePanel { enemyStatus.Node: var row }
+            || !row.IsActiveInTree
+            || row.Get<UiRect>() is not { } rect
+        )
+            return null;
+        var (at, size) = (rect.OnOverlay, IOverlay.Size);
+        return new(at.X / size.X, at.Y / size.Y, at.Width / size.X, at.Height / size.Y);
     }
 
     /// <summary>The living enemy nearest the hero: the one the player must see to aim at.</summary>

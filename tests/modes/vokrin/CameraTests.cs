@@ -46,8 +46,39 @@ public sealed class CameraTests : IDisposable
         var view = Camera.Main!;
         var (feet, head) = (view.WorldToView(thug.Min), view.WorldToView(thug.Max));
         Assert.InRange(feet.Y, Banner(game), 1f);
-        Assert.InRange(head.Y, Banner(game), 1f);
+        // Clear of the row of heads at the top of play too, which a player reads as hiding him.
+        Assert.InRange(head.Y, Banner(game), HeadsRow(game).Y / IOverlay.Size.Y);
     }
+
+    /// <summary>
+    /// The row of enemy heads fades over a figure behind it, but a player still reads him as hidden there: what stands
+    /// behind the row does not count as shown, nor what stands nearer it than the margin asked for; what stands just
+    /// under it or beside it does.
+    /// </summary>
+    [Fact]
+    public void What_stands_behind_the_row_of_heads_is_not_shown()
+    {
+        using var game = Shaft("#.h....#");
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var view = CameraPose.Of(Camera.Main!);
+        var row = HeadsRow(game);
+        // A point on the screen, in canvas units from its foot and left, where it stands in the world.
+        Vector3 At(float x, float y) =>
+            view.Position
+            + new Vector3(
+                (x / IOverlay.Size.X - 0.5f) * 2f * view.HalfView.X,
+                (y / IOverlay.Size.Y - 0.5f) * 2f * view.HalfView.Y,
+                0f
+            );
+        var (under, beside) = (At(row.Center.X, row.Y - 40f), At(row.X - 40f, row.Center.Y));
+        Assert.False(focus.Shows(view, At(row.Center.X, row.Center.Y), 0f), "behind the row");
+        Assert.True(focus.Shows(view, under, 0f), "just under the row");
+        Assert.True(focus.Shows(view, beside, 0f), "beside the row");
+        Assert.False(focus.Shows(view, under, 0.5f), "under the row, nearer it than asked");
+        Assert.False(focus.Shows(view, beside, 0.5f), "beside the row, nearer it than asked");
+    }
+
+    static Rect HeadsRow(Playtest game) => game.World.Scenes.Active.Root.Find("enemyStatus")!.Get<UiRect>()!.OnOverlay;
 
     /// <summary>
     /// The view keeps figures clear of where the layout says the buttons reach, so that is where the drawn button must

@@ -261,10 +261,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (onATrack && !calm && OffTheTrack(hero, chest) is { } hurried)
             return Degrees(hurried - chest);
         var sight = SightFrom(chest);
+        // In the line of a tentacle beast that winds up, he does not wait for the view: its strike comes first.
+        var struck = InAStrike(chest);
         if (
             sight != Sight.Plain
             && Now - _landedAt < (sight == Sight.Unseen ? LookRound : RestRound)
             && ShowsNext(hero.Node.Position, chest)
+            && struck.Count == 0
         )
             return null;
         if (onATrack && OffTheTrack(hero, chest) is { } off)
@@ -282,6 +285,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         var choice =
             ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: true)
             ?? ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: false);
+        if (choice is null && struck.Count > 0 && OutOfAStrike(hero, chest, struck) is { } aside)
+            return Degrees(aside - chest);
         if (choice is null)
         {
             _waitingSince ??= Now;
@@ -386,8 +391,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// Where on the face that a line meets a player aims, while he sees no enemy: where a hand a little off on either
-    /// side still lands the line on that face and in his sight, not past the corner of a ledge and out of it. With no
-    /// such place near, the point itself.
+    /// side still lands the line on that face and in his sight, not past the corner of a ledge and out of it; with no
+    /// such place near, where it still lands in his sight on whatever face it meets; else the point itself.
     /// </summary>
     Vector3 Steadied(Vector3 from, Vector3 point)
     {
@@ -406,6 +411,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 if (Steady(aim + side * turn) && Lands(aim + side * turn, out var hit))
                     return hit.Point;
+        // With no such place on that face, as at a corner, where the line lands in his sight whichever face it meets.
+        bool Seen(float degrees, out RayHit hit) =>
+            Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, WallsAndEnemies)
+            && Aimable(hit.Point);
+        for (var turn = 0f; turn <= MostSteadying; turn += SteadyStep)
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var degrees = aim + side * turn;
+                if (Seen(degrees - HandSlack, out _) && Seen(degrees + HandSlack, out _) && Seen(degrees, out var seen))
+                    return seen.Point;
+            }
         return point;
     }
 
@@ -769,6 +785,33 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => UnderAFlyer(chest, foothold.Point))
             .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
+            .Select(foothold => (Vector3?)foothold.Point)
+            .FirstOrDefault();
+    }
+
+    /// <summary>The tentacle beasts that wind up, as their countdowns show, with nothing between them and the hero.</summary>
+    List<Ozmal> InAStrike(Vector3 chest) =>
+        [
+            .. Alive
+                .OfType<Ozmal>()
+                .Where(boss => boss.IsWindingUp && boss.GetTentaclePosition() is { } from && Clear(from, chest)),
+        ];
+
+    /// <summary>
+    /// Out of the line of a tentacle beast that winds up: its strike runs through a hero in plain line of it. A player
+    /// with no better shot strikes it first if he can, else goes where a wall stands between them.
+    /// </summary>
+    Vector3? OutOfAStrike(Hero hero, Vector3 chest, List<Ozmal> striking)
+    {
+        if (striking.Count == 1 && CanStrike(striking[0], chest))
+            return striking[0].ChestPosition;
+        return Footholds(chest, Directions)
+            .Where(foothold =>
+                _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now)
+                && !striking.Exists(boss => Clear(boss.GetTentaclePosition()!.Value, foothold.Standing))
+            )
+            .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();

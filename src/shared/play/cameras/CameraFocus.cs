@@ -82,6 +82,13 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     public Func<(float From, float To)?> bottomButtons = () => null;
 
+    /// <summary>
+    /// The part of the view, in fractions from its foot and its left, that the row of enemy heads at the top of the play
+    /// screen takes, or null while none shows. It fades over a figure behind it, but a player still reads one there as
+    /// hidden, so nothing behind it counts as shown.
+    /// </summary>
+    public Func<Rect?> topRow = () => null;
+
     /// <summary>The level's own area, which the view is kept inside, the banner let below its floor.</summary>
     public Rect? area;
 
@@ -94,6 +101,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>How far either side of his middle a figure reaches, in world units.</summary>
     const float HalfWidth = 0.4f;
 
+    Rect? _row;
     Vector2 _lean;
     float _reach = 1f;
     Vector3 _restingAt = new(float.NaN);
@@ -120,6 +128,8 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     public void LateUpdate()
     {
+        // Asked once a frame: the bot asks what the view shows many times over as it plans.
+        _row = topRow();
         if (!subject.IsAlive())
             return;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
@@ -216,14 +226,31 @@ public sealed class CameraFocus : Component, ILateUpdate
     }
 
     /// <summary>
-    /// Whether the view shows a point at least that far inside its sides and top, and above what the banner hides.
+    /// Whether the view shows a point at least that far inside its sides and top, above what the banner hides and
+    /// clear of the row of heads.
     /// </summary>
     public bool Shows(CameraPose view, Vector3 point, float inside)
     {
         var away = point.XY - view.Position.XY;
         var half = view.HalfView;
         var cover = Cover(view.Size);
-        return MathF.Abs(away.X) < half.X - inside && away.Y < half.Y - inside && away.Y > cover - half.Y + inside;
+        return MathF.Abs(away.X) < half.X - inside
+            && away.Y < half.Y - inside
+            && away.Y > cover - half.Y + inside
+            && !BehindTheRow(away, half, inside);
+    }
+
+    /// <summary>Whether a point, given from the middle of a view that large, is behind the row of heads or that near it.</summary>
+    bool BehindTheRow(Vector2 away, Vector2 half, float inside)
+    {
+        if (_row is not { } row)
+            return false;
+        var (across, up) = (away.X + half.X, away.Y + half.Y);
+        var (wide, high) = (2f * half.X, 2f * half.Y);
+        return across > row.X * wide - inside
+            && across < row.Max.X * wide + inside
+            && up > row.Y * high - inside
+            && up < row.Max.Y * high + inside;
     }
 
     /// <summary>

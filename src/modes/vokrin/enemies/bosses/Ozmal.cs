@@ -170,6 +170,9 @@ public sealed class Ozmal : BossEnemy
         return true;
     }
 
+    /// <summary>Whether it winds up to strike, as its countdown shows while it fills.</summary>
+    public bool IsWindingUp => bossProperty.countDownImage.FillAmount is > 0f and < 1f;
+
     /// <summary>Where the tentacles draw from; none once the boss or the point is gone.</summary>
     public Vector3? GetTentaclePosition() => IsDestroyed || tentaclesPoint.IsDestroyed ? null : tentaclesPoint.Position;
 
