@@ -25,6 +25,7 @@ sealed class StageRenderer : IDisposable
     readonly MeshDrawer _meshes;
     readonly BatchDrawer _batches;
     readonly RipplePass _ripples;
+    readonly SteadyOverlays? _steady;
     readonly DrawBatch _batch = new();
     readonly DrawBatch _overlayBatch = new();
     readonly DrawBatch _cover = new();
@@ -51,6 +52,8 @@ sealed class StageRenderer : IDisposable
         _meshes = new MeshDrawer(gl, _cache);
         _batches = new BatchDrawer(gl, _cache);
         _ripples = new RipplePass(gl);
+        // A card draws overlays for next to nothing, and smooths their edges where the view is multisampled.
+        _steady = shadesOnProcessor ? new SteadyOverlays(gl, _batches) : null;
     }
 
     /// <summary>When a renderer on the processor is handed the opaque pass; null for a graphics card.</summary>
@@ -63,6 +66,9 @@ sealed class StageRenderer : IDisposable
 
     /// <summary>Triangles of the last frame's overlays, or parts of them, under which the view was left undrawn.</summary>
     public int CoverTriangles { get; private set; }
+
+    /// <summary>Parts of the last frame's overlays shown from pictures kept of them, and those drawn into theirs.</summary>
+    public (int Shown, int Redrawn) KeptOverlays => _steady is null ? default : (_steady.Kept, _steady.Redrawn);
 
     public void Render(Stage stage, Surface surface)
     {
@@ -115,7 +121,7 @@ sealed class StageRenderer : IDisposable
 
         CoverTriangles = _cover.Indices.Length / 3;
         _ripples.Apply(stage.Ripples, surface);
-        batchDraws += DrawOverlays();
+        batchDraws += DrawOverlays(surface);
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
@@ -127,6 +133,7 @@ sealed class StageRenderer : IDisposable
 
     public void Dispose()
     {
+        _steady?.Dispose();
         _meshes.Dispose();
         _batches.Dispose();
         _ripples.Dispose();
@@ -421,7 +428,7 @@ sealed class StageRenderer : IDisposable
         return by > 0f ? (start, end) : (end, start);
     }
 
-    int DrawOverlays()
+    int DrawOverlays(Surface surface)
     {
         // Masks of one frame's overlays must not see those of another camera's world batches. Without masks the
         // overlays leave the stencil alone, and a clear would cost a pass over every pixel for nothing.
@@ -430,9 +437,10 @@ sealed class StageRenderer : IDisposable
             _gl.StencilMask(0xff);
             _gl.Clear(ClearBufferMask.StencilBufferBit);
         }
-        var draws = _overlayBatch.Runs.Length;
+        if (_steady is not null && !surface.Multisampled)
+            return _steady.Draw(_overlayBatch, surface);
         _batches.Draw(_overlayBatch, OverlayProjection, depthTested: false);
-        return draws;
+        return _overlayBatch.Runs.Length;
     }
 
     static bool UsesMasks(DrawBatch batch)
