@@ -123,16 +123,16 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
     {
         var perUnit = view.Size / IOverlay.Size;
         var (low, high) = (box.Min * perUnit, box.Max * perUnit);
-        // Started on an even pixel of the framebuffer, so that the renderer works out how fast texture coordinates change
-        // over the same squares of four pixels as it does in the view, for the same smoothing of distance-field edges
-        // and the same choice of smaller copies.
+        // The pixels whose middles the triangles may reach; started on an even pixel of the framebuffer, so that the
+        // renderer works out how fast texture coordinates change over the same squares of four pixels as it does in the
+        // view, for the same smoothing of distance-field edges and the same choice of smaller copies.
         var (x0, y0) = (
-            Even(Math.Max(0, (int)MathF.Floor(low.X)), view.X),
-            Even(Math.Max(0, (int)MathF.Floor(low.Y)), view.Y)
+            Even(Math.Max(0, (int)MathF.Ceiling(low.X - 0.5f)), view.X),
+            Even(Math.Max(0, (int)MathF.Ceiling(low.Y - 0.5f)), view.Y)
         );
         var (x1, y1) = (
-            Math.Min(view.Width, (int)MathF.Ceiling(high.X)),
-            Math.Min(view.Height, (int)MathF.Ceiling(high.Y))
+            Math.Min(view.Width, (int)MathF.Floor(high.X - 0.5f) + 1),
+            Math.Min(view.Height, (int)MathF.Floor(high.Y - 0.5f) + 1)
         );
         if (x1 <= x0 || y1 <= y0)
             return null;
