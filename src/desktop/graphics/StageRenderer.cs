@@ -76,6 +76,9 @@ sealed class StageRenderer : IDisposable
         _meshes.ResetCounts();
         var batchDraws = 0;
         GatherOverlays(stage, surface.View.Height / IOverlay.Size.Y);
+        var keeps = _steady is not null && !surface.Multisampled;
+        if (keeps)
+            _steady!.Prepare(_overlayBatch, surface);
         // A ripple bends the view after it is drawn, and may show what the overlays would hide where it stands.
         if (stage.Ripples.Count > 0)
         {
@@ -121,7 +124,7 @@ sealed class StageRenderer : IDisposable
 
         CoverTriangles = _cover.Indices.Length / 3;
         _ripples.Apply(stage.Ripples, surface);
-        batchDraws += DrawOverlays(surface);
+        batchDraws += DrawOverlays(keeps);
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
@@ -428,7 +431,8 @@ sealed class StageRenderer : IDisposable
         return by > 0f ? (start, end) : (end, start);
     }
 
-    int DrawOverlays(Surface surface)
+    /// <param name="kept">Whether the overlays were prepared to be shown partly from kept pictures.</param>
+    int DrawOverlays(bool kept)
     {
         // Masks of one frame's overlays must not see those of another camera's world batches. Without masks the
         // overlays leave the stencil alone, and a clear would cost a pass over every pixel for nothing.
@@ -437,8 +441,8 @@ sealed class StageRenderer : IDisposable
             _gl.StencilMask(0xff);
             _gl.Clear(ClearBufferMask.StencilBufferBit);
         }
-        if (_steady is not null && !surface.Multisampled)
-            return _steady.Draw(_overlayBatch, surface);
+        if (kept)
+            return _steady!.Draw();
         _batches.Draw(_overlayBatch, OverlayProjection, depthTested: false);
         return _overlayBatch.Runs.Length;
     }

@@ -10,7 +10,9 @@ namespace Desktop;
 /// pictures read small most of all, where a kept part costs it one plain read a pixel. A part is a string of draws, one
 /// after another, each overlapping those before it, such as a button under its icon and its count. Colours leave the
 /// shaders multiplied by their alpha, so the layers blended into a clear picture, and that over the view, come out as
-/// they do blended over the view one by one; fading a part changes its colours, which draws it anew.
+/// they do blended over the view one by one; fading a part changes its colours, which draws it anew. A picture is drawn
+/// before the view, in a target of its own, and copied into a plain texture: a software renderer that samples what it
+/// has drawn into holds up the frame until that is done.
 /// </summary>
 sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
 {
@@ -44,6 +46,8 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
 
     readonly List<Part> _parts = [];
     readonly DrawBatch _shown = new();
+    GpuTarget? _scratch;
+    int _redrawDraws;
     long _frame;
 
     /// <summary>Parts drawn into their pictures in the last frame.</summary>
@@ -52,14 +56,15 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
     /// <summary>Parts shown from their pictures in the last frame.</summary>
     public int Kept { get; private set; }
 
-    /// <summary>Draws a frame's overlays over the view, which is bound.</summary>
-    /// <returns>The draw calls made.</returns>
-    public int Draw(DrawBatch overlays, Surface surface)
+    /// <summary>
+    /// Sorts a frame's overlays into what is shown from kept pictures and what is drawn as it came, and draws the pictures
+    /// of parts that are new to being kept; before the view is drawn, so that no other drawing is waited for.
+    /// </summary>
+    public void Prepare(DrawBatch overlays, Surface surface)
     {
         _frame++;
-        (Redrawn, Kept) = (0, 0);
+        (Redrawn, Kept, _redrawDraws) = (0, 0, 0);
         _shown.Clear();
-        var draws = 0;
         var runs = overlays.Runs;
         for (var first = 0; first < runs.Length; )
         {
@@ -83,7 +88,7 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
             {
                 if (!part.Drawn)
                 {
-                    draws += DrawPicture(part);
+                    _redrawDraws += DrawPicture(part);
                     Redrawn++;
                 }
                 Kept++;
@@ -93,22 +98,23 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
                 CopyRuns(overlays, first, end);
             first = end;
         }
-        if (Redrawn > 0)
-        {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
-            gl.Viewport(surface.View.X, surface.View.Y, (uint)surface.View.Width, (uint)surface.View.Height);
-            gl.Scissor(surface.View.X, surface.View.Y, (uint)surface.View.Width, (uint)surface.View.Height);
-        }
         ForgetUnseen();
+    }
+
+    /// <summary>Draws the overlays prepared for this frame over the view, which is bound.</summary>
+    /// <returns>The draw calls made, those into pictures included.</returns>
+    public int Draw()
+    {
         batches.Draw(_shown, OverlayProjection, depthTested: false);
-        return draws + _shown.Runs.Length;
+        return _redrawDraws + _shown.Runs.Length;
     }
 
     public void Dispose()
     {
         foreach (var part in _parts)
-            part.Dispose(batches);
+            part.Dispose(gl, batches);
         _parts.Clear();
+        _scratch?.Dispose();
     }
 
     /// <summary>
@@ -187,15 +193,20 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
     {
         foreach (var part in _parts)
             if (part.Picture is not null && _frame - part.LastSeen > UnseenFrames)
-                part.Dispose(batches);
+                part.Dispose(gl, batches);
     }
 
     /// <summary>Draws a part's layers into its picture, which is made or grown as needed.</summary>
     int DrawPicture(Part part)
     {
         var (x, y, width, height) = part.Box;
-        var target = part.PictureFor(gl, batches, width, height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        if (_scratch is not { } scratch || scratch.Width < width || scratch.Height < height)
+        {
+            var (w, h) = (Math.Max(width, _scratch?.Width ?? 0), Math.Max(height, _scratch?.Height ?? 0));
+            _scratch?.Dispose();
+            _scratch = scratch = new GpuTarget(gl, w, h, depthStencil: false);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, scratch.Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(0, 0, (uint)width, (uint)height);
@@ -213,6 +224,8 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
             1
         );
         batches.Draw(part.Batch, projection, depthTested: false);
+        gl.BindTexture(TextureTarget.Texture2D, part.PictureFor(gl, batches, width, height));
+        gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)width, (uint)height);
         part.Drawn = true;
         return part.Batch.Runs.Length;
     }
@@ -318,7 +331,7 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
         public int Steady;
         public long LastSeen = -1;
         public Texture? Picture;
-        GpuTarget? _target;
+        uint _handle;
 
         /// <summary>Whether it was seen in a view of this size, on pixels of the same evenness.</summary>
         public bool IsFor(ViewFrame view) =>
@@ -364,29 +377,43 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
         }
 
         /// <summary>A picture at least the size given, kept from before if it is large enough.</summary>
-        public GpuTarget PictureFor(GL gl, BatchDrawer batches, int width, int height)
+        /// <returns>Its texture on the card.</returns>
+        public unsafe uint PictureFor(GL gl, BatchDrawer batches, int width, int height)
         {
-            if (_target is { } target && target.Width >= width && target.Height >= height)
-                return target;
-            Dispose(batches);
+            if (Picture is not null && Picture.Width >= width && Picture.Height >= height)
+                return _handle;
+            Dispose(gl, batches);
             // Rounded up, so that a part that grows a little keeps its picture.
             const int Step = 32;
             var (w, h) = ((width + Step - 1) / Step * Step, (height + Step - 1) / Step * Step);
-            _target = new GpuTarget(gl, w, h, depthStencil: false);
+            _handle = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, _handle);
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                (uint)w,
+                (uint)h,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                null
+            );
             // Shown texel for pixel, so the nearest texel is the one.
-            gl.BindTexture(TextureTarget.Texture2D, _target.Texture);
             GpuTexture.SetSampling(gl, smooth: false, repeats: false, mipmaps: false);
             Picture = new Texture(w, h, () => [], bakeAhead: false);
-            batches.Show(Picture, _target.Texture);
-            return _target;
+            batches.Show(Picture, _handle);
+            return _handle;
         }
 
-        public void Dispose(BatchDrawer batches)
+        public void Dispose(GL gl, BatchDrawer batches)
         {
             if (Picture is not null)
+            {
                 batches.Forget(Picture);
-            _target?.Dispose();
-            (_target, Picture, Drawn) = (null, null, false);
+                gl.DeleteTexture(_handle);
+            }
+            (_handle, Picture, Drawn) = (0, null, false);
         }
     }
 }
