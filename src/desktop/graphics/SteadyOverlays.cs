@@ -11,8 +11,8 @@ namespace Desktop;
 /// after another, each overlapping those before it, such as a button under its icon and its count. Colours leave the
 /// shaders multiplied by their alpha, so the layers blended into a clear picture, and that over the view, come out as
 /// they do blended over the view one by one; fading a part changes its colours, which draws it anew. A picture is drawn
-/// before the view, in a target of its own, and copied into a plain texture: a software renderer that samples what it
-/// has drawn into holds up the frame until that is done.
+/// before the view, in one target that all share, and copied into a plain texture of its own: a software renderer that
+/// samples a texture it has drawn into holds up the frame until that drawing is done.
 /// </summary>
 sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
 {
