@@ -44,7 +44,7 @@ public sealed partial class DesktopWindow
         var samples = framebuffer == 0 ? WindowSamples(place) : FixedSamples(place);
         _renderer.Render(
             world.Get<Stage>(),
-            new Surface(samples.Framebuffer, new ViewFrame(0, 0, place.Width, place.Height))
+            new Surface(samples.Framebuffer, new ViewFrame(0, 0, place.Width, place.Height), Multisampled: true)
         );
         samples.ResolveInto(framebuffer, place);
     }

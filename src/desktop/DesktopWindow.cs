@@ -63,6 +63,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Triangles of the last picture's overlays under which the view was left undrawn.</summary>
     internal int CoverTriangles => _renderer.CoverTriangles;
 
+    /// <summary>Parts of the last picture's overlays shown from pictures kept of them, and those drawn into theirs.</summary>
+    internal (int Shown, int Redrawn) KeptOverlays => _renderer.KeptOverlays;
+
     /// <summary>The first error that the driver has noted since it was last asked.</summary>
     internal GLEnum DriverError => _gl.GetError();
 

@@ -58,6 +58,8 @@ public sealed class StageRendererTests(WindowFixture fixture) : IDisposable
         }
         // The game's own passes, kept to what is in front: the body marks the pixels that the ink leaves alone.
         Ink.Outline(body, Ink.Passes);
+        // A frame first, so that the overlays, which do not change, are shown from their kept pictures in both.
+        Picture.Of(Window, _world);
         var inFront = Picture.Of(Window, _world);
         // The same line, with a mask of its own that marks the whole figure whatever lies before it.
         var throughAll = Ink.Passes.Select(pass => pass.Copy()).ToArray();

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
 
 namespace Desktop;
 
@@ -10,6 +11,7 @@ sealed class BatchDrawer : IDisposable
 
     // By distance field and mask cutting; each is compiled when first drawn with.
     readonly ShaderProgram?[] _programs = new ShaderProgram?[8];
+    readonly Dictionary<Texture, uint> _shown = new(ReferenceEqualityComparer.Instance);
     readonly uint _array;
     readonly uint _vertices;
     readonly uint _indices;
@@ -58,7 +60,7 @@ sealed class BatchDrawer : IDisposable
         {
             var state = run.State;
             _gl.ActiveTexture(TextureUnit.Texture0);
-            _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(state.Texture));
+            _gl.BindTexture(TextureTarget.Texture2D, Handle(state.Texture));
             // After the texture, whose first use may make a render target and with it change the write masks.
             _gl.DepthMask(false);
             var program = Program(
@@ -101,6 +103,14 @@ sealed class BatchDrawer : IDisposable
                 return false;
         return true;
     }
+
+    /// <summary>Shows a picture that lives on the card alone, drawn there by the renderer, for a texture.</summary>
+    public void Show(Texture texture, uint handle) => _shown[texture] = handle;
+
+    public void Forget(Texture texture) => _shown.Remove(texture);
+
+    uint Handle(Texture texture) =>
+        _shown.Count > 0 && _shown.TryGetValue(texture, out var handle) ? handle : _cache.Texture(texture);
 
     public void Dispose()
     {

@@ -8,8 +8,9 @@ sealed class GpuTarget : IDisposable
     readonly GL _gl;
     readonly uint _depthStencil;
 
+    /// <param name="depthStencil">False for one that only blends pictures into its colours.</param>
     /// <remarks>May be made in the middle of a frame, so it leaves the framebuffer and scissor as it found them.</remarks>
-    public unsafe GpuTarget(GL gl, int width, int height)
+    public unsafe GpuTarget(GL gl, int width, int height, bool depthStencil = true)
     {
         _gl = gl;
         gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
@@ -31,14 +32,17 @@ sealed class GpuTarget : IDisposable
         );
         GpuTexture.SetSampling(gl, smooth: true, repeats: false, mipmaps: false);
 
-        _depthStencil = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depthStencil);
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.Depth24Stencil8,
-            (uint)width,
-            (uint)height
-        );
+        if (depthStencil)
+        {
+            _depthStencil = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depthStencil);
+            gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer,
+                InternalFormat.Depth24Stencil8,
+                (uint)width,
+                (uint)height
+            );
+        }
 
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
@@ -49,12 +53,13 @@ sealed class GpuTarget : IDisposable
             Texture,
             0
         );
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthStencilAttachment,
-            RenderbufferTarget.Renderbuffer,
-            _depthStencil
-        );
+        if (depthStencil)
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer,
+                _depthStencil
+            );
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"A {width} x {height} render target is incomplete: {status}.");
@@ -81,7 +86,8 @@ sealed class GpuTarget : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffer(Framebuffer);
-        _gl.DeleteRenderbuffer(_depthStencil);
+        if (_depthStencil != 0)
+            _gl.DeleteRenderbuffer(_depthStencil);
         _gl.DeleteTexture(Texture);
     }
 }

@@ -25,6 +25,7 @@ sealed class StageRenderer : IDisposable
     readonly MeshDrawer _meshes;
     readonly BatchDrawer _batches;
     readonly RipplePass _ripples;
+    readonly SteadyOverlays? _steady;
     readonly DrawBatch _batch = new();
     readonly DrawBatch _overlayBatch = new();
     readonly DrawBatch _cover = new();
@@ -51,6 +52,8 @@ sealed class StageRenderer : IDisposable
         _meshes = new MeshDrawer(gl, _cache);
         _batches = new BatchDrawer(gl, _cache);
         _ripples = new RipplePass(gl);
+        // A card draws overlays for next to nothing, and smooths their edges where the view is multisampled.
+        _steady = shadesOnProcessor ? new SteadyOverlays(gl, _batches) : null;
     }
 
     /// <summary>When a renderer on the processor is handed the opaque pass; null for a graphics card.</summary>
@@ -64,12 +67,18 @@ sealed class StageRenderer : IDisposable
     /// <summary>Triangles of the last frame's overlays, or parts of them, under which the view was left undrawn.</summary>
     public int CoverTriangles { get; private set; }
 
+    /// <summary>Parts of the last frame's overlays shown from pictures kept of them, and those drawn into theirs.</summary>
+    public (int Shown, int Redrawn) KeptOverlays => _steady is null ? default : (_steady.Kept, _steady.Redrawn);
+
     public void Render(Stage stage, Surface surface)
     {
         _frame++;
         _meshes.ResetCounts();
         var batchDraws = 0;
         GatherOverlays(stage, surface.View.Height / IOverlay.Size.Y);
+        var keeps = _steady is not null && !surface.Multisampled;
+        if (keeps)
+            _steady!.Prepare(_overlayBatch, surface);
         // A ripple bends the view after it is drawn, and may show what the overlays would hide where it stands.
         if (stage.Ripples.Count > 0)
         {
@@ -115,7 +124,7 @@ sealed class StageRenderer : IDisposable
 
         CoverTriangles = _cover.Indices.Length / 3;
         _ripples.Apply(stage.Ripples, surface);
-        batchDraws += DrawOverlays();
+        batchDraws += DrawOverlays(keeps);
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
@@ -127,6 +136,7 @@ sealed class StageRenderer : IDisposable
 
     public void Dispose()
     {
+        _steady?.Dispose();
         _meshes.Dispose();
         _batches.Dispose();
         _ripples.Dispose();
@@ -421,7 +431,8 @@ sealed class StageRenderer : IDisposable
         return by > 0f ? (start, end) : (end, start);
     }
 
-    int DrawOverlays()
+    /// <param name="kept">Whether the overlays were prepared to be shown partly from kept pictures.</param>
+    int DrawOverlays(bool kept)
     {
         // Masks of one frame's overlays must not see those of another camera's world batches. Without masks the
         // overlays leave the stencil alone, and a clear would cost a pass over every pixel for nothing.
@@ -430,9 +441,10 @@ sealed class StageRenderer : IDisposable
             _gl.StencilMask(0xff);
             _gl.Clear(ClearBufferMask.StencilBufferBit);
         }
-        var draws = _overlayBatch.Runs.Length;
+        if (kept)
+            return _steady!.Draw();
         _batches.Draw(_overlayBatch, OverlayProjection, depthTested: false);
-        return draws;
+        return _overlayBatch.Runs.Length;
     }
 
     static bool UsesMasks(DrawBatch batch)

@@ -1,4 +1,5 @@
 namespace Desktop;
 
 /// <summary>A framebuffer and the part of it that shows the view.</summary>
-readonly record struct Surface(uint Framebuffer, ViewFrame View);
+/// <param name="Multisampled">Whether it keeps several samples a pixel, to smooth edges.</param>
+readonly record struct Surface(uint Framebuffer, ViewFrame View, bool Multisampled = false);
