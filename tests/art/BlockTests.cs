@@ -63,6 +63,25 @@ public class BlockTests
     }
 
     [Fact]
+    public void A_levels_bodies_come_in_a_few_runs_of_one_shading_however_many_blocks_it_has()
+    {
+        Rect[] level = [new(0, 0, 10, 3), new(10, 0, 4, 6), new(12, 4, 6, 5), new(-3, 8, 2, 2), new(-3, 0, 3, 1)];
+        foreach (var style in Blocks.Styles)
+        {
+            var mesh = Blocks.Build(level, style);
+            var body = mesh.SubMeshes[1];
+            var (runs, last) = (0, -1);
+            for (var i = body.Start; i < body.Start + body.Count; i += 3)
+            {
+                var kind = ShadingRuns.Kind(mesh, mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+                runs += kind != last ? 1 : 0;
+                last = kind;
+            }
+            Assert.InRange(runs, 1, 6);
+        }
+    }
+
+    [Fact]
     public void Every_style_has_a_shared_face_material_with_a_tiling_texture()
     {
         foreach (var style in Blocks.Styles)

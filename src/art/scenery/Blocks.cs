@@ -119,6 +119,8 @@ public static class Blocks
                 BlockProps.Add(mesh, box, style);
         }
         var built = mesh.Build();
+        // The bodies of all the blocks are drawn in a few runs rather than several for each block.
+        ShadingRuns.Gather(built, built.Indices.AsSpan(faces));
         return built.With(subMeshes: [new(0, faces), new(faces, built.Indices.Length - faces)]);
     }
 
