@@ -144,9 +144,12 @@ public sealed partial class Hero
         if (ShortAlong(landing.X - here.X) && OnOwnFloor(g) && !Turns(_targetLandingCollider!))
         {
             var lean = FloorLean();
-            landing = AlongOwnFloor(g);
+            landing = AlongOwnFloor(g, lean);
             if (lean * (landing.X - here.X) < NoRun && WallBeside(lean) is { } side)
                 return ToWallBeside(side);
+            // Straight down at the end he faces, the other way is the one left.
+            if (lean * (landing.X - here.X) < NoRun && MathF.Abs(_moveDirection.X) <= StraightUp)
+                landing = AlongOwnFloor(g, -lean);
             _targetLandingCollider = BlockAt(landing - Vector3.UnitY * FaceOffset) ?? _targetLandingCollider;
         }
         if (Vector3.Distance(here, landing) < FarGroundTarget)

@@ -81,8 +81,8 @@ public sealed partial class Hero
     /// <summary>Where a crawl along the ceiling he hangs from, the way the aim leans, comes to rest: at its end.</summary>
     Vector3 AlongOwnCeiling(Vector3 g) => GetLandingPointInCeil(ToEndOfFace(g, -Vector3.UnitY, CeilingLean()));
 
-    /// <summary>Where a hop along the floor he stands on, the way the aim leans, comes down: at its end.</summary>
-    Vector3 AlongOwnFloor(Vector3 g) => GetLandingPointInGround(ToEndOfFace(g, Vector3.UnitY, FloorLean()));
+    /// <summary>Where a hop along the floor he stands on, one way, comes down: at its end.</summary>
+    Vector3 AlongOwnFloor(Vector3 g, float sense) => GetLandingPointInGround(ToEndOfFace(g, Vector3.UnitY, sense));
 
     /// <summary>
     /// The point of a floor or ceiling, from a point on it one way along it, where it ends: at its open end, where it
