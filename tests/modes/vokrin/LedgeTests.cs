@@ -45,30 +45,6 @@ public sealed class LedgeTests
         Assert.True(yard.Now - released < 1f, $"the kill came {yard.Now - released:0.00} s after the release");
     }
 
-    /// <summary>
-    /// The balcony's side is one cell tall, shorter than his clinging body would hang from where the line meets it
-    /// near its foot or its top: wherever it meets it, he clings with his boots and hands on that side.
-    /// </summary>
-    [Theory]
-    [InlineData(6.02f)]
-    [InlineData(6.5f)]
-    [InlineData(6.98f)]
-    public void Clinging_to_a_side_one_cell_tall_his_boots_and_hands_are_on_it(float clingAt)
-    {
-        using var yard = new Yard("ledge");
-        var hero = yard.Hero;
-        yard.AimAt(new Vector3(Side, clingAt, 0f));
-        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
-        yard.Step(0.5f);
-        foreach (var ankle in new[] { "Ankle_L", "Ankle_R" })
-            Assert.True(
-                hero.figure.Bone(ankle).Position.Y > Underside,
-                $"his {ankle} hangs below the side at {hero.figure.Bone(ankle).Position}"
-            );
-        foreach (var hand in new[] { hero.figure.LeftHand, hero.figure.RightHand })
-            Assert.True(hand.Position.Y < Top + 0.01f, $"his {hand.Name} is over the top at {hand.Position}");
-    }
-
     static bool Within(Bounds block, Vector3 at) =>
         at.X > block.Min.X + 0.01f
         && at.X < block.Max.X - 0.01f

@@ -61,7 +61,7 @@ public sealed partial class Hero
         // At the foot of a wall that ends in air, down it is off it: he lets go and drops to what is below.
         if (
             sense < 0f
-            && here.Y - ClingingFeet - (g.Y + end) < NoRun
+            && here.Y - ClingingBelow - (g.Y + end) < NoRun
             && physics.Raycast(here, -Vector3.UnitY, out var below, layers: WallMask)
             && GetPositionType(below.Point, below.Collider) == PositionType.Above
         )

@@ -45,10 +45,6 @@ public sealed partial class Hero
     const float HangingHands = 0.56f;
     const float HangingFeet = 0.26f;
 
-    // Clinging, his boots rest on the side this far below his origin and his hands this far above it.
-    const float ClingingFeet = 0.25f;
-    const float ClingingHands = 0.55f;
-
     /// <summary>The lines along which the open stretch of a surface is measured start this far off its face.</summary>
     const float FaceOffset = 0.05f;
 
@@ -133,9 +129,7 @@ public sealed partial class Hero
             off,
             ClingingBelow,
             ClingingAbove,
-            [FaceOffset, ClingingDepth],
-            ClingingFeet,
-            ClingingHands
+            [FaceOffset, ClingingDepth]
         );
     }
 
@@ -149,7 +143,8 @@ public sealed partial class Hero
     /// <paramref name="behind"/>.</param>
     /// <param name="off">Out of the face, toward where his body is.</param>
     /// <param name="footBehind">How far against <paramref name="along"/> his hands and feet rest on the surface, and
-    /// <paramref name="footAhead"/> along it; where the surface ends in air within that, he is drawn back onto it.</param>
+    /// <paramref name="footAhead"/> along it; where the surface ends in air within that, he is drawn back onto it. None
+    /// on a side.</param>
     Vector3 FitAlong(
         Vector3 landing,
         Vector3 g,
