@@ -255,10 +255,11 @@ public sealed partial class Hero
     /// Whether a point of an underside is on the ceiling he hangs from: on his block, or on one flush with it with no
     /// gap between his grip and the point.
     /// </summary>
-    bool OnOwnCeiling(Vector3 g)
+    bool OnOwnCeiling(Vector3 g) => _targetLandingCollider == _landingCollider || OnOwnUnderside(g);
+
+    /// <summary>Whether a point is on the underside he hangs from, run on from his block with no gap up to it.</summary>
+    bool OnOwnUnderside(Vector3 g)
     {
-        if (_targetLandingCollider == _landingCollider)
-            return true;
         var underside = Node.Position.Y + CeilHang;
         if (MathF.Abs(g.Y - underside) > FaceTolerance)
             return false;
