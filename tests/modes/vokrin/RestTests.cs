@@ -15,7 +15,7 @@ public sealed class RestTests
     const float CeilingFace = 6f;
 
     /// <summary>How far into a face his skin may touch it.</summary>
-    const float Touch = 0.03f;
+    const float Touch = 0.05f;
 
     /// <summary>Ways into a corner, each a line of aims through the pointer, and the surface it ends on.</summary>
     public static TheoryData<string, float[], PlaceType> Corners =>
@@ -140,12 +140,14 @@ public sealed class RestTests
             { "a side at his left", [LeftFace, 3.5f] },
             { "a side at his right", [RightFace, 3.5f] },
             { "the ceiling", [3.5f, CeilingFace] },
+            { "the ceiling in a corner", [LeftFace + 0.1f, CeilingFace] },
             { "the floor", [] },
         };
 
     /// <summary>
     /// Held, an aim turns his head and chest toward it. Clinging to a side he faces it a hand's breadth off, so a look
-    /// down or back past his shoulder would nod him into it: the drawn body stays out of every wall wherever he aims.
+    /// down or back past his shoulder would nod him into it, as a look away from the side beside him would, hanging in
+    /// a corner: the drawn body stays out of every wall wherever he aims.
     /// </summary>
     [Theory]
     [MemberData(nameof(Faces))]

@@ -72,7 +72,7 @@ public sealed partial class Hero : Character, ILateUpdate
         Listen(SharedEvents.Current.UseSkin, UseSkin);
         vokrWebLeft.SetHero(this);
         vokrWebRight.SetHero(this);
-        lookAt?.Limit = new FaceLimit(this);
+        lookAt?.Limit = new LookLimit(this);
         ClearVokrWebs();
         ChangeAnimationState(GetAnimationState(AnimationType.Idle));
         FaceNearestEnemy();
