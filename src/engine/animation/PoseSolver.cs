@@ -10,6 +10,10 @@ public abstract class PoseSolver : Component
     readonly List<Node> _bones = [];
     readonly List<Quaternion> _before = [];
     readonly List<Quaternion> _written = [];
+    readonly List<Quaternion> _solved = [];
+
+    /// <summary>Times the share of the solution is halved toward what the limit allows.</summary>
+    const int LimitSteps = 6;
 
     /// <summary>How much of the solution shows.</summary>
     public float Weight
@@ -22,6 +26,9 @@ public abstract class PoseSolver : Component
     public Vector3 Point { get; set; }
 
     public Node? Target { get; set; }
+
+    /// <summary>What the figure may not do, such as put its head into the wall it holds; none puts no bound on it.</summary>
+    public IPoseLimit? Limit { get; set; }
 
     /// <summary>The largest turn of any one bone away from its animated pose, in degrees.</summary>
     public float MaxAngle { get; set; } = 180f;
@@ -51,6 +58,7 @@ public abstract class PoseSolver : Component
         _bones.Add(bone);
         _before.Add(bone.LocalRotation);
         _written.Add(bone.LocalRotation);
+        _solved.Add(bone.LocalRotation);
     }
 
     internal void Run()
@@ -61,12 +69,35 @@ public abstract class PoseSolver : Component
                 _bones[i].LocalRotation = _before[i];
             _before[i] = _bones[i].LocalRotation;
         }
+        Limit?.Animated();
         if (Weight > 0f)
             Solve();
         for (var i = 0; i < _bones.Count; i++)
+            _solved[i] = _bones[i].LocalRotation;
+        Show(Weight);
+        if (Limit is null || Weight <= 0f || Limit.Allows())
+            return;
+        // The largest share of the solution that the limit allows, found by halving; the animated pose always is.
+        var (allowed, refused) = (0f, Weight);
+        for (var step = 0; step < LimitSteps; step++)
+        {
+            var share = (allowed + refused) / 2f;
+            Show(share);
+            if (Limit.Allows())
+                allowed = share;
+            else
+                refused = share;
+        }
+        Show(allowed);
+    }
+
+    /// <summary>Puts the bones a share of the way from the animated pose to the solution, each within the largest turn.</summary>
+    void Show(float share)
+    {
+        for (var i = 0; i < _bones.Count; i++)
         {
             var bone = _bones[i];
-            var turned = Quaternion.Slerp(_before[i], bone.LocalRotation, Weight);
+            var turned = Quaternion.Slerp(_before[i], _solved[i], share);
             var angle = turned.AngleTo(_before[i]);
             if (angle > MaxAngle)
                 turned = Quaternion.Slerp(_before[i], turned, MaxAngle / angle);
@@ -81,4 +112,14 @@ public abstract class PoseSolver : Component
         var turn = Quaternion.Slerp(Quaternion.Identity, Quaternion.FromTo(from, to), share);
         bone.Rotation = Quaternion.Normalize(turn * bone.Rotation);
     }
+}
+
+/// <summary>A bound on a pose solver: told of each frame's animated pose, then asked of each pose it would show.</summary>
+public interface IPoseLimit
+{
+    /// <summary>The bones stand as the animation left them, before any solution.</summary>
+    void Animated();
+
+    /// <summary>Whether the bones may stand as they do now.</summary>
+    bool Allows();
 }

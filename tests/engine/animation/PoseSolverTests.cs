@@ -55,4 +55,39 @@ public class PoseSolverTests
         Assert.Equal(15f, rig.Chest.LocalEulerAngles.Z, 0.01f);
         Assert.True(rig.Head.LocalRotation.AngleTo(Quaternion.Identity) <= 5.01f);
     }
+
+    /// <summary>Refuses any pose in which the bone has turned past an angle from where it starts.</summary>
+    sealed class NoFurtherThan(Node bone, float degrees) : IPoseLimit
+    {
+        public int Animated { get; private set; }
+
+        void IPoseLimit.Animated() => Animated++;
+
+        public bool Allows() => Rig.AngleOf(bone) <= degrees;
+    }
+
+    [Fact]
+    public void A_limit_lets_show_as_much_of_the_solution_as_it_allows_and_no_more()
+    {
+        using var world = new World();
+        var shoulder = world.Scenes.Active.Root.Child("Shoulder");
+        var limit = new NoFurtherThan(shoulder, 30f);
+        var solver = shoulder.Add(
+            new LookAtSolver
+            {
+                Axis = Vector3.UnitX,
+                Point = new(0, 3, 0),
+                Limit = limit,
+            }.With(shoulder, 1f)
+        );
+
+        world.Step(Frame);
+        Assert.InRange(Rig.AngleOf(shoulder), 28f, 30f);
+        Assert.Equal(1, limit.Animated);
+        // A turn that the limit allows shows whole; the bound is asked of each frame's pose afresh.
+        solver.Point = new(3, 1, 0);
+        world.Step(Frame);
+        Assert.Equal(18.43f, Rig.AngleOf(shoulder), 0.01f);
+        Assert.Equal(2, limit.Animated);
+    }
 }

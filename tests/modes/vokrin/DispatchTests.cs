@@ -24,6 +24,11 @@ public sealed class DispatchTests
     const float OnLeftWall = Arena.LeftWall + Poses.WallDistance;
     const float UnderCeiling = Arena.Ceiling - Poses.CeilingHeight;
 
+    // Where a run along the floor or the ceiling stops short of a side wall, clear of it with his body.
+    const float StandingByRightWall = Arena.RightWall - 0.3f;
+    const float HangingByRightWall = Arena.RightWall - 0.55f;
+    const float HangingByLeftWall = Arena.LeftWall + 0.55f;
+
     /// <summary>
     /// A cell: the shots that bring the hero to his surface, the shot under test, and where he must end. A null
     /// coordinate is wherever the aim's angle takes him along that surface; <c>Slowness</c> is a crawl's or hop's.
@@ -117,7 +122,7 @@ public sealed class DispatchTests
                 Enemies: [EnemyAhead]
             ),
             new("Ground to the ceiling", OnGround, a => a.Aim(90f), PlaceType.Ceil, null, UnderCeiling),
-            new("Ground hop on the same block", OnGround, a => a.Aim(-55f), PlaceType.Ground, null, Arena.Floor, 1.75f),
+            new("Ground hop on the same block", OnGround, a => a.Aim(-15f), PlaceType.Ground, null, Arena.Floor, 1.75f),
             new("Ground far along the floor flies", OnGround, a => a.Aim(-7f), PlaceType.Ground, null, Arena.Floor),
             new("Wall to the wall behind", OnWall, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
             new(
@@ -184,12 +189,11 @@ public sealed class DispatchTests
             new(
                 "Ceiling into his own ceiling at a slant",
                 OnCeiling,
-                a => a.Aim(40f),
+                a => a.Aim(140f),
                 PlaceType.Ceil,
-                null,
+                HangingByLeftWall,
                 UnderCeiling,
-                2f,
-                MovesAtLeast: 0.9f
+                2f
             ),
             new(
                 "Ceiling into his own ceiling in a corner",
@@ -199,6 +203,23 @@ public sealed class DispatchTests
                 OnLeftWall,
                 null
             ),
+            // Down into his own floor: on along it the way the aim leans, or the way he faces, to where it ends.
+            new(
+                "Ground down into his own floor at a slant",
+                OnGround,
+                a => a.Aim(-55f),
+                PlaceType.Ground,
+                StandingByRightWall,
+                Arena.Floor
+            ),
+            new(
+                "Ground straight down into his own floor",
+                OnGround,
+                a => a.Aim(-90f),
+                PlaceType.Ground,
+                StandingByRightWall,
+                Arena.Floor
+            ),
             new(
                 "Ground down at his feet toward the wall by him",
                 ByWall,
@@ -207,16 +228,16 @@ public sealed class DispatchTests
                 OnRightWall,
                 null
             ),
-            // Straight up into his own ceiling: the way he faces; nearly so in a corner: onto the wall it leans to.
+            // Straight up into his own ceiling: toward the nearer end that a wall closes; nearly so in a corner: onto the
+            // wall it leans to.
             new(
                 "Ceiling straight up into his own ceiling",
                 OnCeiling,
                 a => a.Aim(90f),
                 PlaceType.Ceil,
-                null,
+                HangingByLeftWall,
                 UnderCeiling,
-                2f,
-                MovesAtLeast: 0.5f
+                2f
             ),
             new(
                 "Ceiling nearly straight up into his own ceiling in a corner",
@@ -227,8 +248,16 @@ public sealed class DispatchTests
                 null
             ),
             new("Ceiling to a wall", OnCeiling, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
-            new("Ceiling crawl on the same block", OnCeiling, a => a.Aim(70f), PlaceType.Ceil, null, UnderCeiling, 2f),
-            new("Ceiling to the next block flies", OnCeiling, a => a.Aim(12f), PlaceType.Ceil, null, UnderCeiling),
+            new("Ceiling crawl on the same block", OnCeiling, a => a.Aim(3f), PlaceType.Ceil, null, UnderCeiling, 2f),
+            new(
+                "Ceiling on into the next block flush with his",
+                OnCeiling,
+                a => a.Aim(12f),
+                PlaceType.Ceil,
+                HangingByRightWall,
+                UnderCeiling,
+                2f
+            ),
             new(
                 "Ceiling straight down to the ground",
                 OnCeiling,

@@ -75,6 +75,9 @@ public sealed class LedgeTests
             // Under a block whose top a slab covers, with the thug on the slab: out round the end the aim leans to and
             // onto its side, under the slab.
             { "covered", 6.5f, 5f, false, PlaceType.Wall },
+            // Under a bump on a slab that parts it into blocks flush below: round the end of the slab, past the block
+            // beside his, up onto it to the thug.
+            { "bumped", 4.05f, 5f, true, PlaceType.Ground },
         };
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class RestTests
     const float FloorTop = 1f;
     const float CeilingFace = 6f;
 
+    /// <summary>How far into a face his skin may touch it.</summary>
+    const float Touch = 0.05f;
+
     /// <summary>Ways into a corner, each a line of aims through the pointer, and the surface it ends on.</summary>
     public static TheoryData<string, float[], PlaceType> Corners =>
         new()
@@ -128,6 +131,73 @@ public sealed class RestTests
         }
         Assert.True(hero.Node.Position.X < start, "the block went through him");
         Assert.Equal(PlaceType.Ground, hero.placeType);
+    }
+
+    /// <summary>Ways onto each face of the room: aims through the pointer from his start.</summary>
+    public static TheoryData<string, float[]> Faces =>
+        new()
+        {
+            { "a side at his left", [LeftFace, 3.5f] },
+            { "a side at his right", [RightFace, 3.5f] },
+            { "the ceiling", [3.5f, CeilingFace] },
+            { "the ceiling in a corner", [LeftFace + 0.1f, CeilingFace] },
+            { "the floor", [] },
+        };
+
+    /// <summary>
+    /// Held, an aim turns his head and chest toward it. Clinging to a side he faces it a hand's breadth off, so a look
+    /// down or back past his shoulder would nod him into it, as a look away from the side beside him would, hanging in
+    /// a corner: the drawn body stays out of every wall wherever he aims.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void While_he_aims_at_rest_his_body_stays_out_of_the_face_he_holds(string face, float[] way)
+    {
+        using var yard = new Yard("room");
+        yard.Step(0.5f);
+        if (way.Length > 0)
+            yard.AimAt(new(way[0], way[1], 0f));
+        Assert.True(yard.Until(() => !yard.Hero.IsMoving(), 4f));
+        yard.Step(0.5f);
+        var hero = yard.Hero;
+        Assert.Null(BodyInWall(hero));
+        var chest = yard.Camera.WorldToScreen(hero.ChestPosition);
+        yard.World.Pointer.Move(chest);
+        yard.World.Pointer.Press();
+        for (var degrees = 0; degrees < 360; degrees += 15)
+        {
+            var radians = float.DegreesToRadians(degrees);
+            yard.World.Pointer.Move(chest + 140f * new Vector2(MathF.Cos(radians), MathF.Sin(radians)));
+            yard.Step(0.1f);
+            Assert.True(hero.lookAt!.Enabled, $"{face}: the look is off while aiming at {degrees}");
+            var inWall = BodyInWall(hero);
+            Assert.True(inWall is null, $"on {face}, aiming at {degrees} degrees: his body is in a wall at {inWall}");
+        }
+        yard.World.Pointer.Release();
+    }
+
+    /// <summary>
+    /// A point of the drawn skin of his head, neck or chest that lies in a wall deeper than the touch of his back on a
+    /// ceiling he hangs from, if any.
+    /// </summary>
+    static Vector3? BodyInWall(Hero hero)
+    {
+        var mesh = hero.figure.Skin.Mesh;
+        var bones = hero.figure.Bones;
+        string[] torso = ["Spine_M", "Chest_M", "Neck_M", "Head_M"];
+        for (var v = 0; v < mesh.Positions.Length; v++)
+        {
+            var weight = mesh.BoneWeights[v];
+            if (!torso.Contains(bones[weight.Bone].Name))
+                continue;
+            var position = mesh.Positions[v];
+            var one = Vector3.Transform(position, mesh.BindPoses[weight.Bone] * bones[weight.Bone].Matrix);
+            var other = Vector3.Transform(position, mesh.BindPoses[weight.Other] * bones[weight.Other].Matrix);
+            var skin = Vector3.Lerp(one, other, weight.Blend) with { Z = 0f };
+            if (hero.InsideWall(skin + Vector3.Normalize(hero.ChestPosition - skin) * Touch))
+                return skin;
+        }
+        return null;
     }
 
     /// <summary>

@@ -25,9 +25,9 @@ public sealed class ShotSweepTests
     /// air (level 14); clinging to a sliding block beside a tall wall, shoved down through that wall and out of the
     /// level (53); standing on a turning bar, a shot down into it at his feet (39); hanging at the lip of a shaft as the
     /// lift rides by just above it (59); clinging under the end of a slab flush with his wall, a shot up into the wall
-    /// (26).
+    /// (26); standing at the brink of a pillar one cell wide, facing out over it, a shot straight down into it (58).
     /// </summary>
-    static readonly (int Level, int Seed)[] Found = [(14, 6), (53, 8), (39, 2), (59, 7), (26, 15)];
+    static readonly (int Level, int Seed)[] Found = [(14, 6), (53, 8), (39, 2), (59, 7), (26, 15), (58, 7)];
 
     const int FoundShots = 60;
     const float Reach = 100f;

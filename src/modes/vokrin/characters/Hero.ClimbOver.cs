@@ -30,18 +30,20 @@ public sealed partial class Hero
     /// one: he is not at rest on its side or under it, the line meets something else, the top or the end is out of
     /// reach, or there is no air for him on the way.
     /// </summary>
-    ClimbLeg[]? WayOntoTop(RayHit hit)
+    (ClimbLeg[] Way, Collider Onto)? WayOntoTop(RayHit hit)
     {
-        if (_isMoving || _moveDirection.Y <= 0f || hit.Collider != _landingCollider || Turns(hit.Collider))
+        if (_isMoving || _moveDirection.Y <= 0f || Turns(hit.Collider) || _landingCollider is not { } own)
             return null;
-        var (block, here) = (hit.Collider.Bounds, Node.Position);
         var face = GetPositionType(hit.Point, hit.Collider);
-        return placeType switch
-        {
-            PlaceType.Wall when face is PositionType.Left or PositionType.Right => OverTheEdge(block, face, here),
-            PlaceType.Ceil when face == PositionType.Bottom => RoundTheEnd(block),
-            _ => null,
-        };
+        if (placeType == PlaceType.Wall && hit.Collider == own && face is PositionType.Left or PositionType.Right)
+            return OverTheEdge(own.Bounds, face, Node.Position) is { } over ? (over, own) : null;
+        if (
+            placeType == PlaceType.Ceil
+            && face == PositionType.Bottom
+            && (hit.Collider == own || OnOwnUnderside(hit.Point))
+        )
+            return RoundTheEnd();
+        return null;
     }
 
     /// <summary>
@@ -70,10 +72,24 @@ public sealed partial class Hero
     /// Hanging under the block: round the end that the aim leans to, or else round the other one. Out past the end,
     /// up its side from just under its corner, and on over the edge as from that side.
     /// </summary>
-    ClimbLeg[]? RoundTheEnd(Bounds block)
+    (ClimbLeg[] Way, Collider Onto)? RoundTheEnd()
     {
         var right = _moveDirection.X >= 0f;
-        return RoundTheEnd(block, right) ?? RoundTheEnd(block, !right);
+        return RoundTheEnd(right) ?? RoundTheEnd(!right);
+    }
+
+    /// <summary>
+    /// Round one end of the ceiling he hangs from, onto the block at that end: his ceiling may run on from his block
+    /// into the next ones flush with it.
+    /// </summary>
+    (ClimbLeg[] Way, Collider Onto)? RoundTheEnd(bool right)
+    {
+        var sense = right ? 1f : -1f;
+        var underside = Node.Position.Y + CeilHang;
+        var end = FaceEnd(Node.Position with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
+        if (BlockAt(new(end - sense * FaceOffset, underside + FaceOffset, 0f)) is not { } block || Turns(block))
+            return null;
+        return RoundTheEnd(block.Bounds, right) is { } way ? (way, block) : null;
     }
 
     /// <summary>
@@ -154,15 +170,22 @@ public sealed partial class Hero
     }
 
     /// <summary>The first wall or enemy that the aim meets past the block he clings to, as if it were not there.</summary>
-    Vector3 BeyondOwnBlock()
+    Vector3 BeyondOwnBlock(Collider onto)
     {
         var chest = ShotOrigin;
         World.Get<Physics>().RaycastAll(chest, _moveDirection, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
-            if (hit.Collider != _landingCollider)
+            if (hit.Collider != _landingCollider && hit.Collider != onto && !UnderOwnRun(hit))
                 return hit.Point;
         return chest + _moveDirection;
     }
+
+    /// <summary>Hanging, whether a line meets the underside he hangs from, on a block flush with his own.</summary>
+    bool UnderOwnRun(in RayHit hit) =>
+        placeType == PlaceType.Ceil
+        && hit.Collider.Node.Layer == Layer.Wall
+        && GetPositionType(hit.Point, hit.Collider) == PositionType.Bottom
+        && OnOwnUnderside(hit.Point);
 
     /// <summary>Standing on the top, he shoots from his new height at the same thing, and the line now clears the edge.</summary>
     void OnTop(Vector3 aimedAt)

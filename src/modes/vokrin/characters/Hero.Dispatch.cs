@@ -38,7 +38,7 @@ public sealed partial class Hero
                 ? Fly(AttackFromGroundToWall, g, GetLandingPointInWall(g))
                 : MoveFromGroundToWall(g, GetLandingPointInWall(g)),
             (PlaceType.Ground, PositionType.Bottom) => MoveFromGroundToCeil(g, GetLandingPointInCeil(g)),
-            (PlaceType.Ground, _) => MoveFromGroundToGround(GetLandingPointInGround(g)),
+            (PlaceType.Ground, _) => MoveFromGroundToGround(g, GetLandingPointInGround(g)),
             (PlaceType.Wall, _) when side => _attack ? AttackFromWall(g) : MoveFromWallToWall(g),
             (PlaceType.Wall, PositionType.Bottom) => Fly(MoveFromWallToCeil, g, GetLandingPointInCeil(g)),
             (PlaceType.Wall, _) => MoveFromWallToGround(g),
@@ -130,22 +130,41 @@ public sealed partial class Hero
             : Fly(tilted ? MoveTiltFromCeilToGround : MoveStraightFromCeilToGround, landing, landing);
     }
 
-    /// <summary>A short hop on the ground, or, when the target is far, a flying attack through the air.</summary>
-    Routine MoveFromGroundToGround(Vector3 landing)
+    /// <summary>
+    /// A hop on the ground, or, when the target is far, a flying attack through the air. A line down into his own floor
+    /// meets it at his feet: he goes on along it the way the aim leans, to its end, or onto a wall standing by him there.
+    /// </summary>
+    Routine MoveFromGroundToGround(Vector3 g, Vector3 landing)
     {
-        if (Vector3.Distance(Node.Position, landing) < NoRun && WallBeside(MathF.Sign(_moveDirection.X)) is { } side)
-        {
-            Retarget(side, PlaceType.Wall);
-            var cling = GetLandingPointInWall(side.Point);
-            return _attack ? Fly(AttackFromGroundToWall, side.Point, cling) : MoveFromGroundToWall(side.Point, cling);
-        }
-        if (Vector3.Distance(Node.Position, landing) < NoRun && OffTurningTop() is { } past)
+        var here = Node.Position;
+        if (Vector3.Distance(here, landing) < NoRun && WallBeside(MathF.Sign(_moveDirection.X)) is { } by)
+            return ToWallBeside(by);
+        if (Vector3.Distance(here, landing) < NoRun && OffTurningTop() is { } past)
             return past;
-        if (Vector3.Distance(Node.Position, landing) < FarGroundTarget)
+        if (ShortAlong(landing.X - here.X) && OnOwnFloor(g) && !Turns(_targetLandingCollider!))
+        {
+            var lean = FloorLean();
+            landing = AlongOwnFloor(g, lean);
+            if (lean * (landing.X - here.X) < NoRun && WallBeside(lean) is { } side)
+                return ToWallBeside(side);
+            // Straight down at the end he faces, the other way is the one left.
+            if (lean * (landing.X - here.X) < NoRun && MathF.Abs(_moveDirection.X) <= StraightUp)
+                landing = AlongOwnFloor(g, -lean);
+            _targetLandingCollider = BlockAt(landing - Vector3.UnitY * FaceOffset) ?? _targetLandingCollider;
+        }
+        if (Vector3.Distance(here, landing) < FarGroundTarget)
             return Hop(landing);
         _targetPlaceType = PlaceType.Ground;
         placeType = PlaceType.Air;
         return Fly(AttackFromAir(PlaceType.Ground), landing, landing);
+    }
+
+    /// <summary>Standing by a wall, a shot that goes nowhere along the floor takes him onto it.</summary>
+    Routine ToWallBeside(RayHit side)
+    {
+        Retarget(side, PlaceType.Wall);
+        var cling = GetLandingPointInWall(side.Point);
+        return _attack ? Fly(AttackFromGroundToWall, side.Point, cling) : MoveFromGroundToWall(side.Point, cling);
     }
 
     /// <summary>

@@ -75,22 +75,55 @@ public sealed partial class Hero
             : Fly(MoveStraightFromWallToGround, g, landing);
     }
 
-    /// <summary>Where a crawl along the ceiling he hangs from, the way the aim leans, comes to rest.</summary>
-    Vector3 AlongOwnCeiling(Vector3 g)
+    /// <summary>A crawl along the floor or ceiling he is on goes on, however far, to where its open stretch ends.</summary>
+    const float ToTheEnd = 100f;
+
+    /// <summary>Where a crawl along the ceiling he hangs from, the way the aim leans, comes to rest: at its end.</summary>
+    Vector3 AlongOwnCeiling(Vector3 g) => GetLandingPointInCeil(ToEndOfFace(g, -Vector3.UnitY, CeilingLean()));
+
+    /// <summary>Where a hop along the floor he stands on, one way, comes down: at its end.</summary>
+    Vector3 AlongOwnFloor(Vector3 g, float sense) => GetLandingPointInGround(ToEndOfFace(g, Vector3.UnitY, sense));
+
+    /// <summary>
+    /// The point of a floor or ceiling, from a point on it one way along it, where it ends: at its open end, where it
+    /// runs on into the next block flush with it included, or where a wall stands on it or hangs from it.
+    /// </summary>
+    Vector3 ToEndOfFace(Vector3 g, Vector3 off, float sense)
     {
-        var sense = CeilingLean();
         var along = Vector3.UnitX * sense;
-        // The landing under a ceiling sits a corner's inset past the point it is found from.
-        var x = Node.Position.X + sense * (OwnSurfaceRun - CornerInset);
-        var reach = MathF.Min(MathF.Abs(x - g.X), OpenAlong(g, -Vector3.UnitY, along, OwnSurfaceRun));
-        reach = MathF.Min(reach, sense * (FaceEnd(g + Vector3.UnitY * FaceOffset, along) - g.X));
-        return GetLandingPointInCeil(g + along * MathF.Max(0f, reach));
+        var reach = OpenAlong(g, off, along, ToTheEnd);
+        reach = MathF.Min(reach, sense * (FaceEnd(g - off * FaceOffset, along) - g.X));
+        return g + along * MathF.Max(0f, reach);
+    }
+
+    /// <summary>
+    /// Which way along the floor he stands on a shot down into it goes: the way the aim leans, however little; straight
+    /// down, the way he faces.
+    /// </summary>
+    float FloorLean() =>
+        MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        : _flip ? -1f
+        : 1f;
+
+    /// <summary>
+    /// Whether a point of a top is on the floor he stands on: on his block, or on one flush with it with no gap between
+    /// his feet and the point.
+    /// </summary>
+    bool OnOwnFloor(Vector3 g)
+    {
+        if (_targetLandingCollider == _landingCollider)
+            return true;
+        var here = Node.Position;
+        if (MathF.Abs(g.Y - here.Y) > FaceTolerance)
+            return false;
+        var way = MathF.Sign(g.X - here.X);
+        return way == 0f || way * (FaceEnd(here with { Y = here.Y - FaceOffset }, Vector3.UnitX * way) - g.X) > 0f;
     }
 
     /// <summary>How far to his side a wall that the aim leans to may stand for a shot that stops short of it to go there.</summary>
     const float WallBesideReach = 1f;
 
-    /// <summary>An aim this close to straight up leans to neither side.</summary>
+    /// <summary>An aim this close to straight up or down leans to neither side.</summary>
     const float StraightUp = 1e-3f;
 
     /// <summary>
@@ -222,10 +255,11 @@ public sealed partial class Hero
     /// Whether a point of an underside is on the ceiling he hangs from: on his block, or on one flush with it with no
     /// gap between his grip and the point.
     /// </summary>
-    bool OnOwnCeiling(Vector3 g)
+    bool OnOwnCeiling(Vector3 g) => _targetLandingCollider == _landingCollider || OnOwnUnderside(g);
+
+    /// <summary>Whether a point is on the underside he hangs from, run on from his block with no gap up to it.</summary>
+    bool OnOwnUnderside(Vector3 g)
     {
-        if (_targetLandingCollider == _landingCollider)
-            return true;
         var underside = Node.Position.Y + CeilHang;
         if (MathF.Abs(g.Y - underside) > FaceTolerance)
             return false;

@@ -72,6 +72,7 @@ public sealed partial class Hero : Character, ILateUpdate
         Listen(SharedEvents.Current.UseSkin, UseSkin);
         vokrWebLeft.SetHero(this);
         vokrWebRight.SetHero(this);
+        lookAt?.Limit = new LookLimit(this);
         ClearVokrWebs();
         ChangeAnimationState(GetAnimationState(AnimationType.Idle));
         FaceNearestEnemy();
@@ -102,8 +103,8 @@ public sealed partial class Hero : Character, ILateUpdate
         }
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
-        if (WayOntoTop(hit) is { } way)
-            ClimbOver(way, BeyondOwnBlock());
+        if (WayOntoTop(hit) is var (way, onto))
+            ClimbOver(way, BeyondOwnBlock(onto), block: onto);
         else
             MoveOrAttack(hit).Forget();
     }
