@@ -10,27 +10,14 @@ sealed class GpuTarget : IDisposable
 
     /// <param name="depthStencil">False for one that only blends pictures into its colours.</param>
     /// <remarks>May be made in the middle of a frame, so it leaves the framebuffer and scissor as it found them.</remarks>
-    public unsafe GpuTarget(GL gl, int width, int height, bool depthStencil = true)
+    public GpuTarget(GL gl, int width, int height, bool depthStencil = true)
     {
         _gl = gl;
         gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
         var scissored = gl.IsEnabled(EnableCap.ScissorTest);
         Width = width;
         Height = height;
-        Texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
-        GpuTexture.SetSampling(gl, smooth: true, repeats: false, mipmaps: false);
+        Texture = GpuTexture.Blank(gl, width, height, smooth: true);
 
         if (depthStencil)
         {

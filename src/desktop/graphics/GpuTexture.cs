@@ -59,6 +59,26 @@ sealed class GpuTexture : IUploaded
         );
     }
 
+    /// <summary>A new texture of the size given, its texels not yet drawn, bound and sampled without repeats or mipmaps.</summary>
+    public static unsafe uint Blank(GL gl, int width, int height, bool smooth)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        SetSampling(gl, smooth, repeats: false, mipmaps: false);
+        return texture;
+    }
+
     public static void SetSampling(GL gl, bool smooth, bool repeats, bool mipmaps)
     {
         var magnify = smooth ? GLEnum.Linear : GLEnum.Nearest;

@@ -378,7 +378,7 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
 
         /// <summary>A picture at least the size given, kept from before if it is large enough.</summary>
         /// <returns>Its texture on the card.</returns>
-        public unsafe uint PictureFor(GL gl, BatchDrawer batches, int width, int height)
+        public uint PictureFor(GL gl, BatchDrawer batches, int width, int height)
         {
             if (Picture is not null && Picture.Width >= width && Picture.Height >= height)
                 return _handle;
@@ -386,21 +386,8 @@ sealed class SteadyOverlays(GL gl, BatchDrawer batches) : IDisposable
             // Rounded up, so that a part that grows a little keeps its picture.
             const int Step = 32;
             var (w, h) = ((width + Step - 1) / Step * Step, (height + Step - 1) / Step * Step);
-            _handle = gl.GenTexture();
-            gl.BindTexture(TextureTarget.Texture2D, _handle);
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                (uint)w,
-                (uint)h,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                null
-            );
             // Shown texel for pixel, so the nearest texel is the one.
-            GpuTexture.SetSampling(gl, smooth: false, repeats: false, mipmaps: false);
+            _handle = GpuTexture.Blank(gl, w, h, smooth: false);
             Picture = new Texture(w, h, () => [], bakeAhead: false);
             batches.Show(Picture, _handle);
             return _handle;
