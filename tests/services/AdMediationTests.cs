@@ -190,4 +190,23 @@ public sealed class AdMediationTests
         );
         Assert.IsType<int>(calls[0].Args[1]);
     }
+
+    [Fact]
+    public void A_window_that_changes_size_has_the_banner_and_the_density_measured_again()
+    {
+        using var game = new ServicesFixture();
+        game.World.Host.ViewSize = new(1080, 1920);
+        game.Start();
+        var ready = false;
+        game.Ads.e_AppLovinAdsReady.Add(() => ready = true);
+        game.Until(() => ready);
+        var (banner, density) = (game.Ads.var_BannerHeight.Value, game.Ads.var_ScreenDensity.Value);
+        Assert.True(banner > 0f);
+
+        // A quarter of the pixels across: the same banner in density-independent pixels, a quarter as many pixels high.
+        game.World.Host.ViewSize = new(270, 480);
+        game.Step();
+        Assert.Equal(banner / 4f, game.Ads.var_BannerHeight.Value, 0.01f);
+        Assert.Equal(density / 4f, game.Ads.var_ScreenDensity.Value, 0.001f);
+    }
 }

@@ -7,7 +7,7 @@ namespace Shared;
 /// delay, shows full-screen ads on request unless a block holds them back, and answers every request with result
 /// events that echo the requester's placement.
 /// </summary>
-public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
+public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>, IUpdate
 {
     // The format names that the results carry; MREC revenue is written apart.
     const string AppOpenFormat = "app_open";
@@ -34,6 +34,9 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
     int _currentRetryRewardedAd;
     string _rewardedAdPlacement = "";
     string _mrecAdPlacement = "";
+
+    /// <summary>The view's size in pixels when the banner and the density were last measured; none before the service is up.</summary>
+    Vector2? _measuredFor;
 
     IAdMediation Service => World.Require<IAdMediation>();
     AdEvents Events => AdEvents.Current;
@@ -85,6 +88,20 @@ public sealed partial class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsM
         LoadRewardedAd();
 
         Events.e_AppLovinAdsReady.Raise();
+        ResizeBanner();
+        _measuredFor = Host.Current.ViewSize;
+    }
+
+    /// <summary>
+    /// A window can change its size in play: the density that places are measured in and the banner's height in pixels
+    /// are taken again, or the banner, the view above it and the MREC would keep the sizes of the window as it was.
+    /// </summary>
+    public void Update()
+    {
+        if (_measuredFor is not { } measured || measured == Host.Current.ViewSize)
+            return;
+        _measuredFor = Host.Current.ViewSize;
+        Events.var_ScreenDensity.Value = Service.ScreenDensity;
         ResizeBanner();
     }
 

@@ -5,7 +5,7 @@ namespace Shared;
 /// ad service the rectangle's centre in screen pixels from the bottom left, and the scale that fits an MREC of 300 x
 /// 250 density-independent pixels inside it.
 /// </summary>
-public sealed class MrecPlace : Component
+public sealed class MrecPlace : Component, ILateUpdate
 {
     const float MrecWidth = 300f;
     const float MrecHeight = 250f;
@@ -13,10 +13,18 @@ public sealed class MrecPlace : Component
     UiRect? _rectTransform;
     Image? _image;
 
+    /// <summary>The placement of the ad this place asked for and that is still up, and the view's size it was placed in.</summary>
+    (string Placement, Vector2 View)? _shown;
+
+    bool _asking;
+
     protected override void OnCreate()
     {
         _rectTransform ??= Node.Require<UiRect>();
         _image ??= Node.Get<Image>();
+        // Another place's ad, or none, is up now.
+        Listen(AdEvents.Current.event_MrecShow, _ => _shown = _asking ? _shown : null);
+        Listen(AdEvents.Current.event_MrecHide, () => _shown = null);
         // The place keeps its room in the layout, but only the ad is seen there.
         if (_image is not null)
             _image.Color = _image.Color.WithAlpha(0f);
@@ -39,8 +47,26 @@ public sealed class MrecPlace : Component
     }
 
     /// <summary>Asks for the ad at this place.</summary>
-    public void Show(string placement) =>
-        AdEvents.Current.event_MrecShow.Raise(new SO.MrecShow { placement = placement, position = GetPosition() });
+    public void Show(string placement)
+    {
+        _shown = (placement, Host.Current.ViewSize);
+        _asking = true;
+        try
+        {
+            AdEvents.Current.event_MrecShow.Raise(new SO.MrecShow { placement = placement, position = GetPosition() });
+        }
+        finally
+        {
+            _asking = false;
+        }
+    }
+
+    /// <summary>Where the window has changed its size under its ad, the ad is placed again, at the place's new pixels.</summary>
+    public void LateUpdate()
+    {
+        if (_shown is { } shown && shown.View != Host.Current.ViewSize)
+            Show(shown.Placement);
+    }
 
     public static void Hide() => AdEvents.Current.event_MrecHide.Raise();
 }
