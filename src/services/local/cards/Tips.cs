@@ -5,7 +5,7 @@ static class Tips
 {
     static readonly string[] All =
     [
-        "Aim, then let go: the hero flies where the line points.",
+        "Aim, then let go: the hero flies where the arrow points.",
         "Fly straight into an enemy to knock it out.",
         "Walls and ceilings hold you as well as the ground does.",
         "Take the last enemy down and time slows to show it.",
