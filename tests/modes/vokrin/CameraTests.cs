@@ -106,11 +106,11 @@ public sealed class CameraTests : IDisposable
 
     /// <summary>
     /// A shaft too tall for any view of the hero on its floor to show the thug at its top as well: once he stands still,
-    /// the view glances up at the thug, then comes back to rest where the focus says. Standing still elsewhere below,
-    /// with the same thug waiting, it does not glance again.
+    /// the view glances up at the thug, then comes back to rest where the focus says. Standing still close by, with the
+    /// same thug waiting, it does not glance again; come to rest well away from there, it does.
     /// </summary>
     [Fact]
-    public void The_view_glances_once_at_a_thug_too_far_to_show_with_the_hero()
+    public void The_view_glances_once_from_each_place_at_a_thug_too_far_to_show_with_the_hero()
     {
         using var game = TallShaft();
         var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
@@ -125,6 +125,9 @@ public sealed class CameraTests : IDisposable
 
         hero.Node.Position += new Vector3(2f, 0f, 0f);
         Assert.False(SeenWithin(game, focus, thug, 3), "the view glanced again at the same thug");
+
+        hero.Node.Position += new Vector3(2f, 0f, 0f);
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view did not glance again from well away");
     }
 
     /// <summary>The player who presses to aim must see the hero: a press brings a glance back to him.</summary>
@@ -281,6 +284,10 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(grown, expected.Size > focus.viewSize);
 
         hero.Node.Position = at;
+        game.Wait(3);
+        // Where the thug cannot be shown from there, the view glances at him first, then comes back.
+        for (var frame = 0; frame < 600 && focus.Glancing; frame++)
+            game.Frame();
         game.Wait(3);
         var seen = CameraPose.Of(Camera.Main!);
         Assert.Equal(expected.Position.X, seen.Position.X, 0.02f);

@@ -42,8 +42,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     const float GlanceWay = 2.5f;
 
     /// <summary>
-    /// How far a target must be from every place where the view has glanced at one to be glanced at again: he has been
-    /// seen, and the view does not leave the hero each time he lands while the same thug waits far off.
+    /// How far a target, or the hero, must be from where they were at every glance before to be glanced at again: the
+    /// thug has been seen from here, and the view does not leave the hero each time he lands nearby while the same thug
+    /// waits far off; but once the hero has gone elsewhere, the player may have lost him again.
     /// </summary>
     const float GlanceAgain = 3f;
 
@@ -107,8 +108,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
 
-    // Where the latest glances went, the oldest written over first.
-    readonly Vector3[] _glanced = new Vector3[8];
+    // Where the latest glances went, and where the hero stood for each, the oldest written over first.
+    readonly (Vector3 Target, Vector3 From)[] _glanced = new (Vector3, Vector3)[8];
     int _glances;
 
     // On the way to the target, and then holding him, while the view glances at him; both 0 while it stays with the hero.
@@ -171,10 +172,10 @@ public sealed class CameraFocus : Component, ILateUpdate
             if (Shows(camera.Pose, target, 0f))
                 (_glanceWay, _glanceHold) = (0f, GlanceHold);
         }
-        else if (_restingFor >= RestBeforeGlance && !Glanced(target) && !Shows(Settled(at, target), target, 0f))
+        else if (_restingFor >= RestBeforeGlance && !Glanced(target, at) && !Shows(Settled(at, target), target, 0f))
         {
             _glanceWay = GlanceWay;
-            _glanced[_glances++ % _glanced.Length] = target;
+            _glanced[_glances++ % _glanced.Length] = (target, at);
         }
         if (!Glancing)
             return null;
@@ -182,10 +183,13 @@ public sealed class CameraFocus : Component, ILateUpdate
         return feet.XY + Lean(feet, at + new Vector3(0f, TargetChest, 0f), Size);
     }
 
-    bool Glanced(Vector3 target)
+    bool Glanced(Vector3 target, Vector3 from)
     {
         for (var i = 0; i < Math.Min(_glances, _glanced.Length); i++)
-            if (Vector3.Distance(_glanced[i], target) <= GlanceAgain)
+            if (
+                Vector3.Distance(_glanced[i].Target, target) <= GlanceAgain
+                && Vector3.Distance(_glanced[i].From, from) <= GlanceAgain
+            )
                 return true;
         return false;
     }
