@@ -18,6 +18,9 @@ public sealed class MrecPlace : Component, ILateUpdate
 
     bool _asking;
 
+    /// <summary>The placement its panel has asked for, for the panel's opening now or to come.</summary>
+    string? _asked;
+
     protected override void OnCreate()
     {
         _rectTransform ??= Node.Require<UiRect>();
@@ -60,6 +63,27 @@ public sealed class MrecPlace : Component, ILateUpdate
             _asking = false;
         }
     }
+
+    /// <summary>
+    /// Asks for the ad at this place on behalf of its panel: at once where the panel is up, otherwise with its opening,
+    /// so that an ad asked for ahead of a delayed opening never stands over the last moments of play.
+    /// </summary>
+    public void Ask(string placement, bool panelIsUp)
+    {
+        _asked = placement;
+        if (panelIsUp)
+            Show(placement);
+    }
+
+    /// <summary>Its panel has come up, or back: the ad it asked for comes with it.</summary>
+    public void ShowAsked()
+    {
+        if (_asked is { } placement)
+            Show(placement);
+    }
+
+    /// <summary>Its panel has gone: what it asked for is asked for no more.</summary>
+    public void Forget() => _asked = null;
 
     /// <summary>Where the window has changed its size under its ad, the ad is placed again, at the place's new pixels.</summary>
     public void LateUpdate()

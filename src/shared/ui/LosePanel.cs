@@ -16,21 +16,14 @@ public sealed class LosePanel : Panel
     public Action? onShow;
     public Action? onHide;
 
-    bool _withMrec;
-
     protected override void OnCreate()
     {
         reviveButton.Clicked.Add(Revive);
         noThanksButton.Clicked.Add(Close);
     }
 
-    /// <summary>Asks for the ad at the panel's place for this opening; as on the win panel, it comes up with the panel.</summary>
-    public void ShowMrec()
-    {
-        _withMrec = true;
-        if (IsShowing)
-            mrecPlace?.Show(MrecPlacement);
-    }
+    /// <summary>Asks for the ad at the panel's place for this opening: it comes up with the panel, not before.</summary>
+    public void ShowMrec() => mrecPlace?.Ask(MrecPlacement, IsShowing);
 
     public void ShowDelay(float delay) => Util.ActionDelay(Show, delay).Forget();
 
@@ -38,14 +31,13 @@ public sealed class LosePanel : Panel
     {
         onShow?.Invoke();
         base.Show();
-        if (_withMrec)
-            mrecPlace?.Show(MrecPlacement);
+        mrecPlace?.ShowAsked();
     }
 
     public override void Hide()
     {
         MrecPlace.Hide();
-        _withMrec = false;
+        mrecPlace?.Forget();
         base.Hide();
         onHide?.Invoke();
     }
@@ -64,8 +56,7 @@ public sealed class LosePanel : Panel
     public void Return()
     {
         Node.Active = true;
-        if (_withMrec)
-            mrecPlace?.Show(MrecPlacement);
+        mrecPlace?.ShowAsked();
     }
 
     public void Close()

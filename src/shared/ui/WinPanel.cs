@@ -35,7 +35,6 @@ public sealed class WinPanel : Panel
 
     AdsSpinner _adsSpinner = null!;
     Tween? _closeFade;
-    bool _withMrec;
     Vector2 _headlineOffset;
 
     public AdsSpinner adsSpinner => _adsSpinner;
@@ -64,16 +63,8 @@ public sealed class WinPanel : Panel
             skinProgress.SetProperties(entry.Face, entry.heroSkin.type, progress);
     }
 
-    /// <summary>
-    /// Asks for the ad at the panel's place for this opening. It comes up with the panel, not before: asked for ahead of
-    /// a delayed opening, it waits, so that it never stands over the last moments of play.
-    /// </summary>
-    public void ShowMrec()
-    {
-        _withMrec = true;
-        if (IsShowing)
-            mrecPlace?.Show(MrecPlacement);
-    }
+    /// <summary>Asks for the ad at the panel's place for this opening: it comes up with the panel, not before.</summary>
+    public void ShowMrec() => mrecPlace?.Ask(MrecPlacement, IsShowing);
 
     public void ShowDelay(float delay) => Util.ActionDelay(Show, delay).Forget();
 
@@ -84,8 +75,7 @@ public sealed class WinPanel : Panel
         PlaceHeadline(alone: !skinProgress.Node.Active);
         onShow?.Invoke();
         base.Show();
-        if (_withMrec)
-            mrecPlace?.Show(MrecPlacement);
+        mrecPlace?.ShowAsked();
         HideCloseButton();
         _closeFade = closeButtonImage
             .FadeTo(1f, CloseButtonFade)
@@ -96,7 +86,7 @@ public sealed class WinPanel : Panel
     public override void Hide()
     {
         MrecPlace.Hide();
-        _withMrec = false;
+        mrecPlace?.Forget();
         onHide?.Invoke();
         base.Hide();
         (onShow, onHide) = (null, null);
