@@ -54,7 +54,7 @@ public sealed class HomeScreenTests : IDisposable
             var control = Control(game, name);
             Assert.True(control.Node.IsActiveInTree, name);
             Assert.Equal(places[name], control.OnOverlay);
-            var faded = behind.Contains(name) ? SeeThrough.Faded : 1f;
+            var faded = behind.Contains(name) ? SeeThrough.LightlyFaded : 1f;
             Assert.Equal(faded, control.Node.Get<SeeThrough>()!.look.Alpha, 0.02f);
         }
     }
@@ -64,7 +64,7 @@ public sealed class HomeScreenTests : IDisposable
     {
         using var game = _road.Start(level: 3, levels: FixtureLevels.With(_road, 3, HighShelf("#.....h#")));
         game.Ready().Wait(1);
-        Assert.Equal(SeeThrough.Faded, Control(game, "settingButton").Node.Get<SeeThrough>()!.look.Alpha, 0.02f);
+        Assert.Equal(SeeThrough.LightlyFaded, Control(game, "settingButton").Node.Get<SeeThrough>()!.look.Alpha, 0.02f);
 
         game.Tap("Home/settingButton").Wait(0.5);
 

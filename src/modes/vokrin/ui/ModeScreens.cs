@@ -20,12 +20,13 @@ public static class ModeScreens
         // The whole play field is the play button, so the first tap anywhere starts.
         var field = screen.Place("playButtons", UiRect.Fill(), new Image { Color = Color.Clear });
         var play = field.Add(new Button { HoverScale = 1f, PressScale = 1f });
-        // Each control keeps its place whatever the level, and fades while a figure or a hazard stands behind it, as
-        // the buttons in play do. The fade is that of a holder of its own, as the panel fades the control itself in
-        // and out as it comes and goes.
+        // Each control keeps its place whatever the level, and fades a little while a figure or a hazard stands behind
+        // it: less than the buttons in play do, as here it must still read as a control to be tapped. The fade is that
+        // of a holder of its own, as the panel fades the control itself in and out as it comes and goes.
         var sight = new InSight();
         Node Holder(string name) => screen.Place(name + " holder", UiRect.Fill());
-        void SeenThrough(Node control, Node holder) => SeeThrough.On(control, sight.Add, fades: holder);
+        void SeenThrough(Node control, Node holder) =>
+            SeeThrough.On(control, sight.Add, fades: holder, faded: SeeThrough.LightlyFaded);
 
         // The hint is as wide as its words are set, not as the room they may take: a figure beside them does not fade them.
         var hintHolder = Holder("tapToStartObject");

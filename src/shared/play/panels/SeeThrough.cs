@@ -8,8 +8,14 @@ namespace Shared.Play;
 /// </summary>
 public sealed class SeeThrough : Component, ILateUpdate
 {
-    /// <summary>How much of the control still shows while a figure is behind it.</summary>
+    /// <summary>How much of a control in play still shows while a figure is behind it.</summary>
     public const float Faded = 0.35f;
+
+    /// <summary>
+    /// How much of a ready screen's control still shows: nothing is in play yet, so the control must read as there to
+    /// be tapped, and the figure is seen through it well enough to know the level.
+    /// </summary>
+    public const float LightlyFaded = 0.65f;
 
     /// <summary>Seconds in which the fade is mostly made either way, so that a figure passing by does not blink it.</summary>
     const float Settle = 0.12f;
@@ -26,6 +32,9 @@ public sealed class SeeThrough : Component, ILateUpdate
     /// <summary>The fade of everything in the control.</summary>
     public required CanvasGroup look;
 
+    /// <summary>How much of the control shows while a figure is behind it.</summary>
+    public float faded = Faded;
+
     /// <summary>Adds where each figure or hazard that must not be hidden stands in the world to the list it is given.</summary>
     public required Action<List<Bounds>> figures;
 
@@ -36,13 +45,14 @@ public sealed class SeeThrough : Component, ILateUpdate
     /// itself, or on <paramref name="fades"/>, a holder of it, when the control's own fade is already taken, as by a
     /// screen that fades its buttons in and out as it comes and goes.
     /// </summary>
-    public static SeeThrough On(Node control, Action<List<Bounds>> figures, Node? fades = null) =>
+    public static SeeThrough On(Node control, Action<List<Bounds>> figures, Node? fades = null, float faded = Faded) =>
         control.Add(
             new SeeThrough
             {
                 rect = control.Require<UiRect>(),
                 look = (fades ?? control).Add(new CanvasGroup()),
                 figures = figures,
+                faded = faded,
             }
         );
 
@@ -53,7 +63,7 @@ public sealed class SeeThrough : Component, ILateUpdate
     {
         Covers = Node.IsActiveInTree && AnyBehind();
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
-        look.Alpha = float.Lerp(look.Alpha, Covers ? Faded : 1f, settle);
+        look.Alpha = float.Lerp(look.Alpha, Covers ? faded : 1f, settle);
     }
 
     bool AnyBehind()
