@@ -169,7 +169,7 @@ public sealed class RestTests
             yard.Step(Yard.Frame);
             Assert.False(hero.isDead, $"the {side} side at {lineMeetsAt}: he died clinging at {hero.Node.Position}");
             Assert.Equal(PlaceType.Wall, hero.placeType);
-            var (low, high) = (Skin(hero).Min(point => point.At.Y), Skin(hero).Max(point => point.At.Y));
+            var (low, high) = (Skin(hero.figure).Min(point => point.At.Y), Skin(hero.figure).Max(point => point.At.Y));
             Assert.True(
                 low > SlabFoot - Touch,
                 $"the {side} side at {lineMeetsAt}: his boots hang {SlabFoot - low:0.00} below it"
@@ -231,17 +231,17 @@ public sealed class RestTests
     static Vector3? BodyInWall(Hero hero)
     {
         string[] torso = ["Spine_M", "Chest_M", "Neck_M", "Head_M"];
-        foreach (var (bone, skin) in Skin(hero))
+        foreach (var (bone, skin) in Skin(hero.figure))
             if (torso.Contains(bone) && hero.InsideWall(skin + Vector3.Normalize(hero.ChestPosition - skin) * Touch))
                 return skin;
         return null;
     }
 
-    /// <summary>Every point of his drawn skin as the pose has it now, on the play plane, with the bone it follows most.</summary>
-    static IEnumerable<(string Bone, Vector3 At)> Skin(Hero hero)
+    /// <summary>Every point of a figure's drawn skin as its pose has it now, on the play plane, with a bone it follows.</summary>
+    internal static IEnumerable<(string Bone, Vector3 At)> Skin(Art.Figure figure)
     {
-        var mesh = hero.figure.Skin.Mesh;
-        var bones = hero.figure.Bones;
+        var mesh = figure.Skin.Mesh;
+        var bones = figure.Bones;
         for (var v = 0; v < mesh.Positions.Length; v++)
         {
             var weight = mesh.BoneWeights[v];
