@@ -45,9 +45,9 @@ public sealed partial class Hero
     const float HangingHands = 0.56f;
     const float HangingFeet = 0.26f;
 
-    // Clinging, his boots, drawn up, reach this far below his origin, and his head and raised hand this far above it. All of him
-    // is on the side: at a foot that ends in air his boots stay on it, and at a top that ends in air, where spikes or a
-    // thug may stand, his head and hand stay below its lip. A side shorter than that has him at its middle.
+    // Clinging, his boots, drawn up, reach this far below his origin, and his head and raised hand this far above it.
+    // All of him is on the side: at a foot that ends in air his boots stay on it, and at a top that ends in air, where
+    // spikes or a thug may stand, his head and hand stay below its lip. A side shorter than that has him at its middle.
     const float ClingingFeet = 0.07f;
     const float ClingingHead = 0.72f;
 
