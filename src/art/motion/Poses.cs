@@ -243,7 +243,7 @@ public static class Poses
     };
 
     /// <summary>How much higher up a wall the feet are set than the pose on the ground has them.</summary>
-    const float WallFeetLift = 0.12f;
+    const float WallFeetLift = 0.14f;
 
     /// <summary>
     /// A pose made on the ground, turned so that the ground becomes a wall straight ahead. On a wall the feet are drawn
