@@ -14,12 +14,13 @@ public static class RagdollPlan
     public const float Mass = 10f;
 
     // Shares of the mass, which add up to 1, and how far each joint gives.
-    // The head's body is its skull, which lies above its joint; every other body reaches to the next joint.
+    // The head's body is a ball round the skull that is drawn, which lies above its joint; every other body reaches to
+    // the next joint.
     static readonly (string Bone, string To, Func<Build, float> Radius, float Share, JointLimits Limits)[] Parts =
     [
         (Skeleton.Root, Skeleton.Spine, b => 0.3f * b.Head * b.Girth, 0.26f, default),
         (Skeleton.Chest, Skeleton.Neck, b => 0.3f * b.Head * b.Girth, 0.24f, new(25f, -20f, 20f)),
-        (Skeleton.Head, Skeleton.Head, b => 0.42f * b.Head, 0.12f, new(40f, -40f, 40f)),
+        (Skeleton.Head, Skeleton.Head, _ => 0f, 0.12f, new(40f, -40f, 40f)),
         .. Skeleton.Sides.SelectMany(side =>
             new (string, string, Func<Build, float>, float, JointLimits)[]
             {
@@ -48,18 +49,42 @@ public static class RagdollPlan
             {
                 var joint = skeleton[part.Bone].Joint;
                 var radius = part.Radius(build);
-                var (from, to) =
+                var to = skeleton[part.To].Joint;
+                var shape =
                     part.To == part.Bone
-                        ? (joint + new Vector3(0, 0.2f, 0) * build.Head, joint + new Vector3(0, 0.7f, 0) * build.Head)
-                        : (joint, skeleton[part.To].Joint);
-                var shape = Engine.CollisionShape.Capsule(
-                    radius,
-                    Vector3.Distance(from, to) + radius,
-                    Axis.Y,
-                    (from + to) / 2f - joint
-                );
+                        ? Skull(figure.Shape, part.Bone)
+                        : Engine.CollisionShape.Capsule(
+                            radius,
+                            Vector3.Distance(joint, to) + radius,
+                            Axis.Y,
+                            (joint + to) / 2f - joint
+                        );
                 return new RagdollPart(figure.Bone(part.Bone), shape, part.Share * Mass, part.Limits);
             }),
         ];
     }
+
+    /// <summary>
+    /// A ball round the skin that follows a bone most, in that bone's space at rest. A head is drawn round and big, its
+    /// face out in front of its joint: a ball of its own size lies it on a floor, where a smaller one left the face and
+    /// the sides of the head sunk into the floor's top.
+    /// </summary>
+    static Engine.CollisionShape Skull(FigureModel model, string bone)
+    {
+        var index = model.Skeleton.IndexOf(bone);
+        var joint = model.Skeleton[index].Joint;
+        var mesh = model.Mesh;
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var v = 0; v < mesh.Positions.Length; v++)
+            if (Follows(mesh.BoneWeights[v]) == index)
+                (low, high) = (Vector3.Min(low, mesh.Positions[v]), Vector3.Max(high, mesh.Positions[v]));
+        var centre = (low + high) / 2f;
+        var radius = 0f;
+        for (var v = 0; v < mesh.Positions.Length; v++)
+            if (Follows(mesh.BoneWeights[v]) == index)
+                radius = MathF.Max(radius, Vector3.Distance(mesh.Positions[v], centre));
+        return Engine.CollisionShape.Sphere(radius, centre - joint);
+    }
+
+    static int Follows(Engine.BoneWeight weight) => weight.Blend < 0.5f ? weight.Bone : weight.Other;
 }

@@ -242,8 +242,22 @@ public static class Poses
         Squash = new(1.05f, 0.94f, 1.05f),
     };
 
-    /// <summary>A pose made on the ground, turned so that the ground becomes a wall straight ahead.</summary>
-    public static Pose OnWall(Pose pose) => pose.Placed(Quaternion.Euler(-90, 0, 0), new(0, 0, WallDistance));
+    /// <summary>How much higher up a wall the feet are set than the pose on the ground has them.</summary>
+    const float WallFeetLift = 0.14f;
+
+    /// <summary>
+    /// A pose made on the ground, turned so that the ground becomes a wall straight ahead. On a wall the feet are drawn
+    /// up toward the hips, so that the boots press on the face beside them rather than dangle below: clinging to a
+    /// side not much taller than himself, all of him keeps to it.
+    /// </summary>
+    public static Pose OnWall(Pose pose) =>
+        (
+            pose with
+            {
+                LeftFoot = pose.LeftFoot.Moved(new(0, 0, WallFeetLift)),
+                RightFoot = pose.RightFoot.Moved(new(0, 0, WallFeetLift)),
+            }
+        ).Placed(Quaternion.Euler(-90, 0, 0), new(0, 0, WallDistance));
 
     /// <summary>A pose made on the ground, turned so that the ground becomes the ceiling overhead.</summary>
     public static Pose OnCeiling(Pose pose) => pose.Placed(Quaternion.Euler(0, 0, 180), new(0, CeilingHeight, 0));

@@ -1,3 +1,4 @@
+using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 
 namespace Vokrin.Tests;
@@ -66,5 +67,40 @@ public sealed class DeathTests
         arena.UntilSettled();
         Assert.True(enemy.isDead);
         Assert.IsType<HarmlessEnemy>(enemy);
+    }
+
+    /// <summary>
+    /// A body goes limp where it stood, or thrown by a blow from one side or another, as hard as a boss throws the hero
+    /// or the flying hero strikes a thug: it comes to rest lying on a floor of the room, its drawn head on the floor's
+    /// top and not sunk into it, and never rolled off the blocks' depth and down out of the level.
+    /// </summary>
+    [Theory]
+    [InlineData("the hero", 0f, 0f)]
+    [InlineData("the hero", 6f, 145f)]
+    [InlineData("the hero", 20f, 55f)]
+    [InlineData("the hero", 35f, 330f)]
+    [InlineData("a thug", 6f, 10f)]
+    [InlineData("a thug", 20f, 235f)]
+    public void A_body_comes_to_rest_on_a_floor_with_its_head_on_it(string who, float blow, float from)
+    {
+        using var yard = new Yard(who == "the hero" ? "room" : "ledge");
+        yard.Step(0.3f);
+        Character body = who == "the hero" ? yard.Hero : yard.Levels.currentEnemies.Single();
+        body.SetDead();
+        var way = new Vector3(MathF.Cos(float.DegreesToRadians(from)), MathF.Sin(float.DegreesToRadians(from)), 0f);
+        if (blow > 0f)
+            body.AddAffectToRagDollBody(blow, body.ChestPosition + way * 0.5f, 1f);
+        yard.Step(4f);
+
+        var head = body.figure.Head.Position;
+        Assert.True(
+            yard.World.Get<Physics>().Raycast(head, -Vector3.UnitY, out var floor, 2f, LayerMask.Of(Layer.Wall)),
+            $"{who} thrown from {from} fell out of the level, his head at {head}"
+        );
+        var lowest = RestTests.Skin(body.figure).Where(point => point.Bone == "Head_M").Min(point => point.At.Y);
+        Assert.True(
+            lowest > floor.Point.Y - 0.01f,
+            $"{who} thrown from {from}: the head lies {floor.Point.Y - lowest:0.000} deep in the floor"
+        );
     }
 }

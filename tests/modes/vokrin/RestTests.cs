@@ -14,6 +14,12 @@ public sealed class RestTests
     const float FloorTop = 1f;
     const float CeilingFace = 6f;
 
+    /// <summary>The slab of the room with a short side.</summary>
+    const float SlabLeft = 4f;
+    const float SlabRight = 6f;
+    const float SlabFoot = 5f;
+    const float SlabTop = 6f;
+
     /// <summary>How far into a face his skin may touch it.</summary>
     const float Touch = 0.05f;
 
@@ -133,6 +139,48 @@ public sealed class RestTests
         Assert.Equal(PlaceType.Ground, hero.placeType);
     }
 
+    /// <summary>
+    /// The slab's sides are one cell tall, with spikes along its top and air under its foot. Wherever on a side the line
+    /// meets it, he clings with all of him on that side: his boots not hanging below its foot against nothing, his
+    /// head and hands not up over its lip among the spikes, which would kill him.
+    /// </summary>
+    [Theory]
+    [InlineData("left", 1, SlabLeft, 5.05f)]
+    [InlineData("left", 1, SlabLeft, 5.5f)]
+    [InlineData("left", 1, SlabLeft, 5.95f)]
+    [InlineData("right", 7, SlabRight, 5.05f)]
+    [InlineData("right", 7, SlabRight, 5.95f)]
+    public void On_a_side_shorter_than_his_body_all_of_him_clings_to_it(
+        string side,
+        int standingAt,
+        float face,
+        float lineMeetsAt
+    )
+    {
+        using var yard = new Yard("short-side");
+        var hero = yard.Hero;
+        yard.PlaceHero(standingAt);
+        yard.Step(0.3f);
+        yard.AimAt(new(face, lineMeetsAt, 0f));
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        // Through a whole breath of his idle.
+        for (var t = 0f; t < 2f; t += Yard.Frame)
+        {
+            yard.Step(Yard.Frame);
+            Assert.False(hero.isDead, $"the {side} side at {lineMeetsAt}: he died clinging at {hero.Node.Position}");
+            Assert.Equal(PlaceType.Wall, hero.placeType);
+            var (low, high) = (Skin(hero.figure).Min(point => point.At.Y), Skin(hero.figure).Max(point => point.At.Y));
+            Assert.True(
+                low > SlabFoot - Touch,
+                $"the {side} side at {lineMeetsAt}: his boots hang {SlabFoot - low:0.00} below it"
+            );
+            Assert.True(
+                high < SlabTop + Touch,
+                $"the {side} side at {lineMeetsAt}: he reaches {high - SlabTop:0.00} over it"
+            );
+        }
+    }
+
     /// <summary>Ways onto each face of the room: aims through the pointer from his start.</summary>
     public static TheoryData<string, float[]> Faces =>
         new()
@@ -182,22 +230,26 @@ public sealed class RestTests
     /// </summary>
     static Vector3? BodyInWall(Hero hero)
     {
-        var mesh = hero.figure.Skin.Mesh;
-        var bones = hero.figure.Bones;
         string[] torso = ["Spine_M", "Chest_M", "Neck_M", "Head_M"];
+        foreach (var (bone, skin) in Skin(hero.figure))
+            if (torso.Contains(bone) && hero.InsideWall(skin + Vector3.Normalize(hero.ChestPosition - skin) * Touch))
+                return skin;
+        return null;
+    }
+
+    /// <summary>Every point of a figure's drawn skin as its pose has it now, on the play plane, with a bone it follows.</summary>
+    internal static IEnumerable<(string Bone, Vector3 At)> Skin(Art.Figure figure)
+    {
+        var mesh = figure.Skin.Mesh;
+        var bones = figure.Bones;
         for (var v = 0; v < mesh.Positions.Length; v++)
         {
             var weight = mesh.BoneWeights[v];
-            if (!torso.Contains(bones[weight.Bone].Name))
-                continue;
             var position = mesh.Positions[v];
             var one = Vector3.Transform(position, mesh.BindPoses[weight.Bone] * bones[weight.Bone].Matrix);
             var other = Vector3.Transform(position, mesh.BindPoses[weight.Other] * bones[weight.Other].Matrix);
-            var skin = Vector3.Lerp(one, other, weight.Blend) with { Z = 0f };
-            if (hero.InsideWall(skin + Vector3.Normalize(hero.ChestPosition - skin) * Touch))
-                return skin;
+            yield return (bones[weight.Bone].Name, Vector3.Lerp(one, other, weight.Blend) with { Z = 0f });
         }
-        return null;
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public sealed partial class Hero
         // At the foot of a wall that ends in air, down it is off it: he lets go and drops to what is below.
         if (
             sense < 0f
-            && here.Y - ClingingBelow - (g.Y + end) < NoRun
+            && here.Y - ClingingFeet - (g.Y + end) < NoRun
             && physics.Raycast(here, -Vector3.UnitY, out var below, layers: WallMask)
             && GetPositionType(below.Point, below.Collider) == PositionType.Above
         )
@@ -196,7 +196,7 @@ public sealed partial class Hero
         var side = _overlaps[0];
         var block = side.Bounds;
         var beside = here with { X = end + sense * WallClearance };
-        var cling = beside with { Y = block.Min.Y + ClingingBelow };
+        var cling = beside with { Y = block.Min.Y + ClingingFeet };
         // His hands at the end, or as near it as a crawl that way too short to take would bring them.
         if (MathF.Abs(end - here.X) > HangingHands + FaceOffset + NoRun || block.Max.Y - cling.Y < ClingingAbove)
             return null;

@@ -45,6 +45,12 @@ public sealed partial class Hero
     const float HangingHands = 0.56f;
     const float HangingFeet = 0.26f;
 
+    // Clinging, his boots, drawn up, reach this far below his origin, and his head and raised hand this far above it.
+    // All of him is on the side: at a foot that ends in air his boots stay on it, and at a top that ends in air, where
+    // spikes or a thug may stand, his head and hand stay below its lip. A side shorter than that has him at its middle.
+    const float ClingingFeet = 0.07f;
+    const float ClingingHead = 0.72f;
+
     /// <summary>The lines along which the open stretch of a surface is measured start this far off its face.</summary>
     const float FaceOffset = 0.05f;
 
@@ -129,7 +135,9 @@ public sealed partial class Hero
             off,
             ClingingBelow,
             ClingingAbove,
-            [FaceOffset, ClingingDepth]
+            [FaceOffset, ClingingDepth],
+            ClingingFeet,
+            ClingingHead
         );
     }
 
@@ -143,8 +151,7 @@ public sealed partial class Hero
     /// <paramref name="behind"/>.</param>
     /// <param name="off">Out of the face, toward where his body is.</param>
     /// <param name="footBehind">How far against <paramref name="along"/> his hands and feet rest on the surface, and
-    /// <paramref name="footAhead"/> along it; where the surface ends in air within that, he is drawn back onto it. None
-    /// on a side.</param>
+    /// <paramref name="footAhead"/> along it; where the surface ends in air within that, he is drawn back onto it.</param>
     Vector3 FitAlong(
         Vector3 landing,
         Vector3 g,

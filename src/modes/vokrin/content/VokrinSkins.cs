@@ -95,7 +95,7 @@ public static class VokrinSkins
             2,
             "Night Run",
             HeroSkinType.Common,
-            Plain(0x2B3A8F, 0x1E2966, 0x10162F, 0xE9ECF4, 0x6FF3FF),
+            Plain(0x3A4FC4, 0x28389A, 0xE9F4FF, 0x10162F, 0x6FF3FF),
             Color.Hex(0xBDF6FF),
             Dance1,
             Action1,

@@ -90,6 +90,9 @@ public abstract class CharacterBase : Component
     {
         RagDollEnable = true;
         Collider.Enabled = false;
+        // The hips keep to the plane of play while the limbs swing round them. A blow that is not square to the plane
+        // would otherwise roll the body off the blocks' depth, behind or in front of them, and down through the floor.
+        Ragdoll.Root.Locked = LockedAxes.MoveZ;
         figure.GoLimp();
     }
 
