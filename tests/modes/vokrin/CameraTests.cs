@@ -256,8 +256,8 @@ public sealed class CameraTests : IDisposable
 
     /// <summary>
     /// A thug who is not the next target, that the view framed on the hero and his target would show only in part: cut
-    /// by the top of the view under the row of heads, or by its side. The view moves so far as shows him whole, and
-    /// keeps the hero and his target in sight.
+    /// by the top of the view under the row of heads, or his legs behind the row and his chest in the strip over it, or
+    /// cut by its side. The view moves so far as shows him whole, and keeps the hero and his target in sight.
     /// </summary>
     [Theory]
     [MemberData(nameof(Cut))]
@@ -299,6 +299,18 @@ public sealed class CameraTests : IDisposable
                     "#ht....#",
                     "########",
                     "########",
+                ]
+            },
+            {
+                "the top, over the row",
+                [
+                    "########",
+                    .. Enumerable.Repeat("#......#", 5),
+                    "#..o...#",
+                    "#..##..#",
+                    .. Enumerable.Repeat("#......#", 3),
+                    "#ht....#",
+                    .. Enumerable.Repeat("########", 8),
                 ]
             },
             {

@@ -413,13 +413,17 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
         return middle - from;
 
-        // Keeps or takes in the figure whole, if it shows at all and can be; says whether it shows whole now.
+        // Keeps or takes in the figure whole, if he shows at all and can be; says whether he shows whole now.
         bool TakeIn(Rect box)
         {
-            // Behind the row of heads a figure reads as hidden, so the top of the view is the row's foot over him.
-            var top = half.Y - (UnderTheRow(box, middle.X, half) is { } row ? (1f - row) * 2f * half.Y : 0f);
+            // Behind the row of heads a figure reads as hidden, so over him what shows whole ends at the row's foot; but
+            // he shows in the strip above the row too.
+            var row = UnderTheRow(box, middle.X, half);
+            var top = row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
             var seen = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + new Vector2(half.X, top));
-            if (!seen.Overlaps(box))
+            var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
+            var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
+            if (!seen.Overlaps(box) && !(above < half.Y && strip.Overlaps(box)))
                 return false;
             // Where the middle of the view may stand for all of him to show.
             var (least, most) = (
@@ -447,14 +451,14 @@ public sealed class CameraFocus : Component, ILateUpdate
         );
 
     /// <summary>
-    /// Where the foot of the row of heads stands, as a fraction of the view's height from its foot, when a figure stands
-    /// under it with the view's middle across at that point; none when he stands beside it or it is away.
+    /// Where the row of heads stands, in fractions of the view from its foot and its left, when a figure stands under it
+    /// with the view's middle across at that point; none when he stands beside it or it is away.
     /// </summary>
-    float? UnderTheRow(Rect box, float middle, Vector2 half)
+    Rect? UnderTheRow(Rect box, float middle, Vector2 half)
     {
         if (_row is not { } row)
             return null;
         var (left, right) = ((box.X - middle) / (2f * half.X) + 0.5f, (box.Max.X - middle) / (2f * half.X) + 0.5f);
-        return right > row.X && left < row.Max.X ? row.Y : null;
+        return right > row.X && left < row.Max.X ? row : null;
     }
 }
