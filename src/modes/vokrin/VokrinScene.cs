@@ -109,6 +109,7 @@ public static class VokrinScene
                     bottomRoom = SkillHud.Room,
                     bottomButtons = SkillHud.Covered,
                     topRow = HeadsRow,
+                    figures = EnemyBoxes,
                     mayGlance = MayGlance,
                 }
             );
@@ -160,6 +161,22 @@ public static class VokrinScene
                 (nearest, nearestDistance) = (enemy.ChestPosition, distance);
         }
         return nearest;
+    }
+
+    /// <summary>How far an enemy's head and arms stand out of the body he is struck by, above it and to either side.</summary>
+    static readonly Vector2 OutOfBody = new(0.1f, 0.3f);
+
+    /// <summary>Where the living enemies stand, head to foot, which the view shows whole where it shows them.</summary>
+    static void EnemyBoxes(List<Rect> boxes)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return;
+        foreach (var enemy in levels.currentEnemies)
+            if (enemy.IsAlive() && !enemy.isDead)
+            {
+                var body = enemy.Collider.Bounds;
+                boxes.Add(Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody));
+            }
     }
 
     static IReadOnlyList<BgData> Backgrounds(Node root)

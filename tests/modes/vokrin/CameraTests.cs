@@ -255,6 +255,77 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// A thug who is not the next target, that the view framed on the hero and his target would show only in part: cut
+    /// by the top of the view under the row of heads, or his legs behind the row and his chest in the strip over it, or
+    /// cut by its side. The view moves so far as shows him whole, and keeps the hero and his target in sight.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cut))]
+    public void A_thug_the_view_would_cut_at_its_edge_is_taken_in_whole(string edge, string[] rows)
+    {
+        var tables = "[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[o]\nkind = \"enemy\"\nface = \"left\"\n";
+        using var game = _road.Start(level: 7, levels: FixtureLevels.With(_road, 7, FixtureLevels.Brick(rows, tables)));
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var levels = Road.Levels(game);
+        var (hero, enemies) = (levels.currentHero!, levels.currentEnemies);
+        var (target, other) = (
+            enemies.MinBy(enemy => Vector3.Distance(enemy.Node.Position, hero.Node.Position))!,
+            enemies.MaxBy(enemy => Vector3.Distance(enemy.Node.Position, hero.Node.Position))!
+        );
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var view = CameraPose.Of(Camera.Main!);
+        var body = other.Collider.Bounds;
+        for (var across = 0f; across <= 1f; across += 0.5f)
+        for (var up = 0f; up <= 1f; up += 0.5f)
+        {
+            var point = body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f);
+            Assert.True(focus.Shows(view, point, 0f), $"{edge}: the thug's body is cut at {point}");
+        }
+        Assert.True(focus.Shows(view, target.ChestPosition, 0f), $"{edge}: the target is out of view");
+        Assert.True(focus.Shows(view, hero.ChestPosition, 0f), $"{edge}: the hero is out of view");
+    }
+
+    public static TheoryData<string, string[]> Cut() =>
+        new()
+        {
+            {
+                "the top, under the row",
+                [
+                    "########",
+                    .. Enumerable.Repeat("#......#", 5),
+                    "#..o...#",
+                    "#..##..#",
+                    .. Enumerable.Repeat("#......#", 5),
+                    "#ht....#",
+                    "########",
+                    "########",
+                ]
+            },
+            {
+                "the top, over the row",
+                [
+                    "########",
+                    .. Enumerable.Repeat("#......#", 5),
+                    "#..o...#",
+                    "#..##..#",
+                    .. Enumerable.Repeat("#......#", 3),
+                    "#ht....#",
+                    .. Enumerable.Repeat("########", 8),
+                ]
+            },
+            {
+                "the side",
+                [
+                    "############",
+                    .. Enumerable.Repeat("#..........#", 6),
+                    "#...h.t.o..#",
+                    "############",
+                    "############",
+                ]
+            },
+        };
+
+    /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
     /// comes to rest there, as large as it said, once he is put there. Each stance takes another of the view's rules.
     /// </summary>

@@ -4,7 +4,8 @@ namespace Shared.Play;
 /// The point the cameras follow: the hero, pushed toward the next target so far as both stay in view, the hero never
 /// closer to the edge than a margin. When the target stands just past the edge, the view grows a little, so that all
 /// of him shows rather than half. When he is further off than any view of the hero can show, the view glances at him
-/// once the hero has come to rest, and comes back. So the player always sees where the next shot must go.
+/// once the hero has come to rest, and comes back. So the player always sees where the next shot must go. Within what
+/// that leaves it free to do, the view moves to show whole the other figures that it would cut at its edge.
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
@@ -94,6 +95,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     public Rect? area;
 
     /// <summary>
+    /// Puts into the list the boxes of the figures that a player must see whole if he sees them at all, in world units:
+    /// the view takes in one it would cut at its edge, so far as it can.
+    /// </summary>
+    public Action<List<Rect>> figures = _ => { };
+
+    /// <summary>
     /// Whether the view may leave the hero to glance at a target now: only in play, and not while a finger is down, as
     /// the player who aims must see the hero; a press brings a glance back.
     /// </summary>
@@ -103,6 +110,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     const float HalfWidth = 0.4f;
 
     Rect? _row;
+    readonly List<Rect> _figures = [];
     Vector2 _lean;
     float _reach = 1f;
     Vector3 _restingAt = new(float.NaN);
@@ -129,8 +137,7 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     public void LateUpdate()
     {
-        // Asked once a frame: the bot asks what the view shows many times over as it plans.
-        _row = topRow();
+        Look();
         if (!subject.IsAlive())
             return;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
@@ -194,9 +201,18 @@ public sealed class CameraFocus : Component, ILateUpdate
         return false;
     }
 
+    // Asked once a frame: the bot asks what the view shows many times over as it plans.
+    void Look()
+    {
+        _row = topRow();
+        _figures.Clear();
+        figures(_figures);
+    }
+
     /// <summary>Takes up a new subject at once, without leaning from the old one.</summary>
     public void Snap(Node target)
     {
+        Look();
         subject = target;
         (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
         var next = this.next();
@@ -346,12 +362,103 @@ public sealed class CameraFocus : Component, ILateUpdate
         var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = Half(size);
         // Leaning up lowers the subject in the view, toward the part the banner hides.
-        var low = new Vector2(-(halfView.X - Margin), -(halfView.Y - TopRoom));
-        var high = new Vector2(halfView.X - Margin, halfView.Y - bottomNeed);
-        return Vector2.Clamp(
-            new((target.X - from.X) / 2f, middle - feet),
-            Vector2.Min(low, Vector2.Zero),
-            Vector2.Max(high, Vector2.Zero)
+        var low = Vector2.Min(new(-(halfView.X - Margin), -(halfView.Y - TopRoom)), Vector2.Zero);
+        var high = Vector2.Max(new(halfView.X - Margin, halfView.Y - bottomNeed), Vector2.Zero);
+        var lean = Vector2.Clamp(new((target.X - from.X) / 2f, middle - feet), low, high);
+        return TakeInWhole(from.XY, target.XY, lean, (from.XY + low, from.XY + high), size);
+    }
+
+    /// <summary>
+    /// Moves a view that would cut a figure at its edge, or behind the row of heads, so that it shows him whole. The
+    /// target comes first: the view takes him in whole if it can, and looks after the others only while he shows whole.
+    /// Then, nearest the subject first, each figure that it shows whole or in part it keeps or takes in whole, so far as
+    /// that leaves the subject in his margins, the view inside the level and the figures before him as whole as they
+    /// were. One it cannot take in whole from there stays cut, and one it does not show at all is left out.
+    /// </summary>
+    Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
+    {
+        var count = _figures.Count;
+        if (count == 0)
+            return lean;
+        var (half, cover) = (Half(size), Cover(size));
+        if (area is { } level)
+        {
+            var shown = Shown(level, bannerShare, size);
+            room = (
+                Inside(room.Min, shown.Min + half, shown.Max - half, shown.Center),
+                Inside(room.Max, shown.Min + half, shown.Max - half, shown.Center)
+            );
+        }
+        var middle = Vector2.Clamp(from + lean, room.Min, room.Max);
+        Span<bool> taken = count <= MostOnTheStack ? stackalloc bool[count] : new bool[count];
+        // The target is the figure that he stands in, or the point alone when he is none of them.
+        var first = -1;
+        for (var i = 0; i < count; i++)
+            if (
+                _figures[i].Contains(target) && (first < 0 || Away(_figures[i], target) < Away(_figures[first], target))
+            )
+                first = i;
+        if (first >= 0)
+            taken[first] = true;
+        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f)))
+            return lean;
+        for (var round = first >= 0 ? 1 : 0; round < count; round++)
+        {
+            var nearest = -1;
+            for (var i = 0; i < count; i++)
+                if (!taken[i] && (nearest < 0 || Away(_figures[i], from) < Away(_figures[nearest], from)))
+                    nearest = i;
+            taken[nearest] = true;
+            TakeIn(_figures[nearest]);
+        }
+        return middle - from;
+
+        // Keeps or takes in the figure whole, if he shows at all and can be; says whether he shows whole now.
+        bool TakeIn(Rect box)
+        {
+            // Behind the row of heads a figure reads as hidden, so over him what shows whole ends at the row's foot; but
+            // he shows in the strip above the row too.
+            var row = UnderTheRow(box, middle.X, half);
+            var top = row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
+            var seen = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + new Vector2(half.X, top));
+            var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
+            var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
+            if (!seen.Overlaps(box) && !(above < half.Y && strip.Overlaps(box)))
+                return false;
+            // Where the middle of the view may stand for all of him to show.
+            var (least, most) = (
+                Vector2.Max(room.Min, box.Max - new Vector2(half.X, top)),
+                Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover))
+            );
+            if (least.X > most.X || least.Y > most.Y)
+                return false;
+            room = (least, most);
+            middle = Vector2.Clamp(middle, least, most);
+            return true;
+        }
+    }
+
+    // A level holds a handful of figures; a list longer than this is marked off on the heap.
+    const int MostOnTheStack = 64;
+
+    static float Away(Rect box, Vector2 from) => Vector2.DistanceSquared(box.Center, from);
+
+    // A bound on where the middle of the view may stand, brought inside the level's; one too small to move in is its middle.
+    static Vector2 Inside(Vector2 bound, Vector2 least, Vector2 most, Vector2 centre) =>
+        new(
+            least.X <= most.X ? Math.Clamp(bound.X, least.X, most.X) : centre.X,
+            least.Y <= most.Y ? Math.Clamp(bound.Y, least.Y, most.Y) : centre.Y
         );
+
+    /// <summary>
+    /// Where the row of heads stands, in fractions of the view from its foot and its left, when a figure stands under it
+    /// with the view's middle across at that point; none when he stands beside it or it is away.
+    /// </summary>
+    Rect? UnderTheRow(Rect box, float middle, Vector2 half)
+    {
+        if (_row is not { } row)
+            return null;
+        var (left, right) = ((box.X - middle) / (2f * half.X) + 0.5f, (box.Max.X - middle) / (2f * half.X) + 0.5f);
+        return right > row.X && left < row.Max.X ? row : null;
     }
 }
