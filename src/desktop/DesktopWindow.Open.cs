@@ -26,7 +26,9 @@ public sealed partial class DesktopWindow
                 | ConfigFlags.HiddenWindow
                 | ConfigFlags.AlwaysRunWindow
         );
-        var (width, height) = settings.Size ?? (405, 720);
+        // The window is made at its fitted size where the screen's size is known now: the system may take a frame
+        // or two to grow one made smaller, and the first picture would then fill only its corner.
+        var (width, height) = settings.Size ?? Fitted(DisplayProbe.ScreenSize(probe)) ?? (405, 720);
         Raylib.InitWindow(width, height, settings.Title);
         DisplayProbe.Release(probe);
         if (!Raylib.IsWindowReady())
@@ -103,16 +105,24 @@ public sealed partial class DesktopWindow
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (monitorWidth <= 0 || monitorHeight <= 0)
+        if (Fitted((monitorWidth, monitorHeight)) is not var (width, height))
             return;
-        var height = (int)(monitorHeight * MonitorShare);
-        var width = Math.Min((int)(height * Host.ViewAspect), (int)(monitorWidth * MonitorShare));
-        height = Math.Min(height, (int)(width / Host.ViewAspect));
+        if ((width, height) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            Raylib.SetWindowSize(width, height);
         var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition(
             (int)origin.X + (monitorWidth - width) / 2,
             (int)origin.Y + (monitorHeight - height) / 2
         );
+    }
+
+    /// <summary>The size of a portrait window fitted to a screen or monitor of a size.</summary>
+    static (int Width, int Height)? Fitted((int Width, int Height)? screen)
+    {
+        if (screen is not var (screenWidth, screenHeight) || screenWidth <= 0 || screenHeight <= 0)
+            return null;
+        var height = (int)(screenHeight * MonitorShare);
+        var width = Math.Min((int)(height * Host.ViewAspect), (int)(screenWidth * MonitorShare));
+        return (width, Math.Min(height, (int)(width / Host.ViewAspect)));
     }
 }

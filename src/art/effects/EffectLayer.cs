@@ -37,6 +37,9 @@ public sealed record EffectLayer(Sprite Sprite)
 
     public float Spread { get; init; } = 360f;
     public float Radius { get; init; }
+
+    /// <summary>Where its particles start, from where the effect is played.</summary>
+    public Vector2 Offset { get; init; }
     public float Stretch { get; init; }
 
     /// <summary>An effect of these layers, ready to be placed and played, and idle until then.</summary>
@@ -74,6 +77,7 @@ public sealed record EffectLayer(Sprite Sprite)
             Direction = Direction,
             Spread = Spread,
             Radius = Radius,
+            Offset = Offset,
             Stretch = Stretch,
             Order = Order,
         };

@@ -201,13 +201,20 @@ public static class Effects
 
     public static Node MissWord() => Word("Miss word", ComicWords.Miss, rise: 0.8f, size: 1.6f);
 
-    /// <summary>A word that pops in, rises a little and fades; one particle, so it is cheap to pool.</summary>
+    /// <summary>How far a word's middle sits above its foot, for each unit of its width.</summary>
+    const float WordFootBelow = 0.3f;
+
+    /// <summary>
+    /// A word that pops in, rises a little and fades; one particle, so it is cheap to pool. It stands on the point it
+    /// is played at rather than over it, so the figure it speaks of, and the blow, stay in sight under it.
+    /// </summary>
     static Node Word(string name, Sprite word, float rise, float size = 2f) =>
         EffectLayer.Effect(
             name,
             new EffectLayer(word)
             {
                 Size = size * 1.6f,
+                Offset = new(0f, size * 1.6f * WordFootBelow),
                 Rotation = new(-8f, 8f),
                 Speed = rise,
                 Spread = 0f,

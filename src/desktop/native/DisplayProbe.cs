@@ -39,6 +39,16 @@ static partial class DisplayProbe
         }
     }
 
+    /// <summary>The size of the screen in pixels, where the probe could ask; none elsewhere.</summary>
+    public static (int Width, int Height)? ScreenSize(nint held)
+    {
+        if (held == 0)
+            return null;
+        var screen = XDefaultScreen(held);
+        var (width, height) = (XDisplayWidth(held, screen), XDisplayHeight(held, screen));
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
     public static void Release(nint held)
     {
         if (held != 0)
@@ -50,4 +60,13 @@ static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(nint display, int screen);
 }

@@ -75,6 +75,9 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
     /// <summary>Particles appear anywhere within this distance of the node, in the plane of play.</summary>
     public float Radius { get; set; }
 
+    /// <summary>Where particles start, from the system's own place, in its own space.</summary>
+    public Vector2 Offset { get; set; }
+
     /// <summary>Stretches each particle along its flight by this many seconds of travel, for sparks and streaks.</summary>
     public float Stretch { get; set; }
 
@@ -283,7 +286,7 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
             Direction.XY.Degrees + (Spread >= 360f ? random.Range(0f, 360f) : random.Range(-Spread, Spread) / 2f);
         var offset = Radius > 0f ? random.Direction() * (Radius * MathF.Sqrt(random.Value())) : Vector2.Zero;
         var velocity = (Vector2.FromDegrees(heading) * StartSpeed.Draw(random)).WithZ(0f);
-        var position = offset.WithZ(0f);
+        var position = (offset + Offset).WithZ(0f);
         if (WorldSpace)
         {
             position = Node.ToWorld(position);

@@ -223,6 +223,39 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// A thug killed behind that button is seen through it as he falls, and so is the word of the kill over him; the
+    /// button comes back once both are done. The other thug stands on the same floor, so the view stays where it is.
+    /// </summary>
+    [Fact]
+    public void A_thug_killed_behind_a_buff_button_is_seen_through_it_while_he_falls()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#......#",
+            "###....#",
+            .. Enumerable.Repeat("#......#", 6),
+            "#ht..b.#",
+            "########",
+        ];
+        var tables = "[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\nface = \"left\"\n";
+        using var game = _road.Start(level: 7, levels: FixtureLevels.With(_road, 7, FixtureLevels.Brick(rows, tables)));
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var speed = game.World.Scenes.Active.Root.Find(SkillHud.SpeedButton)!;
+        var thug = Road.Levels(game).currentEnemies.MaxBy(enemy => enemy.Node.Position.X)!;
+        Assert.Equal(SeeThrough.Faded, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
+
+        game.Kill(_ => thug);
+        Managers.VfxManager.Instance!.GetEffect(thug.Node.Position + new Vector3(0, 1, -2), EffectType.HitText);
+        game.Wait(0.5);
+        Assert.Equal(SeeThrough.Faded, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
+
+        game.Wait(3);
+        Assert.Equal(1f, speed.Get<CanvasGroup>()!.Alpha, 0.02f);
+    }
+
+    /// <summary>
     /// A hazard on that low floor, under the right-hand button of a view that follows the hero at the left, is seen
     /// through it as a thug is: a fire, spikes, the beam of a laser that stands there and shoots up. The other button,
     /// over bare floor, stays as it is.

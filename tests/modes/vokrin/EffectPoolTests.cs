@@ -40,4 +40,26 @@ public sealed class EffectPoolTests
         Assert.All(words.Instances, effect => Assert.False(effect.Node.Active || effect.IsPlaying));
         Assert.NotNull(arena.Vfx.GetEffect(Vector3.Zero, EffectType.HitText));
     }
+
+    // A word stands on the point it is played at, so that the figure or the blow there is seen under it: a guard's
+    // shout over his head, not over his swing; the word of a blow above the hero it kills, not over his fall.
+    [Theory]
+    [InlineData(EffectType.AttentionText)]
+    [InlineData(EffectType.HitText)]
+    [InlineData(EffectType.MissText)]
+    public void A_word_stands_above_the_point_it_is_played_at(EffectType type)
+    {
+        using var arena = new Arena(Start);
+        var at = new Vector3(2f, 3f, -2f);
+        for (var i = 0; i < arena.Vfx.GetPoolByType(type).Templates.Count * 3; i++)
+        {
+            var word = arena.Vfx.GetEffect(at, type)!;
+            arena.Step(0.1f);
+            var bounds = word.Bounds;
+            // The box reaches a whole width out from the word's middle; the word is five eighths as tall as it is wide.
+            var width = bounds.Size.X / 2f;
+            var foot = bounds.Center.Y - 0.3125f * width;
+            Assert.InRange(foot, at.Y - 0.1f * width, at.Y + 0.5f);
+        }
+    }
 }

@@ -171,6 +171,33 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(2, Road.CurrentLevel(game));
     }
 
+    // The revive's ad closes by itself a while after its close button shows. A click that was meant for that button
+    // and comes just after it went is not a shot: on level 23 one sent the revived hero up into a laser.
+    [Fact]
+    public void A_click_meant_for_the_revive_ads_close_button_after_the_ad_went_by_itself_is_not_a_shot()
+    {
+        using var game = _road.Start(level: 1, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
+        game.Wait(1).Tap("Lose/reviveButton");
+        var card = game.World.Scenes.Persistent.Root.Find(Playtest.AdPanel)!;
+        Vector2? close = null;
+        while (card.IsActiveInTree)
+        {
+            if (close is null && card.Find("closeButton") is { IsActiveInTree: true })
+                close = game.CentreOf("Ad/closeButton");
+            game.Frame();
+        }
+        var hero = Road.Levels(game).currentHero!;
+        var start = hero.Node.Position;
+
+        game.Wait(0.1).Press(close!.Value.X, close.Value.Y).Wait(0.12).Release().Wait(0.5);
+        Assert.Equal(start, hero.Node.Position);
+
+        // A moment later the pointer plays again.
+        game.Aim(90f).Wait(0.5);
+        Assert.NotEqual(start, hero.Node.Position);
+    }
+
     [Fact]
     public void A_tap_on_the_way_to_the_next_hero_just_after_play_leaves_the_attempt_in_play()
     {

@@ -12,6 +12,12 @@ public sealed class AimController : Component, IUpdate
 {
     const float PointerDepth = -3f;
 
+    /// <summary>
+    /// How long after a revive a press is still taken as one meant for the ad that revived him: the ad may close by
+    /// itself just as the player reaches for its close button, and that click must not send him flying.
+    /// </summary>
+    public const float AfterAdSeconds = 0.5f;
+
     /// <summary>The arrow shown beside the hero while aiming.</summary>
     public required Node pointer;
 
@@ -26,6 +32,7 @@ public sealed class AimController : Component, IUpdate
     Vector2 _from;
     Vector2 _to;
     bool _isHolding;
+    double _pressesFrom;
 
     public static AimController? Instance => World.Current.Find<Slot>()?.Controller.OrNull();
 
@@ -38,6 +45,13 @@ public sealed class AimController : Component, IUpdate
     }
 
     public void ActiveAim() => active = true;
+
+    /// <summary>Gives aim back once the ad that revived him has had a moment to go.</summary>
+    public void ActiveAimAfterAd()
+    {
+        active = true;
+        _pressesFrom = World.Clock.UnscaledNow + AfterAdSeconds;
+    }
 
     /// <summary>Drops any hold without a shot; slow motion is left to whoever decides the attempt.</summary>
     public void DisableAim()
@@ -63,7 +77,7 @@ public sealed class AimController : Component, IUpdate
         if (!active || !_hero.IsAlive() || _hero!.isDead)
             return;
         // A press on a button belongs to the interface; the release that follows it then finds no hold.
-        if (input.WentDown && Engine.Ui.Current.PressIsOnUi)
+        if (input.WentDown && (Engine.Ui.Current.PressIsOnUi || World.Clock.UnscaledNow < _pressesFrom))
             return;
         var chest = _hero.ChestPosition.XY;
         if (input.WentDown)

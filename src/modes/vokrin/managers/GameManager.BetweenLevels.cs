@@ -163,7 +163,7 @@ public sealed partial class GameManager : IAppPause
     public async Routine Revive()
     {
         TimeManager.Instance.DisableSlowMotion(true);
-        AimController.Instance?.ActiveAim();
+        AimController.Instance?.ActiveAimAfterAd();
         VfxManager.Instance?.Clear();
         SharedEvents.Current.ActivatePanel.Raise(PanelName.InGame);
         await Levels.Revive();

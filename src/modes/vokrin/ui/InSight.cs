@@ -5,13 +5,24 @@ namespace Vokrin.Ui;
 
 /// <summary>
 /// What a control over the play field must not hide: the hero, the living enemies and the level's hazards, the spikes,
-/// the fires, a flamer's flame and the lasers' beams. A level's hazards are found once, when it is put up or played
-/// again, so that a frame only reads where each one is now.
+/// the fires, a flamer's flame and the lasers' beams; and, while a kill lands, the enemy's fall and the words it shows.
+/// A level's hazards are found once, when it is put up or played again, so that a frame only reads where each one is
+/// now.
 /// </summary>
 public sealed class InSight
 {
+    /// <summary>Game seconds that a killed enemy's fall counts from the death, about as long as its word shows.</summary>
+    public const float FallSeconds = 1.2f;
+
+    /// <summary>The words of the play field, which show a moment each.</summary>
+    static readonly EffectType[] Words = [EffectType.HitText, EffectType.MissText, EffectType.AttentionText];
+
+    /// <summary>How high a word is for its width.</summary>
+    const float WordHeight = 0.62f;
+
     readonly List<Collider> _zones = [];
     readonly List<LineRenderer> _beams = [];
+    readonly Dictionary<Characters.Character, double> _fallen = [];
     object? _foundIn;
 
     /// <summary>Adds where each thing to be seen stands in the world to the list it is given.</summary>
@@ -24,6 +35,9 @@ public sealed class InSight
         foreach (var enemy in levels.currentEnemies)
             if (enemy.IsAlive() && !enemy.isDead)
                 seen.Add(enemy.Collider.Bounds);
+            else if (enemy.IsAlive() && Falling(enemy))
+                seen.Add(Body(enemy));
+        AddWords(seen);
         // A retry brings a fresh copy of the moving part of the level, with its own flamers and their flames.
         var current = (object?)levels.currentDynamicObjects ?? level;
         if (!ReferenceEquals(_foundIn, current))
@@ -38,11 +52,49 @@ public sealed class InSight
                 seen.Add(beam.Bounds);
     }
 
+    // Known by the first frame that sees the enemy dead, so the count holds through a slow motion.
+    bool Falling(Characters.Character enemy)
+    {
+        var now = Time.Now;
+        if (!_fallen.TryGetValue(enemy, out var since))
+            _fallen[enemy] = since = now;
+        return now - since < FallSeconds;
+    }
+
+    static Bounds Body(Characters.Character enemy)
+    {
+        var body = enemy.Collider.Bounds;
+        var limbs = enemy.Ragdoll.Colliders;
+        for (var i = 0; i < limbs.Count; i++)
+            if (limbs[i].IsAlive() && limbs[i].Node.IsActiveInTree)
+                body = body.Including(limbs[i].Bounds);
+        return body;
+    }
+
+    static void AddWords(List<Bounds> seen)
+    {
+        if (VfxManager.Instance is not { } effects)
+            return;
+        foreach (var type in Words)
+        {
+            var words = effects.GetPoolByType(type).Instances;
+            for (var i = 0; i < words.Count; i++)
+                if (words[i] is { } word && word.IsAlive() && word.Count > 0 && word.Node.IsActiveInTree)
+                {
+                    // The box of the particles reaches a whole width out from a word's middle on every side.
+                    var box = word.Bounds;
+                    var half = box.Extents.X / 2f;
+                    seen.Add(new Bounds(box.Center, new Vector3(half, half * WordHeight, box.Extents.Z)));
+                }
+        }
+    }
+
     void Find(Node level, object current)
     {
         _foundIn = current;
         _zones.Clear();
         _beams.Clear();
+        _fallen.Clear();
         foreach (var zone in level.GetAllInChildren<DeadZone>(includeInactive: true))
             if (zone.Node.Get<Collider>() is { } collider)
                 _zones.Add(collider);
