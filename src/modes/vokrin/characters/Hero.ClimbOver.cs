@@ -23,7 +23,13 @@ public sealed partial class Hero
     /// One stretch of the way onto a face: where it ends, what he plays along it, the face he is on, and whether that
     /// end is on the block he goes to, which carries it on if it slides.
     /// </summary>
-    readonly record struct ClimbLeg(Vector3 To, string State, PositionType Face, bool OnTarget = false);
+    readonly record struct ClimbLeg(
+        Vector3 To,
+        string State,
+        PositionType Face,
+        bool OnTarget = false,
+        float Slowness = ClimbSlowness
+    );
 
     /// <summary>
     /// The way onto the top of his own block that an upward shot into it takes, or nothing when the shot is another
@@ -32,9 +38,12 @@ public sealed partial class Hero
     /// </summary>
     (ClimbLeg[] Way, Collider Onto)? WayOntoTop(RayHit hit)
     {
-        if (_isMoving || _moveDirection.Y <= 0f || Turns(hit.Collider) || _landingCollider is not { } own)
+        if (_isMoving || Turns(hit.Collider) || _landingCollider is not { } own)
             return null;
         var face = GetPositionType(hit.Point, hit.Collider);
+        // Clinging near the top, a line down through his block at a thug past its far side is aimed over the edge.
+        if (_moveDirection.Y <= 0f && !(placeType == PlaceType.Wall && ThugPastFarSide(own, face)))
+            return null;
         if (placeType == PlaceType.Wall && hit.Collider == own && face is PositionType.Left or PositionType.Right)
             return OverTheEdge(own.Bounds, face, Node.Position) is { } over ? (over, own) : null;
         if (
@@ -131,7 +140,14 @@ public sealed partial class Hero
 
     /// <summary>Along a way of stretches onto a face of his own block, and the shot again from there when aimed on.</summary>
     /// <param name="block">The block he ends on, when not his own.</param>
-    void ClimbOver(ClimbLeg[] way, Vector3? aimedAt, PlaceType onto = PlaceType.Ground, Collider? block = null)
+    /// <param name="airborne">The way ends in the air, and the shot goes on from there.</param>
+    void ClimbOver(
+        ClimbLeg[] way,
+        Vector3? aimedAt,
+        PlaceType onto = PlaceType.Ground,
+        Collider? block = null,
+        bool airborne = false
+    )
     {
         Animator.Speed = 1f;
         _actionType = ActionType.Move;
@@ -141,43 +157,60 @@ public sealed partial class Hero
         _targetPlaceType = onto;
         _targetLandingCollider = block ?? _landingCollider;
         _climbTargetWas = _targetLandingCollider?.Node.Position;
-        Climb(way, 0, aimedAt);
+        Climb(way, 0, aimedAt, airborne);
     }
 
     /// <summary>Where the block a climb goes to stood when the climb began.</summary>
     Vector3? _climbTargetWas;
 
-    void Climb(ClimbLeg[] way, int leg, Vector3? aimedAt)
+    void Climb(ClimbLeg[] way, int leg, Vector3? aimedAt, bool airborne)
     {
         if (leg == way.Length)
         {
-            if (aimedAt is { } onward)
+            if (airborne)
+                OnFromAir(aimedAt ?? Node.Position - Vector3.UnitY);
+            else if (aimedAt is { } onward)
                 OnTop(onward);
             else
                 Arrive(Arrival.Settle);
             return;
         }
-        var (to, state, face, onTarget) = way[leg];
+        var (to, state, face, onTarget, slowness) = way[leg];
         _positionType = face;
         // On a side he faces the block; onto the top he keeps facing in over it.
         if (face is PositionType.Left or PositionType.Right)
             Flip(face == PositionType.Right);
         ChangeAnimationState(state);
-        var duration = ClimbSlowness * GetMoveTime(to);
+        var duration = slowness * GetMoveTime(to);
         _tweener = (onTarget ? TweenOnto(to, duration, _climbTargetWas) : Node.MoveTo(to, duration))
             .Eased(Ease.Linear)
-            .OnComplete(() => Climb(way, leg + 1, aimedAt));
+            .OnComplete(() => Climb(way, leg + 1, aimedAt, airborne));
     }
 
     /// <summary>The first wall or enemy that the aim meets past the block he clings to, as if it were not there.</summary>
-    Vector3 BeyondOwnBlock(Collider onto)
+    RayHit? BeyondOwnBlock(Collider onto)
     {
-        var chest = ShotOrigin;
-        World.Get<Physics>().RaycastAll(chest, _moveDirection, _aimHits, layers: AttackMask);
+        World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
             if (hit.Collider != _landingCollider && hit.Collider != onto && !UnderOwnRun(hit))
-                return hit.Point;
-        return chest + _moveDirection;
+                return hit;
+        return null;
+    }
+
+    /// <summary>
+    /// Where the shot goes on from the top he climbs onto: at the thug that the aim meets first past his block. A wall
+    /// the aim meets there is not where it pointed him, but the top he reached for: he stays on it.
+    /// </summary>
+    Vector3? ThugBeyondOwnBlock(Collider onto) =>
+        BeyondOwnBlock(onto) is { } met && IsVisibleEnemy(met.Collider) ? met.Point : null;
+
+    /// <summary>Clinging to a side, whether the aim meets a thug first past the far side of his block.</summary>
+    bool ThugPastFarSide(Collider own, PositionType face)
+    {
+        if (face is not (PositionType.Left or PositionType.Right) || ThugBeyondOwnBlock(own) is not { } thug)
+            return false;
+        var block = own.Bounds;
+        return face == PositionType.Left ? thug.X > block.Max.X : thug.X < block.Min.X;
     }
 
     /// <summary>Hanging, whether a line meets the underside he hangs from, on a block flush with his own.</summary>
@@ -194,5 +227,18 @@ public sealed partial class Hero
         // A thug touched on the way up may have been the last: a decided attempt takes no more shots.
         if (!AttemptVars.Current.FinishLevel.Value)
             Shoot(ChestPosition, aimedAt);
+    }
+
+    /// <summary>
+    /// Past his block in the air, he shoots on at what he aimed at; with the attempt decided, or a line that meets
+    /// nothing, he drops to what is below.
+    /// </summary>
+    void OnFromAir(Vector3 aimedAt)
+    {
+        var onward = AttemptVars.Current.FinishLevel.Value ? Node.Position - Vector3.UnitY : aimedAt;
+        var chest = ChestPosition;
+        if (RaycastHitWall(chest, Direction(onward - chest)) is null)
+            onward = chest - Vector3.UnitY;
+        Shoot(chest, onward);
     }
 }

@@ -104,7 +104,9 @@ public sealed partial class Hero : Character, ILateUpdate
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
         if (WayOntoTop(hit) is var (way, onto))
-            ClimbOver(way, BeyondOwnBlock(onto), block: onto);
+            ClimbOver(way, ThugBeyondOwnBlock(onto), block: onto);
+        else if (OffTheEnd(hit) is var (off, aimedAt))
+            ClimbOver(off, aimedAt, airborne: true);
         else
             MoveOrAttack(hit).Forget();
     }
@@ -297,8 +299,10 @@ public sealed partial class Hero : Character, ILateUpdate
     /// <summary>Whether a shot along a direction meets a visible enemy before any wall.</summary>
     bool CheckIsAttackEnemy(Vector3 from, Vector3 direction) =>
         World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: AttackMask)
-        && hit.Collider.Node.Tag == Tag.Enemy
-        && Managers.CameraManager.Instance?.CheckObjectIsVisible(hit.Collider) == true;
+        && IsVisibleEnemy(hit.Collider);
+
+    static bool IsVisibleEnemy(Collider collider) =>
+        collider.Node.Tag == Tag.Enemy && Managers.CameraManager.Instance?.CheckObjectIsVisible(collider) == true;
 
     /// <summary>The first wall or enemy that the aim meets from a point.</summary>
     Vector3 FirstMet(Vector3 from) =>
