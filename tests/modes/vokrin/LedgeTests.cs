@@ -303,4 +303,75 @@ public sealed class LedgeTests
         Assert.Equal(6f + Art.Poses.WallDistance, hero.Node.Position.X, 0.02f);
         Assert.False(hero.InsideWall(hero.ChestPosition), "his chest went into the block");
     }
+
+    /// <summary>
+    /// Clinging to the side of a low wall two cells tall, at a height, with the thug on the floor just past its far
+    /// side: the line at him goes through the wall, down past its top edge. The shot takes him over the edge and down
+    /// the far side to the thug, never through the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(2.7f)]
+    [InlineData(2.3f)]
+    [InlineData(2.1f)]
+    public void Clinging_to_a_low_wall_a_shot_at_a_thug_past_it_goes_over_its_top_and_kills_him(float clingAt)
+    {
+        using var yard = new Yard("lowwall");
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(4f, clingAt, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var wall = hero.LandingCollider!.Bounds;
+        var from = hero.Node.Position;
+        var chest = hero.ChestPosition;
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Collider == hero.LandingCollider,
+            "the line at the thug should meet his own wall"
+        );
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inWall = false;
+        var end = yard.Now + 3f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inWall |= Within(wall, hero.Node.Position) || Within(wall, hero.ChestPosition);
+        }
+        var where = $"clinging at {from.Y:0.00}";
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero at {hero.Node.Position.XY}");
+        Assert.False(inWall, $"{where}: the hero passed through the wall");
+        Assert.True(
+            yard.Now - released < 1.5f,
+            $"{where}: the kill came {yard.Now - released:0.00} s after the release"
+        );
+    }
+
+    /// <summary>
+    /// Hanging under the balcony by its free end, with the thug at its far end: straight up the line meets his block, or
+    /// just clears its end. Either way he goes round the end onto the top, where the player reached, and stays there,
+    /// not on up past it to the ceiling above.
+    /// </summary>
+    [Theory]
+    [InlineData(Side + 0.4f)]
+    [InlineData(Side + 0.8f)]
+    public void Hanging_by_the_free_end_of_a_balcony_a_shot_straight_up_stops_on_its_top(float hangAt)
+    {
+        using var yard = new Yard("ledge");
+        var hero = yard.Hero;
+        yard.AimAt(new Vector3(hangAt, Underside, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+
+        yard.AimAt(hero.ChestPosition + Vector3.UnitY);
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        yard.Step(0.3f);
+        var where = $"hanging at {from.X:0.00}, now at {hero.Node.Position.XY}";
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the balcony");
+    }
 }

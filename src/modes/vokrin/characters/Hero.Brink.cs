@@ -66,11 +66,11 @@ public sealed partial class Hero
 
     /// <summary>
     /// Standing on a top, a line aimed down into it at his feet, at something below it: the way along the top to the
-    /// open end that makes the shorter way to that point, off it and down past its side until the line to it is clear,
+    /// open end that makes the shorter way to that point, out past it and down its side until the line to it is clear,
     /// and the point. Null when the shot is another one: he is not at rest on a top, the line meets the top away from
     /// his feet, nothing is aimed at below it, or no end is open with air down its side.
     /// </summary>
-    (ClimbLeg[] Way, Vector3 AimedAt)? OffTheEnd(RayHit hit)
+    (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit)
     {
         if (placeType != PlaceType.Ground || _isMoving || _moveDirection.Y >= 0f || Turns(hit.Collider))
             return null;
@@ -80,7 +80,7 @@ public sealed partial class Hero
             GetPositionType(hit.Point, hit.Collider) != PositionType.Above
             || MathF.Abs(top - feet.Y) > OwnTop
             || !ShortAlong(hit.Point.X - feet.X)
-            || BelowOwnTop(top) is not { } aimed
+            || BelowOwnTop(top) is not var (aimed, atThug)
         )
             return null;
         (ClimbLeg[] Way, float Length)? best = null;
@@ -94,23 +94,27 @@ public sealed partial class Hero
                 || DropPast(end + sense * DropClearance, top, aimed) is not { } drop
             )
                 continue;
-            var brink = new Vector3(end - sense * StandingFooting, top, 0f);
-            var length = MathF.Abs(brink.X - feet.X) + Vector3.Distance(brink, drop) + Vector3.Distance(drop, aimed);
+            // Out past the end at the top's height first, so that his feet clear its corner.
+            var past = drop with
+            {
+                Y = top,
+            };
+            var length = MathF.Abs(past.X - feet.X) + (top - drop.Y) + Vector3.Distance(drop, aimed);
             if (best is { } other && other.Length <= length)
                 continue;
-            ClimbLeg fall = new(drop, "Fall Straight From Wall To Ground", PositionType.Above, Slowness: 1f);
+            ClimbLeg off = new(past, "Ground Jump To Ground", PositionType.Above);
             best = (
-                sense * (brink.X - feet.X) > InstantMove
-                    ? [new(brink, "Ground Jump To Ground", PositionType.Above), fall]
-                    : [fall],
+                drop.Y < top
+                    ? [off, new(drop, "Fall Straight From Wall To Ground", PositionType.Above, Slowness: 1f)]
+                    : [off],
                 length
             );
         }
-        return best is var (way, _) ? (way, aimed) : null;
+        return best is var (way, _) ? (way, aimed, atThug) : null;
     }
 
     /// <summary>The first wall face or enemy that the aim meets below the top he stands on, past the blocks under him.</summary>
-    Vector3? BelowOwnTop(float top)
+    (Vector3 Point, bool Thug)? BelowOwnTop(float top)
     {
         World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
@@ -118,10 +122,10 @@ public sealed partial class Hero
             if (hit.Point.Y >= top - FaceOffset)
                 continue;
             if (IsVisibleEnemy(hit.Collider))
-                return hit.Point;
+                return (hit.Point, true);
             // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open.
             if (hit.Collider.Node.Layer == Layer.Wall && !InsideWall(hit.Point - _moveDirection * FaceOffset))
-                return hit.Point;
+                return (hit.Point, false);
         }
         return null;
     }

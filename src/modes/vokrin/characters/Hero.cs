@@ -90,6 +90,14 @@ public sealed partial class Hero : Character, ILateUpdate
         var from = ShotOrigin;
         if (RaycastHitWall(from, _moveDirection) is not { } hit)
             return;
+        // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
+        var offTheEnd = OffTheEnd(hit);
+        if (offTheEnd is (var way, var thug, true))
+        {
+            vokrSense.SetActive(false);
+            ClimbOver(way, thug, airborne: true);
+            return;
+        }
         if (OverTheBrink(from, hit) is { } past && RaycastHitWall(past, _moveDirection) is { } over)
         {
             var brink = GetLandingPointInGround(hit.Point);
@@ -99,13 +107,13 @@ public sealed partial class Hero : Character, ILateUpdate
                 StepToBrink(brink, FirstMet(past));
                 return;
             }
-            (from, hit) = (past, over);
+            (from, hit, offTheEnd) = (past, over, null);
         }
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
-        if (WayOntoTop(hit) is var (way, onto))
-            ClimbOver(way, ThugBeyondOwnBlock(onto), block: onto);
-        else if (OffTheEnd(hit) is var (off, aimedAt))
+        if (WayOntoTop(hit) is var (climb, onto))
+            ClimbOver(climb, ThugBeyondOwnBlock(onto), block: onto);
+        else if (offTheEnd is var (off, aimedAt, _))
             ClimbOver(off, aimedAt, airborne: true);
         else
             MoveOrAttack(hit).Forget();
