@@ -374,4 +374,27 @@ public sealed class LedgeTests
         Assert.Equal(PlaceType.Ground, hero.placeType);
         Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the balcony");
     }
+
+    /// <summary>
+    /// Clinging to a block's side just under its rim, with the thug standing at the rim: the climb over the edge runs
+    /// into him and kills him on the way, and the shot is spent. He stays on the top, not flung on along the old aim.
+    /// </summary>
+    [Fact]
+    public void A_thug_at_the_rim_killed_on_the_climb_over_leaves_the_hero_on_the_top()
+    {
+        using var yard = new Yard("rimthug");
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(4f, 2.5f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var top = hero.LandingCollider!.Bounds.Max.Y;
+
+        yard.AimAt(thug.ChestPosition);
+        Assert.True(yard.Until(() => thug.isDead, 1.5f), "the thug lives");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        yard.Step(0.3f);
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.True(MathF.Abs(hero.Node.Position.Y - top) < 0.02f, $"he is at {hero.Node.Position.XY}, not on the top");
+    }
 }

@@ -157,8 +157,17 @@ public sealed partial class Hero
         _targetPlaceType = onto;
         _targetLandingCollider = block ?? _landingCollider;
         _climbTargetWas = _targetLandingCollider?.Node.Position;
+        _climbThug =
+            aimedAt is { } at && World.Get<Physics>().OverlapSphere(at, OnFace, _overlaps, EnemyMask) > 0
+                ? _overlaps[0].Node.GetInParents<Character>()
+                : null;
         Climb(way, 0, aimedAt, airborne);
     }
+
+    /// <summary>The thug a climb was aimed at, whom a touch on the way may already have killed.</summary>
+    Character? _climbThug;
+
+    static readonly LayerMask EnemyMask = LayerMask.Of(Layer.Enemy);
 
     /// <summary>Where the block a climb goes to stood when the climb began.</summary>
     Vector3? _climbTargetWas;
@@ -224,18 +233,19 @@ public sealed partial class Hero
     void OnTop(Vector3 aimedAt)
     {
         Arrive(Arrival.Settle);
-        // A thug touched on the way up may have been the last: a decided attempt takes no more shots.
-        if (!AttemptVars.Current.FinishLevel.Value)
+        // A thug touched on the way up may have been the last, or the one aimed at: then the shot is spent.
+        if (!AttemptVars.Current.FinishLevel.Value && _climbThug is not { isDead: true })
             Shoot(ChestPosition, aimedAt);
     }
 
     /// <summary>
-    /// Past his block in the air, he shoots on at what he aimed at; with the attempt decided, or a line that meets
-    /// nothing, he drops to what is below.
+    /// Past his block in the air, he shoots on at what he aimed at; with the attempt decided, the thug he aimed at
+    /// killed on the way, or a line that meets nothing, he drops to what is below.
     /// </summary>
     void OnFromAir(Vector3 aimedAt)
     {
-        var onward = AttemptVars.Current.FinishLevel.Value ? Node.Position - Vector3.UnitY : aimedAt;
+        var spent = AttemptVars.Current.FinishLevel.Value || _climbThug is { isDead: true };
+        var onward = spent ? Node.Position - Vector3.UnitY : aimedAt;
         var chest = ChestPosition;
         if (RaycastHitWall(chest, Direction(onward - chest)) is null)
             onward = chest - Vector3.UnitY;
