@@ -305,14 +305,15 @@ public sealed class LedgeTests
     }
 
     /// <summary>
-    /// Clinging to the side of a low wall two cells tall, at a height, with the thug on the floor just past its far
-    /// side: the line at him goes through the wall, down past its top edge. The shot takes him over the edge and down
-    /// the far side to the thug, never through the wall.
+    /// Clinging to the side of a low wall two cells tall, at a height, down to a little over its foot, with the thug on
+    /// the floor just past its far side: the line at him goes through the wall, down past its top edge. The shot takes
+    /// him up the side, over the edge and down the far side to the thug, never through the wall.
     /// </summary>
     [Theory]
     [InlineData(2.7f)]
     [InlineData(2.3f)]
     [InlineData(2.1f)]
+    [InlineData(1.7f)]
     public void Clinging_to_a_low_wall_a_shot_at_a_thug_past_it_goes_over_its_top_and_kills_him(float clingAt)
     {
         using var yard = new Yard("lowwall");

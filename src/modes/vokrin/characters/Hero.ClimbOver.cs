@@ -13,6 +13,12 @@ public sealed partial class Hero
     /// </summary>
     const float LipReach = 1.3f;
 
+    /// <summary>
+    /// How far above where he clings to a side the top may be for a shot into that side to take him up it and over:
+    /// a run up the side first, where nothing juts from it on the way.
+    /// </summary>
+    const float SideReach = 2f;
+
     /// <summary>The air he needs above the edge and above the place on the top where he comes to stand.</summary>
     const float LipHeadroom = 0.5f;
 
@@ -45,7 +51,7 @@ public sealed partial class Hero
         if (_moveDirection.Y <= 0f && !(placeType == PlaceType.Wall && ThugPastFarSide(own, face)))
             return null;
         if (placeType == PlaceType.Wall && hit.Collider == own && face is PositionType.Left or PositionType.Right)
-            return OverTheEdge(own.Bounds, face, Node.Position) is { } over ? (over, own) : null;
+            return OverTheEdge(own.Bounds, face, Node.Position, reach: SideReach) is { } over ? (over, own) : null;
         if (
             placeType == PlaceType.Ceil
             && face == PositionType.Bottom
@@ -57,12 +63,12 @@ public sealed partial class Hero
 
     /// <summary>
     /// Clinging to a side at a point: up it to the top's height, and in onto the top. The top must be within his
-    /// reach of where he holds the side, his point unless told.
+    /// reach of where he holds the side, his point unless told, and the way up the side open.
     /// </summary>
-    ClimbLeg[]? OverTheEdge(Bounds block, PositionType face, Vector3 cling, float? hold = null)
+    ClimbLeg[]? OverTheEdge(Bounds block, PositionType face, Vector3 cling, float? hold = null, float reach = LipReach)
     {
         var top = block.Max.Y;
-        if (top - (hold ?? cling.Y) > LipReach)
+        if (top - (hold ?? cling.Y) > reach || (hold is null && !OpenBetween(cling, cling with { Y = top })))
             return null;
         var inward = face == PositionType.Left ? 1f : -1f;
         var edge = face == PositionType.Left ? block.Min.X : block.Max.X;
