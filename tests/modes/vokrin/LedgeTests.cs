@@ -353,12 +353,18 @@ public sealed class LedgeTests
     /// <summary>
     /// Hanging under the balcony by its free end, with the thug at its far end: straight up the line meets his block, or
     /// just clears its end. Either way he goes round the end onto the top, where the player reached, and stays there,
-    /// not on up past it to the ceiling above.
+    /// not on up past it to the ceiling above. Up and out past the end, the shot goes on from the top at the ceiling
+    /// the aim meets out there. The aim's angle from straight up leans right when positive.
     /// </summary>
     [Theory]
-    [InlineData(Side + 0.4f)]
-    [InlineData(Side + 0.8f)]
-    public void Hanging_by_the_free_end_of_a_balcony_a_shot_straight_up_stops_on_its_top(float hangAt)
+    [InlineData(Side + 0.4f, 0f, PlaceType.Ground)]
+    [InlineData(Side + 0.8f, 0f, PlaceType.Ground)]
+    [InlineData(Side + 0.4f, -30f, PlaceType.Ceil)]
+    public void Hanging_by_the_free_end_of_a_balcony_a_shot_up_stops_on_its_top_unless_aimed_out_past_it(
+        float hangAt,
+        float fromUp,
+        PlaceType endsOn
+    )
     {
         using var yard = new Yard("ledge");
         var hero = yard.Hero;
@@ -366,14 +372,18 @@ public sealed class LedgeTests
         Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
         yard.Step(0.5f);
         var from = hero.Node.Position;
+        var lean = float.DegreesToRadians(fromUp);
 
-        yard.AimAt(hero.ChestPosition + Vector3.UnitY);
+        yard.AimAt(hero.ChestPosition + new Vector3(MathF.Sin(lean), MathF.Cos(lean), 0f));
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
-        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
         yard.Step(0.3f);
-        var where = $"hanging at {from.X:0.00}, now at {hero.Node.Position.XY}";
-        Assert.Equal(PlaceType.Ground, hero.placeType);
-        Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the balcony");
+        var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, now at {hero.Node.Position.XY}";
+        Assert.Equal(endsOn, hero.placeType);
+        if (endsOn == PlaceType.Ground)
+            Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the balcony");
+        else
+            Assert.True(hero.Node.Position.X < Side, $"{where}: he did not go on out past the end");
     }
 
     /// <summary>

@@ -212,12 +212,23 @@ public sealed partial class Hero
         return null;
     }
 
-    /// <summary>
-    /// Where the shot goes on from the top he climbs onto: at the thug that the aim meets first past his block. A wall
-    /// the aim meets there is not where it pointed him, but the top he reached for: he stays on it.
-    /// </summary>
+    /// <summary>The thug that the aim meets first past the block he clings to, if that is a thug.</summary>
     Vector3? ThugBeyondOwnBlock(Collider onto) =>
         BeyondOwnBlock(onto) is { } met && IsVisibleEnemy(met.Collider) ? met.Point : null;
+
+    /// <summary>
+    /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or a
+    /// wall out past the block's ends. A wall the aim meets right over the block, as straight up from under it, is not
+    /// where it pointed him, but the top he reached for: he stays on it.
+    /// </summary>
+    Vector3? OnwardFromTop(Collider onto)
+    {
+        if (BeyondOwnBlock(onto) is not { } met)
+            return null;
+        var block = onto.Bounds;
+        var over = met.Point.X > block.Min.X - FaceOffset && met.Point.X < block.Max.X + FaceOffset;
+        return IsVisibleEnemy(met.Collider) || !over ? met.Point : null;
+    }
 
     /// <summary>Clinging to a side, whether the aim meets a thug first past the far side of his block.</summary>
     bool ThugPastFarSide(Collider own, PositionType face)

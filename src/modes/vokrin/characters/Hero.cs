@@ -112,7 +112,7 @@ public sealed partial class Hero : Character, ILateUpdate
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
         if (WayOntoTop(hit) is var (climb, onto))
-            ClimbOver(climb, ThugBeyondOwnBlock(onto), block: onto);
+            ClimbOver(climb, OnwardFromTop(onto), block: onto);
         else if (offTheEnd is var (off, aimedAt, _))
             ClimbOver(off, aimedAt, airborne: true);
         else
