@@ -4,8 +4,8 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// Standing on a top near its open end, a line aimed down past the end meets the top just short of it; the shot goes
-/// on over the end, from where he stands or after a step to the brink, and a line that meets the top well short of
-/// the end is still a hop along it.
+/// on over the end, from where he stands or after a step to the brink. A line down through his top at his feet, at a
+/// thug or a floor below it, takes him off the open end and down its side until he sees that point, and on at it.
 /// </summary>
 public sealed class BrinkTests
 {
@@ -19,7 +19,7 @@ public sealed class BrinkTests
     [InlineData("a line at the thug that grazes the top", 2f, float.NaN, true, Floor)]
     [InlineData("a steep line that meets the top just short of the end", 2.1f, -80f, false, Floor)]
     [InlineData("straight down from the brink", 2.35f, -90f, false, Floor)]
-    [InlineData("a line that meets the top well short of the end hops", 1f, -60f, false, Top)]
+    [InlineData("a line down through the top at his feet goes off the end", 1f, -60f, false, Floor)]
     public void A_shot_down_past_the_end_of_his_top_goes_over_it(
         string name,
         float cell,
@@ -53,5 +53,63 @@ public sealed class BrinkTests
         if (endsAt == Floor)
             Assert.True(hero.Node.Position.X > End, $"{name}: he came down at {hero.Node.Position}");
         Assert.Equal(kills, thug.isDead);
+    }
+
+    // The shelf fixture: its top, its open end, and the top of the shelf below it where the thug stands.
+    const float ShelfTop = 9f;
+    const float ShelfEnd = 3f;
+    const float LowerTop = 4f;
+
+    /// <summary>
+    /// On a shelf by a wall, right above a thug on the shelf below: at a cell's x, aimed at the thug or at an angle. The
+    /// line meets his own shelf at his feet wherever he stands; he goes off its open end and down, never through it.
+    /// </summary>
+    [Theory]
+    [InlineData("at the thug from the open end", 2.3f, float.NaN, true)]
+    [InlineData("at the thug from by the wall", 0.8f, float.NaN, true)]
+    [InlineData("straight down from by the wall", 0.8f, -90f, false)]
+    [InlineData("down and a little back from the open end, by the thug", 2.3f, -95f, true)]
+    public void On_a_shelf_over_a_thug_a_shot_down_through_it_goes_off_its_open_end_and_down(
+        string name,
+        float cell,
+        float degrees,
+        bool kills
+    )
+    {
+        using var yard = new Yard("shelf");
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        var from = hero.Node.Position;
+        var chest = hero.ChestPosition;
+        var aim = float.IsNaN(degrees)
+            ? thug.ChestPosition
+            : chest
+                + new Vector3(
+                    MathF.Cos(float.DegreesToRadians(degrees)),
+                    MathF.Sin(float.DegreesToRadians(degrees)),
+                    0f
+                );
+        Assert.True(
+            Physics.Current.Raycast(chest, aim - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Point.Y > ShelfTop - 0.01f,
+            $"{name}: the line should meet his own shelf"
+        );
+        yard.AimAt(aim);
+
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{name}: he did not leave within 0.15 s");
+        var throughShelf = false;
+        var end = yard.Now + 3f;
+        while ((hero.IsMoving() || yard.Now < end - 2.5f) && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            var at = hero.Node.Position;
+            throughShelf |= at.X < ShelfEnd - 0.01f && at.Y < ShelfTop - 0.01f && at.Y > ShelfTop - 1f + 0.01f;
+        }
+        Assert.False(throughShelf, $"{name}: he passed through his shelf");
+        Assert.Equal(kills, thug.isDead);
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.Equal(LowerTop, hero.Node.Position.Y, 0.02f);
     }
 }

@@ -303,4 +303,109 @@ public sealed class LedgeTests
         Assert.Equal(6f + Art.Poses.WallDistance, hero.Node.Position.X, 0.02f);
         Assert.False(hero.InsideWall(hero.ChestPosition), "his chest went into the block");
     }
+
+    /// <summary>
+    /// Clinging to the side of a low wall two cells tall, at a height, down to a little over its foot, with the thug on
+    /// the floor just past its far side: the line at him goes through the wall, down past its top edge. The shot takes
+    /// him up the side, over the edge and down the far side to the thug, never through the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(2.7f)]
+    [InlineData(2.3f)]
+    [InlineData(2.1f)]
+    [InlineData(1.7f)]
+    public void Clinging_to_a_low_wall_a_shot_at_a_thug_past_it_goes_over_its_top_and_kills_him(float clingAt)
+    {
+        using var yard = new Yard("lowwall");
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(4f, clingAt, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var wall = hero.LandingCollider!.Bounds;
+        var from = hero.Node.Position;
+        var chest = hero.ChestPosition;
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Collider == hero.LandingCollider,
+            "the line at the thug should meet his own wall"
+        );
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inWall = false;
+        var end = yard.Now + 3f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inWall |= Within(wall, hero.Node.Position) || Within(wall, hero.ChestPosition);
+        }
+        var where = $"clinging at {from.Y:0.00}";
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero at {hero.Node.Position.XY}");
+        Assert.False(inWall, $"{where}: the hero passed through the wall");
+        Assert.True(
+            yard.Now - released < 1.5f,
+            $"{where}: the kill came {yard.Now - released:0.00} s after the release"
+        );
+    }
+
+    /// <summary>
+    /// Hanging under the balcony by its free end, with the thug at its far end: straight up the line meets his block, or
+    /// just clears its end. Either way he goes round the end onto the top, where the player reached, and stays there,
+    /// not on up past it to the ceiling above. Up and out past the end, the shot goes on from the top at the ceiling
+    /// the aim meets out there. The aim's angle from straight up leans right when positive.
+    /// </summary>
+    [Theory]
+    [InlineData(Side + 0.4f, 0f, PlaceType.Ground)]
+    [InlineData(Side + 0.8f, 0f, PlaceType.Ground)]
+    [InlineData(Side + 0.4f, -30f, PlaceType.Ceil)]
+    public void Hanging_by_the_free_end_of_a_balcony_a_shot_up_stops_on_its_top_unless_aimed_out_past_it(
+        float hangAt,
+        float fromUp,
+        PlaceType endsOn
+    )
+    {
+        using var yard = new Yard("ledge");
+        var hero = yard.Hero;
+        yard.AimAt(new Vector3(hangAt, Underside, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+        var lean = float.DegreesToRadians(fromUp);
+
+        yard.AimAt(hero.ChestPosition + new Vector3(MathF.Sin(lean), MathF.Cos(lean), 0f));
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        yard.Step(0.3f);
+        var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, now at {hero.Node.Position.XY}";
+        Assert.Equal(endsOn, hero.placeType);
+        if (endsOn == PlaceType.Ground)
+            Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the balcony");
+        else
+            Assert.True(hero.Node.Position.X < Side, $"{where}: he did not go on out past the end");
+    }
+
+    /// <summary>
+    /// Clinging to a block's side just under its rim, with the thug standing at the rim: the climb over the edge runs
+    /// into him and kills him on the way, and the shot is spent. He stays on the top, not flung on along the old aim.
+    /// </summary>
+    [Fact]
+    public void A_thug_at_the_rim_killed_on_the_climb_over_leaves_the_hero_on_the_top()
+    {
+        using var yard = new Yard("rimthug");
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(4f, 2.5f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var top = hero.LandingCollider!.Bounds.Max.Y;
+
+        yard.AimAt(thug.ChestPosition);
+        Assert.True(yard.Until(() => thug.isDead, 1.5f), "the thug lives");
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f));
+        yard.Step(0.3f);
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.True(MathF.Abs(hero.Node.Position.Y - top) < 0.02f, $"he is at {hero.Node.Position.XY}, not on the top");
+    }
 }

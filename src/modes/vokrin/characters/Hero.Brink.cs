@@ -57,4 +57,104 @@ public sealed partial class Hero
         Flip(brink.X < Node.Position.X);
         ClimbOver([new(brink, "Ground Jump To Ground", PositionType.Above)], aimedAt);
     }
+
+    /// <summary>How far past the open end of his top he drops, clear of its side.</summary>
+    const float DropClearance = StandingReach + FaceOffset;
+
+    /// <summary>How far below his top he drops at most to see what he aimed at.</summary>
+    const float DropReach = 6f;
+
+    /// <summary>
+    /// Standing on a top, a line aimed down into it at his feet, at something below it: the way along the top to the
+    /// open end that makes the shorter way to that point, out past it and down its side until the line to it is clear,
+    /// and the point. Null when the shot is another one: he is not at rest on a top, the line meets the top away from
+    /// his feet, nothing is aimed at below it, or no end is open with air down its side.
+    /// </summary>
+    (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit)
+    {
+        if (placeType != PlaceType.Ground || _isMoving || _moveDirection.Y >= 0f || Turns(hit.Collider))
+            return null;
+        var feet = Node.Position;
+        var top = hit.Point.Y;
+        if (
+            GetPositionType(hit.Point, hit.Collider) != PositionType.Above
+            || MathF.Abs(top - feet.Y) > OwnTop
+            || !ShortAlong(hit.Point.X - feet.X)
+            || BelowOwnTop(top) is not var (aimed, atThug)
+        )
+            return null;
+        (ClimbLeg[] Way, float Length)? best = null;
+        foreach (var sense in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var end = FaceEnd(feet with { Y = top - FaceOffset }, Vector3.UnitX * sense);
+            if (
+                sense * (end - hit.Point.X) < 0f
+                || InsideWall(new(end + sense * FaceOffset, top + FaceOffset, 0f))
+                || InsideWall(new(end + sense * FaceOffset, top - FaceOffset, 0f))
+                || DropPast(end + sense * DropClearance, top, aimed) is not { } drop
+            )
+                continue;
+            // Out past the end at the top's height first, so that his feet clear its corner.
+            var past = drop with
+            {
+                Y = top,
+            };
+            var length = MathF.Abs(past.X - feet.X) + (top - drop.Y) + Vector3.Distance(drop, aimed);
+            if (best is { } other && other.Length <= length)
+                continue;
+            ClimbLeg off = new(past, "Ground Jump To Ground", PositionType.Above);
+            best = (
+                drop.Y < top
+                    ? [off, new(drop, "Fall Straight From Wall To Ground", PositionType.Above, Slowness: 1f)]
+                    : [off],
+                length
+            );
+        }
+        return best is var (way, _) ? (way, aimed, atThug) : null;
+    }
+
+    /// <summary>The first wall face or enemy that the aim meets below the top he stands on, past the blocks under him.</summary>
+    (Vector3 Point, bool Thug)? BelowOwnTop(float top)
+    {
+        World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _aimHits, layers: AttackMask);
+        foreach (var hit in _aimHits)
+        {
+            if (hit.Point.Y >= top - FaceOffset)
+                continue;
+            if (IsVisibleEnemy(hit.Collider))
+                return (hit.Point, true);
+            // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open.
+            if (hit.Collider.Node.Layer == Layer.Wall && !InsideWall(hit.Point - _moveDirection * FaceOffset))
+                return (hit.Point, false);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Off the end, from beside it at the top's height down past its side, where he first sees the point clear of every
+    /// wall from anywhere his chest may be, between his feet and his head and to either side, whatever pose the fall has him in; null where something below stops him first, or he would drop too far.
+    /// </summary>
+    Vector3? DropPast(float x, float top, Vector3 aimed)
+    {
+        var physics = World.Get<Physics>();
+        for (var y = top; y > top - DropReach; y -= TopSample)
+        {
+            var at = new Vector3(x, y, 0f);
+            if (!OpenBetween(new(x, top + StandingHead, 0f), at))
+                return null;
+            var sees = true;
+            foreach (var height in (ReadOnlySpan<float>)[BodyProbe, StandingChest, StandingHead])
+            foreach (var aside in (ReadOnlySpan<float>)[-StandingReach, 0f, StandingReach])
+            {
+                var chest = at + new Vector3(aside, height, 0f);
+                var to = aimed - chest;
+                sees &=
+                    !InsideWall(chest)
+                    && !physics.Raycast(chest, to, out _, MathF.Max(0f, to.Length() - FaceOffset), WallMask);
+            }
+            if (sees)
+                return at;
+        }
+        return null;
+    }
 }

@@ -13,6 +13,12 @@ public sealed partial class Hero
     /// </summary>
     const float LipReach = 1.3f;
 
+    /// <summary>
+    /// How far above where he clings to a side the top may be for a shot into that side to take him up it and over:
+    /// a run up the side first, where nothing juts from it on the way.
+    /// </summary>
+    const float SideReach = 2f;
+
     /// <summary>The air he needs above the edge and above the place on the top where he comes to stand.</summary>
     const float LipHeadroom = 0.5f;
 
@@ -23,7 +29,13 @@ public sealed partial class Hero
     /// One stretch of the way onto a face: where it ends, what he plays along it, the face he is on, and whether that
     /// end is on the block he goes to, which carries it on if it slides.
     /// </summary>
-    readonly record struct ClimbLeg(Vector3 To, string State, PositionType Face, bool OnTarget = false);
+    readonly record struct ClimbLeg(
+        Vector3 To,
+        string State,
+        PositionType Face,
+        bool OnTarget = false,
+        float Slowness = ClimbSlowness
+    );
 
     /// <summary>
     /// The way onto the top of his own block that an upward shot into it takes, or nothing when the shot is another
@@ -32,11 +44,14 @@ public sealed partial class Hero
     /// </summary>
     (ClimbLeg[] Way, Collider Onto)? WayOntoTop(RayHit hit)
     {
-        if (_isMoving || _moveDirection.Y <= 0f || Turns(hit.Collider) || _landingCollider is not { } own)
+        if (_isMoving || Turns(hit.Collider) || _landingCollider is not { } own)
             return null;
         var face = GetPositionType(hit.Point, hit.Collider);
+        // Clinging near the top, a line down through his block at a thug past its far side is aimed over the edge.
+        if (_moveDirection.Y <= 0f && !(placeType == PlaceType.Wall && ThugPastFarSide(own, face)))
+            return null;
         if (placeType == PlaceType.Wall && hit.Collider == own && face is PositionType.Left or PositionType.Right)
-            return OverTheEdge(own.Bounds, face, Node.Position) is { } over ? (over, own) : null;
+            return OverTheEdge(own.Bounds, face, Node.Position, reach: SideReach) is { } over ? (over, own) : null;
         if (
             placeType == PlaceType.Ceil
             && face == PositionType.Bottom
@@ -48,12 +63,12 @@ public sealed partial class Hero
 
     /// <summary>
     /// Clinging to a side at a point: up it to the top's height, and in onto the top. The top must be within his
-    /// reach of where he holds the side, his point unless told.
+    /// reach of where he holds the side, his point unless told, and the way up the side open.
     /// </summary>
-    ClimbLeg[]? OverTheEdge(Bounds block, PositionType face, Vector3 cling, float? hold = null)
+    ClimbLeg[]? OverTheEdge(Bounds block, PositionType face, Vector3 cling, float? hold = null, float reach = LipReach)
     {
         var top = block.Max.Y;
-        if (top - (hold ?? cling.Y) > LipReach)
+        if (top - (hold ?? cling.Y) > reach || (hold is null && !OpenBetween(cling, cling with { Y = top })))
             return null;
         var inward = face == PositionType.Left ? 1f : -1f;
         var edge = face == PositionType.Left ? block.Min.X : block.Max.X;
@@ -131,7 +146,14 @@ public sealed partial class Hero
 
     /// <summary>Along a way of stretches onto a face of his own block, and the shot again from there when aimed on.</summary>
     /// <param name="block">The block he ends on, when not his own.</param>
-    void ClimbOver(ClimbLeg[] way, Vector3? aimedAt, PlaceType onto = PlaceType.Ground, Collider? block = null)
+    /// <param name="airborne">The way ends in the air, and the shot goes on from there.</param>
+    void ClimbOver(
+        ClimbLeg[] way,
+        Vector3? aimedAt,
+        PlaceType onto = PlaceType.Ground,
+        Collider? block = null,
+        bool airborne = false
+    )
     {
         Animator.Speed = 1f;
         _actionType = ActionType.Move;
@@ -141,43 +163,80 @@ public sealed partial class Hero
         _targetPlaceType = onto;
         _targetLandingCollider = block ?? _landingCollider;
         _climbTargetWas = _targetLandingCollider?.Node.Position;
-        Climb(way, 0, aimedAt);
+        _climbThug =
+            aimedAt is { } at && World.Get<Physics>().OverlapSphere(at, OnFace, _overlaps, EnemyMask) > 0
+                ? _overlaps[0].Node.GetInParents<Character>()
+                : null;
+        Climb(way, 0, aimedAt, airborne);
     }
+
+    /// <summary>The thug a climb was aimed at, whom a touch on the way may already have killed.</summary>
+    Character? _climbThug;
+
+    static readonly LayerMask EnemyMask = LayerMask.Of(Layer.Enemy);
 
     /// <summary>Where the block a climb goes to stood when the climb began.</summary>
     Vector3? _climbTargetWas;
 
-    void Climb(ClimbLeg[] way, int leg, Vector3? aimedAt)
+    void Climb(ClimbLeg[] way, int leg, Vector3? aimedAt, bool airborne)
     {
         if (leg == way.Length)
         {
-            if (aimedAt is { } onward)
+            if (airborne)
+                OnFromAir(aimedAt ?? Node.Position - Vector3.UnitY);
+            else if (aimedAt is { } onward)
                 OnTop(onward);
             else
                 Arrive(Arrival.Settle);
             return;
         }
-        var (to, state, face, onTarget) = way[leg];
+        var (to, state, face, onTarget, slowness) = way[leg];
         _positionType = face;
         // On a side he faces the block; onto the top he keeps facing in over it.
         if (face is PositionType.Left or PositionType.Right)
             Flip(face == PositionType.Right);
         ChangeAnimationState(state);
-        var duration = ClimbSlowness * GetMoveTime(to);
+        var duration = slowness * GetMoveTime(to);
         _tweener = (onTarget ? TweenOnto(to, duration, _climbTargetWas) : Node.MoveTo(to, duration))
             .Eased(Ease.Linear)
-            .OnComplete(() => Climb(way, leg + 1, aimedAt));
+            .OnComplete(() => Climb(way, leg + 1, aimedAt, airborne));
     }
 
     /// <summary>The first wall or enemy that the aim meets past the block he clings to, as if it were not there.</summary>
-    Vector3 BeyondOwnBlock(Collider onto)
+    RayHit? BeyondOwnBlock(Collider onto)
     {
-        var chest = ShotOrigin;
-        World.Get<Physics>().RaycastAll(chest, _moveDirection, _aimHits, layers: AttackMask);
+        World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
             if (hit.Collider != _landingCollider && hit.Collider != onto && !UnderOwnRun(hit))
-                return hit.Point;
-        return chest + _moveDirection;
+                return hit;
+        return null;
+    }
+
+    /// <summary>The thug that the aim meets first past the block he clings to, if that is a thug.</summary>
+    Vector3? ThugBeyondOwnBlock(Collider onto) =>
+        BeyondOwnBlock(onto) is { } met && IsVisibleEnemy(met.Collider) ? met.Point : null;
+
+    /// <summary>
+    /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or a
+    /// wall out past the block's ends. A wall the aim meets right over the block, as straight up from under it, is not
+    /// where it pointed him, but the top he reached for: he stays on it.
+    /// </summary>
+    Vector3? OnwardFromTop(Collider onto)
+    {
+        if (BeyondOwnBlock(onto) is not { } met)
+            return null;
+        var block = onto.Bounds;
+        var over = met.Point.X > block.Min.X - FaceOffset && met.Point.X < block.Max.X + FaceOffset;
+        return IsVisibleEnemy(met.Collider) || !over ? met.Point : null;
+    }
+
+    /// <summary>Clinging to a side, whether the aim meets a thug first past the far side of his block.</summary>
+    bool ThugPastFarSide(Collider own, PositionType face)
+    {
+        if (face is not (PositionType.Left or PositionType.Right) || ThugBeyondOwnBlock(own) is not { } thug)
+            return false;
+        var block = own.Bounds;
+        return face == PositionType.Left ? thug.X > block.Max.X : thug.X < block.Min.X;
     }
 
     /// <summary>Hanging, whether a line meets the underside he hangs from, on a block flush with his own.</summary>
@@ -191,8 +250,22 @@ public sealed partial class Hero
     void OnTop(Vector3 aimedAt)
     {
         Arrive(Arrival.Settle);
-        // A thug touched on the way up may have been the last: a decided attempt takes no more shots.
-        if (!AttemptVars.Current.FinishLevel.Value)
+        // A thug touched on the way up may have been the last, or the one aimed at: then the shot is spent.
+        if (!AttemptVars.Current.FinishLevel.Value && _climbThug is not { isDead: true })
             Shoot(ChestPosition, aimedAt);
+    }
+
+    /// <summary>
+    /// Past his block in the air, he shoots on at what he aimed at; with the attempt decided, the thug he aimed at
+    /// killed on the way, or a line that meets nothing, he drops to what is below.
+    /// </summary>
+    void OnFromAir(Vector3 aimedAt)
+    {
+        var spent = AttemptVars.Current.FinishLevel.Value || _climbThug is { isDead: true };
+        var onward = spent ? Node.Position - Vector3.UnitY : aimedAt;
+        var chest = ChestPosition;
+        if (RaycastHitWall(chest, Direction(onward - chest)) is null)
+            onward = chest - Vector3.UnitY;
+        Shoot(chest, onward);
     }
 }

@@ -90,6 +90,14 @@ public sealed partial class Hero : Character, ILateUpdate
         var from = ShotOrigin;
         if (RaycastHitWall(from, _moveDirection) is not { } hit)
             return;
+        // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
+        var offTheEnd = OffTheEnd(hit);
+        if (offTheEnd is (var way, var thug, true))
+        {
+            vokrSense.SetActive(false);
+            ClimbOver(way, thug, airborne: true);
+            return;
+        }
         if (OverTheBrink(from, hit) is { } past && RaycastHitWall(past, _moveDirection) is { } over)
         {
             var brink = GetLandingPointInGround(hit.Point);
@@ -99,12 +107,14 @@ public sealed partial class Hero : Character, ILateUpdate
                 StepToBrink(brink, FirstMet(past));
                 return;
             }
-            (from, hit) = (past, over);
+            (from, hit, offTheEnd) = (past, over, null);
         }
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
-        if (WayOntoTop(hit) is var (way, onto))
-            ClimbOver(way, BeyondOwnBlock(onto), block: onto);
+        if (WayOntoTop(hit) is var (climb, onto))
+            ClimbOver(climb, OnwardFromTop(onto), block: onto);
+        else if (offTheEnd is var (off, aimedAt, _))
+            ClimbOver(off, aimedAt, airborne: true);
         else
             MoveOrAttack(hit).Forget();
     }
@@ -297,8 +307,10 @@ public sealed partial class Hero : Character, ILateUpdate
     /// <summary>Whether a shot along a direction meets a visible enemy before any wall.</summary>
     bool CheckIsAttackEnemy(Vector3 from, Vector3 direction) =>
         World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: AttackMask)
-        && hit.Collider.Node.Tag == Tag.Enemy
-        && Managers.CameraManager.Instance?.CheckObjectIsVisible(hit.Collider) == true;
+        && IsVisibleEnemy(hit.Collider);
+
+    static bool IsVisibleEnemy(Collider collider) =>
+        collider.Node.Tag == Tag.Enemy && Managers.CameraManager.Instance?.CheckObjectIsVisible(collider) == true;
 
     /// <summary>The first wall or enemy that the aim meets from a point.</summary>
     Vector3 FirstMet(Vector3 from) =>
