@@ -179,6 +179,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     double Now => levels.World.Clock.Now;
 
+    // The view keeps its real pace through a kill's slow motion, and the hand presses a real time after the choice, so
+    // how the view swings is told by the real clock.
+    double RealNow => levels.World.Clock.UnscaledNow;
+
     public bool SeesShot(float degrees)
     {
         if (levels.currentHero is not { } hero || Camera.Main is not { } camera || Focus is not { } focus)
@@ -960,10 +964,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (enemy is null || Focus is not { } focus || Camera.Main is not { } camera)
             return Sight.Plain;
         var view = CameraPose.Of(camera);
-        if (_view is not { } last || Now - last.At > MostGlance)
+        if (_view is not { } last || RealNow - last.At > MostGlance)
             return Sight.Unseen;
         // The view still swings after a landing, and may swing on past where he is seen before it comes to rest.
-        var swing = (float)(Reaction / (Now - last.At));
+        var swing = (float)(Reaction / (RealNow - last.At));
         var soon = view with
         {
             Position = view.Position + (view.Position - last.Pose.Position) * swing,
@@ -982,8 +986,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Watches the view from frame to frame, to tell which way it swings.</summary>
     void WatchView()
     {
-        if (Camera.Main is { } camera && (_view is not { } last || last.At != Now))
-            _view = (CameraPose.Of(camera), Now);
+        if (Camera.Main is { } camera && (_view is not { } last || last.At != RealNow))
+            _view = (CameraPose.Of(camera), RealNow);
     }
 
     static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
@@ -1074,8 +1078,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             Z = 0f,
         };
 
-    /// <summary>A boss with more than its last hit point left throws the hero back the way he came.</summary>
-    static bool ThrowsBack(Enemy enemy) => enemy is BossEnemy { bossProperty.CurrentHp: > 1 };
+    /// <summary>
+    /// A boss with more than its last hit point left throws the hero back the way he came. One on the move may be
+    /// missed by a hand a little off, and then the line runs on past him to the wall, so it is not counted on.
+    /// </summary>
+    bool ThrowsBack(Enemy enemy) =>
+        enemy is BossEnemy { bossProperty.CurrentHp: > 1 } && Pace(enemy).LengthSquared() < StillSquared;
 
     /// <summary>
     /// Where the hero comes to rest on a line through that point: a kill does not stop him, and he flies on to the wall.
