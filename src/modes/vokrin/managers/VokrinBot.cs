@@ -257,6 +257,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         // waits for the dive of a flyer whose mark shows that he has seen him.
         if (Alive.OfType<FlyEnemy>().Any(flyer => flyer.IsDiving || flyer.attentionEffect is { Node.Active: true }))
             return null;
+        // An arc caster struck goes limp, and in a moment vanishes to its next point: a player waits to see where.
+        if (Alive.Any(enemy => enemy is ArcCaster { RagDollEnable: true }))
+            return null;
         var onATrack = _hazards.IsOnATrack(chest);
         // Off a track at once if its runner or flamer may come round before the view does; else the view first.
         var calm =
@@ -789,10 +792,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => UnderAFlyer(chest, foothold.Point))
             .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .ThenBy(foothold => !InViewNow(foothold.Point))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// Whether the view shows that point now: a player who dodges aims at a wall he sees, as the burst may take the
+    /// enemy he was watching.
+    /// </summary>
+    static bool InViewNow(Vector3 point) =>
+        Focus is not { } focus
+        || Camera.Main is not { } camera
+        || focus.Shows(CameraPose.Of(camera), point, SeenInside);
 
     /// <summary>The tentacle beasts that wind up, as their countdowns show, with nothing between them and the hero.</summary>
     List<Ozmal> InAStrike(Vector3 chest) =>
