@@ -1,5 +1,6 @@
 using Art;
 using Art.Sound;
+using Shared.Managers;
 using Shared.Play;
 using Shared.Play.Levels;
 using Vokrin.Content;
@@ -111,6 +112,7 @@ public static class VokrinScene
                     topRow = HeadsRow,
                     figures = EnemyBoxes,
                     mayGlance = MayGlance,
+                    keepsPace = () => TimeManager.Instance.IsTimed,
                 }
             );
         return new CameraManager

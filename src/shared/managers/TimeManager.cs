@@ -20,6 +20,9 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
 
     public bool IsSlow => World.Clock.Scale < DefaultTimeScale;
 
+    /// <summary>A timed slow motion, as of a death, is running.</summary>
+    public bool IsTimed => _smoothSlowMotion;
+
     public void EnableSlowMotion(bool strict) => SetOpen(SlowFactor, strict);
 
     public void DisableSlowMotion(bool strict) => SetOpen(DefaultTimeScale, strict);

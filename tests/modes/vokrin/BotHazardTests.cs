@@ -125,6 +125,9 @@ public sealed class BotHazardTests
             { "shield", "a landing in front of the guard", new(4f, 5f), new(8.2f, 1.4f), false },
             { "shield", "a blow from behind", new(13f, 4f), new(9.5f, 1.5f), true },
             { "shield", "a landing well behind him", new(13f, 5f), new(13f, 1.4f), true },
+            // Standing unharmed just short of his swing, within the body's width of it, he may leave but not come on.
+            { "shield", "a way off from the edge of his swing", new(7.95f, 1.5f), new(3f, 5f), true },
+            { "shield", "a way on from the edge of his swing", new(7.95f, 1.5f), new(8.6f, 5f), false },
             // The beam crosses the room at 4.5 and rests every other two seconds.
             { "hazards", "a line across the beam", new(8f, 2f), new(8f, 7f), true },
             { "hazards", "a line that ends in the beam", new(8f, 2f), new(8f, 4.5f), false },

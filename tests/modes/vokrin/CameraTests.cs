@@ -165,6 +165,37 @@ public sealed class CameraTests : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// A kill slows time for a second, and the view must not hang on the dead thug through it: it comes round to the
+    /// next one, further along the floor, while time is still slow, as fast as it would at full speed.
+    /// </summary>
+    [Fact]
+    public void Through_a_kills_slow_motion_the_view_comes_round_to_the_next_thug()
+    {
+        string[] rows =
+        [
+            "######################",
+            .. Enumerable.Repeat("#....................#", 6),
+            "#.......th...b.......#",
+            "######################",
+            "######################",
+        ];
+        var tables = "[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[b]\nkind = \"enemy\"\n";
+        using var game = _road.Start(level: 2, levels: FixtureLevels.With(_road, 2, FixtureLevels.Brick(rows, tables)));
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var enemies = Road.Levels(game).currentEnemies;
+        var (near, far) = (
+            enemies.MinBy(enemy => enemy.Node.Position.X)!,
+            enemies.MaxBy(enemy => enemy.Node.Position.X)!
+        );
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        Assert.False(focus.Shows(CameraPose.Of(Camera.Main!), far.ChestPosition, 0f), "the far thug shows already");
+
+        game.Kill(_ => near).Wait(0.8 * Shared.Managers.TimeManager.SlowLength);
+        Assert.True(Shared.Managers.TimeManager.Instance.IsSlow, "the kill's slow motion is over");
+        Assert.True(focus.Shows(CameraPose.Of(Camera.Main!), far.ChestPosition, 0f), "the view hangs short of him");
+    }
+
     /// <summary>Whether the view shows the point in some frame of the next seconds.</summary>
     static bool SeenWithin(Playtest game, CameraFocus focus, Vector3 point, double seconds)
     {

@@ -51,6 +51,9 @@ public sealed class BotHazards
 
     static readonly LayerMask Walls = LayerMask.Of(LevelBuilder.WallLayer);
 
+    /// <summary>How far short of where he stands a zone he may leave is taken to end.</summary>
+    const float Edge = 0.01f;
+
     readonly Dictionary<Laser, double> _restingSince = [];
     readonly List<(Bounds Zone, Bounds? Bearer)> _still = [];
     readonly List<(Laser Laser, Bounds Beam)> _beams = [];
@@ -211,9 +214,10 @@ public sealed class BotHazards
     public bool IsEverSafe(Vector3 from, Vector3 to)
     {
         var past = to + (to - from).Normalized * LandingPast;
-        foreach (var (zone, bearer) in _still)
+        foreach (var (grown, bearer) in _still)
             if (
-                Span(from, past, zone) is { } burnt
+                AsFarAs(grown, from) is var zone
+                && Span(from, past, zone) is { } burnt
                 && !(bearer is { } body && Span(from, past, body)?.Enter < burnt.Enter)
             )
                 return false;
@@ -239,6 +243,29 @@ public sealed class BotHazards
             )
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// A zone grown by the body, taken as reaching only as far as a hero who stands unharmed inside its margin, on the
+    /// side where he is nearest its edge: he may leave it, but not come nearer.
+    /// </summary>
+    static Bounds AsFarAs(Bounds zone, Vector3 from)
+    {
+        var (at, min, max) = (from.WithZ(0f), zone.Min, zone.Max);
+        if (!zone.Contains(at))
+            return zone;
+        var (left, right, below, above) = (at.X - min.X, max.X - at.X, at.Y - min.Y, max.Y - at.Y);
+        var nearest = MathF.Min(MathF.Min(left, right), MathF.Min(below, above));
+        // Just past where he stands, so that a line along the edge is not taken to touch it.
+        if (nearest == left)
+            min.X = at.X + Edge;
+        else if (nearest == right)
+            max.X = at.X - Edge;
+        else if (nearest == below)
+            min.Y = at.Y + Edge;
+        else
+            max.Y = at.Y - Edge;
+        return Bounds.FromCorners(min, max);
     }
 
     static (Vector3 Start, Vector3 End) Beam(Laser laser)

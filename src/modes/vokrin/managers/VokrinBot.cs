@@ -179,6 +179,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     double Now => levels.World.Clock.Now;
 
+    // The view keeps its real pace through a kill's slow motion, and the hand presses a real time after the choice, so
+    // how the view swings is told by the real clock.
+    double RealNow => levels.World.Clock.UnscaledNow;
+
     public bool SeesShot(float degrees)
     {
         if (levels.currentHero is not { } hero || Camera.Main is not { } camera || Focus is not { } focus)
@@ -252,6 +256,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         // A dive that bursts short of the hero changes who is left, and soon: a player lets it end before he aims, and
         // waits for the dive of a flyer whose mark shows that he has seen him.
         if (Alive.OfType<FlyEnemy>().Any(flyer => flyer.IsDiving || flyer.attentionEffect is { Node.Active: true }))
+            return null;
+        // An arc caster struck goes limp, and in a moment vanishes to its next point: a player waits to see where.
+        if (Alive.Any(enemy => enemy is ArcCaster { RagDollEnable: true }))
             return null;
         var onATrack = _hazards.IsOnATrack(chest);
         // Off a track at once if its runner or flamer may come round before the view does; else the view first.
@@ -785,10 +792,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => UnderAFlyer(chest, foothold.Point))
             .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
+            .ThenBy(foothold => !InViewNow(foothold.Point))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// Whether the view shows that point now: a player who dodges aims at a wall he sees, as the burst may take the
+    /// enemy he was watching.
+    /// </summary>
+    static bool InViewNow(Vector3 point) =>
+        Focus is not { } focus
+        || Camera.Main is not { } camera
+        || focus.Shows(CameraPose.Of(camera), point, SeenInside);
 
     /// <summary>The tentacle beasts that wind up, as their countdowns show, with nothing between them and the hero.</summary>
     List<Ozmal> InAStrike(Vector3 chest) =>
@@ -960,10 +977,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (enemy is null || Focus is not { } focus || Camera.Main is not { } camera)
             return Sight.Plain;
         var view = CameraPose.Of(camera);
-        if (_view is not { } last || Now - last.At > MostGlance)
+        if (_view is not { } last || RealNow - last.At > MostGlance)
             return Sight.Unseen;
         // The view still swings after a landing, and may swing on past where he is seen before it comes to rest.
-        var swing = (float)(Reaction / (Now - last.At));
+        var swing = (float)(Reaction / (RealNow - last.At));
         var soon = view with
         {
             Position = view.Position + (view.Position - last.Pose.Position) * swing,
@@ -982,8 +999,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>Watches the view from frame to frame, to tell which way it swings.</summary>
     void WatchView()
     {
-        if (Camera.Main is { } camera && (_view is not { } last || last.At != Now))
-            _view = (CameraPose.Of(camera), Now);
+        if (Camera.Main is { } camera && (_view is not { } last || last.At != RealNow))
+            _view = (CameraPose.Of(camera), RealNow);
     }
 
     static float DistanceToLine(Vector3 point, Vector3 origin, Vector3 direction)
@@ -1074,8 +1091,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             Z = 0f,
         };
 
-    /// <summary>A boss with more than its last hit point left throws the hero back the way he came.</summary>
-    static bool ThrowsBack(Enemy enemy) => enemy is BossEnemy { bossProperty.CurrentHp: > 1 };
+    /// <summary>
+    /// A boss with more than its last hit point left throws the hero back the way he came. One on the move may be
+    /// missed by a hand a little off, and then the line runs on past him to the wall, so it is not counted on.
+    /// </summary>
+    bool ThrowsBack(Enemy enemy) =>
+        enemy is BossEnemy { bossProperty.CurrentHp: > 1 } && Pace(enemy).LengthSquared() < StillSquared;
 
     /// <summary>
     /// Where the hero comes to rest on a line through that point: a kill does not stop him, and he flies on to the wall.

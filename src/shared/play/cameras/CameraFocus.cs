@@ -63,6 +63,19 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Half the height of the view as it is set, before any growing to reach a target, in world units.</summary>
     public float viewSize = 5f;
 
+    /// <summary>
+    /// The camera's lag behind this point, in real seconds, kept whatever the time scale while <see cref="keepsPace"/>
+    /// holds. The camera counts game time, so a kill's slow motion would hold the view where it was, short of the next
+    /// target that this point has already leant toward. None leaves the camera's own lag alone.
+    /// </summary>
+    public Vector2? lag;
+
+    /// <summary>
+    /// Whether the view keeps its real pace through the slow motion of this moment: through a kill's, so that the next
+    /// target comes into view; not while the player aims, when the view holds still under his finger.
+    /// </summary>
+    public Func<bool> keepsPace = () => true;
+
     /// <summary>The largest view that the level still fills: the view is never larger.</summary>
     public float largestSize = float.MaxValue;
 
@@ -138,6 +151,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     public void LateUpdate()
     {
         Look();
+        KeepPace();
         if (!subject.IsAlive())
             return;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
@@ -152,6 +166,16 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (_cutBack)
             camera?.Snap();
         _cutBack = false;
+    }
+
+    // The frame's own pace, as the scale may change in the middle of it. Stopped game time moves nothing, and a lag of
+    // 0 would jump, so then the lag is left as it was.
+    void KeepPace()
+    {
+        var clock = World.Clock;
+        if (camera is null || lag is not { } seconds || !(clock.Delta > 0f))
+            return;
+        camera.Damping = keepsPace() ? seconds * (clock.Delta / clock.UnscaledDelta) : seconds;
     }
 
     /// <summary>

@@ -34,7 +34,12 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         base.OnCreate();
         _mainOrthographicSize = mainCamera.Size;
         if (focus is not null)
-            (focus.camera, focus.viewSize, focus.resized) = (mainCamera, mainCamera.Size, ApplyBounds);
+            (focus.camera, focus.viewSize, focus.resized, focus.lag) = (
+                mainCamera,
+                mainCamera.Size,
+                ApplyBounds,
+                mainCamera.Damping
+            );
         Listen(AdEvents.Current.var_BannerHeight.Changed, _ => ApplyBounds());
     }
 
