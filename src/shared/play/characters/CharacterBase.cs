@@ -90,9 +90,11 @@ public abstract class CharacterBase : Component
     {
         RagDollEnable = true;
         Collider.Enabled = false;
-        // The hips keep to the plane of play while the limbs swing round them. A blow that is not square to the plane
-        // would otherwise roll the body off the blocks' depth, behind or in front of them, and down through the floor.
-        Ragdoll.Root.Locked = LockedAxes.MoveZ;
+        // Every limb keeps to the plane of play as it swings. A blow that is not square to the plane would otherwise
+        // roll the body off the blocks' depth, behind or in front of them, and down through the floor; with the hips
+        // alone held, the limbs pulled against them and the body never came to rest, at a cost in every frame after.
+        foreach (var body in Ragdoll.Bodies)
+            body.Locked = LockedAxes.MoveZ;
         figure.GoLimp();
     }
 
