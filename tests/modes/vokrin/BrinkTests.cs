@@ -1,4 +1,5 @@
 using Vokrin.Characters;
+using Vokrin.Characters.Enemies;
 
 namespace Vokrin.Tests;
 
@@ -29,20 +30,7 @@ public sealed class BrinkTests
     )
     {
         using var yard = new Yard("brink");
-        yard.PlaceHero(cell);
-        yard.Step(0.3f);
-        var hero = yard.Hero;
-        var thug = yard.Levels.currentEnemies.Single();
-        var from = hero.Node.Position;
-        var chest = hero.ChestPosition;
-        var aim = float.IsNaN(degrees)
-            ? thug.ChestPosition
-            : chest
-                + new Vector3(
-                    MathF.Cos(float.DegreesToRadians(degrees)),
-                    MathF.Sin(float.DegreesToRadians(degrees)),
-                    0f
-                );
+        var (hero, thug, from, chest, aim) = Stand(yard, cell, degrees);
         yard.AimAt(aim);
 
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{name}: he did not leave within 0.15 s");
@@ -77,20 +65,7 @@ public sealed class BrinkTests
     )
     {
         using var yard = new Yard("shelf");
-        yard.PlaceHero(cell);
-        yard.Step(0.3f);
-        var hero = yard.Hero;
-        var thug = yard.Levels.currentEnemies.Single();
-        var from = hero.Node.Position;
-        var chest = hero.ChestPosition;
-        var aim = float.IsNaN(degrees)
-            ? thug.ChestPosition
-            : chest
-                + new Vector3(
-                    MathF.Cos(float.DegreesToRadians(degrees)),
-                    MathF.Sin(float.DegreesToRadians(degrees)),
-                    0f
-                );
+        var (hero, thug, from, chest, aim) = Stand(yard, cell, degrees);
         Assert.True(
             Physics.Current.Raycast(chest, aim - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
                 && hit.Point.Y > ShelfTop - 0.01f,
@@ -111,5 +86,23 @@ public sealed class BrinkTests
         Assert.Equal(kills, thug.isDead);
         Assert.Equal(PlaceType.Ground, hero.placeType);
         Assert.Equal(LowerTop, hero.Node.Position.Y, 0.02f);
+    }
+
+    /// <summary>
+    /// Stands him at a cell's x on the fixture's top and settles him; the aim is the thug's chest, or with an angle a
+    /// point that way from his own.
+    /// </summary>
+    static (Hero Hero, Enemy Thug, Vector3 From, Vector3 Chest, Vector3 Aim) Stand(Yard yard, float cell, float degrees)
+    {
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        var chest = hero.ChestPosition;
+        var radians = float.DegreesToRadians(degrees);
+        var aim = float.IsNaN(degrees)
+            ? thug.ChestPosition
+            : chest + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+        return (hero, thug, hero.Node.Position, chest, aim);
     }
 }
