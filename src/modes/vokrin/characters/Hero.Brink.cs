@@ -132,7 +132,8 @@ public sealed partial class Hero
 
     /// <summary>
     /// Off the end, from beside it at the top's height down past its side, where he first sees the point clear of every
-    /// wall from anywhere his chest may be, between his feet and his head and to either side, whatever pose the fall has him in; null where something below stops him first, or he would drop too far.
+    /// wall from anywhere his chest may be, between his feet and his head and to either side, whatever pose the fall
+    /// has him in; null where something below stops him first, or he would drop too far.
     /// </summary>
     Vector3? DropPast(float x, float top, Vector3 aimed)
     {
