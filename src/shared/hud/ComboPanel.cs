@@ -34,8 +34,16 @@ public sealed class ComboPanel : Panel, IUpdate
 
     protected override void OnStart() => Clear();
 
+    // Hiding the play's panel ends an attempt, or sets it aside: a word cut off there would come back frozen with the
+    // panel, and kills heard meanwhile belong to no series the player saw.
+    protected override void OnEnable() => Clear();
+
+    protected override void OnDisable() => Clear();
+
     public void Clear()
     {
+        _showComboRoutine?.Stop();
+        _showComboRoutine = null;
         (_timer, _startCount, _comboCount) = (0f, false, 0);
         if (_particleSystem is not null)
             _particleSystem.Node.Active = false;

@@ -210,6 +210,25 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(["InGame"], game.Panels);
     }
 
+    // A kill's word still bursting when the hero dies belonged to the lost attempt: the revived one starts without it,
+    // and its first kill starts a new series.
+    [Fact]
+    public void A_revive_starts_without_the_word_of_a_kill_just_before_the_death()
+    {
+        using var game = _road.Start(level: 5, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentEnemies[0]).Wait(0.2);
+        var combo = game.World.Scenes.Active.Root.Find("InGame")!.Find("comboPanel")!.Require<Shared.UI.ComboPanel>();
+        bool WordShows() => combo.Node.Children.Any(word => word.IsActiveInTree);
+        Assert.True(WordShows());
+
+        game.Kill(levels => levels.currentHero!).Until("Lose");
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton").Wait(0.1);
+
+        Assert.Equal(["InGame"], game.Panels);
+        Assert.False(WordShows());
+        Assert.Equal(0, combo.ComboCount);
+    }
+
     [Fact]
     public void A_revived_hero_plays_on_in_the_same_attempt()
     {
