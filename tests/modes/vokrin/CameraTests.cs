@@ -390,6 +390,41 @@ public sealed class CameraTests : IDisposable
         };
 
     /// <summary>
+    /// The view a level starts with, once it has come to rest on the hero and his first target, shows each enemy whole
+    /// or not at all: on these levels a thug high on a wall showed only his feet under the top, or stood half past the
+    /// side, where no view that held the hero could take him in.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StartLevels))]
+    public void A_levels_start_shows_each_enemy_whole_or_not_at_all(int level)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 600 && focus.Glancing; frame++)
+            game.Frame();
+        var cut = new List<string>();
+        for (var look = 0; look < 3; look++, game.Wait(1))
+        {
+            var view = CameraPose.Of(Camera.Main!);
+            foreach (var enemy in Road.Levels(game).currentEnemies)
+            {
+                var body = enemy.Collider.Bounds;
+                var shown = 0;
+                for (var across = 0f; across <= 1f; across += 0.5f)
+                for (var up = 0f; up <= 1f; up += 0.5f)
+                    if (focus.Shows(view, body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f), 0f))
+                        shown++;
+                if (shown is > 0 and < 9)
+                    cut.Add($"{enemy.Node.Name} at {body.Center.X:0.0}, {body.Center.Y:0.0}: {shown} of 9");
+            }
+        }
+        Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
+    }
+
+    public static TheoryData<int> StartLevels() => [12, 57, 68];
+
+    /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
     /// comes to rest there, as large as it said, once he is put there. Each stance takes another of the view's rules.
     /// </summary>
