@@ -1,4 +1,5 @@
 using Vokrin.Blocks;
+using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 
 namespace Vokrin.Tests;
@@ -83,5 +84,46 @@ public sealed class HazardTests
         yard.Step(0.1f);
 
         Assert.True(bystander.isDead);
+    }
+
+    /// <summary>
+    /// The slab's sides are one cell tall, with spikes along its top. Clinging to a side, a shot straight up takes him
+    /// past the spikes on its corner, which the line clears; a shot up over the top goes into them.
+    /// </summary>
+    [Theory]
+    [InlineData("left", 1, 4f, 90f, false)]
+    [InlineData("right", 7, 6f, 90f, false)]
+    [InlineData("left", 1, 4f, 60f, true)]
+    [InlineData("right", 7, 6f, 60f, true)]
+    public void From_a_side_under_spikes_a_shot_straight_up_passes_them_and_one_over_the_top_does_not(
+        string side,
+        int standingAt,
+        float face,
+        float degrees,
+        bool dies
+    )
+    {
+        using var yard = new Yard("short-side");
+        var hero = yard.Hero;
+        yard.PlaceHero(standingAt);
+        yard.Step(0.3f);
+        yard.AimAt(new(face, 5.5f, 0f));
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        Assert.Equal(PlaceType.Wall, hero.placeType);
+
+        // Away from the side he clings to: up and to the right from the left side, up and to the left from the right.
+        var away = face < 5f ? 1f : -1f;
+        var radians = float.DegreesToRadians(degrees);
+        yard.AimAt(hero.ChestPosition + new Vector3(away * MathF.Cos(radians), MathF.Sin(radians), 0f) * 3f);
+        var highest = hero.Node.Position.Y;
+        for (var t = 0f; t < 1.5f && !hero.isDead; t += Yard.Frame)
+        {
+            yard.Step(Yard.Frame);
+            highest = MathF.Max(highest, hero.Node.Position.Y);
+        }
+
+        Assert.Equal(dies, hero.isDead);
+        if (!dies)
+            Assert.True(highest > 7f, $"{side}: he rose only to {highest:0.00}, not past the spikes");
     }
 }

@@ -17,13 +17,19 @@ public static class BlockTemplates
     /// <summary>Heavy enough that a burst scatters the boards about the room rather than out of it.</summary>
     const float BoardMass = 2f;
 
+    /// <summary>
+    /// How far the spikes' killing box stops short of each end of their row. Clinging to the side under a row that
+    /// reaches the corner, or flying straight up along it, his body juts up to 0.17 past the face: with the box clear
+    /// of that, a line that clears the spikes takes him past them. Coming down onto the row, he still meets it.
+    /// </summary>
+    const float SpikeEndGap = 0.2f;
+
     /// <summary>A row of spikes that kills whatever drops onto it.</summary>
     public static Node Spikes(float width)
     {
         var node = Art.Blocks.Outlined("Spikes", Hazards.Spikes(width, SpikeHeight));
-        node.Add(
-            new Collider(CollisionShape.Box(new(width * 0.9f, SpikeHeight, Depth), new(0, SpikeHeight / 2f, 0)), true)
-        );
+        var box = new Vector3(width - 2f * SpikeEndGap, SpikeHeight, Depth);
+        node.Add(new Collider(CollisionShape.Box(box, new(0, SpikeHeight / 2f, 0)), true));
         node.Add(new DeadZone());
         return node;
     }
