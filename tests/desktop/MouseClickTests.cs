@@ -50,6 +50,99 @@ public sealed class MouseClickTests(WindowFixture fixture)
         }
     }
 
+    // A window that comes up without the focus, as after a restart from a shell whose window keeps it: the first tap
+    // on it is meant for what it shows, and a press held on it is a hold.
+    [Fact]
+    public void A_click_on_a_window_without_the_focus_is_still_a_click()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var window = fixture.Window;
+        using var world = new World();
+        window.Attach(world);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        try
+        {
+            var id = XDoTool("search", "--sync", "--onlyvisible", "--pid", Environment.ProcessId.ToString())
+                .Split('\n')[0]
+                .Trim();
+            var root = XDoTool("search", "--maxdepth", "0", "").Split('\n')[0].Trim();
+            XDoTool("windowfocus", "--sync", root);
+            Until(window, () => !Raylib.IsWindowFocused(), "the window to lose the focus");
+
+            XDoTool("mousemove", "--sync", "--window", id, "200", "200");
+            XDoTool("mousedown", "1");
+            var seen = new List<string>();
+            Frames(window, world, seen, 3);
+            XDoTool("mouseup", "1");
+            Frames(window, world, seen, 3);
+
+            Assert.False(Raylib.IsWindowFocused());
+            Assert.Equal(["down", "held", "up"], seen);
+        }
+        finally
+        {
+            Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+            window.PollInput();
+        }
+    }
+
+    // Its release may never come once another window has the focus: the hold ends when the focus goes, and the button
+    // still down does not press again.
+    [Fact]
+    public void A_hold_ends_when_the_window_loses_the_focus()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var window = fixture.Window;
+        using var world = new World();
+        window.Attach(world);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        try
+        {
+            var id = XDoTool("search", "--sync", "--onlyvisible", "--pid", Environment.ProcessId.ToString())
+                .Split('\n')[0]
+                .Trim();
+            XDoTool("windowfocus", "--sync", id);
+            Until(window, () => Raylib.IsWindowFocused(), "the window to take the focus");
+            XDoTool("mousemove", "--sync", "--window", id, "200", "200");
+            XDoTool("mousedown", "1");
+            var seen = new List<string>();
+            Frames(window, world, seen, 3);
+
+            XDoTool("windowfocus", "--sync", XDoTool("search", "--maxdepth", "0", "").Split('\n')[0].Trim());
+            Until(window, () => !Raylib.IsWindowFocused(), "the window to lose the focus");
+            Frames(window, world, seen, 3);
+            Assert.Equal(["down", "held", "up"], seen);
+            XDoTool("mouseup", "1");
+            Frames(window, world, seen, 2);
+            Assert.Equal(["down", "held", "up"], seen);
+        }
+        finally
+        {
+            XDoTool("mouseup", "1");
+            Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+            window.PollInput();
+        }
+    }
+
+    /// <summary>Steps the world a few frames, noting when the pointer goes down, is held, and goes up.</summary>
+    static void Frames(DesktopWindow window, World world, List<string> seen, int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Thread.Sleep(20);
+            window.PollInput();
+            world.Step(0.016f);
+            if (world.Pointer.WentDown)
+                seen.Add("down");
+            if (world.Pointer.WentUp)
+                seen.Add("up");
+            if (world.Pointer.IsHeld && seen[^1] != "held")
+                seen.Add("held");
+        }
+    }
+
     static void Until(DesktopWindow window, Func<bool> condition, string what)
     {
         var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);

@@ -20,12 +20,13 @@ sealed class MouseInput
         pointer.Move(view.FromTopLeft(new Vector2(mouse.X, mouse.Y) * scale, framebufferHeight));
 
         // Each press and release is played in turn, so that a click whose two halves came in one poll is still a
-        // click; then the library's own state has the last word: a button let go outside the window, or while another
-        // window took the focus, ends the hold all the same.
-        var focused = Raylib.IsWindowFocused();
+        // click. A press counts whether or not the window has the focus: the system sends it here because it landed on
+        // the window, and the first tap on a window that came up without the focus, as after a restart, is meant for
+        // the button under it. Then the library's own state has the last word: a button let go outside the window, or
+        // held as another window took the focus, which the library lets go then, ends the hold all the same.
         foreach (var pressed in edges)
-            Set(pointer, pressed && focused);
-        Set(pointer, Raylib.IsMouseButtonDown(MouseButton.Left) && focused);
+            Set(pointer, pressed);
+        Set(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     void Set(Pointer pointer, bool down)
