@@ -111,10 +111,10 @@ public sealed class HazardTests
         Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
         Assert.Equal(PlaceType.Wall, hero.placeType);
 
-        // Away from the side he clings to: up and to the right from the left side, up and to the left from the right.
-        var away = face < 5f ? 1f : -1f;
+        // Toward the slab: up and to the right from its left side, up and to the left from its right side.
+        var inward = face < 5f ? 1f : -1f;
         var radians = float.DegreesToRadians(degrees);
-        yard.AimAt(hero.ChestPosition + new Vector3(away * MathF.Cos(radians), MathF.Sin(radians), 0f) * 3f);
+        yard.AimAt(hero.ChestPosition + new Vector3(inward * MathF.Cos(radians), MathF.Sin(radians), 0f) * 3f);
         var highest = hero.Node.Position.Y;
         for (var t = 0f; t < 1.5f && !hero.isDead; t += Yard.Frame)
         {
