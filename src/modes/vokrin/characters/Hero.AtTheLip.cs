@@ -24,8 +24,8 @@ public sealed partial class Hero
     /// <summary>Body points looked at for a line straight at him, this far apart from his feet up.</summary>
     const float BodyStep = 0.1f;
 
-    /// <summary>The thug a flight to a ledge's face goes on at over its lip once it lands.</summary>
-    Character? _overTheLipAt;
+    /// <summary>The thug a flight to a ledge's face goes on at over its lip once it lands there, and the ledge.</summary>
+    (Character Thug, Collider Ledge)? _overTheLipAt;
 
     /// <summary>
     /// The way a shot along a direction goes: straight at the thug on a ledge it was aimed at, where a line to him
@@ -195,10 +195,15 @@ public sealed partial class Hero
     /// </summary>
     void OnOverTheLip()
     {
-        if (_overTheLipAt is not { } thug)
+        if (_overTheLipAt is not var (thug, ledge))
             return;
         _overTheLipAt = null;
-        if (thug.isDead || AttemptVars.Current.FinishLevel.Value || !IsVisibleEnemy(thug.Collider))
+        if (
+            _landingCollider != ledge
+            || thug.isDead
+            || AttemptVars.Current.FinishLevel.Value
+            || !IsVisibleEnemy(thug.Collider)
+        )
             return;
         var (from, at) = (ShotOrigin, thug.ChestPosition);
         if (

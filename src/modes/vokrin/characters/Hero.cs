@@ -91,13 +91,13 @@ public sealed partial class Hero : Character, ILateUpdate
         if (RaycastHitWall(from, _moveDirection) is not { } hit)
             return;
         // At a thug by a ledge's lip, a line that meets the ledge under his feet goes at him.
-        Character? overTheLip = null;
+        (Character, Collider)? overTheLip = null;
         if (ThugAtTheLip(from, _moveDirection, hit) is var (lipThug, straight))
         {
             if (straight is { } at && RaycastHitWall(from, at) is { } beyond)
                 (_moveDirection, hit) = (at, beyond);
             else
-                overTheLip = lipThug;
+                overTheLip = (lipThug, hit.Collider);
         }
         // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
         var offTheEnd = OffTheEnd(hit);
