@@ -396,7 +396,8 @@ public sealed class LedgeTests
         using var yard = new Yard("rimthug");
         var hero = yard.Hero;
         var thug = yard.Levels.currentEnemies.Single();
-        yard.AimAt(new Vector3(4f, 2.5f, 0f));
+        // Low on the side: a line just under his feet would already be a shot at him.
+        yard.AimAt(new Vector3(4f, 1.9f, 0f));
         Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
         yard.Step(0.5f);
         var top = hero.LandingCollider!.Bounds.Max.Y;

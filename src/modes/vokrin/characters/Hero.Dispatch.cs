@@ -241,5 +241,6 @@ public sealed partial class Hero
         _tweener?.Kill();
         _tokenSource.Cancel();
         _tokenSource = new CancellationTokenSource();
+        _overTheLipAt = null;
     }
 }

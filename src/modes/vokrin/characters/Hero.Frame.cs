@@ -138,6 +138,7 @@ public sealed partial class Hero
                 break;
         }
         LandingAndIdle().Forget();
+        OnOverTheLip();
     }
 
     /// <summary>The squash of the landing, then the idle of the new surface.</summary>

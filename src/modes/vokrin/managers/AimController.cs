@@ -104,10 +104,23 @@ public sealed class AimController : Component, IUpdate
     void Hold(Vector2 touch, Vector2 chest)
     {
         (_from, _to) = _gesture.Line(chest);
-        pointer.Position = _from.WithZ(PointerDepth);
-        pointer.Rotation = Quaternion.FromTo(Vector3.UnitY, _gesture.Direction.WithZ(0f));
-        lookAtTarget.Position = _to.WithZ(0f);
+        var way = ShotWay();
+        pointer.Position = (chest + AimGesture.LineNear * way).WithZ(PointerDepth);
+        pointer.Rotation = Quaternion.FromTo(Vector3.UnitY, way.WithZ(0f));
+        lookAtTarget.Position = (chest + AimGesture.LineFar * way).WithZ(0f);
         _gesture.Drag(touch);
+    }
+
+    /// <summary>
+    /// The way the shot will go on a release now: the aim, or straight at the thug on a ledge that a line meeting the
+    /// ledge under his feet was aimed at. A throw goes along the aim.
+    /// </summary>
+    Vector2 ShotWay()
+    {
+        var aim = _gesture.Direction.WithZ(0f);
+        if (_hero!.isBuffStrength && ThrowTargets.GetThrowableObject(_hero.ShotOrigin, aim) is not null)
+            return _gesture.Direction;
+        return _hero.AimedWay(aim).XY;
     }
 
     void Release()

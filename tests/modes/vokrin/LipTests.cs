@@ -1,0 +1,113 @@
+using Vokrin.Characters;
+
+namespace Vokrin.Tests;
+
+/// <summary>
+/// From the floor out past a ledge's free end, with a thug standing at that end: a line aimed a little low meets the
+/// ledge just under his feet, by its end on the underside of a thin one or just under the top on its side. The shot
+/// still gets him, going over the lip, and the pointer shows the way it takes. A line that meets the ledge away from
+/// its lip is a shot at the ledge: he hangs from it or clings to it, and the thug lives.
+/// </summary>
+public sealed class LipTests
+{
+    // Every ledge ends at x 5 with its top at 7; the thin ones' undersides are at 6, the thick one's at 5.
+    const float End = 5f;
+    const float Top = 7f;
+
+    /// <summary>
+    /// The fixture, the floor cell he shoots from, the point the aim goes through, and where he ends when the shot is
+    /// at the ledge (null when it gets the thug).
+    /// </summary>
+    public static TheoryData<string, int, float, float, PlaceType?> Shots =>
+        new()
+        {
+            // The thin ledge's underside, 0.1 to 0.6 in from its end.
+            { "lip", 2, End + 0.1f, 6f, null },
+            { "lip", 2, End + 0.35f, 6f, null },
+            { "lip", 2, End + 0.6f, 6f, null },
+            // Its end, halfway up.
+            { "lip", 2, End, 6.5f, null },
+            // The thick ledge's end, 0.1 to 0.6 under its top, from farther out and from nearer.
+            { "sill", 1, End, Top - 0.1f, null },
+            { "sill", 2, End, Top - 0.35f, null },
+            { "sill", 2, End, Top - 0.6f, null },
+            { "sill", 3, End, Top - 0.3f, null },
+            // From a perch a cell above the balcony, down at its end just under its top: a line at him clears the lip.
+            { "perch", 2, End, Top - 0.15f, null },
+            { "perch", 2, End, Top - 0.45f, null },
+            // Shots at the ledge: the thin one's underside well in, the thick one's end low down and its underside.
+            { "lip", 2, End + 2.5f, 6f, PlaceType.Ceil },
+            { "sill", 2, End, Top - 1.5f, PlaceType.Wall },
+            { "sill", 2, End + 0.3f, 5f, PlaceType.Ceil },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void A_line_that_meets_a_ledge_just_under_a_thug_at_its_end_gets_him_and_the_pointer_shows_its_way(
+        string level,
+        int fromCell,
+        float x,
+        float y,
+        PlaceType? atLedge
+    )
+    {
+        using var yard = new Yard(level);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        // Placed by hand he has no block under him but the floor's; on the perch he stays where the map puts him.
+        if ((int)hero.Node.Position.X != fromCell)
+            yard.PlaceHero(fromCell);
+        yard.Step(0.3f);
+        var ledge = Bounds.FromCorners(new(End, level == "sill" ? 5f : 6f, -1f), new(9f, Top, 1f));
+        var from = hero.Node.Position;
+        var where = $"from cell {fromCell} through ({x:0.00}, {y:0.00})";
+
+        var shown = AimWatchingThePointer(yard, new Vector3(x, y, 0f));
+        var went = hero.GetMoveDirection();
+        Assert.True(
+            Vector3.Dot(shown, went) > MathF.Cos(float.DegreesToRadians(1f)),
+            $"{where}: the pointer showed {shown.XY}, the shot went {went.XY}"
+        );
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{where}: he did not leave within 0.15 s");
+        var inLedge = false;
+        var end = yard.Now + 3f;
+        while ((atLedge is null ? !thug.isDead : hero.IsMoving()) && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inLedge |= Inside(ledge, hero.Node.Position) || Inside(ledge, hero.ChestPosition);
+        }
+        Assert.False(inLedge, $"{where}: he passed through the ledge");
+        if (atLedge is { } place)
+        {
+            yard.Step(0.5f);
+            Assert.False(thug.isDead, $"{where}: a shot at the ledge killed the thug");
+            Assert.Equal(place, hero.placeType);
+        }
+        else
+        {
+            Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
+            Assert.True(
+                yard.Now - released < 2f,
+                $"{where}: the kill came {yard.Now - released:0.00} s after the release"
+            );
+        }
+    }
+
+    /// <summary>As the yard aims, noting the way the pointer shows just before the release.</summary>
+    static Vector3 AimWatchingThePointer(Yard yard, Vector3 point)
+    {
+        var chest = yard.Hero.ChestPosition;
+        var onScreen = yard.Camera.WorldToScreen(chest);
+        yard.World.Pointer.Move(onScreen + Vector2.Normalize((point - chest).XY) * 140f);
+        yard.World.Pointer.Press();
+        yard.Step(0.2f);
+        var shown = Vector3.Transform(Vector3.UnitY, yard.Aiming.pointer.Rotation);
+        yard.World.Pointer.Release();
+        yard.World.Step(Yard.Frame);
+        return shown;
+    }
+
+    static bool Inside(Bounds block, Vector3 at) =>
+        at.X > block.Min.X + 0.01f && at.Y > block.Min.Y + 0.01f && at.Y < block.Max.Y - 0.01f;
+}
