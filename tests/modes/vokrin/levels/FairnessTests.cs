@@ -74,11 +74,11 @@ public sealed class FairnessTests
 
     /// <summary>
     /// Figures do not fall: one that walks or stands must be put on a floor, a block or a platform, or he stands in the
-    /// air for the whole level. Only flyers keep to the air.
+    /// air for the whole level. Only flyers keep to the air; the hero starts on his feet.
     /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_enemy_but_a_flyer_stands_on_something(int level)
+    public void The_hero_and_every_enemy_but_a_flyer_stand_on_something(int level)
     {
         using var road = new Road();
         using var game = road.Start(level: level);
@@ -88,8 +88,10 @@ public sealed class FairnessTests
             Road.Levels(game).currentEnemies.Select(e => $"{e.Node.Name}{e.Node.Position.XY}")
         );
         game.Wait(Riding);
-        var floating = Road.Levels(game)
+        var levels = Road.Levels(game);
+        var floating = levels
             .currentEnemies.Where(enemy => enemy is not Characters.Enemies.FlyEnemy)
+            .Append<Characters.Character>(levels.currentHero!)
             .Where(enemy =>
                 !Physics.Current.Raycast(
                     enemy.Node.Position + Vector3.Up * FootCheck,
