@@ -197,6 +197,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     static Shared.Play.CameraFocus? Focus => CameraManager.Instance?.focus;
 
+    /// <summary>
+    /// Where the bot expects the hero's chest to come to rest on a line that way from where he stands, as it plans its
+    /// ways; none when the line meets no wall.
+    /// </summary>
+    public Vector3? RestFrom(float degrees) =>
+        levels.currentHero is { } hero
+        && Landing(hero.ChestPosition, hero.ChestPosition + Vector2.FromDegrees(degrees).WithZ(0f)) is { } rest
+            ? rest.Standing
+            : null;
+
     Enemy? Nearest(Vector3 chest) => Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
 
     public float? ChooseAim()
