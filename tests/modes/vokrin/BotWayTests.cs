@@ -25,6 +25,49 @@ public sealed class BotWayTests
         Assert.True(struck, "the thug behind the gate was never struck");
     }
 
+    /// <summary>
+    /// Ways round the room of a one-cell slab, each a line of points aimed at through the pointer: the last is the line
+    /// whose end the bot foresees.
+    /// </summary>
+    public static TheoryData<string, float[]> Rests =>
+        new()
+        {
+            { "a side level with him", [8f, 1.5f] },
+            { "the ceiling", [3f, 10f] },
+            // From the ceiling down onto the slab's side just under its lip: he clings below the lip, not over it.
+            { "a short side just under its lip", [3f, 10f, 4f, 5.95f] },
+            { "a short side just over its foot", [8f, 1.5f, 6f, 5.05f] },
+            { "the floor, from the ceiling", [3f, 10f, 2f, 1f] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Rests))]
+    public void The_bot_foresees_where_a_line_leaves_the_hero(string way, float[] aims)
+    {
+        using var yard = new Yard("short-side");
+        var bot = new VokrinBot(yard.Levels);
+        var hero = yard.Hero;
+        yard.Step(0.3f);
+        Vector3? foreseen = null;
+        for (var i = 0; i < aims.Length; i += 2)
+        {
+            var point = new Vector3(aims[i], aims[i + 1], 0f);
+            foreseen = bot.RestFrom(Degrees(point - hero.ChestPosition));
+            yard.AimAt(point);
+            Assert.True(yard.Until(() => !hero.IsMoving(), 4f), $"{way}: still moving after aim {i / 2}");
+            yard.Step(0.5f);
+        }
+
+        Assert.NotNull(foreseen);
+        var off = hero.ChestPosition - foreseen.Value;
+        Assert.True(
+            off.Length() < 0.25f,
+            $"{way}: foreseen at {foreseen.Value.XY}, he rests at {hero.ChestPosition.XY}, {off.Length():0.00} away"
+        );
+    }
+
+    static float Degrees(Vector3 way) => float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+
     [Fact]
     public void A_hero_stopped_in_mid_flight_by_a_blow_that_never_lands_is_shot_on_from_where_he_hangs()
     {

@@ -17,11 +17,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>How far a shot can reach, in world units; beyond it a line finds nothing.</summary>
     const float Reach = 40f;
 
-    /// <summary>How far from a surface the hero's chest is when he clings to it.</summary>
-    const float ChestOff = 0.5f;
-
     /// <summary>How far past the point a line meets a top or a ceiling he comes to rest, where there is room.</summary>
-    const float LandingInset = 0.25f;
+    const float LandingInset = 0.15f;
 
     /// <summary>A line shorter than this would leave the hero where he is.</summary>
     const float MinimumMove = 1f;
@@ -199,6 +196,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     static Shared.Play.CameraFocus? Focus => CameraManager.Instance?.focus;
+
+    /// <summary>
+    /// Where the bot expects the hero's chest to come to rest on a line that way from where he stands, as it plans its
+    /// ways; none when the line meets no wall.
+    /// </summary>
+    public Vector3? RestFrom(float degrees) =>
+        levels.currentHero is { } hero
+        && Landing(hero.ChestPosition, hero.ChestPosition + Vector2.FromDegrees(degrees).WithZ(0f)) is { } rest
+            ? rest.Standing
+            : null;
 
     Enemy? Nearest(Vector3 chest) => Alive.MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
 
@@ -481,15 +488,17 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                     )
                 );
             foreach (var first in SeenWayTo(chest, StrikesSeen))
-                if (SafeNow(first) && SafeNow(Beyond(chest, first)))
+                if (SafeNow(Beyond(chest, first)))
                     return first;
         }
         if (unseen is not null)
             return unseen;
-        // A strike does not stop the hero, so a way that starts with one is safe only as far as the wall beyond.
+        // A strike does not stop the hero, so a way that starts with one is safe only as far as the wall beyond. A line
+        // at a wall is as safe as where he comes to rest on it: past the point it meets there is only the wall.
         bool SafeThrough(Vector3 to) =>
-            SafeNow(to)
-            && (enemies.Any(enemy => enemy.ChestPosition == to && ThrowsBack(enemy)) || SafeNow(Beyond(chest, to)));
+            enemies.Find(enemy => enemy.ChestPosition == to) is { } struck
+                ? SafeNow(to) && (ThrowsBack(struck) || SafeNow(Beyond(chest, to)))
+                : SafeNow(Beyond(chest, to));
         var firsts = Ways(chest, enemies, Strikable);
         foreach (var first in firsts)
             if (SafeThrough(first))
@@ -1065,15 +1074,88 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     static Foothold Foothold(in RayHit hit, Vector3 direction)
     {
-        // Back along the line rather than out along the face, which is never inside a wall whatever the face.
-        var standing = hit.Point - direction * ChestOff;
-        var past = hit.Side is Side.Top or Side.Bottom
-            ? new Vector3(MathF.Sign(direction.X) * LandingInset, 0f, 0f)
-            : default;
-        if (past == default || !Clear(standing, standing + past))
+        if (hit.Side is Side.Left or Side.Right)
+        {
+            var (point, facing) = (hit.Point, hit.Side == Side.Left ? -1f : 1f);
+            var rest = new Vector3(0f, OnTheSide(hit, facing) - point.Y, 0f);
+            return new(point, point with { X = point.X + facing * ChestOffSide, Z = 0f } + rest, Feet(hit) + rest);
+        }
+        var standing = hit.Point with
+        {
+            Y = hit.Point.Y + (hit.Side == Side.Top ? ChestOverTop : -ChestUnderCeiling),
+            Z = 0f,
+        };
+        var past = new Vector3(MathF.Sign(direction.X) * LandingInset, 0f, 0f);
+        if (!Clear(standing, standing + past))
             return new(hit.Point, standing, Feet(hit));
         return new(hit.Point, standing + past, Feet(hit) + past);
     }
+
+    /// <summary>How high over a top his chest is as he stands on it, and how far under a ceiling as he hangs.</summary>
+    const float ChestOverTop = 0.33f;
+
+    const float ChestUnderCeiling = 0.07f;
+
+    /// <summary>How far off a side his chest is as he clings to it.</summary>
+    const float ChestOffSide = 0.1f;
+
+    /// <summary>
+    /// Clinging, all of him keeps to the side: his chest stays this far below its top, up to which his head and
+    /// raised hand reach, and this far above its foot, where his drawn-up boots rest.
+    /// </summary>
+    const float ChestBelowLip = 0.6f;
+
+    const float ChestAboveFoot = 0.2f;
+
+    /// <summary>And this far below a ceiling, and above a floor, that meets the side.</summary>
+    const float ChestBelowCeiling = 0.5f;
+
+    const float ChestAboveFloor = 0.25f;
+
+    /// <summary>How far inside or outside a face a probe for where it ends is made.</summary>
+    const float FaceProbe = 0.02f;
+
+    /// <summary>
+    /// How high his chest comes to rest on the side a line met: level with the point met, unless the side ends within
+    /// his body's reach, in a top, in air below, or where a ceiling or floor meets it; on a side shorter than his body
+    /// he keeps to its middle. A line that meets a side just under its lip leaves him clinging well below it, not
+    /// looking over it.
+    /// </summary>
+    /// <param name="facing">Which way along X the side faces, out of its block.</param>
+    static float OnTheSide(in RayHit hit, float facing)
+    {
+        var (face, chest) = (hit.Point.X, hit.Point.Y);
+        var (inside, off) = (face - facing * FaceProbe, face + facing * FaceProbe);
+        var (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
+        var (top, bottom) = (chest + ChestBelowLip, chest - ChestAboveFoot);
+        var physics = Physics.Current;
+        if (
+            !FaceAt(face, facing, top)
+            && physics.Raycast(new(inside, top, 0f), -Vector3.UnitY, out var lip, ChestBelowLip, Walls)
+        )
+            high = lip.Point.Y - ChestBelowLip;
+        if (
+            !FaceAt(face, facing, bottom)
+            && physics.Raycast(new(inside, bottom, 0f), Vector3.UnitY, out var foot, ChestAboveFoot, Walls)
+        )
+            low = foot.Point.Y + ChestAboveFoot;
+        if (physics.Raycast(new(off, chest, 0f), Vector3.UnitY, out var ceiling, ChestBelowCeiling, Walls))
+            high = MathF.Min(high, ceiling.Point.Y - ChestBelowCeiling);
+        if (physics.Raycast(new(off, chest, 0f), -Vector3.UnitY, out var floor, ChestAboveFloor, Walls))
+            low = MathF.Max(low, floor.Point.Y + ChestAboveFloor);
+        return low > high ? (low + high) / 2f : Math.Clamp(chest, low, high);
+    }
+
+    /// <summary>Whether the side at that face goes on at that height.</summary>
+    static bool FaceAt(float face, float facing, float y) =>
+        Physics.Current.Raycast(
+            new(face + facing * FaceProbe, y, 0f),
+            new(-facing, 0f, 0f),
+            out var hit,
+            2f * FaceProbe,
+            Walls
+        )
+        && MathF.Abs(hit.Point.X - face) < FaceProbe;
 
     /// <summary>
     /// Where the hero's feet come to rest on the face a line met: on a top, on it; under a ceiling, a hang below it;
