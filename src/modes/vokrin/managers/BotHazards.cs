@@ -182,6 +182,19 @@ public sealed class BotHazards
     }
 
     /// <summary>
+    /// The longest a player may wait for a line across beams that rest to be safe: a rest may have begun too late for
+    /// it, and the beam then burns a whole cycle before it rests again. None for a line that crosses no such beam.
+    /// </summary>
+    public double WaitForRest(Vector3 from, Vector3 to)
+    {
+        var wait = 0.0;
+        foreach (var (laser, beam) in _beams)
+            if (laser.cycle > 0f && Crosses(from, to, beam))
+                wait = Math.Max(wait, 2.0 * laser.cycle + BeamSlack);
+        return wait;
+    }
+
+    /// <summary>
     /// Whether the hero, leaving along the line, comes within a missile's burst of it on its way, or of where it
     /// bursts as it gets there.
     /// </summary>

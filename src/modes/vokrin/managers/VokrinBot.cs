@@ -146,7 +146,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// The view now and where it comes to rest, while neither shows the enemy nearest the hero for sure: a player then
     /// aims only at walls that he sees. None while he sees him.
     /// </summary>
-    (CameraPose Now, CameraPose Settled)? _dark;
+    (CameraPose Now, CameraPose Soon, CameraPose Settled)? _dark;
     (Vector3 Chest, float Aim)? _lastShot;
     int _repeats;
     bool _movedSinceShot;
@@ -297,20 +297,29 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
         // A way that leaves him near a flyer's sight only when there is no other that is safe.
         var choice =
-            ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: true)
-            ?? ChooseInSight(hero, chest, enemies, safeOnly: true, shunFlyers: false);
+            Choose(hero, chest, enemies, safeOnly: true, shunFlyers: true)
+            ?? Choose(hero, chest, enemies, safeOnly: true, shunFlyers: false);
         if (choice is null && struck.Count > 0 && OutOfAStrike(hero, chest, struck) is { } aside)
             return Degrees(aside - chest);
         if (choice is null)
         {
             _waitingSince ??= Now;
-            if (Now - _waitingSince < Patience)
+            if (Now - _waitingSince < PatienceAt(chest))
                 return null;
-            choice = ChooseInSight(hero, chest, enemies, safeOnly: false, shunFlyers: false);
+            choice = Choose(hero, chest, enemies, safeOnly: false, shunFlyers: false);
         }
         _waitingSince = null;
         return choice is { } toward ? Varied(chest, Degrees(Steadied(chest, toward) - chest)) : null;
     }
+
+    /// <summary>
+    /// How long he waits for a safe way from there: a while, or for a way across a beam that rests, long enough for it
+    /// to burn and rest again.
+    /// </summary>
+    double PatienceAt(Vector3 chest) =>
+        _plan is { } plan && (plan.Chest - chest).LengthSquared() < SameSpotSquared && plan.Firsts.Count > 0
+            ? Math.Max(Patience, plan.Firsts.Max(first => _hazards.WaitForRest(chest, Beyond(chest, first))))
+            : Patience;
 
     /// <summary>
     /// What a player does who has waited long and sees no good shot: he goes for the nearest enemy, or, with none in
@@ -324,14 +333,23 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .MinBy(enemy => (enemy.ChestPosition - chest).LengthSquared());
         if (nearest is null)
             return null;
-        if (Clear(chest, nearest.ChestPosition))
+        _dark = InTheDark(hero, chest);
+        if (Clear(chest, nearest.ChestPosition) && ComesIntoView(nearest))
             return Varied(chest, Degrees(nearest.ChestPosition - chest));
-        var foothold = BestFoothold(
-            chest,
-            from => Clear(from, nearest.ChestPosition),
-            nearest.ChestPosition,
-            to => _hazards.IsSafe(chest, to, hero.speed, Now)
-        );
+        Vector3? Toward() =>
+            BestFoothold(
+                chest,
+                from => Clear(from, nearest.ChestPosition),
+                nearest.ChestPosition,
+                to => _hazards.IsSafe(chest, to, hero.speed, Now)
+            );
+        // Only where the view shows him no wall at all does he shoot at one he cannot see.
+        var foothold = Toward();
+        if (foothold is null && _dark is not null)
+        {
+            _dark = null;
+            foothold = Toward();
+        }
         return Varied(chest, Degrees((foothold ?? nearest.ChestPosition) - chest));
     }
 
@@ -356,39 +374,31 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// With the nearest enemy out of sight, a line at a wall that the view shows, where one leads anywhere; only with
-    /// none, one into what the view does not show.
+    /// Whether the view shows the enemy nearest the hero, now and where it comes to rest, or else the views now, by the
+    /// time the hand lets go, and at rest; a player who does not see him aims only at what they all show.
     /// </summary>
-    Vector3? ChooseInSight(Hero hero, Vector3 chest, List<Enemy> enemies, bool safeOnly, bool shunFlyers)
-    {
-        var choice = Choose(hero, chest, enemies, safeOnly, shunFlyers);
-        if (choice is not null || _dark is not { } dark)
-            return choice;
-        _dark = null;
-        var any = Choose(hero, chest, enemies, safeOnly, shunFlyers);
-        _dark = dark;
-        return any;
-    }
-
-    /// <summary>
-    /// Whether the view shows the enemy nearest the hero, now and where it comes to rest, or else the two views; a
-    /// player who does not see him aims only at what they both show.
-    /// </summary>
-    (CameraPose, CameraPose)? InTheDark(Hero hero, Vector3 chest)
+    (CameraPose, CameraPose, CameraPose)? InTheDark(Hero hero, Vector3 chest)
     {
         if (Focus is not { } focus || Camera.Main is not { } camera || Nearest(chest) is not { } nearest)
             return null;
         var (now, settled) = (CameraPose.Of(camera), focus.Settled(hero.Node.Position, nearest.ChestPosition));
         return focus.Shows(now, nearest.ChestPosition, InView) && focus.Shows(settled, nearest.ChestPosition, InView)
             ? null
-            : (now, settled);
+            : (now, Soon(now) ?? now, settled);
     }
 
-    /// <summary>Whether a player may aim at that point now: any while he sees the nearest enemy, else one he sees.</summary>
+    /// <summary>
+    /// Whether a player may aim at that point now: any while he sees the nearest enemy, else one he sees, and will
+    /// still see as the view swings on while his hand presses and lets go.
+    /// </summary>
     bool Aimable(Vector3 point) =>
         _dark is not { } views
         || Focus is not { } focus
-        || (focus.Shows(views.Now, point, SeenInside) && focus.Shows(views.Settled, point, SeenInside));
+        || (
+            focus.Shows(views.Now, point, SeenInside)
+            && focus.Shows(views.Soon, point, SeenInside)
+            && focus.Shows(views.Settled, point, SeenInside)
+        );
 
     /// <summary>
     /// Whether the view shows some of an enemy's body, or will once it has come to rest: a player who sees his head
@@ -507,7 +517,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return null;
         var target = enemies[0];
         return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
-            ?? (safeOnly ? null : firsts.FirstOrDefault(target.ChestPosition));
+            ?? (
+                safeOnly ? null
+                : firsts.Count > 0 ? firsts[0]
+                : _dark is null ? target.ChestPosition
+                : null
+            );
     }
 
     /// <summary>
@@ -582,14 +597,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (any.Count == 0)
         {
             var around = BotRoutes.FirstLines(here, Around, EverSafe, ends).Firsts;
-            var toward = Toward(chest, around);
-            if (toward != around || _dark is null || around.Exists(Aimable) || Visits(chest) >= MostVisits)
-                return toward;
+            if (_dark is null)
+                return around;
+            // He does not see the nearest enemy, so he aims only at walls he sees: the start of such a way, or a step
+            // toward one.
+            if (around.FindAll(Aimable) is { Count: > 0 } seenStarts)
+                return seenStarts;
+            if (StepToward(chest, around) is { } step)
+                return [step];
             // With no step toward it in sight either, a way whose first line at least lands where he sees; he will
             // see the rest from there. Two such ways can lead back to each other, so only while he does not keep
             // coming back to the same place.
-            var seenFirst = BotRoutes.FirstLines(here, FirstInSight, EverSafe, ends).Firsts;
-            return seenFirst.Count > 0 ? seenFirst : around;
+            if (Visits(chest) >= MostVisits)
+                return [];
+            return BotRoutes.FirstLines(here, FirstInSight, EverSafe, ends).Firsts;
         }
         var (seen, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => ShowsNext(at), lines + 1);
         var ways = seen.Count > 0 ? seen : any;
@@ -627,23 +648,22 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         ((int)MathF.Round(chest.X / SamePlace), (int)MathF.Round(chest.Y / SamePlace));
 
     /// <summary>
-    /// With a way whose start the view does not show, a line to a place that he sees and that is nearer that start, so
-    /// that the view comes round to it; only with none, the way itself.
+    /// A line to a place that he sees and that is nearer the start of the nearest of those ways, so that the view comes
+    /// round to it; none when there is none.
     /// </summary>
-    List<Vector3> Toward(Vector3 chest, List<Vector3> firsts)
+    Vector3? StepToward(Vector3 chest, List<Vector3> firsts)
     {
-        if (_dark is null || firsts.Count == 0 || firsts.Exists(Aimable))
-            return firsts;
+        if (firsts.Count == 0)
+            return null;
         var start = firsts.MinBy(first => (first - chest).LengthSquared());
         var from = (start - chest).Length();
-        var nearer = Footholds(chest, Directions)
+        return Footholds(chest, Directions)
             .Where(at => Aimable(at.Point) && EverSafe(chest, at.Standing))
             .Select(at => (at.Point, Left: (start - at.Standing).Length()))
             .Where(at => at.Left < from - MinimumMove)
             .OrderBy(at => at.Left)
             .Select(at => (Vector3?)at.Point)
             .FirstOrDefault();
-        return nearer is { } step ? [step] : firsts;
     }
 
     /// <summary>A way that stops only where the view shows the next enemy, however long; none when there is none.</summary>
@@ -986,15 +1006,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (enemy is null || Focus is not { } focus || Camera.Main is not { } camera)
             return Sight.Plain;
         var view = CameraPose.Of(camera);
-        if (_view is not { } last || RealNow - last.At > MostGlance)
+        if (Soon(view) is not { } soon)
             return Sight.Unseen;
-        // The view still swings after a landing, and may swing on past where he is seen before it comes to rest.
-        var swing = (float)(Reaction / (RealNow - last.At));
-        var soon = view with
-        {
-            Position = view.Position + (view.Position - last.Pose.Position) * swing,
-            Size = view.Size + (view.Size - last.Pose.Size) * swing,
-        };
         var (now, then) = (enemy.ChestPosition, enemy.ChestPosition + Pace(enemy) * Reaction);
         if (!focus.Shows(view, now, InView) || !focus.Shows(soon, then, InView))
             return Sight.Unseen;
@@ -1003,6 +1016,22 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         return still || (focus.Shows(view, now, InView + Spare) && focus.Shows(soon, then, InView + Spare))
             ? Sight.Plain
             : Sight.Edge;
+    }
+
+    /// <summary>
+    /// Where the view will be by the time the hand presses: it still swings after a landing, and may swing on past what
+    /// it shows now before it comes to rest. None without a recent look to tell how it swings.
+    /// </summary>
+    CameraPose? Soon(CameraPose view)
+    {
+        if (_view is not { } last || RealNow - last.At > MostGlance || RealNow <= last.At)
+            return null;
+        var swing = (float)(Reaction / (RealNow - last.At));
+        return view with
+        {
+            Position = view.Position + (view.Position - last.Pose.Position) * swing,
+            Size = view.Size + (view.Size - last.Pose.Size) * swing,
+        };
     }
 
     /// <summary>Watches the view from frame to frame, to tell which way it swings.</summary>
