@@ -95,6 +95,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     const float HandSlack = 3f;
 
+    /// <summary>How far his chest rises and falls as he sways where he stands.</summary>
+    const float Sway = 0.1f;
+
     /// <summary>How far, and by what steps in degrees, he turns his aim along a face to steady it.</summary>
     const float MostSteadying = 6f;
     const float SteadyStep = 1f;
@@ -309,7 +312,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             choice = Choose(hero, chest, enemies, safeOnly: false, shunFlyers: false);
         }
         _waitingSince = null;
-        return choice is { } toward ? Varied(chest, Degrees(Steadied(chest, toward) - chest)) : null;
+        if (choice is not { } toward)
+            return null;
+        var steadied = Steadied(chest, toward, to => _hazards.IsSafe(chest, Beyond(chest, to), hero.speed, Now));
+        return Varied(chest, Degrees(steadied - chest));
     }
 
     /// <summary>
@@ -389,16 +395,39 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// Whether a player may aim at that point now: any while he sees the nearest enemy, else one he sees, and will
-    /// still see as the view swings on while his hand presses and lets go.
+    /// still see as the view swings on while his hand presses and lets go. On the top he stands on, a line a little
+    /// off slides far along it, and past its end: what it meets then must be in his sight too.
     /// </summary>
-    bool Aimable(Vector3 point) =>
-        _dark is not { } views
-        || Focus is not { } focus
-        || (
-            focus.Shows(views.Now, point, SeenInside)
-            && focus.Shows(views.Soon, point, SeenInside)
-            && focus.Shows(views.Settled, point, SeenInside)
-        );
+    bool Aimable(Vector3 point)
+    {
+        if (_dark is not { } views || Focus is not { } focus)
+            return true;
+        bool Seen(Vector3 at) =>
+            focus.Shows(views.Now, at, SeenInside)
+            && focus.Shows(views.Soon, at, SeenInside)
+            && focus.Shows(views.Settled, at, SeenInside);
+        if (!Seen(point))
+            return false;
+        if (
+            levels.currentHero is not { placeType: PlaceType.Ground } hero
+            || MathF.Abs(point.Y - hero.Node.Position.Y) > OwnTop
+        )
+            return true;
+        var (chest, aim) = (hero.ChestPosition, Degrees(point - hero.ChestPosition));
+        foreach (var off in (ReadOnlySpan<float>)[-HandSlack, HandSlack])
+        foreach (var sway in (ReadOnlySpan<float>)[-Sway, Sway])
+            if (
+                Physics.Current.Raycast(
+                    chest + new Vector3(0f, sway, 0f),
+                    Vector2.FromDegrees(aim + off).WithZ(0f),
+                    out var hit,
+                    Reach,
+                    Walls
+                ) && !Seen(hit.Point)
+            )
+                return false;
+        return true;
+    }
 
     /// <summary>
     /// Whether the view shows some of an enemy's body, or will once it has come to rest: a player who sees his head
@@ -414,18 +443,32 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// Where on the face that a line meets a player aims, while he sees no enemy: where a hand a little off on either
-    /// side still lands the line on that face and in his sight, not past the corner of a ledge and out of it; with no
-    /// such place near, where it still lands in his sight on whatever face it meets; else the point itself.
+    /// Where on the face that a line at a wall meets a player aims: where a hand a little off on either side still lands
+    /// the line on that face, safely and, while he sees no enemy, in his sight, not past the corner of a ledge and on
+    /// to a wall beyond; with no such place near and no enemy in sight, where it still lands in his sight on whatever
+    /// face it meets; else the point itself. A line at an enemy he sees is left as it is.
     /// </summary>
-    Vector3 Steadied(Vector3 from, Vector3 point)
+    Vector3 Steadied(Vector3 from, Vector3 point, Func<Vector3, bool> safe)
     {
-        if (_dark is null || !Physics.Current.Raycast(from, point - from, out var meant, Reach, WallsAndEnemies))
+        var mask = _dark is null ? Walls : WallsAndEnemies;
+        if (!Physics.Current.Raycast(from, point - from, out var meant, Reach, mask))
             return point;
-        bool Lands(float degrees, out RayHit hit) =>
-            Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, WallsAndEnemies)
-            && hit.Collider == meant.Collider
+        if (_dark is null && (meant.Point - point).LengthSquared() > SameSpotSquared)
+            return point;
+        // A line over the brink goes where it goes whichever way the hand is a little off.
+        if (OverTheBrink(from, (point - from).Normalized, meant) is not null)
+            return point;
+        bool OnTheFace(in RayHit hit) =>
+            hit.Collider == meant.Collider
             && hit.Side == meant.Side
+            && (
+                hit.Side is Side.Left or Side.Right
+                    ? MathF.Abs(hit.Point.X - meant.Point.X) < FaceProbe
+                    : MathF.Abs(hit.Point.Y - meant.Point.Y) < FaceProbe
+            );
+        bool Lands(float degrees, out RayHit hit) =>
+            Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, mask)
+            && OnTheFace(hit)
             && Aimable(hit.Point);
         bool Steady(float degrees) => Lands(degrees - HandSlack, out _) && Lands(degrees + HandSlack, out _);
         var aim = Degrees(point - from);
@@ -433,8 +476,10 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             return point;
         for (var turn = SteadyStep; turn <= MostSteadying; turn += SteadyStep)
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                if (Steady(aim + side * turn) && Lands(aim + side * turn, out var hit))
+                if (Steady(aim + side * turn) && Lands(aim + side * turn, out var hit) && safe(hit.Point))
                     return hit.Point;
+        if (_dark is null)
+            return point;
         // With no such place on that face, as at a corner, where the line lands in his sight whichever face it meets.
         bool Seen(float degrees, out RayHit hit) =>
             Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, WallsAndEnemies)
@@ -443,7 +488,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var degrees = aim + side * turn;
-                if (Seen(degrees - HandSlack, out _) && Seen(degrees + HandSlack, out _) && Seen(degrees, out var seen))
+                if (
+                    Seen(degrees - HandSlack, out _)
+                    && Seen(degrees + HandSlack, out _)
+                    && Seen(degrees, out var seen)
+                    && safe(seen.Point)
+                )
                     return seen.Point;
             }
         return point;
@@ -516,7 +566,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         if (firsts.Count > 0 && safeOnly)
             return null;
         var target = enemies[0];
-        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow)
+        return BestFoothold(chest, from => CanStrike(target, from), target.ChestPosition, SafeNow, onward: true)
             ?? (
                 safeOnly ? null
                 : firsts.Count > 0 ? firsts[0]
@@ -605,12 +655,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 return seenStarts;
             if (StepToward(chest, around) is { } step)
                 return [step];
-            // With no step toward it in sight either, a way whose first line at least lands where he sees; he will
-            // see the rest from there. Two such ways can lead back to each other, so only while he does not keep
+            // With no step toward it in sight either, a way whose first line at least lands where he sees, a line or
+            // two longer, as that first step may be along his floor to a way down; he will see the rest from there.
+            // Two such ways can lead back to each other, so only while he does not keep
             // coming back to the same place.
             if (Visits(chest) >= MostVisits)
                 return [];
-            return BotRoutes.FirstLines(here, FirstInSight, EverSafe, ends).Firsts;
+            return BotRoutes.FirstLines(here, FirstInSight, EverSafe, ends, most: BotRoutes.MostLines + 2).Firsts;
         }
         var (seen, _) = BotRoutes.FirstLines(here, InSight, EverSafe, ends, at => ShowsNext(at), lines + 1);
         var ways = seen.Count > 0 ? seen : any;
@@ -674,7 +725,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     Foothold Here(Vector3 chest) => new(chest, chest, levels.currentHero?.Node.Position ?? chest);
 
     /// <summary>The footholds a way looks at from a place: all round from where the hero stands, fewer further on.</summary>
-    static IEnumerable<Foothold> Around(Foothold from, bool first) =>
+    IEnumerable<Foothold> Around(Foothold from, bool first) =>
         Footholds(from.Standing, first ? Directions : Directions / 2);
 
     /// <summary>
@@ -1065,11 +1116,20 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     /// <summary>
     /// Where a line should land: best a place with a clear view of the target, next a place from which such a place
-    /// can be reached, else the place nearest the target. The place the hero is at already does not count.
+    /// can be reached, else the place nearest the target. The place the hero is at already does not count; if told,
+    /// nor does a place that leads to no strike and is hardly nearer the target, as a player does not shuffle to and
+    /// fro while he waits for his way to open.
     /// </summary>
-    Vector3? BestFoothold(Vector3 chest, Func<Vector3, bool> strikes, Vector3 target, Func<Vector3, bool> safe)
+    Vector3? BestFoothold(
+        Vector3 chest,
+        Func<Vector3, bool> strikes,
+        Vector3 target,
+        Func<Vector3, bool> safe,
+        bool onward = false
+    )
     {
         (Vector3 Point, float Score)? best = null;
+        var here = (target - chest).Length();
         foreach (var (point, standing, _) in Footholds(chest, Directions))
         {
             if (!safe(standing) || !Aimable(point))
@@ -1079,6 +1139,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
                 score -= 2f * Reach;
             else if (Footholds(standing, Directions / 2).Any(next => strikes(next.Standing)))
                 score -= Reach;
+            else if (onward && score > here - MinimumMove)
+                continue;
             if (best is null || score < best.Value.Score)
                 best = (point, score);
         }
@@ -1086,16 +1148,82 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>The surfaces a line from a point can reach, and where the hero's chest and feet would be on each.</summary>
-    static IEnumerable<Foothold> Footholds(Vector3 from, int directions)
+    IEnumerable<Foothold> Footholds(Vector3 from, int directions)
     {
         for (var i = 0; i < directions; i++)
         {
             var direction = Vector2.FromDegrees(i * 360f / directions).WithZ(0f);
-            if (!Physics.Current.Raycast(from, direction, out var hit, Reach, Walls) || hit.Distance < MinimumMove)
-                continue;
-            yield return Foothold(hit, direction);
+            if (Meets(from, direction) is { } met && met.Reached >= MinimumMove)
+                yield return met.Foothold;
         }
     }
+
+    /// <summary>
+    /// Where a line from a point meets a wall, and how far the hero gets along it: from his own top, a line that meets
+    /// it just short of its open end goes on over the brink to whatever lies beyond.
+    /// </summary>
+    (Foothold Foothold, float Reached)? Meets(Vector3 from, Vector3 direction)
+    {
+        if (!Physics.Current.Raycast(from, direction, out var hit, Reach, Walls))
+            return null;
+        if (
+            OverTheBrink(from, direction, hit) is { } past
+            && Physics.Current.Raycast(past, direction, out var over, Reach, Walls)
+        )
+            return (Foothold(over, direction) with { Point = hit.Point }, over.Distance + (past - from).Length());
+        return (Foothold(hit, direction), hit.Distance);
+    }
+
+    /// <summary>
+    /// Where a line from the hero's chest as he stands on a top leaves from, when it meets that top just short of its
+    /// open end: a hop to the brink would do nothing, so it goes on past the end from beside his chest. None for any
+    /// other line, or from anywhere else.
+    /// </summary>
+    Vector3? OverTheBrink(Vector3 from, Vector3 direction, in RayHit hit)
+    {
+        if (
+            hit.Side != Side.Top
+            || direction.Y >= 0f
+            || levels.currentHero is not { placeType: PlaceType.Ground } hero
+            || (hero.ChestPosition - from).LengthSquared() > StillSquared
+            || MathF.Abs(hit.Point.Y - hero.Node.Position.Y) > OwnTop
+        )
+            return null;
+        var block = hit.Collider.Bounds;
+        var onward =
+            direction.X > 0f ? 1f
+            : direction.X < 0f ? -1f
+            : hit.Point.X >= block.Center.X ? 1f
+            : -1f;
+        var end = onward > 0f ? block.Max.X : block.Min.X;
+        var top = hit.Point.Y;
+        if (
+            MathF.Abs(end - hit.Point.X) > BrinkReach
+            || WallAt(end + onward * BrinkProbe, top - BrinkProbe)
+            || WallAt(end + onward * BrinkProbe, top + 2f * BrinkProbe)
+        )
+            return null;
+        for (var x = hero.Node.Position.X; (hit.Point.X - x) * onward > 0f; x += onward * TopStep)
+            if (!WallAt(x, top - BrinkProbe))
+                return null;
+        var past = from + Vector3.UnitX * (end - hit.Point.X + onward * FaceProbe);
+        return WallAt(past.X, past.Y) ? null : past;
+    }
+
+    /// <summary>How near the open end of his top a line must meet it to go on over the brink.</summary>
+    const float BrinkReach = 0.4f;
+
+    /// <summary>How far from his feet a top may be and still be his own, and how finely it is looked along.</summary>
+    const float OwnTop = 0.05f;
+
+    const float TopStep = 0.1f;
+
+    /// <summary>How far past the end, and below or above the top, the bot looks for a wall that goes on.</summary>
+    const float BrinkProbe = 0.05f;
+
+    readonly List<Collider> _inside = [];
+
+    bool WallAt(float x, float y) => Physics.Current.OverlapSphere(new(x, y, 0f), FaceProbe / 2f, _inside, Walls) > 0;
 
     /// <summary>
     /// Where a line meets a surface and where his chest and feet come to rest there: on a top or under a ceiling he
@@ -1212,15 +1340,11 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>
     /// Where the hero comes to rest on a line through that point: a kill does not stop him, and he flies on to the wall.
     /// </summary>
-    static Vector3 Beyond(Vector3 from, Vector3 through) =>
+    Vector3 Beyond(Vector3 from, Vector3 through) =>
         Landing(from, through)?.Standing ?? from + (through - from).Normalized * Reach;
 
     /// <summary>Where a line through that point ends, on the wall beyond it; none when it meets no wall.</summary>
-    static Foothold? Landing(Vector3 from, Vector3 through)
-    {
-        var direction = (through - from).Normalized;
-        return Physics.Current.Raycast(from, direction, out var hit, Reach, Walls) ? Foothold(hit, direction) : null;
-    }
+    Foothold? Landing(Vector3 from, Vector3 through) => Meets(from, (through - from).Normalized)?.Foothold;
 
     static bool Clear(Vector3 from, Vector3 to)
     {
