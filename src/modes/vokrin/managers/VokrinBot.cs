@@ -95,8 +95,11 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     const float HandSlack = 3f;
 
-    /// <summary>How far his chest rises and falls as he sways where he stands.</summary>
+    /// <summary>How far his chest sways to and fro where he stands, and how high over his feet it is once he has
+    /// risen from his landing.</summary>
     const float Sway = 0.1f;
+
+    const float StandingChest = 0.5f;
 
     /// <summary>How far, and by what steps in degrees, he turns his aim along a face to steady it.</summary>
     const float MostSteadying = 6f;
@@ -414,11 +417,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         )
             return true;
         var (chest, aim) = (hero.ChestPosition, Degrees(point - hero.ChestPosition));
+        // Just landed, he still rises to his full height.
+        var rise = MathF.Max(0f, hero.Node.Position.Y + StandingChest - chest.Y);
         foreach (var off in (ReadOnlySpan<float>)[-HandSlack, HandSlack])
-        foreach (var sway in (ReadOnlySpan<float>)[-Sway, Sway])
+        foreach (
+            var sway in (ReadOnlySpan<Vector3>)
+                [new(-Sway, 0f, 0f), new(Sway, 0f, 0f), new(-Sway, rise, 0f), new(Sway, rise, 0f)]
+        )
             if (
                 Physics.Current.Raycast(
-                    chest + new Vector3(0f, sway, 0f),
+                    chest + sway,
                     Vector2.FromDegrees(aim + off).WithZ(0f),
                     out var hit,
                     Reach,
