@@ -66,8 +66,9 @@ public sealed class LedgeTests
             { "float", 4.5f, 5f, true, PlaceType.Ground },
             // Near the balcony's free end, aiming away from it: the end he aims to is a wall, the one behind him is open.
             { "ledge", Side + 0.5f, Underside, true, PlaceType.Ground },
-            // Under the balcony two cells in: the free end is out of reach.
-            { "ledge", Side + 1.8f, Underside, false, PlaceType.Ceil },
+            // Under the balcony two cells in, with the thug toward the wall: the only way up is the other way, along
+            // under it to the free end and round it.
+            { "ledge", Side + 1.8f, Underside, true, PlaceType.Ground },
             // Beside the wall the balcony juts from, aiming back toward its free end: that end has no air round it,
             // so he goes along under the balcony to the free end, round it, and on at the thug.
             { "ledge", 8.3f, Underside, true, PlaceType.Ground },
@@ -366,6 +367,7 @@ public sealed class LedgeTests
     [InlineData("ledge", Side + 1.8f, Underside, -15f, PlaceType.Ground)]
     [InlineData("walled", 2.5f, 5f, 0f, PlaceType.Ground)]
     [InlineData("walled", 3.5f, 5f, 15f, PlaceType.Ground)]
+    [InlineData("walled", 3.5f, 5f, -10f, PlaceType.Ground)]
     public void Hanging_under_a_block_open_at_one_end_a_shot_up_stops_on_its_top_unless_aimed_out_past_it(
         string level,
         float hangAt,

@@ -120,10 +120,9 @@ public sealed partial class Hero
 
     /// <summary>
     /// Hanging under a block that he can go round at one end only, as where the other runs into a wall or has a block
-    /// standing on it, a shot up into it, straight up or leaning a little to that end, means its top: along the
-    /// underside to that end, however far, and round it, up a side as tall as a run up a wall climbs. Null where the
-    /// aim leans to the other end, where both ends or neither let him round, and straight up by a wall at the other
-    /// end, which is where he goes.
+    /// standing on it, a shot up into it, or nearly up, or at a thug on its top, means its top, whichever way the aim
+    /// leans: the only way up is along the underside to that end, however far, and round it, up a side as tall as a
+    /// run up a wall climbs. Null where both ends or neither let him round, and by a face that goes on from the other end.
     /// </summary>
     (ClimbLeg[] Way, Collider Onto)? RoundTheOnlyEnd()
     {
@@ -133,11 +132,16 @@ public sealed partial class Hero
         var (left, right) = (RoundAlongTo(false), RoundAlongTo(true));
         if ((left is null) == (right is null))
             return null;
-        // Leaning to the other end, he goes that way along the underside; straight up by a wall there, onto the wall.
+        // By a wall at the other end, or at that end where a face goes on from it, a shot not leaning away from it
+        // takes him onto that face.
         var shut = left is null ? -1f : 1f;
-        var way = lean > StraightUp ? MathF.Sign(_moveDirection.X) : 0f;
-        if (way == shut || (way == 0f && WallBeside(shut) is not null))
-            return null;
+        if (lean <= StraightUp || MathF.Sign(_moveDirection.X) == shut)
+        {
+            if (WallBeside(shut) is not null)
+                return null;
+            if (CeilingLean() == shut && (RoundOntoEnd() is not null || StepUpPastEnd() is not null))
+                return null;
+        }
         return left ?? right;
     }
 
