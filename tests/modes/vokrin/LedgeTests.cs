@@ -215,8 +215,6 @@ public sealed class LedgeTests
             // In a nook between two lower blocks: onto the side of the one the aim leans to, however little.
             { "nook", 4, 4.5f, 5f, -3f, -1, PositionType.Right },
             { "nook", 4, 4.5f, 5f, 3f, 1, PositionType.Left },
-            // Straight up under a balcony, beside the wall it juts from and facing away from it: onto that wall.
-            { "ledge", 8, 8.9f, 6f, 0f, 1, PositionType.Left },
             // At the open end of a ceiling that steps up there by less than his hold on its side: under the step.
             { "step", 7, 4.8f, 6f, 5f, 1, PositionType.Bottom },
         };
@@ -353,7 +351,7 @@ public sealed class LedgeTests
     }
 
     /// <summary>
-    /// Hanging under a block that juts from a wall, by its free end or farther in, with the thug elsewhere: straight up
+    /// Hanging under a block that juts from a wall, by its free end, farther in or by the wall, with the thug elsewhere: straight up
     /// the line meets his block, or just clears its end. Either way he goes along under it to the free end, round it
     /// onto the top, where the player reached, and stays there, not on up past it to the ceiling above, even where the
     /// line runs on up through a block standing on the top. Up and out past the end, the shot goes on from the top at
@@ -365,6 +363,8 @@ public sealed class LedgeTests
     [InlineData("ledge", Side + 0.4f, Underside, -30f, PlaceType.Ceil)]
     [InlineData("ledge", Side + 1.8f, Underside, 0f, PlaceType.Ground)]
     [InlineData("ledge", Side + 1.8f, Underside, -15f, PlaceType.Ground)]
+    [InlineData("ledge", 8.9f, Underside, 0f, PlaceType.Ground)]
+    [InlineData("ledge", 8.9f, Underside, 10f, PlaceType.Ground)]
     [InlineData("walled", 2.5f, 5f, 0f, PlaceType.Ground)]
     [InlineData("walled", 3.5f, 5f, 15f, PlaceType.Ground)]
     [InlineData("walled", 3.5f, 5f, -10f, PlaceType.Ground)]

@@ -122,7 +122,8 @@ public sealed partial class Hero
     /// Hanging under a block that he can go round at one end only, as where the other runs into a wall or has a block
     /// standing on it, a shot up into it, or nearly up, or at a thug on its top, means its top, whichever way the aim
     /// leans: the only way up is along the underside to that end, however far, and round it, up a side as tall as a
-    /// run up a wall climbs. Null where both ends or neither let him round, and by a face that goes on from the other end.
+    /// run up a wall climbs, even from beside a wall that closes the other end. Null where both ends or neither let him
+    /// round, and at the other end leaning to a face that goes on from it.
     /// </summary>
     (ClimbLeg[] Way, Collider Onto)? RoundTheOnlyEnd()
     {
@@ -132,16 +133,14 @@ public sealed partial class Hero
         var (left, right) = (RoundAlongTo(false), RoundAlongTo(true));
         if ((left is null) == (right is null))
             return null;
-        // By a wall at the other end, or at that end where a face goes on from it, a shot not leaning away from it
-        // takes him onto that face.
+        // At the other end, where a face goes on from it under or round it, a shot leaning that way takes him there.
         var shut = left is null ? -1f : 1f;
-        if (lean <= StraightUp || MathF.Sign(_moveDirection.X) == shut)
-        {
-            if (WallBeside(shut) is not null)
-                return null;
-            if (CeilingLean() == shut && (RoundOntoEnd() is not null || StepUpPastEnd() is not null))
-                return null;
-        }
+        if (
+            lean > StraightUp
+            && MathF.Sign(_moveDirection.X) == shut
+            && (RoundOntoEnd() is not null || StepUpPastEnd() is not null)
+        )
+            return null;
         return left ?? right;
     }
 
