@@ -217,6 +217,10 @@ public sealed class LedgeTests
             { "nook", 4, 4.5f, 5f, 3f, 1, PositionType.Left },
             // At the open end of a ceiling that steps up there by less than his hold on its side: under the step.
             { "step", 7, 4.8f, 6f, 5f, 1, PositionType.Bottom },
+            // At the free end of a step, up and out past it with a turning bar in his way round the end: he lets go,
+            // down onto the bar.
+            { "bar", 7, 5.3f, 5f, -33.4f, -1, PositionType.Above },
+            { "bar", 7, 5.3f, 5f, -20f, -1, PositionType.Above },
         };
 
     [Theory]
