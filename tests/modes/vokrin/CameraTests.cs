@@ -422,7 +422,7 @@ public sealed class CameraTests : IDisposable
         Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
     }
 
-    public static TheoryData<int> StartLevels() => [12, 57, 68];
+    public static TheoryData<int> StartLevels() => [12, 14, 17, 20, 27, 34, 37, 40, 44, 45, 53, 57, 68];
 
     /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
