@@ -486,11 +486,11 @@ public sealed class CameraFocus : Component, ILateUpdate
                 return false;
             }
             var top = Below(UnderTheRow(box, middle.X, half), half);
-            // Where the middle of the view may stand for all of him to show.
-            var (least, most) = (
-                Vector2.Max(room.Min, box.Max - new Vector2(half.X, top)),
-                Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover))
-            );
+            // Where the middle of the view may stand for all of him to show, a little in from the edge where it can, so
+            // that the view's lag behind a figure on the move does not cut him.
+            var (least, most) = Whole(box, Gap);
+            if (least.X > most.X || least.Y > most.Y)
+                (least, most) = Whole(box, 0f);
             if (least.X > most.X || least.Y > most.Y)
             {
                 if (leaveOut)
@@ -500,6 +500,12 @@ public sealed class CameraFocus : Component, ILateUpdate
             room = (least, most);
             middle = Vector2.Clamp(middle, least, most);
             return true;
+
+            (Vector2, Vector2) Whole(Rect box, float inside) =>
+                (
+                    Vector2.Max(room.Min, box.Max - new Vector2(half.X, top) + new Vector2(inside)),
+                    Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover) - new Vector2(inside))
+                );
         }
 
         // Moves the view the least it must, across or up and down, for none of him to show, if it may move so far.
@@ -554,8 +560,11 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
     }
 
-    /// <summary>How far past the edge of what shows a figure left out is put, so that not even his outline shows.</summary>
-    const float Gap = 0.02f;
+    /// <summary>
+    /// How far past the edge of what shows a figure left out is put, so that not even his outline shows, and how far
+    /// inside it one taken in whole is kept where there is room.
+    /// </summary>
+    const float Gap = 0.05f;
 
     // The figures that the view, as it is worked out, does not show at all and must not bring in.
     readonly List<Rect> _leftOut = [];
