@@ -484,8 +484,7 @@ public sealed class CameraTests : IDisposable
         return shown;
     }
 
-    public static TheoryData<int> StartLevels() =>
-        [.. Enumerable.Range(1, 70).Except([13, 15, 28, 33, 36, 50, 54, 67])];
+    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70).Except([15, 28, 33, 36, 50, 54])];
 
     /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
