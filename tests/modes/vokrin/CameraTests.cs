@@ -408,21 +408,83 @@ public sealed class CameraTests : IDisposable
         {
             var view = CameraPose.Of(Camera.Main!);
             foreach (var enemy in Road.Levels(game).currentEnemies)
-            {
-                var body = enemy.Collider.Bounds;
-                var shown = 0;
-                for (var across = 0f; across <= 1f; across += 0.5f)
-                for (var up = 0f; up <= 1f; up += 0.5f)
-                    if (focus.Shows(view, body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f), 0f))
-                        shown++;
-                if (shown is > 0 and < 9)
-                    cut.Add($"{enemy.Node.Name} at {body.Center.X:0.0}, {body.Center.Y:0.0}: {shown} of 9");
-            }
+                if (PointsShown(focus, view, enemy.Collider.Bounds) is var shown and > 0 and < 9)
+                    cut.Add(
+                        $"{enemy.Node.Name} at {enemy.Collider.Bounds.Center.X:0.0}, {enemy.Collider.Bounds.Center.Y:0.0}: {shown} of 9"
+                    );
         }
         Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
     }
 
-    public static TheoryData<int> StartLevels() => [12, 57, 68];
+    /// <summary>
+    /// A thug on a ledge whose feet would show under the top, where the view cannot move for the hero's room over the
+    /// buttons and the floor: the view shrinks just enough to leave him out, keeps the target whole, and rests there
+    /// without hunting.
+    /// </summary>
+    [Fact]
+    public void A_thug_it_cannot_take_in_is_left_out_and_the_view_stays_put()
+    {
+        var levels = FixtureLevels.With(
+            _road,
+            2,
+            """"
+            blocks = "Brick"
+            map = """
+            ########
+            #......#
+            #......#
+            #..t...#
+            #.###..#
+            #......#
+            #......#
+            #......#
+            #......#
+            #......#
+            #......#
+            #......#
+            #h...e.#
+            ########
+            """
+
+            [h]
+            kind = "hero"
+
+            [e]
+            kind = "enemy"
+
+            [t]
+            kind = "enemy"
+            """"
+        );
+        using var game = _road.Start(level: 2, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var enemies = Road.Levels(game).currentEnemies;
+        var (near, high) = (enemies.MinBy(e => e.ChestPosition.Y)!, enemies.MaxBy(e => e.ChestPosition.Y)!);
+        var rest = CameraPose.Of(Camera.Main!);
+        for (var look = 0; look < 4; look++, game.Wait(0.5))
+        {
+            var view = CameraPose.Of(Camera.Main!);
+            Assert.Equal(9, PointsShown(focus, view, near.Collider.Bounds));
+            Assert.Equal(0, PointsShown(focus, view, high.Collider.Bounds));
+            Assert.Equal(rest.Position.X, view.Position.X, 0.005f);
+            Assert.Equal(rest.Position.Y, view.Position.Y, 0.005f);
+            Assert.Equal(rest.Size, view.Size, 0.005f);
+        }
+    }
+
+    /// <summary>How many of the box's corners, the middles of its sides and its middle the view shows.</summary>
+    static int PointsShown(CameraFocus focus, CameraPose view, Bounds body)
+    {
+        var shown = 0;
+        for (var across = 0f; across <= 1f; across += 0.5f)
+        for (var up = 0f; up <= 1f; up += 0.5f)
+            if (focus.Shows(view, body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f), 0f))
+                shown++;
+        return shown;
+    }
+
+    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70).Except([15, 28, 33, 36, 50, 54])];
 
     /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it

@@ -27,6 +27,14 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     const float MostReach = 1.1f;
 
+    /// <summary>
+    /// How far the view may shrink below the size it would have, in steps of the second, to leave out a figure it would
+    /// cut but cannot take in whole, where moving it alone cannot: mostly feet that would show under the top.
+    /// </summary>
+    const float LeastTight = 0.85f;
+
+    const float TightStep = 0.01f;
+
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
 
@@ -126,6 +134,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     readonly List<Rect> _figures = [];
     Vector2 _lean;
     float _reach = 1f;
+    float _tight = 1f;
+    bool _targetWhole;
+    bool _leftCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
 
@@ -157,7 +168,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
         var target = next();
         var at = subject!.Position;
-        _reach = float.Lerp(_reach, Reach(at, target, Size), settle);
+        _reach = float.Lerp(_reach, Reach(at, target, SizeFor(_reach)), settle);
+        _tight = float.Lerp(_tight, Tightness(at, target, SizeFor(_reach)), settle);
         ApplyReach();
         var goal = Glance(at, target) is { } glance ? glance - at.XY : Lean(at, target, Size);
         // A glance cut short by a press is left at once: the player aims, in slow motion, where the view must be.
@@ -240,7 +252,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         subject = target;
         (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
         var next = this.next();
-        _reach = Reach(target.Position, next, Size);
+        _reach = Reach(target.Position, next, SizeFor(_reach));
+        _tight = Tightness(target.Position, next, SizeFor(_reach));
         ApplyReach();
         _lean = Lean(target.Position, next, Size);
         Node.Position = target.Position + _lean.WithZ(0f);
@@ -260,6 +273,7 @@ public sealed class CameraFocus : Component, ILateUpdate
                 break;
             size = grown;
         }
+        size *= Tightness(standing, target, size);
         var offset = camera?.Offset ?? Vector3.Zero;
         var pose = new CameraPose(
             standing + Lean(standing, target, size).WithZ(0f) + offset,
@@ -312,11 +326,31 @@ public sealed class CameraFocus : Component, ILateUpdate
     // A level smaller than the view is filmed closer, rather than let its edge show.
     float SizeFor(float reach) => camera is null ? viewSize : MathF.Min(viewSize * reach, largestSize);
 
+    /// <summary>
+    /// How much smaller than that size the view must be for it to show no figure in part, where that also keeps the
+    /// target whole and costs no more than it may shrink; 1 where it cuts none, or where shrinking would not mend it.
+    /// </summary>
+    float Tightness(Vector3 from, Vector3? target, float size)
+    {
+        if (camera is null || target is null)
+            return 1f;
+        Lean(from, target, size);
+        if (!_targetWhole || !_leftCut)
+            return 1f;
+        for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
+        {
+            Lean(from, target, size * tight);
+            if (_targetWhole && !_leftCut)
+                return tight;
+        }
+        return 1f;
+    }
+
     void ApplyReach()
     {
         if (camera is null)
             return;
-        var size = SizeFor(_reach);
+        var size = SizeFor(_reach) * _tight;
         if (size == camera.Size)
             return;
         camera.Size = size;
@@ -397,11 +431,14 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// target comes first: the view takes him in whole if it can, and looks after the others only while he shows whole.
     /// Then, nearest the subject first, each figure that it shows whole or in part it keeps or takes in whole, so far as
     /// that leaves the subject in his margins, the view inside the level and the figures before him as whole as they
-    /// were. One it cannot take in whole from there stays cut, and one it does not show at all is left out.
+    /// were. One it cannot take in whole from there the view leaves out instead, moving the least it must, along one
+    /// side, so far as that keeps those rules and leaves out the figures before him that it did not show; only one it
+    /// can neither take in nor leave out stays cut. One it does not show at all stays out.
     /// </summary>
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
         var count = _figures.Count;
+        (_targetWhole, _leftCut) = (false, false);
         if (count == 0)
             return lean;
         var (half, cover) = (Half(size), Cover(size));
@@ -414,6 +451,7 @@ public sealed class CameraFocus : Component, ILateUpdate
             );
         }
         var middle = Vector2.Clamp(from + lean, room.Min, room.Max);
+        _leftOut.Clear();
         Span<bool> taken = count <= MostOnTheStack ? stackalloc bool[count] : new bool[count];
         // The target is the figure that he stands in, or the point alone when he is none of them.
         var first = -1;
@@ -424,8 +462,9 @@ public sealed class CameraFocus : Component, ILateUpdate
                 first = i;
         if (first >= 0)
             taken[first] = true;
-        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f)))
+        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f), leaveOut: false))
             return lean;
+        _targetWhole = true;
         for (var round = first >= 0 ? 1 : 0; round < count; round++)
         {
             var nearest = -1;
@@ -433,34 +472,132 @@ public sealed class CameraFocus : Component, ILateUpdate
                 if (!taken[i] && (nearest < 0 || Away(_figures[i], from) < Away(_figures[nearest], from)))
                     nearest = i;
             taken[nearest] = true;
-            TakeIn(_figures[nearest]);
+            TakeIn(_figures[nearest], leaveOut: true);
         }
         return middle - from;
 
-        // Keeps or takes in the figure whole, if he shows at all and can be; says whether he shows whole now.
-        bool TakeIn(Rect box)
+        // Keeps or takes in the figure whole, if he shows at all and can be, else leaves him out if it may and can; says
+        // whether he shows whole now.
+        bool TakeIn(Rect box, bool leaveOut)
         {
-            // Behind the row of heads a figure reads as hidden, so over him what shows whole ends at the row's foot; but
-            // he shows in the strip above the row too.
-            var row = UnderTheRow(box, middle.X, half);
-            var top = row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
-            var seen = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + new Vector2(half.X, top));
-            var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
-            var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
-            if (!seen.Overlaps(box) && !(above < half.Y && strip.Overlaps(box)))
+            if (!ShowsAny(box, middle, half, cover))
+            {
+                _leftOut.Add(box);
                 return false;
-            // Where the middle of the view may stand for all of him to show.
-            var (least, most) = (
-                Vector2.Max(room.Min, box.Max - new Vector2(half.X, top)),
-                Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover))
-            );
+            }
+            var top = Below(UnderTheRow(box, middle.X, half), half);
+            // Where the middle of the view may stand for all of him to show, a little in from the edge where it can, so
+            // that the view's lag behind a figure on the move does not cut him.
+            var (least, most) = Whole(box, Gap);
             if (least.X > most.X || least.Y > most.Y)
+                (least, most) = Whole(box, 0f);
+            if (least.X > most.X || least.Y > most.Y)
+            {
+                if (leaveOut)
+                    LeaveOut(box, top);
                 return false;
+            }
             room = (least, most);
             middle = Vector2.Clamp(middle, least, most);
             return true;
+
+            (Vector2, Vector2) Whole(Rect box, float inside) =>
+                (
+                    Vector2.Max(room.Min, box.Max - new Vector2(half.X, top) + new Vector2(inside)),
+                    Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover) - new Vector2(inside))
+                );
+        }
+
+        // Moves the view the least it must, across or up and down, for none of him to show, if it may move so far.
+        void LeaveOut(Rect box, float top)
+        {
+            Span<Vector2> ways =
+            [
+                middle with
+                {
+                    X = box.Max.X + half.X + Gap,
+                },
+                middle with
+                {
+                    X = box.Min.X - half.X - Gap,
+                },
+                middle with
+                {
+                    Y = box.Max.Y + half.Y - cover + Gap,
+                },
+                middle with
+                {
+                    Y = box.Min.Y - half.Y - Gap,
+                },
+                // Tucked wholly behind the row of heads, where he stands under it.
+                middle with
+                {
+                    Y = box.Min.Y - top - Gap,
+                },
+            ];
+            var best = (Way: middle, Length: float.MaxValue);
+            foreach (var way in ways)
+            {
+                var length = Vector2.Distance(way, middle);
+                if (
+                    length < best.Length
+                    && way.X >= room.Min.X
+                    && way.X <= room.Max.X
+                    && way.Y >= room.Min.Y
+                    && way.Y <= room.Max.Y
+                    && !ShowsAny(box, way, half, cover)
+                    && !ShowsAnyOf(_leftOut, way, half, cover)
+                )
+                    best = (way, length);
+            }
+            if (best.Length == float.MaxValue)
+            {
+                _leftCut = true;
+                return;
+            }
+            middle = best.Way;
+            _leftOut.Add(box);
         }
     }
+
+    /// <summary>
+    /// How far past the edge of what shows a figure left out is put, so that not even his outline shows, and how far
+    /// inside it one taken in whole is kept where there is room.
+    /// </summary>
+    const float Gap = 0.05f;
+
+    // The figures that the view, as it is worked out, does not show at all and must not bring in.
+    readonly List<Rect> _leftOut = [];
+
+    bool ShowsAnyOf(List<Rect> boxes, Vector2 middle, Vector2 half, float cover)
+    {
+        foreach (var box in boxes)
+            if (ShowsAny(box, middle, half, cover))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether any of the figure shows in a view with its middle there: above what the banner hides, and not behind the
+    /// row of heads, though he shows in the strip above the row too.
+    /// </summary>
+    bool ShowsAny(Rect box, Vector2 middle, Vector2 half, float cover)
+    {
+        var row = UnderTheRow(box, middle.X, half);
+        var seen = Rect.FromCorners(
+            middle - half + new Vector2(0f, cover),
+            middle + new Vector2(half.X, Below(row, half))
+        );
+        var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
+        var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
+        return seen.Overlaps(box) || (above < half.Y && strip.Overlaps(box));
+    }
+
+    /// <summary>
+    /// How far above the middle of the view a figure shows whole: to its top, or over one under the row of heads to the
+    /// row's foot, as behind it he reads as hidden.
+    /// </summary>
+    static float Below(Rect? row, Vector2 half) => row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
 
     // A level holds a handful of figures; a list longer than this is marked off on the heap.
     const int MostOnTheStack = 64;
