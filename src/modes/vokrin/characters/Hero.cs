@@ -293,6 +293,7 @@ public sealed partial class Hero : Character, ILateUpdate
         placeType = _targetPlaceType;
         _landingCollider = _targetLandingCollider;
         _landingPosition = Node.Position;
+        _riding = null;
     }
 
     /// <summary>
