@@ -15,11 +15,18 @@ public sealed class LedgeTests
     const float Underside = 6f;
     const float Top = 7f;
 
+    // Where on the side he clings, and the aim: at the thug's chest, or at an angle above level that passes under his
+    // feet, through the balcony, as a hand's loose aim at him does.
     [Theory]
-    [InlineData(6.1f)]
-    [InlineData(6.5f)]
-    [InlineData(6.9f)]
-    public void A_shot_from_a_low_ledges_side_at_a_thug_on_its_top_climbs_over_and_kills_him(float clingAt)
+    [InlineData(6.1f, float.NaN)]
+    [InlineData(6.5f, float.NaN)]
+    [InlineData(6.9f, float.NaN)]
+    [InlineData(6.5f, 4f)]
+    [InlineData(6.1f, 12f)]
+    public void A_shot_from_a_low_ledges_side_at_a_thug_on_its_top_climbs_over_and_kills_him(
+        float clingAt,
+        float degrees
+    )
     {
         using var yard = new Yard("ledge");
         var hero = yard.Hero;
@@ -30,7 +37,12 @@ public sealed class LedgeTests
         var from = hero.Node.Position;
         Assert.True(hero.ChestPosition.Y < Top, "the chest should be below the top, where the line meets the wall");
 
-        yard.AimAt(thug.ChestPosition);
+        var radians = float.DegreesToRadians(degrees);
+        yard.AimAt(
+            float.IsNaN(degrees)
+                ? thug.ChestPosition
+                : hero.ChestPosition + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f)
+        );
         var released = yard.Now;
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
         var throughBalcony = false;
