@@ -363,6 +363,44 @@ public sealed class LedgeTests
     }
 
     /// <summary>
+    /// Standing on the floor by a step one cell tall, or a little off it, the line at a thug past the step meets its
+    /// side: the one shot takes him onto it, over and on at the thug.
+    /// </summary>
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(6f)]
+    public void Standing_by_a_low_step_a_shot_at_a_thug_past_it_goes_over_and_kills_him(float cell)
+    {
+        using var yard = new Yard("lowstep");
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Point.Y < 2f
+                && hit.Collider != hero.LandingCollider,
+            "the line at the thug should meet the step's side"
+        );
+        var step = hit.Collider.Bounds;
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inStep = false;
+        var end = yard.Now + 3f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inStep |= Within(step, hero.Node.Position) || Within(step, hero.ChestPosition);
+        }
+        Assert.True(thug.isDead, $"from cell {cell}: the thug lives, the hero at {hero.Node.Position.XY}");
+        Assert.False(inStep, $"from cell {cell}: the hero passed through the step");
+        Assert.True(yard.Now - released < 1.5f, $"the kill came {yard.Now - released:0.00} s after the release");
+    }
+
+    /// <summary>
     /// Hanging under the balcony by its free end, with the thug at its far end: straight up the line meets his block, or
     /// just clears its end. Either way he goes round the end onto the top, where the player reached, and stays there,
     /// not on up past it to the ceiling above. Up and out past the end, the shot goes on from the top at the ceiling
