@@ -16,11 +16,18 @@ public sealed class LedgeTests
     const float Underside = 6f;
     const float Top = 7f;
 
+    // Where on the side he clings, and the aim: at the thug's chest, or at an angle above level that passes under his
+    // feet, through the balcony, as a hand's loose aim at him does.
     [Theory]
-    [InlineData(6.1f)]
-    [InlineData(6.5f)]
-    [InlineData(6.9f)]
-    public void A_shot_from_a_low_ledges_side_at_a_thug_on_its_top_climbs_over_and_kills_him(float clingAt)
+    [InlineData(6.1f, float.NaN)]
+    [InlineData(6.5f, float.NaN)]
+    [InlineData(6.9f, float.NaN)]
+    [InlineData(6.5f, 4f)]
+    [InlineData(6.1f, 12f)]
+    public void A_shot_from_a_low_ledges_side_at_a_thug_on_its_top_climbs_over_and_kills_him(
+        float clingAt,
+        float degrees
+    )
     {
         using var yard = new Yard("ledge");
         var hero = yard.Hero;
@@ -31,7 +38,12 @@ public sealed class LedgeTests
         var from = hero.Node.Position;
         Assert.True(hero.ChestPosition.Y < Top, "the chest should be below the top, where the line meets the wall");
 
-        yard.AimAt(thug.ChestPosition);
+        var radians = float.DegreesToRadians(degrees);
+        yard.AimAt(
+            float.IsNaN(degrees)
+                ? thug.ChestPosition
+                : hero.ChestPosition + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f)
+        );
         var released = yard.Now;
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
         var throughBalcony = false;
@@ -352,6 +364,44 @@ public sealed class LedgeTests
             yard.Now - released < 1.5f,
             $"{where}: the kill came {yard.Now - released:0.00} s after the release"
         );
+    }
+
+    /// <summary>
+    /// Standing on the floor by a step one cell tall, or a little off it, the line at a thug past the step meets its
+    /// side: the one shot takes him onto it, over and on at the thug.
+    /// </summary>
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(6f)]
+    public void Standing_by_a_low_step_a_shot_at_a_thug_past_it_goes_over_and_kills_him(float cell)
+    {
+        using var yard = new Yard("lowstep");
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Point.Y < 2f
+                && hit.Collider != hero.LandingCollider,
+            "the line at the thug should meet the step's side"
+        );
+        var step = hit.Collider.Bounds;
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inStep = false;
+        var end = yard.Now + 3f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inStep |= Within(step, hero.Node.Position) || Within(step, hero.ChestPosition);
+        }
+        Assert.True(thug.isDead, $"from cell {cell}: the thug lives, the hero at {hero.Node.Position.XY}");
+        Assert.False(inStep, $"from cell {cell}: the hero passed through the step");
+        Assert.True(yard.Now - released < 1.5f, $"the kill came {yard.Now - released:0.00} s after the release");
     }
 
     /// <summary>

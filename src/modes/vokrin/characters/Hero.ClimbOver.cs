@@ -1,3 +1,6 @@
+using Vokrin.Managers;
+using Vokrin.Weapons;
+
 namespace Vokrin.Characters;
 
 // Clinging to the side of a low block, or hanging under a thin one, the hero's chest is below its top, so a line aimed
@@ -270,13 +273,19 @@ public sealed partial class Hero
         BeyondOwnBlock(onto) is { } met && IsVisibleEnemy(met.Collider) ? met.Point : null;
 
     /// <summary>
-    /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or a
-    /// wall out past the block's ends. A wall the aim meets right over the block, as straight up from under it, is not
-    /// where it pointed him, but the top he reached for: he stays on it.
+    /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or else
+    /// at a thug standing on that top that the aim points near, whose feet the line passed under, or a wall out past
+    /// the block's ends. A wall the aim meets right over the block, as straight up from under it, is not where it
+    /// pointed him, but the top he reached for: he stays on it.
     /// </summary>
     Vector3? OnwardFromTop(Collider onto)
     {
-        if (BeyondOwnBlock(onto) is not { } met)
+        var met = BeyondOwnBlock(onto);
+        if (met is { } thug && IsVisibleEnemy(thug.Collider))
+            return thug.Point;
+        if (ThugOnTop(onto) is { } standing)
+            return standing;
+        if (met is not { } wall)
             return null;
         var (min, max) = (onto.Bounds.Min.X, onto.Bounds.Max.X);
         // Hanging, his block is the whole underside he hangs from, run on through the blocks flush with his own.
@@ -285,8 +294,30 @@ public sealed partial class Hero
             var grip = Node.Position with { Y = Node.Position.Y + CeilHang + FaceOffset, Z = 0f };
             (min, max) = (MathF.Min(min, FaceEnd(grip, -Vector3.UnitX)), MathF.Max(max, FaceEnd(grip, Vector3.UnitX)));
         }
-        var over = met.Point.X > min - FaceOffset && met.Point.X < max + FaceOffset;
-        return IsVisibleEnemy(met.Collider) || !over ? met.Point : null;
+        var over = wall.Point.X > min - FaceOffset && wall.Point.X < max + FaceOffset;
+        return over ? null : wall.Point;
+    }
+
+    /// <summary>How far off the aim, seen from his chest, a thug on the top he climbs onto may stand.</summary>
+    const float OnTopSlack = 40f;
+
+    /// <summary>The chest of the thug on a top whom the aim points nearest, within the slack; none when no thug is.</summary>
+    Vector3? ThugOnTop(Collider onto)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return null;
+        var (block, from) = (onto.Bounds, ShotOrigin);
+        var nearest = MathF.Cos(float.DegreesToRadians(OnTopSlack));
+        Vector3? chest = null;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!enemy.IsAlive() || enemy.isDead || enemy.RagDollEnable || enemy is IBossTarget)
+                continue;
+            var toward = Vector3.Dot(_moveDirection, Direction(enemy.ChestPosition - from));
+            if (toward > nearest && IsVisibleEnemy(enemy.Collider) && StandsOn(BodyOf(enemy), block))
+                (chest, nearest) = (enemy.ChestPosition, toward);
+        }
+        return chest;
     }
 
     /// <summary>Clinging to a side, whether the aim meets a thug first past the far side of his block.</summary>
@@ -310,8 +341,9 @@ public sealed partial class Hero
     {
         Arrive(Arrival.Settle);
         // A thug touched on the way up may have been the last, or the one aimed at: then the shot is spent.
+        // A thug aimed at is shot at his chest from up here: the point the aim met on him may be at his feet.
         if (!AttemptVars.Current.FinishLevel.Value && _climbThug is not { isDead: true })
-            Shoot(ChestPosition, aimedAt);
+            Shoot(ChestPosition, _climbThug?.ChestPosition ?? aimedAt);
     }
 
     /// <summary>
