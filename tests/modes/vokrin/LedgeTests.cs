@@ -405,19 +405,20 @@ public sealed class LedgeTests
     }
 
     /// <summary>
-    /// Hanging under a block that juts from a wall, by its free end, farther in or by the wall, with the thug elsewhere: straight up
-    /// the line meets his block, or just clears its end. Either way he goes along under it to the free end, round it
-    /// onto the top, where the player reached, and stays there, not on up past it to the ceiling above, even where the
-    /// line runs on up through a block standing on the top. Up and out past the end, the shot goes on from the top at
-    /// the ceiling the aim meets out there. The aim's angle from straight up leans right when positive.
+    /// Hanging under a block that juts from a wall, by its free end, farther in or by the wall: straight up the line
+    /// meets his block, or just clears its end. Either way he goes along under it to the free end, round it onto the
+    /// top, where the player reached, and stays there, not on up past it to the ceiling above, even where the line runs
+    /// on up through a block standing on the top; where the thug on that top stands near the aim (no end state in the
+    /// row), he goes on at him. Up and out past the end, the shot goes on from the top at the ceiling the aim meets out
+    /// there. The aim's angle from straight up leans right when positive.
     /// </summary>
     [Theory]
     [InlineData("ledge", Side + 0.4f, Underside, 0f, PlaceType.Ground)]
     [InlineData("ledge", Side + 0.8f, Underside, 0f, PlaceType.Ground)]
     [InlineData("ledge", Side + 0.4f, Underside, -30f, PlaceType.Ceil)]
-    [InlineData("ledge", Side + 1.8f, Underside, 0f, PlaceType.Ground)]
-    [InlineData("ledge", Side + 1.8f, Underside, -15f, PlaceType.Ground)]
-    [InlineData("ledge", 8.9f, Underside, 0f, PlaceType.Ground)]
+    [InlineData("ledge", Side + 1.8f, Underside, 0f, null)]
+    [InlineData("ledge", Side + 1.8f, Underside, -15f, null)]
+    [InlineData("ledge", 8.9f, Underside, 0f, null)]
     [InlineData("ledge", 8.9f, Underside, 10f, PlaceType.Ground)]
     [InlineData("walled", 2.5f, 5f, 0f, PlaceType.Ground)]
     [InlineData("walled", 3.5f, 5f, 15f, PlaceType.Ground)]
@@ -427,7 +428,7 @@ public sealed class LedgeTests
         float hangAt,
         float underside,
         float fromUp,
-        PlaceType endsOn
+        PlaceType? endsOn
     )
     {
         using var yard = new Yard(level);
@@ -449,8 +450,14 @@ public sealed class LedgeTests
         }
         yard.Step(0.3f);
         var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, now at {hero.Node.Position.XY}";
-        Assert.Equal(endsOn, hero.placeType);
         Assert.False(inWall, $"{where}: his chest went into a wall");
+        var thug = yard.Levels.currentEnemies.Single();
+        if (endsOn is null)
+        {
+            Assert.True(thug.isDead, $"{where}: the thug on the top, near the aim, lives");
+            return;
+        }
+        Assert.Equal(endsOn, hero.placeType);
         if (endsOn == PlaceType.Ground)
             // The slab's top is as high as the balcony's.
             Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the top");

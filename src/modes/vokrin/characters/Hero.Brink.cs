@@ -65,7 +65,7 @@ public sealed partial class Hero
     const float DropReach = 6f;
 
     /// <summary>How far to either side of an end of his top what he aimed at below may be for him to go off that end.</summary>
-    const float NearEnd = 2f;
+    const float NearEnd = 3.25f;
 
     /// <summary>
     /// Standing on a top, a line aimed down into it at his feet, at something below it near one of its ends: the way
