@@ -425,6 +425,50 @@ public sealed class CameraTests : IDisposable
     public static TheoryData<int> StartLevels() => [12, 57, 68];
 
     /// <summary>
+    /// Standing places on real levels, the thugs named by where they start killed first, from which the view once cut
+    /// the next target or did not show him at all though a view of the hero could hold him: it comes to rest with
+    /// him whole, and says it will. On 4, standing under the buttons the hero needs more room below him than leaves
+    /// room over him for the thug on the balcony: stood beside them, both show.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "5.5,5 3.5,9", 4.5f, 5f)]
+    [InlineData(4, "5.5,5 3.5,9", 5.5f, 5f)]
+    public void From_a_standing_place_the_next_target_rests_whole_in_view(int level, string killed, float x, float y)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var levels = Road.Levels(game);
+        foreach (var start in killed.Split(' ').Select(at => at.Split(',').Select(float.Parse).ToArray()))
+            levels
+                .currentEnemies.Single(e => Vector2.Distance(e.Node.Position.XY, new(start[0], start[1])) < 0.1f)
+                .SetDead();
+        var hero = levels.currentHero!;
+        hero.Node.Position = new Vector3(x, y, 0f);
+        game.Wait(3);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 600 && focus.Glancing; frame++)
+            game.Frame();
+        game.Wait(2);
+        var target = levels
+            .currentEnemies.Where(enemy => !enemy.isDead)
+            .MinBy(enemy => (enemy.ChestPosition - hero.ChestPosition).LengthSquared())!;
+        var body = target.Collider.Bounds;
+        Assert.Equal(9, PointsShown(focus, CameraPose.Of(Camera.Main!), body));
+        Assert.Equal(9, PointsShown(focus, focus.Settled(hero.Node.Position, target.ChestPosition), body));
+    }
+
+    /// <summary>How many of the box's corners, the middles of its sides and its middle the view shows.</summary>
+    static int PointsShown(CameraFocus focus, CameraPose view, Bounds body)
+    {
+        var shown = 0;
+        for (var across = 0f; across <= 1f; across += 0.5f)
+        for (var up = 0f; up <= 1f; up += 0.5f)
+            if (focus.Shows(view, body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f), 0f))
+                shown++;
+        return shown;
+    }
+
+    /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it
     /// comes to rest there, as large as it said, once he is put there. Each stance takes another of the view's rules.
     /// </summary>

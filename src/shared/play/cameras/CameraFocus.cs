@@ -126,6 +126,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     readonly List<Rect> _figures = [];
     Vector2 _lean;
     float _reach = 1f;
+    bool _targetWhole;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
 
@@ -343,22 +344,23 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// either of them who stands where they are, else the margin; the upper one's need counts less his height over
     /// the lower one.
     /// </summary>
-    float BottomNeed(Vector3 from, Vector3 target, float size)
+    /// <param name="middle">Where across the middle of the view stands, if not halfway toward the target.</param>
+    float BottomNeed(Vector3 from, Vector3 target, float size, float? middle = null)
     {
         var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var heroNeed = UnderButtons(from.X, from, target, size) ? bottomRoom : Margin;
-        var targetNeed = UnderButtons(target.X, from, target, size) ? bottomRoom : Margin;
+        var heroNeed = UnderButtons(from.X, from, target, size, middle) ? bottomRoom : Margin;
+        var targetNeed = UnderButtons(target.X, from, target, size, middle) ? bottomRoom : Margin;
         var lowest = MathF.Min(feet, targetFeet);
         return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + Cover(size);
     }
 
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
-    bool UnderButtons(float x, Vector3 from, Vector3 target, float size)
+    bool UnderButtons(float x, Vector3 from, Vector3 target, float size, float? across = null)
     {
         if (bottomButtons() is not { } buttons)
             return false;
         var half = Half(size).X;
-        var middle = from.X + LeanAcross(from, target, half);
+        var middle = across ?? from.X + LeanAcross(from, target, half);
         if (area is { } bounds)
             middle =
                 bounds.Width <= 2f * half ? bounds.Center.X : Math.Clamp(middle, bounds.X + half, bounds.Max.X - half);
@@ -375,21 +377,66 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>
     /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
     /// one's head below the top and the lower one's feet above the buttons; never so far that the subject leaves his
-    /// margins.
+    /// margins. The subject who stands under the buttons needs more room below him, which can leave too little over
+    /// him for a target high above: then the view stands him beside them, if that shows the target whole.
     /// </summary>
     Vector2 Lean(Vector3 from, Vector3? next, float size)
     {
         if (next is not { } target)
             return Vector2.Zero;
+        var lean = Lean(from, target, size, null);
+        if (_targetWhole || !UnderButtons(from.X, from, target, size))
+            return lean;
+        foreach (var heLeft in (ReadOnlySpan<bool>)[true, false])
+            if (BesideTheButtons(from, size, heLeft) is { } beside)
+            {
+                var moved = Lean(from, target, size, beside);
+                if (_targetWhole)
+                    return moved;
+            }
+        // Worked out again, so that what it leaves behind is the lean's own.
+        return Lean(from, target, size, null);
+    }
+
+    /// <param name="across">Where across the middle of the view may stand, or null for anywhere in his margins.</param>
+    Vector2 Lean(Vector3 from, Vector3 target, float size, (float Least, float Most)? across)
+    {
         var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var bottomNeed = BottomNeed(from, target, size);
+        var halfAcross = (target.X - from.X) / 2f;
+        float? middleAcross = across is { } range ? Math.Clamp(from.X + halfAcross, range.Least, range.Most) : null;
+        var bottomNeed = BottomNeed(from, target, size, middleAcross);
         var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = Half(size);
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = Vector2.Min(new(-(halfView.X - Margin), -(halfView.Y - TopRoom)), Vector2.Zero);
         var high = Vector2.Max(new(halfView.X - Margin, halfView.Y - bottomNeed), Vector2.Zero);
-        var lean = Vector2.Clamp(new((target.X - from.X) / 2f, middle - feet), low, high);
+        if (across is { } clear)
+            (low.X, high.X) = (clear.Least - from.X, clear.Most - from.X);
+        var lean = Vector2.Clamp(new((middleAcross - from.X) ?? halfAcross, middle - feet), low, high);
         return TakeInWhole(from.XY, target.XY, lean, (from.XY + low, from.XY + high), size);
+    }
+
+    /// <summary>
+    /// Where across the middle of the view may stand for the subject to stand clear of the buttons, on their left or
+    /// on their right, in his margins and with the view inside the level; none where no such place is.
+    /// </summary>
+    (float Least, float Most)? BesideTheButtons(Vector3 from, float size, bool heLeft)
+    {
+        if (bottomButtons() is not { } buttons)
+            return null;
+        var half = Half(size).X;
+        var (least, most) = (from.X - MathF.Max(half - Margin, 0f), from.X + MathF.Max(half - Margin, 0f));
+        if (area is { } bounds)
+        {
+            if (bounds.Width <= 2f * half)
+                return null;
+            (least, most) = (MathF.Max(least, bounds.X + half), MathF.Min(most, bounds.Max.X - half));
+        }
+        if (heLeft)
+            least = MathF.Max(least, from.X + HalfWidth - (buttons.From - 0.5f) * 2f * half + ClearOfButtons);
+        else
+            most = MathF.Min(most, from.X - HalfWidth - (buttons.To - 0.5f) * 2f * half - ClearOfButtons);
+        return least <= most ? (least, most) : null;
     }
 
     /// <summary>
@@ -402,6 +449,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
         var count = _figures.Count;
+        _targetWhole = false;
         if (count == 0)
             return lean;
         var (half, cover) = (Half(size), Cover(size));
@@ -426,6 +474,7 @@ public sealed class CameraFocus : Component, ILateUpdate
             taken[first] = true;
         if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f)))
             return lean;
+        _targetWhole = true;
         for (var round = first >= 0 ? 1 : 0; round < count; round++)
         {
             var nearest = -1;
@@ -461,6 +510,9 @@ public sealed class CameraFocus : Component, ILateUpdate
             return true;
         }
     }
+
+    /// <summary>How far clear of the buttons a subject stood beside them is kept, in world units.</summary>
+    const float ClearOfButtons = 0.02f;
 
     // A level holds a handful of figures; a list longer than this is marked off on the heap.
     const int MostOnTheStack = 64;
