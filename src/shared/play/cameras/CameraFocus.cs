@@ -5,7 +5,8 @@ namespace Shared.Play;
 /// closer to the edge than a margin. When the target stands just past the edge, the view grows a little, so that all
 /// of him shows rather than half. When he is further off than any view of the hero can show, the view glances at him
 /// once the hero has come to rest, and comes back. So the player always sees where the next shot must go. Within what
-/// that leaves it free to do, the view moves to show whole the other figures that it would cut at its edge.
+/// that leaves it free to do, the view moves to show whole the other figures: those it would cut at its edge, and
+/// those just out of sight that it has room for.
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
@@ -442,9 +443,10 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>
     /// Moves a view that would cut a figure at its edge, or behind the row of heads, so that it shows him whole. The
     /// target comes first: the view takes him in whole if it can, and looks after the others only while he shows whole.
-    /// Then, nearest the subject first, each figure that it shows whole or in part it keeps or takes in whole, so far as
-    /// that leaves the subject in his margins, the view inside the level and the figures before him as whole as they
-    /// were. One it cannot take in whole from there stays cut, and one it does not show at all is left out.
+    /// Then, nearest the subject first, each figure it keeps or takes in whole, whether it shows him in part or not at
+    /// all, so far as that leaves the subject in his margins, the view inside the level and the figures before him as
+    /// whole as they were: a thug on the floor below stays in sight while the view holds a target above. One it cannot
+    /// take in whole from there stays as he is, cut or out of sight.
     /// </summary>
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
@@ -486,18 +488,12 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
         return middle - from;
 
-        // Keeps or takes in the figure whole, if he shows at all and can be; says whether he shows whole now.
+        // Keeps or takes in the figure whole, if he can be; says whether he shows whole now.
         bool TakeIn(Rect box)
         {
-            // Behind the row of heads a figure reads as hidden, so over him what shows whole ends at the row's foot; but
-            // he shows in the strip above the row too.
+            // Behind the row of heads a figure reads as hidden, so over him what shows whole ends at the row's foot.
             var row = UnderTheRow(box, middle.X, half);
             var top = row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
-            var seen = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + new Vector2(half.X, top));
-            var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
-            var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
-            if (!seen.Overlaps(box) && !(above < half.Y && strip.Overlaps(box)))
-                return false;
             // Where the middle of the view may stand for all of him to show.
             var (least, most) = (
                 Vector2.Max(room.Min, box.Max - new Vector2(half.X, top)),
