@@ -5,7 +5,8 @@ namespace Shared.Play;
 /// closer to the edge than a margin. When the target stands just past the edge, the view grows a little, so that all
 /// of him shows rather than half. When he is further off than any view of the hero can show, the view glances at him
 /// once the hero has come to rest, and comes back. So the player always sees where the next shot must go. Within what
-/// that leaves it free to do, the view moves to show whole the other figures that it would cut at its edge.
+/// that leaves it free to do, the view moves to show whole the other figures: those it would cut at its edge, and
+/// those just out of sight that it has room for.
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
@@ -377,22 +378,23 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// either of them who stands where they are, else the margin; the upper one's need counts less his height over
     /// the lower one.
     /// </summary>
-    float BottomNeed(Vector3 from, Vector3 target, float size)
+    /// <param name="middle">Where across the middle of the view stands, if not halfway toward the target.</param>
+    float BottomNeed(Vector3 from, Vector3 target, float size, float? middle = null)
     {
         var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var heroNeed = UnderButtons(from.X, from, target, size) ? bottomRoom : Margin;
-        var targetNeed = UnderButtons(target.X, from, target, size) ? bottomRoom : Margin;
+        var heroNeed = UnderButtons(from.X, from, target, size, middle) ? bottomRoom : Margin;
+        var targetNeed = UnderButtons(target.X, from, target, size, middle) ? bottomRoom : Margin;
         var lowest = MathF.Min(feet, targetFeet);
         return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + Cover(size);
     }
 
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
-    bool UnderButtons(float x, Vector3 from, Vector3 target, float size)
+    bool UnderButtons(float x, Vector3 from, Vector3 target, float size, float? across = null)
     {
         if (bottomButtons() is not { } buttons)
             return false;
         var half = Half(size).X;
-        var middle = from.X + LeanAcross(from, target, half);
+        var middle = across ?? from.X + LeanAcross(from, target, half);
         if (area is { } bounds)
             middle =
                 bounds.Width <= 2f * half ? bounds.Center.X : Math.Clamp(middle, bounds.X + half, bounds.Max.X - half);
@@ -409,31 +411,77 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>
     /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
     /// one's head below the top and the lower one's feet above the buttons; never so far that the subject leaves his
-    /// margins.
+    /// margins. The subject who stands under the buttons needs more room below him, which can leave too little over
+    /// him for a target high above: then the view stands him beside them, if that shows the target whole.
     /// </summary>
     Vector2 Lean(Vector3 from, Vector3? next, float size)
     {
         if (next is not { } target)
             return Vector2.Zero;
+        var lean = Lean(from, target, size, null);
+        if (_targetWhole || !UnderButtons(from.X, from, target, size))
+            return lean;
+        foreach (var heLeft in (ReadOnlySpan<bool>)[true, false])
+            if (BesideTheButtons(from, size, heLeft) is { } beside)
+            {
+                var moved = Lean(from, target, size, beside);
+                if (_targetWhole)
+                    return moved;
+            }
+        // Worked out again, so that what it leaves behind is the lean's own.
+        return Lean(from, target, size, null);
+    }
+
+    /// <param name="across">Where across the middle of the view may stand, or null for anywhere in his margins.</param>
+    Vector2 Lean(Vector3 from, Vector3 target, float size, (float Least, float Most)? across)
+    {
         var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var bottomNeed = BottomNeed(from, target, size);
+        var halfAcross = (target.X - from.X) / 2f;
+        float? middleAcross = across is { } range ? Math.Clamp(from.X + halfAcross, range.Least, range.Most) : null;
+        var bottomNeed = BottomNeed(from, target, size, middleAcross);
         var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = Half(size);
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = Vector2.Min(new(-(halfView.X - Margin), -(halfView.Y - TopRoom)), Vector2.Zero);
         var high = Vector2.Max(new(halfView.X - Margin, halfView.Y - bottomNeed), Vector2.Zero);
-        var lean = Vector2.Clamp(new((target.X - from.X) / 2f, middle - feet), low, high);
+        if (across is { } clear)
+            (low.X, high.X) = (clear.Least - from.X, clear.Most - from.X);
+        var lean = Vector2.Clamp(new((middleAcross - from.X) ?? halfAcross, middle - feet), low, high);
         return TakeInWhole(from.XY, target.XY, lean, (from.XY + low, from.XY + high), size);
+    }
+
+    /// <summary>
+    /// Where across the middle of the view may stand for the subject to stand clear of the buttons, on their left or
+    /// on their right, in his margins and with the view inside the level; none where no such place is.
+    /// </summary>
+    (float Least, float Most)? BesideTheButtons(Vector3 from, float size, bool heLeft)
+    {
+        if (bottomButtons() is not { } buttons)
+            return null;
+        var half = Half(size).X;
+        var (least, most) = (from.X - MathF.Max(half - Margin, 0f), from.X + MathF.Max(half - Margin, 0f));
+        if (area is { } bounds)
+        {
+            if (bounds.Width <= 2f * half)
+                return null;
+            (least, most) = (MathF.Max(least, bounds.X + half), MathF.Min(most, bounds.Max.X - half));
+        }
+        if (heLeft)
+            least = MathF.Max(least, from.X + HalfWidth - (buttons.From - 0.5f) * 2f * half + ClearOfButtons);
+        else
+            most = MathF.Min(most, from.X - HalfWidth - (buttons.To - 0.5f) * 2f * half - ClearOfButtons);
+        return least <= most ? (least, most) : null;
     }
 
     /// <summary>
     /// Moves a view that would cut a figure at its edge, or behind the row of heads, so that it shows him whole. The
     /// target comes first: the view takes him in whole if it can, and looks after the others only while he shows whole.
-    /// Then, nearest the subject first, each figure that it shows whole or in part it keeps or takes in whole, so far as
-    /// that leaves the subject in his margins, the view inside the level and the figures before him as whole as they
-    /// were. One it cannot take in whole from there the view leaves out instead, moving the least it must, along one
+    /// Then, nearest the subject first, each figure it keeps or takes in whole, whether it shows him in part or not at
+    /// all, so far as that leaves the subject in his margins, the view inside the level and the figures before him as
+    /// whole as they were: a thug on the floor below stays in sight while the view holds a target above. One it shows
+    /// in part and cannot take in whole from there the view leaves out instead, moving the least it must, along one
     /// side, so far as that keeps those rules and leaves out the figures before him that it did not show; only one it
-    /// can neither take in nor leave out stays cut. One it does not show at all stays out.
+    /// can neither take in nor leave out stays cut. One it does not show at all and cannot take in stays out.
     /// </summary>
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
@@ -476,15 +524,11 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
         return middle - from;
 
-        // Keeps or takes in the figure whole, if he shows at all and can be, else leaves him out if it may and can; says
-        // whether he shows whole now.
+        // Keeps or takes in the figure whole, if he can be, whether he shows or not; else leaves one that shows in part
+        // out if it may and can, and keeps one that does not show out; says whether he shows whole now.
         bool TakeIn(Rect box, bool leaveOut)
         {
-            if (!ShowsAny(box, middle, half, cover))
-            {
-                _leftOut.Add(box);
-                return false;
-            }
+            var shown = ShowsAny(box, middle, half, cover);
             var top = Below(UnderTheRow(box, middle.X, half), half);
             // Where the middle of the view may stand for all of him to show, a little in from the edge where it can, so
             // that the view's lag behind a figure on the move does not cut him.
@@ -493,7 +537,9 @@ public sealed class CameraFocus : Component, ILateUpdate
                 (least, most) = Whole(box, 0f);
             if (least.X > most.X || least.Y > most.Y)
             {
-                if (leaveOut)
+                if (!shown)
+                    _leftOut.Add(box);
+                else if (leaveOut)
                     LeaveOut(box, top);
                 return false;
             }
@@ -598,6 +644,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// row's foot, as behind it he reads as hidden.
     /// </summary>
     static float Below(Rect? row, Vector2 half) => row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
+
+    /// <summary>How far clear of the buttons a subject stood beside them is kept, in world units.</summary>
+    const float ClearOfButtons = 0.02f;
 
     // A level holds a handful of figures; a list longer than this is marked off on the heap.
     const int MostOnTheStack = 64;
