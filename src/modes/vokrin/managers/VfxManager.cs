@@ -21,10 +21,12 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>
     ];
 
     readonly Dictionary<EffectType, EffectPool> _pools = [];
+    Func<ParticleSystem, Vector3, Vector3> _placeWord = null!;
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        _placeWord = PlaceWord;
         foreach (var type in Enum.GetValues<EffectType>())
             _pools[type] = new EffectPool(Node, vfxData.GetValueOrDefault(type) ?? []);
     }
@@ -43,15 +45,33 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>
     public ParticleSystem? GetEffect(Vector3 position, EffectType type)
     {
         var pool = GetPoolByType(type);
-        var effect = pool.Take(position, World.ShowRandom, out var grew);
+        var effect = pool.Take(position, World.ShowRandom, out var grew, IsWord(type) ? _placeWord : null);
         if (grew && pool.Templates.Count == 1)
             Log.Warning("VfxManager: Init effect: " + type);
         return effect;
     }
 
+    static bool IsWord(EffectType type) =>
+        type is EffectType.AttentionText or EffectType.HitText or EffectType.MissText;
+
+    /// <summary>
+    /// A word stands on its point where it can be read whole, and off any word still showing. The picture of a word
+    /// is five eighths as tall as it is wide, and it rises for as long as it shows.
+    /// </summary>
+    static Vector3 PlaceWord(ParticleSystem word, Vector3 at)
+    {
+        var width = word.StartSize.Max;
+        var height = width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max;
+        return WordRoom.Current.PlaceInWorld(at, width, height, word.Lifetime.Max);
+    }
+
+    /// <summary>How high a word's picture is for its width.</summary>
+    public const float WordHeight = 0.625f;
+
     /// <summary>Stops and hides every effect, as a retry or a revive needs.</summary>
     public void Clear()
     {
+        WordRoom.Current.Clear();
         foreach (var type in Enum.GetValues<EffectType>())
             ClearEffect(type);
     }
