@@ -172,9 +172,20 @@ public sealed class RoadTests : IDisposable
     }
 
     // The revive's ad closes by itself a while after its close button shows. A click that was meant for that button
-    // and comes just after it went is not a shot: on level 23 one sent the revived hero up into a laser.
-    [Fact]
-    public void A_click_meant_for_the_revive_ads_close_button_after_the_ad_went_by_itself_is_not_a_shot()
+    // and comes just after it went is not a shot: on level 23 one sent the revived hero up into a laser, on level 6 one
+    // that came most of a second late flew him off. A press anywhere else soon after is a shot, and so, a little later,
+    // is one on that corner.
+    [Theory]
+    [InlineData(0.1, true, false)]
+    [InlineData(0.85, true, false)]
+    [InlineData(1.3, true, false)]
+    [InlineData(0.6, false, true)]
+    [InlineData(1.8, true, true)]
+    public void A_click_meant_for_the_revive_ads_close_button_after_the_ad_went_by_itself_is_not_a_shot(
+        double after,
+        bool onTheButton,
+        bool shoots
+    )
     {
         using var game = _road.Start(level: 1, ads: "fill");
         game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
@@ -190,12 +201,12 @@ public sealed class RoadTests : IDisposable
         var hero = Road.Levels(game).currentHero!;
         var start = hero.Node.Position;
 
-        game.Wait(0.1).Press(close!.Value.X, close.Value.Y).Wait(0.12).Release().Wait(0.5);
-        Assert.Equal(start, hero.Node.Position);
-
-        // A moment later the pointer plays again.
-        game.Aim(90f).Wait(0.5);
-        Assert.NotEqual(start, hero.Node.Position);
+        game.Wait(after);
+        if (onTheButton)
+            game.Press(close!.Value.X, close.Value.Y).Wait(0.12).Release().Wait(0.5);
+        else
+            game.Aim(90f).Wait(0.5);
+        Assert.Equal(shoots, start != hero.Node.Position);
     }
 
     [Fact]
