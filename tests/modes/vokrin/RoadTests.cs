@@ -240,6 +240,33 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(0, combo.ComboCount);
     }
 
+    // A series' word and the blow's word of a lost attempt are gone by the time its lose panel shows, and the home and
+    // the next attempt start without them (on level 65 "DOUBLE!" stayed through all three).
+    [Fact]
+    public void The_words_of_a_lost_attempt_are_gone_when_its_lose_panel_shows_and_after_the_retry()
+    {
+        using var game = _road.Start(level: 5);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        var hit = Road.Levels(game).currentEnemies[0].Node.Position;
+        game.Kill(levels => levels.currentEnemies[0]).Wait(0.05).Kill(levels => levels.currentEnemies[1]);
+        Managers.VfxManager.Instance!.GetEffect(hit, EffectType.HitText);
+        game.Wait(0.2);
+        var combo = game.World.Scenes.Active.Root.Find("InGame")!.Find("comboPanel")!.Require<Shared.UI.ComboPanel>();
+        var words = Managers.VfxManager.Instance!.GetPoolByType(EffectType.HitText).Instances;
+        bool WordShows() =>
+            combo.Node.Children.Any(word => word.IsActiveInTree)
+            || words.Any(word => word.Node.IsActiveInTree && word.Count > 0);
+        Assert.Equal(2, combo.ComboCount);
+        Assert.True(WordShows());
+
+        game.Kill(levels => levels.currentHero!).Until("Lose");
+        Assert.False(WordShows());
+        game.Wait(1).Tap("Lose/noThanksButton").Until("Home").Wait(0.5);
+        Assert.False(WordShows());
+        game.Tap("Home/playButtons").Wait(1);
+        Assert.False(WordShows());
+    }
+
     [Fact]
     public void A_revived_hero_plays_on_in_the_same_attempt()
     {

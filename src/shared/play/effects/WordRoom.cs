@@ -16,6 +16,9 @@ public sealed class WordRoom : PerWorld<WordRoom>
 
     const int Most = 12;
 
+    /// <summary>How much further a move down counts than one up or aside, squared.</summary>
+    const float Downward = 4f;
+
     struct Word
     {
         public Rect Box;
@@ -100,6 +103,9 @@ public sealed class WordRoom : PerWorld<WordRoom>
             {
                 var beside = Fit(Beside(fitted, other, side));
                 var distance = Vector2.DistanceSquared(beside.Center, wanted.Center);
+                // A word stands over what it marks: it goes down off another only when up or aside is much further.
+                if (beside.Y < fitted.Y)
+                    distance *= Downward;
                 if (distance < bestDistance && Free(beside))
                     (best, bestDistance) = (beside, distance);
             }
