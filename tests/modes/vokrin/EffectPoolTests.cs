@@ -138,4 +138,30 @@ public sealed class EffectPoolTests
         arena.Step(0.1f);
         Assert.Equal(Drawn(arena, earlier).Center.X, Drawn(arena, again).Center.X, 1f);
     }
+
+    // The view goes on following the play while a word shows: a word that the move would take past its edge keeps
+    // inside it, whole.
+    [Theory]
+    [InlineData(0f, 9.5f, 0f, -3f)]
+    [InlineData(0f, -2f, 0f, 3f)]
+    [InlineData(-2.5f, 4f, 2.5f, 0f)]
+    [InlineData(2.5f, 4f, -2.5f, 1f)]
+    public void A_word_keeps_inside_the_view_as_the_view_moves_on(float atX, float atY, float x, float y)
+    {
+        using var arena = new Arena(Start);
+        var word = arena.Vfx.GetEffect(new Vector3(atX, atY, -2f), EffectType.HitText)!;
+        arena.Step(0.1f);
+        // The lens follows the play's view, as the view follows the hero.
+        var view = arena.Root.Find("Main")!;
+        var from = view.Position;
+        for (var step = 1; step <= 5; step++)
+        {
+            view.Position = from + new Vector3(x, y, 0f) * (step / 5f);
+            arena.Step(0.1f);
+            var drawn = Drawn(arena, word);
+            Assert.InRange(drawn.X, 0f, IOverlay.Size.X - drawn.Width);
+            Assert.InRange(drawn.Y, WordRoom.Foot, IOverlay.Size.Y - drawn.Height);
+        }
+        Assert.Equal(from + new Vector3(x, y, 0f), arena.Camera.Node.Position);
+    }
 }

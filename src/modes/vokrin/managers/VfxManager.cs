@@ -4,8 +4,10 @@ using Shared.Play;
 namespace Vokrin.Managers;
 
 /// <summary>The effects of a level, one pool for each kind, filled when the scene starts.</summary>
-public sealed class VfxManager : UniqueBehaviour<VfxManager>
+public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
 {
+    static readonly EffectType[] Words = [EffectType.AttentionText, EffectType.HitText, EffectType.MissText];
+
     /// <summary>The templates of each kind; a kind with none plays nothing.</summary>
     public required IReadOnlyDictionary<EffectType, IReadOnlyList<Func<Node>>> vfxData;
 
@@ -51,8 +53,7 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>
         return effect;
     }
 
-    static bool IsWord(EffectType type) =>
-        type is EffectType.AttentionText or EffectType.HitText or EffectType.MissText;
+    static bool IsWord(EffectType type) => Array.IndexOf(Words, type) >= 0;
 
     /// <summary>
     /// A word stands on its point where it can be read whole, and off any word still showing. The picture of a word
@@ -60,9 +61,30 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>
     /// </summary>
     static Vector3 PlaceWord(ParticleSystem word, Vector3 at)
     {
-        var width = word.StartSize.Max;
-        var height = width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max;
+        var (width, height) = Room(word);
         return WordRoom.Current.PlaceInWorld(at, width, height, word.Lifetime.Max);
+    }
+
+    static (float Width, float Height) Room(ParticleSystem word)
+    {
+        var width = word.StartSize.Max;
+        return (width, width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max);
+    }
+
+    /// <summary>The view follows the play while a word shows: the word keeps inside it.</summary>
+    public void LateUpdate()
+    {
+        var room = World.Get<WordRoom>();
+        foreach (var type in Words)
+        {
+            var words = GetPoolByType(type).Instances;
+            for (var i = 0; i < words.Count; i++)
+                if (words[i] is { IsPlaying: true, Node.Active: true } word)
+                {
+                    var (width, height) = Room(word);
+                    word.Node.Position = room.KeepInView(word.Node.Position, width, height);
+                }
+        }
     }
 
     /// <summary>How high a word's picture is for its width.</summary>

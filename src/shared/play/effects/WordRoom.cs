@@ -69,6 +69,27 @@ public sealed class WordRoom : PerWorld<WordRoom>
     }
 
     /// <summary>
+    /// Where a word on the play field that stands at <paramref name="foot"/> is to go now that the view may have moved:
+    /// as little as keeps it whole inside the view and off the controls.
+    /// </summary>
+    public Vector3 KeepInView(Vector3 foot, float width, float height)
+    {
+        if (Camera.Main is not { } camera)
+            return foot;
+        var perUnit = IOverlay.Size.Y / (2f * camera.Size);
+        var at = camera.WorldToView(foot) * IOverlay.Size;
+        var box = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
+        var kept = Fit(box);
+        for (var i = 0; i < _controls.Count; i++)
+            if (Obstacle(i) is { } control && control.Grown(Gap).Overlaps(kept))
+            {
+                var (up, down) = (Beside(kept, control, 0), Beside(kept, control, 1));
+                kept = Fit(MathF.Abs(up.Y - kept.Y) <= MathF.Abs(down.Y - kept.Y) && up.Max.Y <= Top ? up : down);
+            }
+        return kept.Min == box.Min ? foot : foot + ((kept.Min - box.Min) / perUnit).WithZ(0f);
+    }
+
+    /// <summary>
     /// The place on the screen, in canvas units, for a word of <paramref name="size"/> that would be centred on
     /// <paramref name="center"/>, remembered for <paramref name="seconds"/> of real time.
     /// </summary>
@@ -122,10 +143,12 @@ public sealed class WordRoom : PerWorld<WordRoom>
             _ => box with { X = other.Max.X + Gap },
         };
 
+    static float Top => IOverlay.Size.Y - Gap;
+
     /// <summary>Inside the view, over the banner; a box wider or taller than the room is centred on it.</summary>
     static Rect Fit(Rect box)
     {
-        var room = new Rect(Gap, Foot + Gap, IOverlay.Size.X - 2f * Gap, IOverlay.Size.Y - Foot - 2f * Gap);
+        var room = new Rect(Gap, Foot + Gap, IOverlay.Size.X - 2f * Gap, Top - Foot - Gap);
         static float Into(float at, float length, float from, float span) =>
             length >= span ? from + (span - length) / 2f : Math.Clamp(at, from, from + span - length);
         return box with
