@@ -267,6 +267,38 @@ public sealed class RoadTests : IDisposable
         Assert.False(WordShows());
     }
 
+    // The series' word stands just over the last kill, where the eye is, whole on the screen and off the blow's word;
+    // it was drawn high on the screen, far from its kills and over a live thug (level 31).
+    [Fact]
+    public void The_series_word_stands_over_the_last_kill_off_the_blows_word()
+    {
+        using var game = _road.Start(level: 5);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        var combo = game.World.Scenes.Active.Root.Find("InGame")!.Find("comboPanel")!;
+        foreach (var kill in new[] { 0, 1 })
+        {
+            var enemy = Road.Levels(game)
+                .currentEnemies.Where(enemy => !enemy.isDead && Camera.Main!.Sees(enemy.Collider.Bounds))
+                .MinBy(enemy => enemy.Node.Position.Y)!;
+            var at = enemy.Collider.Bounds.Center;
+            var point = Camera.Main!.WorldToView(at) * IOverlay.Size;
+            game.Kill(_ => enemy);
+            var blow = Managers.VfxManager.Instance!.GetEffect(at + new Vector3(0, 1, -2), EffectType.HitText)!;
+            // The word comes a moment after the kill, which its slow motion stretches.
+            for (var frame = 0; frame < 180 && !combo.Children.Any(word => word.IsActiveInTree); frame++)
+                game.Frame();
+            game.Wait(0.2);
+            var holder = combo.Children.Single(word => word.IsActiveInTree);
+            var word = holder.Require<UiRect>().OnOverlay;
+            // Within about a word's width of the kill: the panel's own place is a third of the screen off most kills.
+            Assert.True(Vector2.Distance(word.Center, point) < 500f, $"the word at {word.Center} is far from {point}");
+            Assert.InRange(word.Center.X, 0f, IOverlay.Size.X);
+            var blowWord = Camera.Main!.WorldToView(blow.Bounds.Center) * IOverlay.Size;
+            var lettering = Rect.Around(word.Center, new(holder.GetInChildren<Text>()!.PreferredWidth, 120f));
+            Assert.False(lettering.Contains(blowWord), $"the word of kill {kill + 1} covers the blow's word");
+        }
+    }
+
     [Fact]
     public void A_revived_hero_plays_on_in_the_same_attempt()
     {
