@@ -320,6 +320,49 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// A boss's bar is drawn over the buff buttons, which fade while it is behind them as they do over a figure; once
+    /// the boss is beaten and its last pip has drained, the bar goes, so that it stays over none of the screens after
+    /// the win.
+    /// </summary>
+    [Fact]
+    public void A_boss_bar_is_drawn_over_the_buff_buttons_and_they_see_through_to_it_until_the_boss_is_beaten()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.e....#",
+            "###....#",
+            .. Enumerable.Repeat("#......#", 6),
+            "#h...z.#",
+            "########",
+        ];
+        var tables = FixtureLevels.HeroAndThug + "\n[z]\nkind = \"rhinorunner\"\nface = \"left\"\n";
+        using var game = _road.Start(level: 7, levels: FixtureLevels.With(_road, 7, FixtureLevels.Brick(rows, tables)));
+        game.Ready().Tap("Home/playButtons").Wait(0.5);
+
+        var root = game.World.Scenes.Active.Root;
+        var bar = root.GetAllInChildren<BossBar>().Single();
+        var barCanvas = bar.Node.Require<Canvas>();
+        var screen = root.Find(SkillHud.SpeedButton)!;
+        while (screen.Get<Canvas>() is null)
+            screen = screen.Parent!;
+        Assert.True(barCanvas.Order > screen.Get<Canvas>()!.Order, "the bar is drawn under the buttons");
+        var seen = new List<Bounds>();
+        new InSight().Add(seen);
+        Assert.Contains(bar.InWorld, seen);
+
+        var boss = root.GetAllInChildren<Characters.Enemies.EnemyProperties.BossProperty>().Single();
+        for (var hit = 0; hit < boss.hp; hit++)
+            boss.AddDamage();
+        game.Wait(1);
+        Assert.False(bar.Node.IsActiveInTree, "the beaten boss's bar stays up");
+        seen.Clear();
+        new InSight().Add(seen);
+        Assert.DoesNotContain(bar.InWorld, seen);
+    }
+
+    /// <summary>
     /// A thug who is not the next target, that the view framed on the hero and his target would show only in part: cut
     /// by the top of the view under the row of heads, or his legs behind the row and his chest in the strip over it, or
     /// cut by its side. The view moves so far as shows him whole, and keeps the hero and his target in sight.
