@@ -40,6 +40,9 @@ public sealed record EffectLayer(Sprite Sprite)
 
     /// <summary>Where its particles start, from where the effect is played.</summary>
     public Vector2 Offset { get; init; }
+
+    /// <summary>Whether the particles stay where they were let go, or go with the effect when it is moved.</summary>
+    public bool WorldSpace { get; init; } = true;
     public float Stretch { get; init; }
 
     /// <summary>An effect of these layers, ready to be placed and played, and idle until then.</summary>
@@ -80,6 +83,7 @@ public sealed record EffectLayer(Sprite Sprite)
             Offset = Offset,
             Stretch = Stretch,
             Order = Order,
+            WorldSpace = WorldSpace,
         };
         if (Count > 0)
             system.Bursts.Add(new(Delay, Count));

@@ -221,6 +221,8 @@ public static class Effects
                 SizeOverLife = Pop,
                 ColorOverLife = QuickFade,
                 Lifetime = 0.8f,
+                // The play keeps a word inside the view as the view moves, and the word goes where it is put.
+                WorldSpace = false,
             }
         );
 

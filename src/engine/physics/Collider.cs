@@ -28,6 +28,12 @@ public sealed class Collider(CollisionShape shape, bool isTrigger = false) : Com
         }
     } = isTrigger;
 
+    /// <summary>
+    /// Layers that this collider never touches, solid or trigger, whatever the world's layer matrix lets the two
+    /// layers do. Set it before the collider first meets what it should pass through.
+    /// </summary>
+    public LayerMask Ignores { get; set; } = LayerMask.None;
+
     /// <summary>The rigid body that this collider belongs to, if any.</summary>
     public RigidBody? Body => Owner?.Component;
 

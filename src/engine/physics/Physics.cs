@@ -58,11 +58,16 @@ public sealed partial class Physics : PerWorld<Physics>, IDisposable
 
     public void Dispose() => _solver.Dispose();
 
-    /// <summary>Whether two colliders may touch at all: not parts of one body or one rag doll, on layers that meet.</summary>
+    /// <summary>
+    /// Whether two colliders may touch at all: not parts of one body or one rag doll, on layers that meet, and neither
+    /// set to ignore the other's layer.
+    /// </summary>
     internal bool MayTouch(Collider a, Collider b) =>
         a.Owner != b.Owner
         && (a.Owner?.Group is not (> 0 and var group) || b.Owner?.Group != group)
-        && Layers.Touch(a.Node.LayerBit, b.Node.LayerBit);
+        && Layers.Touch(a.Node.LayerBit, b.Node.LayerBit)
+        && !a.Ignores.Overlaps(b.Node.LayerBit)
+        && !b.Ignores.Overlaps(a.Node.LayerBit);
 
     void Advance()
     {

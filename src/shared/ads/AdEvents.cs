@@ -19,6 +19,12 @@ public sealed class AdEvents : PerWorld<AdEvents>
     public GameEvent<MrecShow> event_MrecShow { get; } = new();
     public GameEvent event_MrecHide { get; } = new();
 
+    /// <summary>
+    /// Where on the canvas the close button of the last full-screen ad stood, and when, in real time, the ad went. An
+    /// ad may close by itself as the player reaches for its button, and the click lands on the game.
+    /// </summary>
+    public (Rect Close, double At)? LastClosedAd { get; set; }
+
     /// <summary>Keeps app-open and interstitial ads away for a number of seconds.</summary>
     public GameEvent<int> event_AppOpenAdsBlock { get; } = new();
 

@@ -1,4 +1,5 @@
 using Shared.Managers;
+using Shared.Play;
 
 namespace Shared.UI;
 
@@ -27,10 +28,17 @@ public sealed class ComboPanel : Panel, IUpdate
     int _comboCount;
     Coroutine? _showComboRoutine;
     ComboWord? _particleSystem;
+    UiRect _rect = null!;
+    (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Offset) _home;
 
     public int ComboCount => _comboCount;
 
-    protected override void OnCreate() => ListenAlways(CombatEvents.Current.EnemyDead, OnEnemyDead);
+    protected override void OnCreate()
+    {
+        _rect = Node.Require<UiRect>();
+        _home = (_rect.AnchorMin, _rect.AnchorMax, _rect.Offset);
+        ListenAlways(CombatEvents.Current.EnemyDead, OnEnemyDead);
+    }
 
     protected override void OnStart() => Clear();
 
@@ -70,6 +78,23 @@ public sealed class ComboPanel : Panel, IUpdate
         _timer = 0f;
     }
 
+    /// <summary>
+    /// Puts the word just over the last kill, where the eye already is, whole on the screen and off the words and
+    /// controls already there; with no kill to go by, where the panel was laid out.
+    /// </summary>
+    void Place(ComboWord word)
+    {
+        (_rect.AnchorMin, _rect.AnchorMax, _rect.Offset) = _home;
+        var home = _rect.OnOverlay;
+        var size = word.Size(home.Size);
+        var center = home.Center;
+        if (CombatEvents.Current.LastDeathAt is { } at && Camera.Main is { } camera)
+            center = camera.WorldToView(at) * IOverlay.Size + new Vector2(0f, size.Y / 2f);
+        var placed = WordRoom.Current.PlaceOnScreen(center, size, word.duration);
+        _rect.Anchor = Vector2.Zero;
+        _rect.Offset = placed + (_rect.Pivot - new Vector2(0.5f)) * home.Size;
+    }
+
     public Combo? GetCombo(int count) =>
         count <= 0 ? null
         : count <= combos.Length ? combos[count - 1]
@@ -86,6 +111,7 @@ public sealed class ComboPanel : Panel, IUpdate
         _particleSystem = combo.particleSystem;
         if (_particleSystem is not { } word)
             yield break;
+        Place(word);
         word.Node.Active = true;
         word.Play();
         yield return Wait.RealSeconds(word.duration);
@@ -99,6 +125,21 @@ public sealed class ComboWord : Component
 {
     public float duration = 0.9f;
     public float tilt = -8f;
+
+    /// <summary>The lettering, whose width tells how much of the screen the word takes.</summary>
+    public Text? label;
+
+    /// <summary>The room the word takes on the screen, tilted and at the top of its burst, within its panel's box.</summary>
+    public Vector2 Size(Vector2 box)
+    {
+        if (label is null)
+            return box;
+        var width = MathF.Min(label.PreferredWidth + 2f * label.Outline, box.X);
+        var height = MathF.Min(label.Size * 1.1f, box.Y);
+        // A tilt of a few degrees lifts one end of a long word; the pop swells it a little past its size.
+        var lift = width * MathF.Abs(MathF.Sin(float.DegreesToRadians(tilt)));
+        return new Vector2(width, height + lift) * 1.1f;
+    }
 
     public void Play()
     {
@@ -119,4 +160,7 @@ public sealed class CombatEvents : PerWorld<CombatEvents>
 {
     /// <summary>An enemy or a boss has died.</summary>
     public GameEvent EnemyDead { get; } = new();
+
+    /// <summary>Where, in the world, the last enemy or boss died; set before <see cref="EnemyDead"/> is raised.</summary>
+    public Vector3? LastDeathAt { get; set; }
 }

@@ -90,11 +90,11 @@ public static class HudTemplates
             var size = 110f + i * 18f;
             var holder = node.Place(word, UiRect.Fill());
             var style = TextStyle.Title.Sized(size).Colored(Color.White);
-            holder.Label(word, style with { OutlineColor = color.Darker(0.45f) }, UiRect.Fill());
+            var label = holder.Label(word, style with { OutlineColor = color.Darker(0.45f) }, UiRect.Fill());
             holder.Active = false;
             steps[i] = new ComboPanel.Combo
             {
-                particleSystem = holder.Add(new ComboWord { tilt = i % 2 == 0 ? -8f : 8f }),
+                particleSystem = holder.Add(new ComboWord { tilt = i % 2 == 0 ? -8f : 8f, label = label }),
                 sfx = [.. sfx],
             };
         }

@@ -26,6 +26,26 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_collider_that_ignores_a_layer_lets_its_bodies_through_and_still_stops_the_rest()
+    {
+        using var game = new PhysicsFixture();
+        var floor = game.Block(new(0f, -0.5f, 0f), new(10f, 1f, 4f));
+        floor.Ignores = LayerMask.Of("Corpse");
+        game.Block(new(0f, -5.5f, 0f), new(10f, 1f, 4f));
+        var zone = game.Block(new(3f, -2.5f, 0f), new(2f, 2f, 2f), trigger: true);
+        zone.Ignores = LayerMask.Of("Corpse");
+        var zoneLog = zone.Node.Add(new ContactLog());
+        var box = game.Body(new(0f, 0.5f, 0f), CollisionShape.Box(Vector3.One));
+        var corpse = game.Body(new(3f, 0.5f, 0f), CollisionShape.Box(Vector3.One));
+        corpse.Node.Layer = "Corpse";
+        game.Step(100);
+
+        Assert.Equal(0.5f, box.Node.Position.Y, 0.05f);
+        Assert.Equal(-4.5f, corpse.Node.Position.Y, 0.05f);
+        Assert.Empty(zoneLog.Lines);
+    }
+
+    [Fact]
     public void A_collider_moved_under_a_body_becomes_part_of_it_and_leaves_it_when_moved_out()
     {
         using var game = new PhysicsFixture();

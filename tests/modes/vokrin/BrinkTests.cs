@@ -6,7 +6,8 @@ namespace Vokrin.Tests;
 /// <summary>
 /// Standing on a top near its open end, a line aimed down past the end meets the top just short of it; the shot goes
 /// on over the end, from where he stands or after a step to the brink. A line down through his top at his feet, at a
-/// thug or a floor below it, takes him off the open end and down its side until he sees that point, and on at it.
+/// thug or a floor below it near an end, takes him off that end and down its side until he sees that point, and on at
+/// it, where nothing he was not shown would kill him on the way.
 /// </summary>
 public sealed class BrinkTests
 {
@@ -86,6 +87,42 @@ public sealed class BrinkTests
         Assert.Equal(kills, thug.isDead);
         Assert.Equal(PlaceType.Ground, hero.placeType);
         Assert.Equal(LowerTop, hero.Node.Position.Y, 0.02f);
+    }
+
+    /// <summary>
+    /// Aimed down through his own top at a thug below, where the thug is far from its open end, or the way off it and
+    /// on at him passes a guard's reach the pointer never showed: no detour off the end, only the move the line
+    /// makes on his top. He is still on it, alive, and the thug too.
+    /// </summary>
+    [Theory]
+    [InlineData("at a thug under the far end of a wide shelf", "wide-shelf", 1f, 6f)]
+    [InlineData("at a thug with a guard beside him under the open end", "guarded-shelf", 0.8f, ShelfTop)]
+    public void A_shot_down_through_his_top_goes_off_its_end_only_near_the_thug_and_clear_of_harm(
+        string name,
+        string level,
+        float cell,
+        float top
+    )
+    {
+        using var yard = new Yard(level);
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.First(enemy => enemy is not BatonEnemy);
+        var chest = hero.ChestPosition;
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Point.Y > top - 0.01f,
+            $"{name}: the line should meet his own top"
+        );
+        yard.AimAt(thug.ChestPosition);
+        yard.Until(() => !hero.IsMoving(), 3f);
+        yard.Step(1f);
+
+        Assert.False(hero.isDead, $"{name}: he was killed");
+        Assert.False(thug.isDead, $"{name}: he went off the end at the thug");
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.Equal(top, hero.Node.Position.Y, 0.02f);
     }
 
     /// <summary>

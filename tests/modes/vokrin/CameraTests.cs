@@ -167,7 +167,8 @@ public sealed class CameraTests : IDisposable
 
     /// <summary>
     /// A kill slows time for a second, and the view must not hang on the dead thug through it: it comes round to the
-    /// next one, further along the floor, while time is still slow, as fast as it would at full speed.
+    /// next one, further along the floor, while time is still slow, as fast as it would at full speed. The two stand
+    /// either side of the hero too far apart for a view to show both whole, so the far one is out of sight before.
     /// </summary>
     [Fact]
     public void Through_a_kills_slow_motion_the_view_comes_round_to_the_next_thug()
@@ -176,7 +177,7 @@ public sealed class CameraTests : IDisposable
         [
             "######################",
             .. Enumerable.Repeat("#....................#", 6),
-            "#.......th...b.......#",
+            "#......t.h...b.......#",
             "######################",
             "######################",
         ];
@@ -319,6 +320,49 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// A boss's bar is drawn over the buff buttons, which fade while it is behind them as they do over a figure; once
+    /// the boss is beaten and its last pip has drained, the bar goes, so that it stays over none of the screens after
+    /// the win.
+    /// </summary>
+    [Fact]
+    public void A_boss_bar_is_drawn_over_the_buff_buttons_and_they_see_through_to_it_until_the_boss_is_beaten()
+    {
+        string[] rows =
+        [
+            "########",
+            "#......#",
+            "#.e....#",
+            "###....#",
+            .. Enumerable.Repeat("#......#", 6),
+            "#h...z.#",
+            "########",
+        ];
+        var tables = FixtureLevels.HeroAndThug + "\n[z]\nkind = \"rhinorunner\"\nface = \"left\"\n";
+        using var game = _road.Start(level: 7, levels: FixtureLevels.With(_road, 7, FixtureLevels.Brick(rows, tables)));
+        game.Ready().Tap("Home/playButtons").Wait(0.5);
+
+        var root = game.World.Scenes.Active.Root;
+        var bar = root.GetAllInChildren<BossBar>().Single();
+        var barCanvas = bar.Node.Require<Canvas>();
+        var screen = root.Find(SkillHud.SpeedButton)!;
+        while (screen.Get<Canvas>() is null)
+            screen = screen.Parent!;
+        Assert.True(barCanvas.Order > screen.Get<Canvas>()!.Order, "the bar is drawn under the buttons");
+        var seen = new List<Bounds>();
+        new InSight().Add(seen);
+        Assert.Contains(bar.InWorld, seen);
+
+        var boss = root.GetAllInChildren<Characters.Enemies.EnemyProperties.BossProperty>().Single();
+        for (var hit = 0; hit < boss.hp; hit++)
+            boss.AddDamage();
+        game.Wait(1);
+        Assert.False(bar.Node.IsActiveInTree, "the beaten boss's bar stays up");
+        seen.Clear();
+        new InSight().Add(seen);
+        Assert.DoesNotContain(bar.InWorld, seen);
+    }
+
+    /// <summary>
     /// A thug who is not the next target, that the view framed on the hero and his target would show only in part: cut
     /// by the top of the view under the row of heads, or his legs behind the row and his chest in the strip over it, or
     /// cut by its side. The view moves so far as shows him whole, and keeps the hero and his target in sight.
@@ -408,21 +452,149 @@ public sealed class CameraTests : IDisposable
         {
             var view = CameraPose.Of(Camera.Main!);
             foreach (var enemy in Road.Levels(game).currentEnemies)
-            {
-                var body = enemy.Collider.Bounds;
-                var shown = 0;
-                for (var across = 0f; across <= 1f; across += 0.5f)
-                for (var up = 0f; up <= 1f; up += 0.5f)
-                    if (focus.Shows(view, body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f), 0f))
-                        shown++;
-                if (shown is > 0 and < 9)
-                    cut.Add($"{enemy.Node.Name} at {body.Center.X:0.0}, {body.Center.Y:0.0}: {shown} of 9");
-            }
+                if (PointsShown(focus, view, enemy.Collider.Bounds) is var shown and > 0 and < 9)
+                    cut.Add(
+                        $"{enemy.Node.Name} at {enemy.Collider.Bounds.Center.X:0.0}, {enemy.Collider.Bounds.Center.Y:0.0}: {shown} of 9"
+                    );
         }
         Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
     }
 
-    public static TheoryData<int> StartLevels() => [12, 57, 68];
+    /// <summary>
+    /// A thug on a ledge whose feet would show under the top, where the view cannot move for the hero's room over the
+    /// buttons and the floor: the view shrinks just enough to leave him out, keeps the target whole, and rests there
+    /// without hunting.
+    /// </summary>
+    [Fact]
+    public void A_thug_it_cannot_take_in_is_left_out_and_the_view_stays_put()
+    {
+        var levels = FixtureLevels.With(
+            _road,
+            2,
+            """"
+            blocks = "Brick"
+            map = """
+            ########
+            #......#
+            #......#
+            #..t...#
+            #.###..#
+            #......#
+            #......#
+            #......#
+            #......#
+            #......#
+            #......#
+            #......#
+            #h...e.#
+            ########
+            """
+
+            [h]
+            kind = "hero"
+
+            [e]
+            kind = "enemy"
+
+            [t]
+            kind = "enemy"
+            """"
+        );
+        using var game = _road.Start(level: 2, levels: levels);
+        game.Ready().Tap("Home/playButtons").Wait(2);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var enemies = Road.Levels(game).currentEnemies;
+        var (near, high) = (enemies.MinBy(e => e.ChestPosition.Y)!, enemies.MaxBy(e => e.ChestPosition.Y)!);
+        var rest = CameraPose.Of(Camera.Main!);
+        for (var look = 0; look < 4; look++, game.Wait(0.5))
+        {
+            var view = CameraPose.Of(Camera.Main!);
+            Assert.Equal(9, PointsShown(focus, view, near.Collider.Bounds));
+            Assert.Equal(0, PointsShown(focus, view, high.Collider.Bounds));
+            Assert.Equal(rest.Position.X, view.Position.X, 0.005f);
+            Assert.Equal(rest.Position.Y, view.Position.Y, 0.005f);
+            Assert.Equal(rest.Size, view.Size, 0.005f);
+        }
+    }
+
+    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70).Except([15, 28, 33, 36, 50, 54])];
+
+    /// <summary>
+    /// Standing places on real levels, the thugs nearest where they start killed first, from which the view once cut
+    /// the next target or left out an enemy it had room for: it comes to rest with them whole, and says it will. On 4,
+    /// standing under the buttons the hero needs more room below him than leaves room over him for the thug on the
+    /// balcony: stood beside them, both show. On 10, framed on the hero and the guard above him, the view left out the
+    /// laser walker on the floor below though it could hold all three.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "5.5,5 3.5,9", 4.5f, 5f, "")]
+    [InlineData(4, "5.5,5 3.5,9", 5.5f, 5f, "")]
+    [InlineData(10, "2.5,7 2.5,13 5.5,17", 2.5f, 7f, "4.5,2")]
+    public void From_a_standing_place_the_view_rests_with_them_whole(
+        int level,
+        string killed,
+        float x,
+        float y,
+        string alsoWhole
+    )
+    {
+        // By level 10 a player has seen the notice of another hero's unlock that its home brings.
+        File.WriteAllText(
+            Path.Combine(_road.Folder, "save.json"),
+            $$$"""{"gameData":{"CurrentLevelId":{{{level}}},"SkinId":1,"UnlockSkins":[1],"CloseTutorial":true},"shared_gameData":{"SoundEnable":true,"IsShowHeroModeAvailable":true,"IsShowOzmalModeUnlock":true}}"""
+        );
+        using var game = _road.Start();
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var levels = Road.Levels(game);
+        Characters.Enemies.Enemy[] Near(string starts) =>
+            [
+                .. starts
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(at => at.Split(',').Select(float.Parse).ToArray())
+                    .Select(at =>
+                        levels.currentEnemies.MinBy(enemy =>
+                            Vector2.Distance(enemy.Node.Position.XY, new(at[0], at[1]))
+                        )!
+                    ),
+            ];
+        var others = Near(alsoWhole);
+        foreach (var enemy in Near(killed))
+            enemy.SetDead();
+        var hero = levels.currentHero!;
+        hero.Node.Position = new Vector3(x, y, 0f);
+        game.Wait(3);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 600 && focus.Glancing; frame++)
+            game.Frame();
+        game.Wait(2);
+        var target = levels
+            .currentEnemies.Where(enemy => !enemy.isDead)
+            .MinBy(enemy => (enemy.ChestPosition - hero.ChestPosition).LengthSquared())!;
+        var (now, settled) = (CameraPose.Of(Camera.Main!), focus.Settled(hero.Node.Position, target.ChestPosition));
+        foreach (var enemy in others.Prepend(target))
+        {
+            var body = enemy.Collider.Bounds;
+            Assert.True(PointsShown(focus, now, body, Edge) == 9, $"{enemy.Node.Name} at {body.Center} is cut or out");
+            var resting = PointsShown(focus, settled, body, Edge);
+            Assert.True(resting == 9, $"{enemy.Node.Name} at {body.Center} would rest with {resting} of 9 shown");
+        }
+    }
+
+    const float Edge = -0.02f;
+
+    /// <summary>
+    /// How many of the box's corners, the middles of its sides and its middle the view shows; a little outside the
+    /// edge still counts where asked, as a view that takes a figure in stands him right at it.
+    /// </summary>
+    static int PointsShown(CameraFocus focus, CameraPose view, Bounds body, float inside = 0f)
+    {
+        var shown = 0;
+        for (var across = 0f; across <= 1f; across += 0.5f)
+        for (var up = 0f; up <= 1f; up += 0.5f)
+            if (focus.Shows(view, body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f), inside))
+                shown++;
+        return shown;
+    }
 
     /// <summary>
     /// Where the view would rest with the hero standing elsewhere, asked while it still frames him where he stood: it

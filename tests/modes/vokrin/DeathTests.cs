@@ -103,4 +103,49 @@ public sealed class DeathTests
             $"{who} thrown from {from}: the head lies {floor.Point.Y - lowest:0.000} deep in the floor"
         );
     }
+
+    /// <summary>
+    /// A body that falls from above onto the living comes down through them onto the floor: not wedged on a thug's
+    /// head against the wall, nor lying across the shoulders of two who stand side by side.
+    /// </summary>
+    [Theory]
+    [InlineData("on a thug against the wall", new[] { 5.5f }, 5.5f)]
+    [InlineData("across two thugs", new[] { 1.7f, 2.3f }, 2f)]
+    public void A_body_falling_on_the_living_lies_on_the_floor_under_them(string what, float[] living, float deadAt)
+    {
+        using var arena = new Arena(
+            Start,
+            [.. living.Select(x => new Vector3(x, Arena.Floor, 0f)), new(deadAt, 2.2f, 0f)]
+        );
+        var dead = arena.Enemies[^1];
+        dead.SetDead();
+        arena.Step(4f);
+
+        var highest = dead.Ragdoll.Bodies.Max(body => body.Node.Position.Y);
+        Assert.True(highest < Arena.Floor + 0.5f, $"the body fallen {what} rests {highest:0.00} above the floor");
+        Assert.All(arena.Enemies.SkipLast(1), thug => Assert.False(thug.isDead));
+    }
+
+    /// <summary>
+    /// The hero shot down onto a thug who stands in a corner of a balcony lands by the wall beside the body: the body
+    /// lies on the balcony, neither held up between him and the wall nor shoved into the wall or off the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void A_thug_struck_down_in_a_corner_lies_on_his_floor_beside_the_hero(float aimPast)
+    {
+        using var yard = new Yard("wallthug");
+        var thug = yard.Levels.currentEnemies.Single();
+        var floor = thug.Node.Position.Y;
+        yard.AimAt(thug.ChestPosition + new Vector3(aimPast, 0f, 0f));
+        Assert.True(yard.Until(() => thug.isDead, 3f));
+        yard.Until(() => !yard.Hero.IsMoving(), 3f);
+        yard.Step(3f);
+
+        var head = thug.figure.Head.Position;
+        Assert.InRange(head.Y, floor, floor + 0.5f);
+        Assert.False(yard.Hero.InsideWall(head), $"the head is in the wall at {head}");
+    }
 }

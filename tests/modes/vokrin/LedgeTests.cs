@@ -6,7 +6,8 @@ namespace Vokrin.Tests;
 /// Clinging to the side of a balcony one cell thick, or hanging under a thin block, the hero's chest is below its top,
 /// so the line at a thug standing on it meets his own block. Wherever on that side he clings, the shot takes him over
 /// the edge and through the thug, at once and without passing through the balcony; hanging near enough to an end with
-/// air round it and on the top, it takes him round that end, and otherwise he stays under the block.
+/// air round it and on the top, it takes him round that end, as it does from farther along under a block that only one
+/// end lets him round, and otherwise he stays under the block.
 /// </summary>
 public sealed class LedgeTests
 {
@@ -15,11 +16,18 @@ public sealed class LedgeTests
     const float Underside = 6f;
     const float Top = 7f;
 
+    // Where on the side he clings, and the aim: at the thug's chest, or at an angle above level that passes under his
+    // feet, through the balcony, as a hand's loose aim at him does.
     [Theory]
-    [InlineData(6.1f)]
-    [InlineData(6.5f)]
-    [InlineData(6.9f)]
-    public void A_shot_from_a_low_ledges_side_at_a_thug_on_its_top_climbs_over_and_kills_him(float clingAt)
+    [InlineData(6.1f, float.NaN)]
+    [InlineData(6.5f, float.NaN)]
+    [InlineData(6.9f, float.NaN)]
+    [InlineData(6.5f, 4f)]
+    [InlineData(6.1f, 12f)]
+    public void A_shot_from_a_low_ledges_side_at_a_thug_on_its_top_climbs_over_and_kills_him(
+        float clingAt,
+        float degrees
+    )
     {
         using var yard = new Yard("ledge");
         var hero = yard.Hero;
@@ -30,7 +38,12 @@ public sealed class LedgeTests
         var from = hero.Node.Position;
         Assert.True(hero.ChestPosition.Y < Top, "the chest should be below the top, where the line meets the wall");
 
-        yard.AimAt(thug.ChestPosition);
+        var radians = float.DegreesToRadians(degrees);
+        yard.AimAt(
+            float.IsNaN(degrees)
+                ? thug.ChestPosition
+                : hero.ChestPosition + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f)
+        );
         var released = yard.Now;
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
         var throughBalcony = false;
@@ -65,10 +78,14 @@ public sealed class LedgeTests
             { "float", 4.5f, 5f, true, PlaceType.Ground },
             // Near the balcony's free end, aiming away from it: the end he aims to is a wall, the one behind him is open.
             { "ledge", Side + 0.5f, Underside, true, PlaceType.Ground },
-            // Under the balcony two cells in: the free end is out of reach.
-            { "ledge", Side + 1.8f, Underside, false, PlaceType.Ceil },
-            // Beside the wall the balcony juts from: that end has no air round it, the other is far.
-            { "ledge", 8.3f, Underside, false, PlaceType.Ceil },
+            // Under the balcony two cells in, with the thug toward the wall: the only way up is the other way, along
+            // under it to the free end and round it.
+            { "ledge", Side + 1.8f, Underside, true, PlaceType.Ground },
+            // Beside the wall the balcony juts from, aiming back toward its free end: that end has no air round it,
+            // so he goes along under the balcony to the free end, round it, and on at the thug.
+            { "ledge", 8.3f, Underside, true, PlaceType.Ground },
+            // Under a slab two cells thick that juts from a wall, aiming toward its free end: along, round and up.
+            { "walled", 3.2f, 5f, true, PlaceType.Ground },
             // In a nook under a block one cell across: lower blocks beside both ends leave him no way round, and he
             // takes the side of the one the aim leans to.
             { "nook", 4.5f, 5f, false, PlaceType.Wall },
@@ -82,7 +99,7 @@ public sealed class LedgeTests
 
     [Theory]
     [MemberData(nameof(Hangs))]
-    public void Hanging_under_a_thin_block_a_shot_at_a_thug_on_it_goes_round_its_end_only_where_he_fits(
+    public void Hanging_under_a_block_a_shot_at_a_thug_on_it_goes_round_its_end_only_where_he_fits(
         string level,
         float hangAt,
         float underside,
@@ -150,9 +167,6 @@ public sealed class LedgeTests
             // Up and well to the side, the way he faces and the other.
             { "ceiling", 11, 8f, 5f, -60f },
             { "ceiling", 4, 8f, 5f, -60f },
-            // Straight up under a balcony that juts from a wall, facing its free end: toward the wall it meets and the
-            // thug on it, not the way he faces.
-            { "ledge", 8, 6.8f, 6f, 0f },
         };
 
     [Theory]
@@ -213,10 +227,12 @@ public sealed class LedgeTests
             // In a nook between two lower blocks: onto the side of the one the aim leans to, however little.
             { "nook", 4, 4.5f, 5f, -3f, -1, PositionType.Right },
             { "nook", 4, 4.5f, 5f, 3f, 1, PositionType.Left },
-            // Straight up under a balcony, beside the wall it juts from and facing away from it: onto that wall.
-            { "ledge", 8, 8.9f, 6f, 0f, 1, PositionType.Left },
             // At the open end of a ceiling that steps up there by less than his hold on its side: under the step.
             { "step", 7, 4.8f, 6f, 5f, 1, PositionType.Bottom },
+            // At the free end of a step, up and out past it with a turning bar in his way round the end: he lets go,
+            // down onto the bar.
+            { "bar", 7, 5.3f, 5f, -33.4f, -1, PositionType.Above },
+            { "bar", 7, 5.3f, 5f, -20f, -1, PositionType.Above },
         };
 
     [Theory]
@@ -351,24 +367,73 @@ public sealed class LedgeTests
     }
 
     /// <summary>
-    /// Hanging under the balcony by its free end, with the thug at its far end: straight up the line meets his block, or
-    /// just clears its end. Either way he goes round the end onto the top, where the player reached, and stays there,
-    /// not on up past it to the ceiling above. Up and out past the end, the shot goes on from the top at the ceiling
-    /// the aim meets out there. The aim's angle from straight up leans right when positive.
+    /// Standing on the floor by a step one cell tall, or a little off it, the line at a thug past the step meets its
+    /// side: the one shot takes him onto it, over and on at the thug.
     /// </summary>
     [Theory]
-    [InlineData(Side + 0.4f, 0f, PlaceType.Ground)]
-    [InlineData(Side + 0.8f, 0f, PlaceType.Ground)]
-    [InlineData(Side + 0.4f, -30f, PlaceType.Ceil)]
-    public void Hanging_by_the_free_end_of_a_balcony_a_shot_up_stops_on_its_top_unless_aimed_out_past_it(
+    [InlineData(5f)]
+    [InlineData(6f)]
+    public void Standing_by_a_low_step_a_shot_at_a_thug_past_it_goes_over_and_kills_him(float cell)
+    {
+        using var yard = new Yard("lowstep");
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))
+                && hit.Point.Y < 2f
+                && hit.Collider != hero.LandingCollider,
+            "the line at the thug should meet the step's side"
+        );
+        var step = hit.Collider.Bounds;
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inStep = false;
+        var end = yard.Now + 3f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inStep |= Within(step, hero.Node.Position) || Within(step, hero.ChestPosition);
+        }
+        Assert.True(thug.isDead, $"from cell {cell}: the thug lives, the hero at {hero.Node.Position.XY}");
+        Assert.False(inStep, $"from cell {cell}: the hero passed through the step");
+        Assert.True(yard.Now - released < 1.5f, $"the kill came {yard.Now - released:0.00} s after the release");
+    }
+
+    /// <summary>
+    /// Hanging under a block that juts from a wall, by its free end, farther in or by the wall: straight up the line
+    /// meets his block, or just clears its end. Either way he goes along under it to the free end, round it onto the
+    /// top, where the player reached, and stays there, not on up past it to the ceiling above, even where the line runs
+    /// on up through a block standing on the top; where the thug on that top stands near the aim (no end state in the
+    /// row), he goes on at him. Up and out past the end, the shot goes on from the top at the ceiling the aim meets out
+    /// there. The aim's angle from straight up leans right when positive.
+    /// </summary>
+    [Theory]
+    [InlineData("ledge", Side + 0.4f, Underside, 0f, PlaceType.Ground)]
+    [InlineData("ledge", Side + 0.8f, Underside, 0f, PlaceType.Ground)]
+    [InlineData("ledge", Side + 0.4f, Underside, -30f, PlaceType.Ceil)]
+    [InlineData("ledge", Side + 1.8f, Underside, 0f, null)]
+    [InlineData("ledge", Side + 1.8f, Underside, -15f, null)]
+    [InlineData("ledge", 8.9f, Underside, 0f, null)]
+    [InlineData("ledge", 8.9f, Underside, 10f, PlaceType.Ground)]
+    [InlineData("walled", 2.5f, 5f, 0f, PlaceType.Ground)]
+    [InlineData("walled", 3.5f, 5f, 15f, PlaceType.Ground)]
+    [InlineData("walled", 3.5f, 5f, -10f, PlaceType.Ground)]
+    public void Hanging_under_a_block_open_at_one_end_a_shot_up_stops_on_its_top_unless_aimed_out_past_it(
+        string level,
         float hangAt,
+        float underside,
         float fromUp,
-        PlaceType endsOn
+        PlaceType? endsOn
     )
     {
-        using var yard = new Yard("ledge");
+        using var yard = new Yard(level);
         var hero = yard.Hero;
-        yard.AimAt(new Vector3(hangAt, Underside, 0f));
+        yard.AimAt(new Vector3(hangAt, underside, 0f));
         Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
         yard.Step(0.5f);
         var from = hero.Node.Position;
@@ -376,12 +441,26 @@ public sealed class LedgeTests
 
         yard.AimAt(hero.ChestPosition + new Vector3(MathF.Sin(lean), MathF.Cos(lean), 0f));
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
-        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        var inWall = false;
+        var end = yard.Now + 4f;
+        while (hero.IsMoving() && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inWall |= hero.InsideWall(hero.ChestPosition);
+        }
         yard.Step(0.3f);
         var where = $"hanging at {from.X:0.00}, aimed {fromUp:+0;-0} from up, now at {hero.Node.Position.XY}";
+        Assert.False(inWall, $"{where}: his chest went into a wall");
+        var thug = yard.Levels.currentEnemies.Single();
+        if (endsOn is null)
+        {
+            Assert.True(thug.isDead, $"{where}: the thug on the top, near the aim, lives");
+            return;
+        }
         Assert.Equal(endsOn, hero.placeType);
         if (endsOn == PlaceType.Ground)
-            Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the balcony");
+            // The slab's top is as high as the balcony's.
+            Assert.True(MathF.Abs(hero.Node.Position.Y - Top) < 0.02f, $"{where}: he is not on the top");
         else
             Assert.True(hero.Node.Position.X < Side, $"{where}: he did not go on out past the end");
     }

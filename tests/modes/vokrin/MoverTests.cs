@@ -6,7 +6,7 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// Walls that move round the hero while he rests: whether they carry him, shove him or knock him off, he never rests
-/// with his body in a wall, nor off the surface he rests on, but for a turning bar's face, which does not carry him.
+/// with his body in a wall, nor off the surface he rests on.
 /// </summary>
 public sealed class MoverTests
 {
@@ -63,8 +63,7 @@ public sealed class MoverTests
             if (rested < 2)
                 continue;
             RestTests.AssertClear(yard, $"{way}, at {t:0.00} s");
-            if (hero.LandingCollider?.Node.Get<RotatableBlock>() is null)
-                AssertOnSurface(yard, $"{way}, at {t:0.00} s");
+            AssertOnSurface(yard, $"{way}, at {t:0.00} s");
         }
 
         if (then != Switch.GateUp)
@@ -100,6 +99,44 @@ public sealed class MoverTests
             );
             AssertOnSurface(yard, $"riding, at {t:0.00} s");
         }
+    }
+
+    [Fact]
+    public void A_turning_bar_turns_him_with_it_until_it_tips_him_off_onto_the_floor()
+    {
+        using var yard = new Yard("spinner");
+        var hero = yard.Hero;
+        var bar = yard.Levels.Node.GetInChildren<RotatableBlock>()!;
+        var speed = bar.speed;
+        bar.speed = 0f;
+        bar.Node.Rotation = Quaternion.Identity;
+        yard.Step(0.3f);
+        yard.AimAt(new(5.5f, 5.6f, 0f));
+        Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+        Assert.True(bar.Node.Get<Collider>() == hero.LandingCollider, $"he rests on {hero.LandingCollider?.Node.Name}");
+        Assert.Equal(PlaceType.Ceil, hero.placeType);
+        var onBar = bar.Node.ToLocal(hero.Node.Position);
+        bar.speed = speed;
+
+        // Hanging under it, he keeps his place on its face as it leans, then lets go before it leans past his hold.
+        var rode = 0f;
+        for (var t = 0f; t < 4f && bar.Node.Get<Collider>() == hero.LandingCollider; t += Yard.Frame)
+        {
+            yard.Step(Yard.Frame);
+            if (bar.Node.Get<Collider>() != hero.LandingCollider || hero.IsMoving())
+                break;
+            rode = t;
+            Assert.True((bar.Node.ToLocal(hero.Node.Position) - onBar).Length() < 1e-3f, $"left behind at {t:0.00} s");
+            AssertOnSurface(yard, $"riding, at {t:0.00} s");
+        }
+        var leaned = float.RadiansToDegrees(2f * MathF.Acos(MathF.Min(1f, MathF.Abs(bar.Node.Rotation.W))));
+        Assert.True(
+            rode > 0.3f && rode < 1.5f && leaned > 10f && leaned < 35f,
+            $"rode {rode:0.00} s, leaned {leaned:0.0}"
+        );
+        Assert.True(yard.Until(() => !hero.IsMoving() && hero.LandingCollider != bar.Node.Get<Collider>(), 4f));
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        AssertOnSurface(yard, "on the floor after the bar tipped him off");
     }
 
     /// <summary>His feet on the top, his hands on the side or under the ceiling he rests on: no gap, not sunk in.</summary>

@@ -24,8 +24,8 @@ public sealed class Road : IDisposable
         if (level is { } at)
             File.WriteAllText(
                 Path.Combine(_folder, "save.json"),
-                // The announcement of the other heroes has been seen, so it does not cover later levels' home.
-                $$$"""{"gameData":{"CurrentLevelId":{{{at}}},"SkinId":1,"UnlockSkins":[1],"CloseTutorial":true},"shared_gameData":{"SoundEnable":true,"IsShowHeroModeAvailable":true}}"""
+                // The announcements of the other heroes and their unlocks have been seen, so none covers a later level's home.
+                $$$"""{"gameData":{"CurrentLevelId":{{{at}}},"SkinId":1,"UnlockSkins":[1],"CloseTutorial":true},"shared_gameData":{"SoundEnable":true,"IsShowHeroModeAvailable":true,"IsShowOzmalModeUnlock":true,"IsShowTeleportModeUnlock":true}}"""
             );
         return Playtest.Start(
             data: _folder,

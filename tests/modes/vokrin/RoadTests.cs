@@ -172,9 +172,20 @@ public sealed class RoadTests : IDisposable
     }
 
     // The revive's ad closes by itself a while after its close button shows. A click that was meant for that button
-    // and comes just after it went is not a shot: on level 23 one sent the revived hero up into a laser.
-    [Fact]
-    public void A_click_meant_for_the_revive_ads_close_button_after_the_ad_went_by_itself_is_not_a_shot()
+    // and comes just after it went is not a shot: on level 23 one sent the revived hero up into a laser, on level 6 one
+    // that came most of a second late flew him off. A press anywhere else soon after is a shot, and so, a little later,
+    // is one on that corner.
+    [Theory]
+    [InlineData(0.1, true, false)]
+    [InlineData(0.85, true, false)]
+    [InlineData(1.3, true, false)]
+    [InlineData(0.6, false, true)]
+    [InlineData(1.8, true, true)]
+    public void A_click_meant_for_the_revive_ads_close_button_after_the_ad_went_by_itself_is_not_a_shot(
+        double after,
+        bool onTheButton,
+        bool shoots
+    )
     {
         using var game = _road.Start(level: 1, ads: "fill");
         game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentHero!).Until("Lose");
@@ -190,12 +201,12 @@ public sealed class RoadTests : IDisposable
         var hero = Road.Levels(game).currentHero!;
         var start = hero.Node.Position;
 
-        game.Wait(0.1).Press(close!.Value.X, close.Value.Y).Wait(0.12).Release().Wait(0.5);
-        Assert.Equal(start, hero.Node.Position);
-
-        // A moment later the pointer plays again.
-        game.Aim(90f).Wait(0.5);
-        Assert.NotEqual(start, hero.Node.Position);
+        game.Wait(after);
+        if (onTheButton)
+            game.Press(close!.Value.X, close.Value.Y).Wait(0.12).Release().Wait(0.5);
+        else
+            game.Aim(90f).Wait(0.5);
+        Assert.Equal(shoots, start != hero.Node.Position);
     }
 
     [Fact]
@@ -227,6 +238,65 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(["InGame"], game.Panels);
         Assert.False(WordShows());
         Assert.Equal(0, combo.ComboCount);
+    }
+
+    // A series' word and the blow's word of a lost attempt are gone by the time its lose panel shows, and the home and
+    // the next attempt start without them (on level 65 "DOUBLE!" stayed through all three).
+    [Fact]
+    public void The_words_of_a_lost_attempt_are_gone_when_its_lose_panel_shows_and_after_the_retry()
+    {
+        using var game = _road.Start(level: 5);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        var hit = Road.Levels(game).currentEnemies[0].Node.Position;
+        game.Kill(levels => levels.currentEnemies[0]).Wait(0.05).Kill(levels => levels.currentEnemies[1]);
+        Managers.VfxManager.Instance!.GetEffect(hit, EffectType.HitText);
+        game.Wait(0.2);
+        var combo = game.World.Scenes.Active.Root.Find("InGame")!.Find("comboPanel")!.Require<Shared.UI.ComboPanel>();
+        var words = Managers.VfxManager.Instance!.GetPoolByType(EffectType.HitText).Instances;
+        bool WordShows() =>
+            combo.Node.Children.Any(word => word.IsActiveInTree)
+            || words.Any(word => word.Node.IsActiveInTree && word.Count > 0);
+        Assert.Equal(2, combo.ComboCount);
+        Assert.True(WordShows());
+
+        game.Kill(levels => levels.currentHero!).Until("Lose");
+        Assert.False(WordShows());
+        game.Wait(1).Tap("Lose/noThanksButton").Until("Home").Wait(0.5);
+        Assert.False(WordShows());
+        game.Tap("Home/playButtons").Wait(1);
+        Assert.False(WordShows());
+    }
+
+    // The series' word stands just over the last kill, where the eye is, whole on the screen and off the blow's word;
+    // it was drawn high on the screen, far from its kills and over a live thug (level 31).
+    [Fact]
+    public void The_series_word_stands_over_the_last_kill_off_the_blows_word()
+    {
+        using var game = _road.Start(level: 5);
+        game.Ready().Tap("Home/playButtons").Wait(0.3);
+        var combo = game.World.Scenes.Active.Root.Find("InGame")!.Find("comboPanel")!;
+        foreach (var kill in new[] { 0, 1 })
+        {
+            var enemy = Road.Levels(game)
+                .currentEnemies.Where(enemy => !enemy.isDead && Camera.Main!.Sees(enemy.Collider.Bounds))
+                .MinBy(enemy => enemy.Node.Position.Y)!;
+            var at = enemy.Collider.Bounds.Center;
+            var point = Camera.Main!.WorldToView(at) * IOverlay.Size;
+            game.Kill(_ => enemy);
+            var blow = Managers.VfxManager.Instance!.GetEffect(at + new Vector3(0, 1, -2), EffectType.HitText)!;
+            // The word comes a moment after the kill, which its slow motion stretches.
+            for (var frame = 0; frame < 180 && !combo.Children.Any(word => word.IsActiveInTree); frame++)
+                game.Frame();
+            game.Wait(0.2);
+            var holder = combo.Children.Single(word => word.IsActiveInTree);
+            var word = holder.Require<UiRect>().OnOverlay;
+            // Within about a word's width of the kill: the panel's own place is a third of the screen off most kills.
+            Assert.True(Vector2.Distance(word.Center, point) < 500f, $"the word at {word.Center} is far from {point}");
+            Assert.InRange(word.Center.X, 0f, IOverlay.Size.X);
+            var blowWord = Camera.Main!.WorldToView(blow.Bounds.Center) * IOverlay.Size;
+            var lettering = Rect.Around(word.Center, new(holder.GetInChildren<Text>()!.PreferredWidth, 120f));
+            Assert.False(lettering.Contains(blowWord), $"the word of kill {kill + 1} covers the blow's word");
+        }
     }
 
     [Fact]

@@ -14,6 +14,15 @@ public abstract class Character : CharacterBase
     /// <summary>The cry comes a beat after the blow, a quarter second of real time in slow motion.</summary>
     const float DeathCryDelay = 0.25f;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // A living figure neither bears nor props a dead one: a body that fell on a thug, or was struck against a wall
+        // with the hero landing beside it, read as draped over him or standing up alive. The dead fall through the
+        // living onto the level's blocks. Dropped weapons and broken pieces, out of the fight too, do the same.
+        bodyCollider.Ignores = LayerMask.Of(Layer.Dead);
+    }
+
     protected override void OnDeath()
     {
         CharacterManager.Instance?.OnKillCharacter(this);

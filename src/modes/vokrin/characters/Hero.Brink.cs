@@ -64,11 +64,15 @@ public sealed partial class Hero
     /// <summary>How far below his top he drops at most to see what he aimed at.</summary>
     const float DropReach = 6f;
 
+    /// <summary>How far to either side of an end of his top what he aimed at below may be for him to go off that end.</summary>
+    const float NearEnd = 3.25f;
+
     /// <summary>
-    /// Standing on a top, a line aimed down into it at his feet, at something below it: the way along the top to the
-    /// open end that makes the shorter way to that point, out past it and down its side until the line to it is clear,
-    /// and the point. Null when the shot is another one: he is not at rest on a top, the line meets the top away from
-    /// his feet, nothing is aimed at below it, or no end is open with air down its side.
+    /// Standing on a top, a line aimed down into it at his feet, at something below it near one of its ends: the way
+    /// along the top to the open end that makes the shorter way to that point, out past it and down its side until the
+    /// line to it is clear, and the point. Null when the shot is another one: he is not at rest on a top, the line meets
+    /// the top away from his feet, nothing is aimed at below it, or no end near it is open with air down its side and a
+    /// way off it and on at the point clear of anything that would kill him, which the pointer never showed.
     /// </summary>
     (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit)
     {
@@ -91,6 +95,7 @@ public sealed partial class Hero
                 sense * (end - hit.Point.X) < 0f
                 || InsideWall(new(end + sense * FaceOffset, top + FaceOffset, 0f))
                 || InsideWall(new(end + sense * FaceOffset, top - FaceOffset, 0f))
+                || MathF.Abs(aimed.X - end) > NearEnd
                 || DropPast(end + sense * DropClearance, top, aimed) is not { } drop
             )
                 continue;
@@ -99,6 +104,9 @@ public sealed partial class Hero
             {
                 Y = top,
             };
+            var chest = Vector3.UnitY * StandingChest;
+            if (IntoDanger(past + chest, drop + chest) || IntoDanger(drop + chest, aimed))
+                continue;
             var length = MathF.Abs(past.X - feet.X) + (top - drop.Y) + Vector3.Distance(drop, aimed);
             if (best is { } other && other.Length <= length)
                 continue;

@@ -1,10 +1,14 @@
+using Vokrin.Managers;
+using Vokrin.Weapons;
+
 namespace Vokrin.Characters;
 
 // Clinging to the side of a low block, or hanging under a thin one, the hero's chest is below its top, so a line aimed
 // at something standing on that top meets his own block, and the move it makes is a crawl of a few centimetres, or a
 // slip down though he aimed up. A shot aimed up into his own block whose top is within his reach, with air on the way,
 // takes him onto the top instead: up his wall and over the edge, or from under it round the end it leans to, up that
-// end and over. From there the shot goes on at what the aim pointed to beyond his block.
+// end and over. Under a block that only one end lets him round, that end is the way up from anywhere under it. From
+// there the shot goes on at what the aim pointed to beyond his block.
 public sealed partial class Hero
 {
     /// <summary>
@@ -57,7 +61,7 @@ public sealed partial class Hero
             && face == PositionType.Bottom
             && (hit.Collider == own || OnOwnUnderside(hit.Point))
         )
-            return RoundTheEnd();
+            return RoundTheEnd() ?? RoundTheOnlyEnd();
         return null;
     }
 
@@ -95,25 +99,77 @@ public sealed partial class Hero
 
     /// <summary>
     /// Round one end of the ceiling he hangs from, onto the block at that end: his ceiling may run on from his block
-    /// into the next ones flush with it.
+    /// into the next ones flush with it. From where he hangs, or from a point further along under it, up a side as
+    /// tall as the reach.
     /// </summary>
-    (ClimbLeg[] Way, Collider Onto)? RoundTheEnd(bool right)
+    (ClimbLeg[] Way, Collider Onto)? RoundTheEnd(bool right, Vector3? from = null, float reach = LipReach)
     {
         var sense = right ? 1f : -1f;
-        var underside = Node.Position.Y + CeilHang;
-        var end = FaceEnd(Node.Position with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
+        var here = from ?? Node.Position;
+        var underside = here.Y + CeilHang;
+        var end = FaceEnd(here with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
         if (BlockAt(new(end - sense * FaceOffset, underside + FaceOffset, 0f)) is not { } block || Turns(block))
             return null;
-        return RoundTheEnd(block.Bounds, right) is { } way ? (way, block) : null;
+        return RoundTheEnd(block.Bounds, right, here, reach) is { } way ? (way, block) : null;
+    }
+
+    /// <summary>
+    /// How far from straight up a shot may lean to mean up onto the top of the block he hangs from; at a thug on that
+    /// top, or past it, further.
+    /// </summary>
+    static readonly float UpCone = MathF.Sin(float.DegreesToRadians(20f));
+
+    static readonly float UpConeAtThug = MathF.Sin(float.DegreesToRadians(45f));
+
+    /// <summary>
+    /// Hanging under a block that he can go round at one end only, as where the other runs into a wall or has a block
+    /// standing on it, a shot up into it, or nearly up, or at a thug on its top, means its top, whichever way the aim
+    /// leans: the only way up is along the underside to that end, however far, and round it, up a side as tall as a
+    /// run up a wall climbs, even from beside a wall that closes the other end. Null where both ends or neither let him
+    /// round, and at the other end leaning to a face that goes on from it.
+    /// </summary>
+    (ClimbLeg[] Way, Collider Onto)? RoundTheOnlyEnd()
+    {
+        var lean = MathF.Abs(_moveDirection.X);
+        if (lean > UpConeAtThug || (lean > UpCone && _landingCollider is { } own && ThugBeyondOwnBlock(own) is null))
+            return null;
+        var (left, right) = (RoundAlongTo(false), RoundAlongTo(true));
+        if ((left is null) == (right is null))
+            return null;
+        // At the other end, where a face goes on from it under or round it, a shot leaning that way takes him there.
+        var shut = left is null ? -1f : 1f;
+        if (
+            lean > StraightUp
+            && MathF.Sign(_moveDirection.X) == shut
+            && (RoundOntoEnd() is not null || StepUpPastEnd() is not null)
+        )
+            return null;
+        return left ?? right;
+    }
+
+    /// <summary>Along the underside he hangs from to one end of it, with his hands at the end, and round that end.</summary>
+    (ClimbLeg[] Way, Collider Onto)? RoundAlongTo(bool right)
+    {
+        var here = Node.Position;
+        var sense = right ? 1f : -1f;
+        var grip = new Vector3(here.X, here.Y + CeilHang, 0f);
+        var hang = GetLandingPointInCeil(ToEndOfFace(grip, -Vector3.UnitY, sense));
+        if (sense * (hang.X - here.X) < -NoRun)
+            return null;
+        if (RoundTheEnd(right, hang, SideReach) is not var (way, block))
+            return null;
+        if (MathF.Abs(hang.X - here.X) < NoRun)
+            return (way, block);
+        // Along the underside he swings at his flight speed, so that the whole way takes about as long as a flight.
+        return ([new(hang, "Ceil Run To Ceil", PositionType.Bottom, Slowness: 1f), .. way], block);
     }
 
     /// <summary>
     /// The end must be within his reach to the side, and the way out to it and up its side to over the top open as
     /// far as his clinging body reaches from that side.
     /// </summary>
-    ClimbLeg[]? RoundTheEnd(Bounds block, bool right)
+    ClimbLeg[]? RoundTheEnd(Bounds block, bool right, Vector3 here, float reach)
     {
-        var here = Node.Position;
         var (face, edge, outward) = right
             ? (PositionType.Right, block.Max.X, 1f)
             : (PositionType.Left, block.Min.X, -1f);
@@ -128,7 +184,7 @@ public sealed partial class Hero
             if (!OpenBetween(new(x, here.Y, 0f), new(x, block.Max.Y + LipHeadroom, 0f)))
                 return null;
         }
-        return OverTheEdge(block, face, beside, block.Min.Y + ClingingBelow) is { } over
+        return OverTheEdge(block, face, beside, block.Min.Y + ClingingBelow, reach) is { } over
             ? [new(beside, "Fall From Ceil To Wall", face), .. over]
             : null;
     }
@@ -217,17 +273,51 @@ public sealed partial class Hero
         BeyondOwnBlock(onto) is { } met && IsVisibleEnemy(met.Collider) ? met.Point : null;
 
     /// <summary>
-    /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or a
-    /// wall out past the block's ends. A wall the aim meets right over the block, as straight up from under it, is not
-    /// where it pointed him, but the top he reached for: he stays on it.
+    /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or else
+    /// at a thug standing on that top that the aim points near, whose feet the line passed under, or a wall out past
+    /// the block's ends. A wall the aim meets right over the block, as straight up from under it, is not where it
+    /// pointed him, but the top he reached for: he stays on it.
     /// </summary>
     Vector3? OnwardFromTop(Collider onto)
     {
-        if (BeyondOwnBlock(onto) is not { } met)
+        var met = BeyondOwnBlock(onto);
+        if (met is { } thug && IsVisibleEnemy(thug.Collider))
+            return thug.Point;
+        if (ThugOnTop(onto) is { } standing)
+            return standing;
+        if (met is not { } wall)
             return null;
-        var block = onto.Bounds;
-        var over = met.Point.X > block.Min.X - FaceOffset && met.Point.X < block.Max.X + FaceOffset;
-        return IsVisibleEnemy(met.Collider) || !over ? met.Point : null;
+        var (min, max) = (onto.Bounds.Min.X, onto.Bounds.Max.X);
+        // Hanging, his block is the whole underside he hangs from, run on through the blocks flush with his own.
+        if (placeType == PlaceType.Ceil)
+        {
+            var grip = Node.Position with { Y = Node.Position.Y + CeilHang + FaceOffset, Z = 0f };
+            (min, max) = (MathF.Min(min, FaceEnd(grip, -Vector3.UnitX)), MathF.Max(max, FaceEnd(grip, Vector3.UnitX)));
+        }
+        var over = wall.Point.X > min - FaceOffset && wall.Point.X < max + FaceOffset;
+        return over ? null : wall.Point;
+    }
+
+    /// <summary>How far off the aim, seen from his chest, a thug on the top he climbs onto may stand.</summary>
+    const float OnTopSlack = 40f;
+
+    /// <summary>The chest of the thug on a top whom the aim points nearest, within the slack; none when no thug is.</summary>
+    Vector3? ThugOnTop(Collider onto)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return null;
+        var (block, from) = (onto.Bounds, ShotOrigin);
+        var nearest = MathF.Cos(float.DegreesToRadians(OnTopSlack));
+        Vector3? chest = null;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!enemy.IsAlive() || enemy.isDead || enemy.RagDollEnable || enemy is IBossTarget)
+                continue;
+            var toward = Vector3.Dot(_moveDirection, Direction(enemy.ChestPosition - from));
+            if (toward > nearest && IsVisibleEnemy(enemy.Collider) && StandsOn(BodyOf(enemy), block))
+                (chest, nearest) = (enemy.ChestPosition, toward);
+        }
+        return chest;
     }
 
     /// <summary>Clinging to a side, whether the aim meets a thug first past the far side of his block.</summary>
@@ -251,8 +341,9 @@ public sealed partial class Hero
     {
         Arrive(Arrival.Settle);
         // A thug touched on the way up may have been the last, or the one aimed at: then the shot is spent.
+        // A thug aimed at is shot at his chest from up here: the point the aim met on him may be at his feet.
         if (!AttemptVars.Current.FinishLevel.Value && _climbThug is not { isDead: true })
-            Shoot(ChestPosition, aimedAt);
+            Shoot(ChestPosition, _climbThug?.ChestPosition ?? aimedAt);
     }
 
     /// <summary>

@@ -202,8 +202,7 @@ public sealed partial class Hero
             if (ShortAlong(landing.X - Node.Position.X))
                 landing = AlongOwnCeiling(g);
             // Where the crawl the way he aimed goes nowhere, or would turn him back, a wall beside him that way, the
-            // open end of his block or a ceiling a step up past it is where he goes; only where none is there does he
-            // hold on where he is.
+            // open end of his block or a ceiling a step up past it is where he goes; where none is there, he lets go.
             if (lean * (landing.X - Node.Position.X) < NoRun)
             {
                 if (WallBeside(lean) is { } side)
@@ -221,8 +220,8 @@ public sealed partial class Hero
                     ClimbOver(stepWay, null, PlaceType.Ceil, step);
                     return Routine.Completed;
                 }
-                if (lean * (landing.X - Node.Position.X) < 0f)
-                    return Instantly(Node.Position);
+                LetGo(lean);
+                return Routine.Completed;
             }
             _targetLandingCollider =
                 BlockAt(landing + Vector3.UnitY * (CeilHang + FaceOffset)) ?? _targetLandingCollider;

@@ -2,9 +2,10 @@ using Vokrin.Blocks;
 
 namespace Vokrin.Characters;
 
-// At rest the hero keeps clear of walls that move round him. A sliding block he rests on carries him; a block or gate
-// that comes into him, sliding, turning or rising, shoves him clear, ahead of it or along its faces. Where he cannot
-// stay, squeezed against a wall or left with nothing to hold as a block slides or a trapdoor sinks away, he lets go and
+// At rest the hero keeps clear of walls that move round him. A sliding block he rests on carries him, and a turning one
+// turns him with it, upright, until its face leans too far to keep to; a block or gate that comes into him, sliding,
+// turning or rising, shoves him clear, ahead of it or along its faces. Where he cannot stay, squeezed against a wall,
+// left with nothing to hold as a block slides or a trapdoor sinks away, or tipped off a turning block, he lets go and
 // drops, tumbling as a blow sends him, to whatever is below.
 public sealed partial class Hero
 {
@@ -23,6 +24,14 @@ public sealed partial class Hero
     /// <summary>No bone of his is farther than this from his chest.</summary>
     const float MoverReach = 1.5f;
 
+    /// <summary>On a turning block he holds on while its face leans no more than this from level or upright.</summary>
+    const float RideTilt = 25f;
+
+    /// <summary>The turning block he rides, and where on it he rests in its own frame.</summary>
+    Collider? _riding;
+
+    Vector3 _ridingAt;
+
     void KeepFooting()
     {
         if (
@@ -31,6 +40,11 @@ public sealed partial class Hero
             && ClearAfter(step)
         )
             Node.Position += step;
+        if (_landingCollider is { } bar && Turns(bar) && !RideTurning(bar))
+        {
+            KnockOff();
+            return;
+        }
         if (MovingWallIn() is var (wall, part))
         {
             if (ShoveOut(wall, part) is { } shove)
@@ -39,8 +53,34 @@ public sealed partial class Hero
                 KnockOff();
             return;
         }
-        if (_landingCollider is { } surface && Moves(surface) && !Turns(surface) && !HasHold())
+        if (_landingCollider is { } surface && Moves(surface) && !HasHold())
             KnockOff();
+        else if (_riding is { } ridden)
+            _ridingAt = ridden.Node.ToLocal(Node.Position);
+    }
+
+    /// <summary>
+    /// Turns him with the block he rests on, about its middle, as far as his body stays clear; whether he can still
+    /// hold on, its face leaning no further than he can keep to.
+    /// </summary>
+    bool RideTurning(Collider bar)
+    {
+        var node = bar.Node;
+        if (_riding != bar)
+            (_riding, _ridingAt) = (bar, node.ToLocal(Node.Position));
+        var carry = (node.ToWorld(_ridingAt) - Node.Position) with { Z = 0f };
+        if (carry != Vector3.Zero && ClearAfter(carry))
+            Node.Position += carry;
+        var normal = placeType switch
+        {
+            PlaceType.Ground => Vector3.UnitY,
+            PlaceType.Ceil => -Vector3.UnitY,
+            _ => _positionType == PositionType.Left ? -Vector3.UnitX : Vector3.UnitX,
+        };
+        var across = (node.ToWorld(Vector3.UnitX) - node.Position).Normalized;
+        var up = (node.ToWorld(Vector3.UnitY) - node.Position).Normalized;
+        var square = MathF.Max(MathF.Abs(Vector3.Dot(across, normal)), MathF.Abs(Vector3.Dot(up, normal)));
+        return square >= MathF.Cos(float.DegreesToRadians(RideTilt));
     }
 
     /// <summary>His chest, hips and head: the parts of him that no wall may hold at rest.</summary>
@@ -209,6 +249,7 @@ public sealed partial class Hero
     /// </summary>
     void KnockOff()
     {
+        _riding = null;
         var leaving = _landingCollider is { } under && Turns(under) ? under : null;
         World.Get<Physics>().RaycastAll(ShotOrigin, -Vector3.UnitY, _probeHits, layers: WallMask);
         if (_probeHits.Find(hit => hit.Collider != leaving) is not { Collider: not null } below)

@@ -252,6 +252,34 @@ public sealed partial class Hero
     }
 
     /// <summary>
+    /// Hanging where a shot along his ceiling goes nowhere and no face goes on from there, as where a turning bar by
+    /// its end is in his way round, he lets go, so that the shot is never lost: with his hands at the end and air past
+    /// it, out past the end, and on along the aim from there; else down to what is below him.
+    /// </summary>
+    void LetGo(float sense)
+    {
+        var here = Node.Position;
+        var underside = here.Y + CeilHang;
+        var end = FaceEnd(here with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
+        var past = here with { X = end + sense * ClingingDepth };
+        var grip = Vector3.UnitY * (CeilHang - FaceOffset);
+        if (
+            MathF.Abs(end - here.X) <= HangingHands + FaceOffset + NoRun
+            && OpenBetween(here, past)
+            && OpenBetween(here + grip, past + grip)
+        )
+        {
+            ClimbOver(
+                [new(past, "Fall From Ceil To Wall", PositionType.Bottom, Slowness: 1f)],
+                past + _moveDirection * ToTheEnd,
+                airborne: true
+            );
+            return;
+        }
+        ClimbOver([], here - Vector3.UnitY, airborne: true);
+    }
+
+    /// <summary>
     /// Whether a point of an underside is on the ceiling he hangs from: on his block, or on one flush with it with no
     /// gap between his grip and the point.
     /// </summary>

@@ -122,6 +122,8 @@ public sealed partial class Hero : Character, ILateUpdate
         vokrSense.SetActive(false);
         if (WayOntoTop(hit) is var (climb, onto))
             ClimbOver(climb, OnwardFromTop(onto), block: onto);
+        else if (WayOverStep(hit) is var (overStep, step, thugPast))
+            ClimbOver(overStep, thugPast, block: step, airborne: true);
         else if (offTheEnd is var (off, aimedAt, _))
             ClimbOver(off, aimedAt, airborne: true);
         else
@@ -293,6 +295,7 @@ public sealed partial class Hero : Character, ILateUpdate
         placeType = _targetPlaceType;
         _landingCollider = _targetLandingCollider;
         _landingPosition = Node.Position;
+        _riding = null;
     }
 
     /// <summary>

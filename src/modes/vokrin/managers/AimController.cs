@@ -18,6 +18,15 @@ public sealed class AimController : Component, IUpdate
     /// </summary>
     public const float AfterAdSeconds = 0.5f;
 
+    /// <summary>
+    /// How long after an ad has gone a press where its close button stood is still taken as one meant for that button:
+    /// the hand is already on its way there when the ad closes by itself, and reaches it most of a second later.
+    /// </summary>
+    public const float AfterAdCloseSeconds = 1.5f;
+
+    /// <summary>Canvas units round an ad's close button within which a press counts as one aimed at it.</summary>
+    const float CloseButtonReach = 90f;
+
     /// <summary>The arrow shown beside the hero while aiming.</summary>
     public required Node pointer;
 
@@ -77,7 +86,14 @@ public sealed class AimController : Component, IUpdate
         if (!active || !_hero.IsAlive() || _hero!.isDead)
             return;
         // A press on a button belongs to the interface; the release that follows it then finds no hold.
-        if (input.WentDown && (Engine.Ui.Current.PressIsOnUi || World.Clock.UnscaledNow < _pressesFrom))
+        if (
+            input.WentDown
+            && (
+                Engine.Ui.Current.PressIsOnUi
+                || World.Clock.UnscaledNow < _pressesFrom
+                || MeantForClosedAd(input.Position)
+            )
+        )
             return;
         var chest = _hero.ChestPosition.XY;
         if (input.WentDown)
@@ -89,6 +105,11 @@ public sealed class AimController : Component, IUpdate
         if (input.WentUp)
             Release();
     }
+
+    bool MeantForClosedAd(Vector2 touch) =>
+        Shared.AdEvents.Current.LastClosedAd is { } ad
+        && World.Clock.UnscaledNow - ad.At < AfterAdCloseSeconds
+        && ad.Close.Grown(CloseButtonReach).Contains(Engine.Ui.ToCanvas(touch));
 
     void Press(Vector2 touch, Vector2 chest)
     {

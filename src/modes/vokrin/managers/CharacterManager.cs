@@ -28,7 +28,8 @@ public sealed class CharacterManager : UniqueBehaviour<CharacterManager>
                     cameras.ActivateSlowCamera();
                 deadEnemiesCount++;
                 event_KillEnemy.Raise(deadEnemiesCount);
-                // The HUD's kill series counts it too.
+                // The HUD's kill series counts it too, and shows its word over him.
+                CombatEvents.Current.LastDeathAt = character.Collider.Bounds.Center;
                 CombatEvents.Current.EnemyDead.Raise();
                 GameManager.Instance?.CheckWinOrLose();
                 break;

@@ -4,8 +4,10 @@ using Shared.Play;
 namespace Vokrin.Managers;
 
 /// <summary>The effects of a level, one pool for each kind, filled when the scene starts.</summary>
-public sealed class VfxManager : UniqueBehaviour<VfxManager>
+public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
 {
+    static readonly EffectType[] Words = [EffectType.AttentionText, EffectType.HitText, EffectType.MissText];
+
     /// <summary>The templates of each kind; a kind with none plays nothing.</summary>
     public required IReadOnlyDictionary<EffectType, IReadOnlyList<Func<Node>>> vfxData;
 
@@ -21,10 +23,12 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>
     ];
 
     readonly Dictionary<EffectType, EffectPool> _pools = [];
+    Func<ParticleSystem, Vector3, Vector3> _placeWord = null!;
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        _placeWord = PlaceWord;
         foreach (var type in Enum.GetValues<EffectType>())
             _pools[type] = new EffectPool(Node, vfxData.GetValueOrDefault(type) ?? []);
     }
@@ -43,15 +47,53 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>
     public ParticleSystem? GetEffect(Vector3 position, EffectType type)
     {
         var pool = GetPoolByType(type);
-        var effect = pool.Take(position, World.ShowRandom, out var grew);
+        var effect = pool.Take(position, World.ShowRandom, out var grew, IsWord(type) ? _placeWord : null);
         if (grew && pool.Templates.Count == 1)
             Log.Warning("VfxManager: Init effect: " + type);
         return effect;
     }
 
+    static bool IsWord(EffectType type) => Array.IndexOf(Words, type) >= 0;
+
+    /// <summary>
+    /// A word stands on its point where it can be read whole, and off any word still showing. The picture of a word
+    /// is five eighths as tall as it is wide, and it rises for as long as it shows.
+    /// </summary>
+    static Vector3 PlaceWord(ParticleSystem word, Vector3 at)
+    {
+        var (width, height) = Room(word);
+        return WordRoom.Current.PlaceInWorld(at, width, height, word.Lifetime.Max);
+    }
+
+    static (float Width, float Height) Room(ParticleSystem word)
+    {
+        var width = word.StartSize.Max;
+        return (width, width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max);
+    }
+
+    /// <summary>The view follows the play while a word shows: the word keeps inside it.</summary>
+    public void LateUpdate()
+    {
+        var room = World.Get<WordRoom>();
+        foreach (var type in Words)
+        {
+            var words = GetPoolByType(type).Instances;
+            for (var i = 0; i < words.Count; i++)
+                if (words[i] is { IsPlaying: true, Node.Active: true } word)
+                {
+                    var (width, height) = Room(word);
+                    word.Node.Position = room.KeepInView(word.Node.Position, width, height);
+                }
+        }
+    }
+
+    /// <summary>How high a word's picture is for its width.</summary>
+    public const float WordHeight = 0.625f;
+
     /// <summary>Stops and hides every effect, as a retry or a revive needs.</summary>
     public void Clear()
     {
+        WordRoom.Current.Clear();
         foreach (var type in Enum.GetValues<EffectType>())
             ClearEffect(type);
     }

@@ -5,7 +5,7 @@ namespace Vokrin.Ui;
 
 /// <summary>
 /// What a control over the play field must not hide: the hero, the living enemies and the level's hazards, the spikes,
-/// the fires, a flamer's flame and the lasers' beams; and, while a kill lands, the enemy's fall and the words it shows.
+/// the fires, a flamer's flame and the lasers' beams; a boss's bar; and, while a kill lands, the enemy's fall and the words it shows.
 /// A level's hazards are found once, when it is put up or played again, so that a frame only reads where each one is
 /// now.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class InSight
 
     readonly List<Collider> _zones = [];
     readonly List<LineRenderer> _beams = [];
+    readonly List<Shared.Play.BossBar> _bars = [];
     readonly Dictionary<Characters.Character, double> _fallen = [];
     object? _foundIn;
 
@@ -50,6 +51,9 @@ public sealed class InSight
         foreach (var beam in _beams)
             if (beam.IsAlive() && beam.PointCount > 0 && beam.Node.Parent is { IsActiveInTree: true })
                 seen.Add(beam.Bounds);
+        foreach (var bar in _bars)
+            if (bar.IsAlive() && bar.Node.IsActiveInTree)
+                seen.Add(bar.InWorld);
     }
 
     // Known by the first frame that sees the enemy dead, so the count holds through a slow motion.
@@ -100,5 +104,8 @@ public sealed class InSight
                 _zones.Add(collider);
         foreach (var laser in level.GetAllInChildren<Laser>(includeInactive: true))
             _beams.Add(laser.lineRenderer);
+        _bars.Clear();
+        foreach (var bar in level.GetAllInChildren<Shared.Play.BossBar>(includeInactive: true))
+            _bars.Add(bar);
     }
 }

@@ -109,6 +109,7 @@ public static class ModeScreens
         // A figure or a hazard high in the view stands partly behind the row of heads: it fades, as the buttons do.
         var sight = new InSight();
         SeeThrough.On(enemies.Node, sight.Add);
+        enemies.Node.Add(new KeepWordsOff());
         HudTemplates.Combo(screen, Layout.Centered(new(0.5f, 0.8f), new(1000, 240)), KillSeries);
         SkillHud.Place(screen, sight);
         screen.Add(new InGamePanel { enemyStatus = enemies });

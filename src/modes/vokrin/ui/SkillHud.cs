@@ -79,6 +79,7 @@ public static class SkillHud
         // Where the level's floor is the foot of the view, a thug or a fire on it stands partly behind the button: it
         // fades.
         SeeThrough.On(parts.Node, sight.Add);
+        parts.Node.Add(new KeepWordsOff());
     }
 
     static HeroSkillButton Find(Node screen, string name) =>

@@ -44,6 +44,7 @@ public sealed class FullScreenAdCard : Component, IUpdate
     {
         if (!IsOpen || !CanClose)
             return;
+        World.Get<AdEvents>().LastClosedAd = (closeButton.Require<UiRect>().OnOverlay, World.Clock.UnscaledNow);
         Node.Active = false;
         (World.Clock.Held, World.Get<Audio>().Paused) = (_heldClock, _pausedAudio);
         var closed = _closed;

@@ -34,6 +34,8 @@ public static class BossBars
             new Canvas
             {
                 Space = CanvasSpace.World,
+                // Over the buttons of the play screen, which a boss low in the view stands behind; under the panels.
+                Order = Shared.UI.ShellCanvas.Order - 1,
                 Size = new(width, height),
                 WorldScale = WorldScale,
             }

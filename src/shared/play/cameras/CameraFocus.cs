@@ -5,7 +5,8 @@ namespace Shared.Play;
 /// closer to the edge than a margin. When the target stands just past the edge, the view grows a little, so that all
 /// of him shows rather than half. When he is further off than any view of the hero can show, the view glances at him
 /// once the hero has come to rest, and comes back. So the player always sees where the next shot must go. Within what
-/// that leaves it free to do, the view moves to show whole the other figures that it would cut at its edge.
+/// that leaves it free to do, the view moves to show whole the other figures: those it would cut at its edge, and
+/// those just out of sight that it has room for.
 /// </summary>
 public sealed class CameraFocus : Component, ILateUpdate
 {
@@ -26,6 +27,14 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// leaves the view as it is, so the hero is not made smaller for a target that would not show anyway.
     /// </summary>
     const float MostReach = 1.1f;
+
+    /// <summary>
+    /// How far the view may shrink below the size it would have, in steps of the second, to leave out a figure it would
+    /// cut but cannot take in whole, where moving it alone cannot: mostly feet that would show under the top.
+    /// </summary>
+    const float LeastTight = 0.85f;
+
+    const float TightStep = 0.01f;
 
     /// <summary>Seconds in which the lean toward a new target is mostly made, so a kill does not jerk the view.</summary>
     const float Settle = 0.35f;
@@ -126,6 +135,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     readonly List<Rect> _figures = [];
     Vector2 _lean;
     float _reach = 1f;
+    float _tight = 1f;
+    bool _targetWhole;
+    bool _leftCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
 
@@ -157,7 +169,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
         var target = next();
         var at = subject!.Position;
-        _reach = float.Lerp(_reach, Reach(at, target, Size), settle);
+        _reach = float.Lerp(_reach, Reach(at, target, SizeFor(_reach)), settle);
+        _tight = float.Lerp(_tight, Tightness(at, target, SizeFor(_reach)), settle);
         ApplyReach();
         var goal = Glance(at, target) is { } glance ? glance - at.XY : Lean(at, target, Size);
         // A glance cut short by a press is left at once: the player aims, in slow motion, where the view must be.
@@ -240,7 +253,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         subject = target;
         (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
         var next = this.next();
-        _reach = Reach(target.Position, next, Size);
+        _reach = Reach(target.Position, next, SizeFor(_reach));
+        _tight = Tightness(target.Position, next, SizeFor(_reach));
         ApplyReach();
         _lean = Lean(target.Position, next, Size);
         Node.Position = target.Position + _lean.WithZ(0f);
@@ -260,6 +274,7 @@ public sealed class CameraFocus : Component, ILateUpdate
                 break;
             size = grown;
         }
+        size *= Tightness(standing, target, size);
         var offset = camera?.Offset ?? Vector3.Zero;
         var pose = new CameraPose(
             standing + Lean(standing, target, size).WithZ(0f) + offset,
@@ -312,11 +327,31 @@ public sealed class CameraFocus : Component, ILateUpdate
     // A level smaller than the view is filmed closer, rather than let its edge show.
     float SizeFor(float reach) => camera is null ? viewSize : MathF.Min(viewSize * reach, largestSize);
 
+    /// <summary>
+    /// How much smaller than that size the view must be for it to show no figure in part, where that also keeps the
+    /// target whole and costs no more than it may shrink; 1 where it cuts none, or where shrinking would not mend it.
+    /// </summary>
+    float Tightness(Vector3 from, Vector3? target, float size)
+    {
+        if (camera is null || target is null)
+            return 1f;
+        Lean(from, target, size);
+        if (!_targetWhole || !_leftCut)
+            return 1f;
+        for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
+        {
+            Lean(from, target, size * tight);
+            if (_targetWhole && !_leftCut)
+                return tight;
+        }
+        return 1f;
+    }
+
     void ApplyReach()
     {
         if (camera is null)
             return;
-        var size = SizeFor(_reach);
+        var size = SizeFor(_reach) * _tight;
         if (size == camera.Size)
             return;
         camera.Size = size;
@@ -343,22 +378,23 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// either of them who stands where they are, else the margin; the upper one's need counts less his height over
     /// the lower one.
     /// </summary>
-    float BottomNeed(Vector3 from, Vector3 target, float size)
+    /// <param name="middle">Where across the middle of the view stands, if not halfway toward the target.</param>
+    float BottomNeed(Vector3 from, Vector3 target, float size, float? middle = null)
     {
         var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var heroNeed = UnderButtons(from.X, from, target, size) ? bottomRoom : Margin;
-        var targetNeed = UnderButtons(target.X, from, target, size) ? bottomRoom : Margin;
+        var heroNeed = UnderButtons(from.X, from, target, size, middle) ? bottomRoom : Margin;
+        var targetNeed = UnderButtons(target.X, from, target, size, middle) ? bottomRoom : Margin;
         var lowest = MathF.Min(feet, targetFeet);
         return MathF.Max(heroNeed - (feet - lowest), targetNeed - (targetFeet - lowest)) + Cover(size);
     }
 
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
-    bool UnderButtons(float x, Vector3 from, Vector3 target, float size)
+    bool UnderButtons(float x, Vector3 from, Vector3 target, float size, float? across = null)
     {
         if (bottomButtons() is not { } buttons)
             return false;
         var half = Half(size).X;
-        var middle = from.X + LeanAcross(from, target, half);
+        var middle = across ?? from.X + LeanAcross(from, target, half);
         if (area is { } bounds)
             middle =
                 bounds.Width <= 2f * half ? bounds.Center.X : Math.Clamp(middle, bounds.X + half, bounds.Max.X - half);
@@ -375,33 +411,82 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>
     /// Toward the target: halfway across, and up or down so far as centres the two with the room each needs, the upper
     /// one's head below the top and the lower one's feet above the buttons; never so far that the subject leaves his
-    /// margins.
+    /// margins. The subject who stands under the buttons needs more room below him, which can leave too little over
+    /// him for a target high above: then the view stands him beside them, if that shows the target whole.
     /// </summary>
     Vector2 Lean(Vector3 from, Vector3? next, float size)
     {
         if (next is not { } target)
             return Vector2.Zero;
+        var lean = Lean(from, target, size, null);
+        if (_targetWhole || !UnderButtons(from.X, from, target, size))
+            return lean;
+        foreach (var heLeft in (ReadOnlySpan<bool>)[true, false])
+            if (BesideTheButtons(from, size, heLeft) is { } beside)
+            {
+                var moved = Lean(from, target, size, beside);
+                if (_targetWhole)
+                    return moved;
+            }
+        // Worked out again, so that what it leaves behind is the lean's own.
+        return Lean(from, target, size, null);
+    }
+
+    /// <param name="across">Where across the middle of the view may stand, or null for anywhere in his margins.</param>
+    Vector2 Lean(Vector3 from, Vector3 target, float size, (float Least, float Most)? across)
+    {
         var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var bottomNeed = BottomNeed(from, target, size);
+        var halfAcross = (target.X - from.X) / 2f;
+        float? middleAcross = across is { } range ? Math.Clamp(from.X + halfAcross, range.Least, range.Most) : null;
+        var bottomNeed = BottomNeed(from, target, size, middleAcross);
         var middle = (MathF.Min(feet, targetFeet) - bottomNeed + MathF.Max(feet, targetFeet) + TopRoom) / 2f;
         var halfView = Half(size);
         // Leaning up lowers the subject in the view, toward the part the banner hides.
         var low = Vector2.Min(new(-(halfView.X - Margin), -(halfView.Y - TopRoom)), Vector2.Zero);
         var high = Vector2.Max(new(halfView.X - Margin, halfView.Y - bottomNeed), Vector2.Zero);
-        var lean = Vector2.Clamp(new((target.X - from.X) / 2f, middle - feet), low, high);
+        if (across is { } clear)
+            (low.X, high.X) = (clear.Least - from.X, clear.Most - from.X);
+        var lean = Vector2.Clamp(new((middleAcross - from.X) ?? halfAcross, middle - feet), low, high);
         return TakeInWhole(from.XY, target.XY, lean, (from.XY + low, from.XY + high), size);
+    }
+
+    /// <summary>
+    /// Where across the middle of the view may stand for the subject to stand clear of the buttons, on their left or
+    /// on their right, in his margins and with the view inside the level; none where no such place is.
+    /// </summary>
+    (float Least, float Most)? BesideTheButtons(Vector3 from, float size, bool heLeft)
+    {
+        if (bottomButtons() is not { } buttons)
+            return null;
+        var half = Half(size).X;
+        var (least, most) = (from.X - MathF.Max(half - Margin, 0f), from.X + MathF.Max(half - Margin, 0f));
+        if (area is { } bounds)
+        {
+            if (bounds.Width <= 2f * half)
+                return null;
+            (least, most) = (MathF.Max(least, bounds.X + half), MathF.Min(most, bounds.Max.X - half));
+        }
+        if (heLeft)
+            least = MathF.Max(least, from.X + HalfWidth - (buttons.From - 0.5f) * 2f * half + ClearOfButtons);
+        else
+            most = MathF.Min(most, from.X - HalfWidth - (buttons.To - 0.5f) * 2f * half - ClearOfButtons);
+        return least <= most ? (least, most) : null;
     }
 
     /// <summary>
     /// Moves a view that would cut a figure at its edge, or behind the row of heads, so that it shows him whole. The
     /// target comes first: the view takes him in whole if it can, and looks after the others only while he shows whole.
-    /// Then, nearest the subject first, each figure that it shows whole or in part it keeps or takes in whole, so far as
-    /// that leaves the subject in his margins, the view inside the level and the figures before him as whole as they
-    /// were. One it cannot take in whole from there stays cut, and one it does not show at all is left out.
+    /// Then, nearest the subject first, each figure it keeps or takes in whole, whether it shows him in part or not at
+    /// all, so far as that leaves the subject in his margins, the view inside the level and the figures before him as
+    /// whole as they were: a thug on the floor below stays in sight while the view holds a target above. One it shows
+    /// in part and cannot take in whole from there the view leaves out instead, moving the least it must, along one
+    /// side, so far as that keeps those rules and leaves out the figures before him that it did not show; only one it
+    /// can neither take in nor leave out stays cut. One it does not show at all and cannot take in stays out.
     /// </summary>
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
         var count = _figures.Count;
+        (_targetWhole, _leftCut) = (false, false);
         if (count == 0)
             return lean;
         var (half, cover) = (Half(size), Cover(size));
@@ -414,6 +499,7 @@ public sealed class CameraFocus : Component, ILateUpdate
             );
         }
         var middle = Vector2.Clamp(from + lean, room.Min, room.Max);
+        _leftOut.Clear();
         Span<bool> taken = count <= MostOnTheStack ? stackalloc bool[count] : new bool[count];
         // The target is the figure that he stands in, or the point alone when he is none of them.
         var first = -1;
@@ -424,8 +510,9 @@ public sealed class CameraFocus : Component, ILateUpdate
                 first = i;
         if (first >= 0)
             taken[first] = true;
-        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f)))
+        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f), leaveOut: false))
             return lean;
+        _targetWhole = true;
         for (var round = first >= 0 ? 1 : 0; round < count; round++)
         {
             var nearest = -1;
@@ -433,34 +520,133 @@ public sealed class CameraFocus : Component, ILateUpdate
                 if (!taken[i] && (nearest < 0 || Away(_figures[i], from) < Away(_figures[nearest], from)))
                     nearest = i;
             taken[nearest] = true;
-            TakeIn(_figures[nearest]);
+            TakeIn(_figures[nearest], leaveOut: true);
         }
         return middle - from;
 
-        // Keeps or takes in the figure whole, if he shows at all and can be; says whether he shows whole now.
-        bool TakeIn(Rect box)
+        // Keeps or takes in the figure whole, if he can be, whether he shows or not; else leaves one that shows in part
+        // out if it may and can, and keeps one that does not show out; says whether he shows whole now.
+        bool TakeIn(Rect box, bool leaveOut)
         {
-            // Behind the row of heads a figure reads as hidden, so over him what shows whole ends at the row's foot; but
-            // he shows in the strip above the row too.
-            var row = UnderTheRow(box, middle.X, half);
-            var top = row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
-            var seen = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + new Vector2(half.X, top));
-            var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
-            var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
-            if (!seen.Overlaps(box) && !(above < half.Y && strip.Overlaps(box)))
-                return false;
-            // Where the middle of the view may stand for all of him to show.
-            var (least, most) = (
-                Vector2.Max(room.Min, box.Max - new Vector2(half.X, top)),
-                Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover))
-            );
+            var shown = ShowsAny(box, middle, half, cover);
+            var top = Below(UnderTheRow(box, middle.X, half), half);
+            // Where the middle of the view may stand for all of him to show, a little in from the edge where it can, so
+            // that the view's lag behind a figure on the move does not cut him.
+            var (least, most) = Whole(box, Gap);
             if (least.X > most.X || least.Y > most.Y)
+                (least, most) = Whole(box, 0f);
+            if (least.X > most.X || least.Y > most.Y)
+            {
+                if (!shown)
+                    _leftOut.Add(box);
+                else if (leaveOut)
+                    LeaveOut(box, top);
                 return false;
+            }
             room = (least, most);
             middle = Vector2.Clamp(middle, least, most);
             return true;
+
+            (Vector2, Vector2) Whole(Rect box, float inside) =>
+                (
+                    Vector2.Max(room.Min, box.Max - new Vector2(half.X, top) + new Vector2(inside)),
+                    Vector2.Min(room.Max, box.Min + new Vector2(half.X, half.Y - cover) - new Vector2(inside))
+                );
+        }
+
+        // Moves the view the least it must, across or up and down, for none of him to show, if it may move so far.
+        void LeaveOut(Rect box, float top)
+        {
+            Span<Vector2> ways =
+            [
+                middle with
+                {
+                    X = box.Max.X + half.X + Gap,
+                },
+                middle with
+                {
+                    X = box.Min.X - half.X - Gap,
+                },
+                middle with
+                {
+                    Y = box.Max.Y + half.Y - cover + Gap,
+                },
+                middle with
+                {
+                    Y = box.Min.Y - half.Y - Gap,
+                },
+                // Tucked wholly behind the row of heads, where he stands under it.
+                middle with
+                {
+                    Y = box.Min.Y - top - Gap,
+                },
+            ];
+            var best = (Way: middle, Length: float.MaxValue);
+            foreach (var way in ways)
+            {
+                var length = Vector2.Distance(way, middle);
+                if (
+                    length < best.Length
+                    && way.X >= room.Min.X
+                    && way.X <= room.Max.X
+                    && way.Y >= room.Min.Y
+                    && way.Y <= room.Max.Y
+                    && !ShowsAny(box, way, half, cover)
+                    && !ShowsAnyOf(_leftOut, way, half, cover)
+                )
+                    best = (way, length);
+            }
+            if (best.Length == float.MaxValue)
+            {
+                _leftCut = true;
+                return;
+            }
+            middle = best.Way;
+            _leftOut.Add(box);
         }
     }
+
+    /// <summary>
+    /// How far past the edge of what shows a figure left out is put, so that not even his outline shows, and how far
+    /// inside it one taken in whole is kept where there is room.
+    /// </summary>
+    const float Gap = 0.05f;
+
+    // The figures that the view, as it is worked out, does not show at all and must not bring in.
+    readonly List<Rect> _leftOut = [];
+
+    bool ShowsAnyOf(List<Rect> boxes, Vector2 middle, Vector2 half, float cover)
+    {
+        foreach (var box in boxes)
+            if (ShowsAny(box, middle, half, cover))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether any of the figure shows in a view with its middle there: above what the banner hides, and not behind the
+    /// row of heads, though he shows in the strip above the row too.
+    /// </summary>
+    bool ShowsAny(Rect box, Vector2 middle, Vector2 half, float cover)
+    {
+        var row = UnderTheRow(box, middle.X, half);
+        var seen = Rect.FromCorners(
+            middle - half + new Vector2(0f, cover),
+            middle + new Vector2(half.X, Below(row, half))
+        );
+        var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
+        var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
+        return seen.Overlaps(box) || (above < half.Y && strip.Overlaps(box));
+    }
+
+    /// <summary>
+    /// How far above the middle of the view a figure shows whole: to its top, or over one under the row of heads to the
+    /// row's foot, as behind it he reads as hidden.
+    /// </summary>
+    static float Below(Rect? row, Vector2 half) => row is { } under ? (under.Y - 0.5f) * 2f * half.Y : half.Y;
+
+    /// <summary>How far clear of the buttons a subject stood beside them is kept, in world units.</summary>
+    const float ClearOfButtons = 0.02f;
 
     // A level holds a handful of figures; a list longer than this is marked off on the heap.
     const int MostOnTheStack = 64;

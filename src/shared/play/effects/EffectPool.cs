@@ -23,7 +23,13 @@ public sealed class EffectPool(Node parent, IReadOnlyList<Func<Node>> templates)
 
     /// <summary>An idle copy placed and playing; with one template the first idle, with several one at random.</summary>
     /// <param name="grew">Set when every copy was busy and a new one was made.</param>
-    public ParticleSystem? Take(Vector3 position, Rng random, out bool grew)
+    /// <param name="place">Moves the asked-for position to where the chosen copy may stand, before it plays.</param>
+    public ParticleSystem? Take(
+        Vector3 position,
+        Rng random,
+        out bool grew,
+        Func<ParticleSystem, Vector3, Vector3>? place = null
+    )
     {
         grew = false;
         if (templates.Count == 0)
@@ -42,7 +48,7 @@ public sealed class EffectPool(Node parent, IReadOnlyList<Func<Node>> templates)
             grew = true;
         }
         effect.Node.Active = true;
-        effect.Node.Position = position;
+        effect.Node.Position = place is null ? position : place(effect, position);
         effect.Play();
         return effect;
     }

@@ -1,0 +1,75 @@
+using Vokrin.Blocks;
+using Vokrin.Characters.Enemies;
+using Vokrin.Characters.Enemies.EnemyProperties;
+using Vokrin.Managers;
+
+namespace Vokrin.Characters;
+
+// What would kill him on a way he has not been shown: a fire or spikes, a laser's beam whether it fires or rests, a
+// flyer, who bursts on whatever touches him, and the reach of any guard, whose swing meets him first.
+public sealed partial class Hero
+{
+    /// <summary>How far to either side of a way his body reaches, flying along it.</summary>
+    const float WayReach = 0.3f;
+
+    /// <summary>How often a way is looked at for a laser's beam.</summary>
+    const float WaySample = 0.1f;
+
+    readonly List<RayHit> _wayHits = [];
+
+    /// <summary>Whether the straight way between two points, as wide as his body, meets anything that would kill him.</summary>
+    bool IntoDanger(Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var length = way.Length();
+        if (length <= NoDirection)
+            return false;
+        var across = new Vector3(-way.Y, way.X, 0f) / length * WayReach;
+        var physics = World.Get<Physics>();
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 0f, 1f])
+        {
+            physics.RaycastAll(from + across * side, way, _wayHits, length, LayerMask.All, hitTriggers: true);
+            foreach (var hit in _wayHits)
+                if (Deadly(hit.Collider))
+                    return true;
+        }
+        return CrossesBeam(from, to);
+    }
+
+    static bool Deadly(Collider collider)
+    {
+        var node = collider.Node;
+        if (node.Get<DeadZone>() is { } zone)
+            return zone is not Flame { owner.isDead: true };
+        if (node.Get<AttackZone>() is { enemy: { isDead: false } guard })
+            return guard.IsAlive();
+        return node.GetInParents<FlyEnemy>() is { isDead: false } flyer && flyer.IsAlive();
+    }
+
+    /// <summary>Whether a way comes within his body's reach of a laser's beam, out to the first wall it meets.</summary>
+    bool CrossesBeam(Vector3 from, Vector3 to)
+    {
+        if (LevelManager.Instance?.currentLevel is not { } level)
+            return false;
+        var physics = World.Get<Physics>();
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / WaySample));
+        foreach (var laser in level.Node.GetAllInChildren<Laser>())
+        {
+            var start = laser.Node.Position with { Z = 0f };
+            var beam = laser.Node.Right with { Z = 0f };
+            var reach = physics.Raycast(start, beam, out var wall, layers: WallMask) ? wall.Distance : ProbeLength;
+            var end = start + beam.Normalized * reach;
+            for (var i = 0; i <= steps; i++)
+                if (DistanceToSegment(Vector3.Lerp(from, to, i / (float)steps), start, end) < WayReach)
+                    return true;
+        }
+        return false;
+    }
+
+    static float DistanceToSegment(Vector3 point, Vector3 start, Vector3 end)
+    {
+        var along = end - start;
+        var share = Math.Clamp(Vector3.Dot(point - start, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0f, 1f);
+        return Vector3.Distance(point, start + along * share);
+    }
+}
