@@ -101,6 +101,13 @@ public sealed class VokrinBot(LevelManager levels) : IBot
 
     const float StandingChest = 0.5f;
 
+    /// <summary>How far the hero's chest has yet to rise, just landed on a top, before he stands at his full height.</summary>
+    float Rise(Vector3 chest) =>
+        levels.currentHero is { placeType: PlaceType.Ground } hero
+        && (hero.ChestPosition - chest).LengthSquared() < StillSquared
+            ? MathF.Max(0f, hero.Node.Position.Y + StandingChest - chest.Y)
+            : 0f;
+
     /// <summary>How far, and by what steps in degrees, he turns his aim along a face to steady it.</summary>
     const float MostSteadying = 6f;
     const float SteadyStep = 1f;
@@ -417,8 +424,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
         )
             return true;
         var (chest, aim) = (hero.ChestPosition, Degrees(point - hero.ChestPosition));
-        // Just landed, he still rises to his full height.
-        var rise = MathF.Max(0f, hero.Node.Position.Y + StandingChest - chest.Y);
+        var rise = Rise(chest);
         foreach (var off in (ReadOnlySpan<float>)[-HandSlack, HandSlack])
         foreach (
             var sway in (ReadOnlySpan<Vector3>)
@@ -438,16 +444,18 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     }
 
     /// <summary>
-    /// Whether the view shows some of an enemy's body, or will once it has come to rest: a player who sees his head
-    /// over the edge, or sees him come round, knows where he is.
+    /// Whether the view shows some of an enemy's body, and still will as it swings on to the release and once it has
+    /// come to rest: a player who sees his head over the edge knows where he is.
     /// </summary>
     bool ComesIntoView(Enemy enemy)
     {
         if (_dark is not { } views || Focus is not { } focus)
             return true;
         var body = enemy.Collider.Bounds;
-        return focus.Shows(views.Settled, body.Center with { Y = body.Max.Y }, 0f)
-            || focus.Shows(views.Settled, body.Center with { Y = body.Min.Y }, 0f);
+        bool Shows(CameraPose view) =>
+            focus.Shows(view, body.Center with { Y = body.Max.Y }, 0f)
+            || focus.Shows(view, body.Center with { Y = body.Min.Y }, 0f);
+        return Shows(views.Now) && Shows(views.Soon) && Shows(views.Settled);
     }
 
     /// <summary>
@@ -478,7 +486,16 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             Physics.Current.Raycast(from, Vector2.FromDegrees(degrees).WithZ(0f), out hit, Reach, mask)
             && OnTheFace(hit)
             && Aimable(hit.Point);
-        bool Steady(float degrees) => Lands(degrees - HandSlack, out _) && Lands(degrees + HandSlack, out _);
+        // Just landed on a top, he still rises to his full height, and the line leaves from higher up.
+        var risen = from + new Vector3(0f, Rise(from), 0f);
+        bool LandsRisen(float degrees) =>
+            Physics.Current.Raycast(risen, Vector2.FromDegrees(degrees).WithZ(0f), out var hit, Reach, mask)
+            && OnTheFace(hit)
+            && Aimable(hit.Point);
+        bool Steady(float degrees) =>
+            Lands(degrees - HandSlack, out _)
+            && Lands(degrees + HandSlack, out _)
+            && (risen == from || (LandsRisen(degrees - HandSlack) && LandsRisen(degrees + HandSlack)));
         var aim = Degrees(point - from);
         if (Steady(aim))
             return point;
