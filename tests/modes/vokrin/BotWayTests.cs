@@ -26,25 +26,28 @@ public sealed class BotWayTests
     }
 
     /// <summary>
-    /// Ways round the room of a one-cell slab, each a line of points aimed at through the pointer: the last is the line
-    /// whose end the bot foresees.
+    /// Ways round the room of a one-cell slab, and from a shelf open at one end, each a line of points aimed at through
+    /// the pointer: the last is the line whose end the bot foresees.
     /// </summary>
-    public static TheoryData<string, float[]> Rests =>
+    public static TheoryData<string, string, float[]> Rests =>
         new()
         {
-            { "a side level with him", [8f, 1.5f] },
-            { "the ceiling", [3f, 10f] },
+            { "short-side", "a side level with him", [8f, 1.5f] },
+            { "short-side", "the ceiling", [3f, 10f] },
             // From the ceiling down onto the slab's side just under its lip: he clings below the lip, not over it.
-            { "a short side just under its lip", [3f, 10f, 4f, 5.95f] },
-            { "a short side just over its foot", [8f, 1.5f, 6f, 5.05f] },
-            { "the floor, from the ceiling", [3f, 10f, 2f, 1f] },
+            { "short-side", "a short side just under its lip", [3f, 10f, 4f, 5.95f] },
+            { "short-side", "a short side just over its foot", [8f, 1.5f, 6f, 5.05f] },
+            { "short-side", "the floor, from the ceiling", [3f, 10f, 2f, 1f] },
+            // A line that meets his own top just short of its open end goes on over the brink, to the far wall.
+            { "wide-shelf", "his top just short of its end", [5.8f, 6f] },
+            { "wide-shelf", "his top well short of its end", [4.5f, 6f] },
         };
 
     [Theory]
     [MemberData(nameof(Rests))]
-    public void The_bot_foresees_where_a_line_leaves_the_hero(string way, float[] aims)
+    public void The_bot_foresees_where_a_line_leaves_the_hero(string level, string way, float[] aims)
     {
-        using var yard = new Yard("short-side");
+        using var yard = new Yard(level);
         var bot = new VokrinBot(yard.Levels);
         var hero = yard.Hero;
         yard.Step(0.3f);
