@@ -47,9 +47,12 @@ public sealed partial class Hero
         }
         if (MovingWallIn() is var (wall, part))
         {
-            if (ShoveOut(wall, part) is { } shove)
-                Node.Position += shove;
-            else
+            // A shove off his surface, as a bar sweeping down onto the top he stands on lifts him, leaves him on
+            // nothing: he is knocked off it instead, down to the face below.
+            var shove = ShoveOut(wall, part);
+            if (shove is { } way)
+                Node.Position += way;
+            if (shove is null || !HasHold())
                 KnockOff();
             return;
         }
