@@ -24,6 +24,7 @@ public sealed class MoverTests
         {
             { "landing on a turning bar", "spinner", [5.5f, 5f], Switch.None },
             { "standing under a turning bar whose ends sweep low", "sweep", [], Switch.None },
+            { "standing on a block a turning bar sweeps down to", "underbar", [], Switch.None },
             { "clinging to a wall that a sliding block comes up to", "squeeze", [1f, 4.4f], Switch.None },
             { "hanging under a gliding platform", "ferry", [5.3f, 6f], Switch.None },
             { "standing in a doorway when its gate is raised", "doorway", [6.5f, 1f], Switch.GateUp },

@@ -47,9 +47,12 @@ public sealed partial class Hero
         }
         if (MovingWallIn() is var (wall, part))
         {
-            if (ShoveOut(wall, part) is { } shove)
-                Node.Position += shove;
-            else
+            // A shove off his surface, as a bar sweeping down onto the top he stands on would lift him, would leave him
+            // on nothing: he is pushed along it instead, and knocked off to the face below where that cannot clear him.
+            var shove = ShoveOut(wall, part) is { } clear ? AlongSurface(clear) : null;
+            if (shove is { } way)
+                Node.Position += way;
+            if (shove is null || !HasHold())
                 KnockOff();
             return;
         }
@@ -195,6 +198,42 @@ public sealed partial class Hero
         return null;
     }
 
+    /// <summary>How far apart the places are that a shove along his surface tries.</summary>
+    const float SlideStep = 0.05f;
+
+    /// <summary>
+    /// A shove that would lift him off the surface he rests on, turned along it, the way it runs, as far as he needs to
+    /// come clear with his hold kept; none where no such place is within his reach.
+    /// </summary>
+    Vector3? AlongSurface(Vector3 way)
+    {
+        var (along, off) = placeType switch
+        {
+            PlaceType.Ground => (Vector3.UnitX, Vector3.UnitY),
+            PlaceType.Ceil => (Vector3.UnitX, -Vector3.UnitY),
+            PlaceType.Wall => (Vector3.UnitY, _positionType == PositionType.Left ? -Vector3.UnitX : Vector3.UnitX),
+            _ => (Vector3.Zero, Vector3.Zero),
+        };
+        if (Vector3.Dot(way, off) <= AcrossSurface * way.Length())
+            return way;
+        var run = Vector3.Dot(way, along);
+        foreach (var sign in (ReadOnlySpan<float>)[MathF.Sign(run), -MathF.Sign(run)])
+        {
+            if (sign == 0f)
+                continue;
+            for (var d = MathF.Max(MathF.Abs(run), SlideStep); d <= MoverReach; d += SlideStep)
+            {
+                var slide = along * (sign * d);
+                if (ClearAfter(slide) && HasHold(Node.Position + slide))
+                    return slide;
+            }
+            // Back against the way the shove runs only where it is straight off the surface.
+            if (MathF.Abs(run) > AcrossSurface * way.Length())
+                break;
+        }
+        return null;
+    }
+
     /// <summary>Whether a way goes into the surface he rests on: down into a floor, up into a ceiling, into a wall.</summary>
     bool IntoSurface(Vector3 way) =>
         placeType switch
@@ -225,9 +264,11 @@ public sealed partial class Hero
         || wall.Node.Get<Gate>() is not null;
 
     /// <summary>Whether his feet, hands or back still find the surface he rests on.</summary>
-    bool HasHold()
+    bool HasHold() => HasHold(Node.Position);
+
+    /// <summary>Whether, at that place, his feet, hands or back would find the surface he rests on.</summary>
+    bool HasHold(Vector3 at)
     {
-        var at = Node.Position;
         switch (placeType)
         {
             case PlaceType.Ground:
