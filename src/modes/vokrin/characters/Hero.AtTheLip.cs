@@ -67,7 +67,7 @@ public sealed partial class Hero
         var nearest = float.MaxValue;
         foreach (var enemy in levels.currentEnemies)
         {
-            if (!enemy.IsAlive() || enemy.isDead || enemy.RagDollEnable || enemy is IBossTarget)
+            if (!IsStandingThug(enemy))
                 continue;
             var body = BodyOf(enemy);
             if (
@@ -90,6 +90,10 @@ public sealed partial class Hero
         var body = thug.Collider.Bounds;
         return Bounds.FromCorners(body.Min with { Y = thug.Node.Position.Y }, body.Max);
     }
+
+    /// <summary>A thug alive on his feet, not a boss: one a shot may be aimed at over a lip or a top.</summary>
+    static bool IsStandingThug(Character enemy) =>
+        enemy.IsAlive() && !enemy.isDead && !enemy.RagDollEnable && enemy is not IBossTarget;
 
     /// <summary>His feet are on the top of the block, or of one flush with it there.</summary>
     bool StandsOn(Bounds body, Bounds block)

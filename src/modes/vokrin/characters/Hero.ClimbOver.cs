@@ -311,7 +311,7 @@ public sealed partial class Hero
         Vector3? chest = null;
         foreach (var enemy in levels.currentEnemies)
         {
-            if (!enemy.IsAlive() || enemy.isDead || enemy.RagDollEnable || enemy is IBossTarget)
+            if (!IsStandingThug(enemy))
                 continue;
             var toward = Vector3.Dot(_moveDirection, Direction(enemy.ChestPosition - from));
             if (toward > nearest && IsVisibleEnemy(enemy.Collider) && StandsOn(BodyOf(enemy), block))
