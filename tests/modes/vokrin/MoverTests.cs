@@ -140,6 +140,49 @@ public sealed class MoverTests
         AssertOnSurface(yard, "on the floor after the bar tipped him off");
     }
 
+    /// <summary>
+    /// Clinging to the side of a block whose top a turning bar sweeps, a shot at that top takes him onto it at every
+    /// angle of the bar's turn, and onto a place that the bar's ends pass over: he is still standing there a whole
+    /// half-turn later. The start times are spread over one half-turn, which brings the bar back to the same shape.
+    /// </summary>
+    [Fact]
+    public void Clinging_under_a_turning_bar_a_shot_at_the_top_takes_him_onto_it_at_any_angle_of_the_bar()
+    {
+        const int starts = 8;
+        const float top = 3f;
+        const float side = 5f;
+        for (var i = 0; i < starts; i++)
+        {
+            using var yard = new Yard("underbar");
+            var hero = yard.Hero;
+            var halfTurn = 180f / yard.Levels.Node.GetInChildren<RotatableBlock>()!.speed;
+            hero.Node.Position = new(3.5f, 1f, 0f);
+            hero.UpdatePlaceAttributes();
+            yard.Step(0.3f);
+            yard.AimAt(new(side, 2.5f, 0f));
+            Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+            Assert.Equal(PlaceType.Wall, hero.placeType);
+            yard.Step(i * halfTurn / starts);
+
+            var when = $"shot {i} of {starts} through the half-turn";
+            yard.AimAt(new(side + 1.5f, top + 0.05f, 0f));
+            Assert.True(yard.Until(() => !hero.IsMoving(), 4f), when);
+            yard.Step(0.3f);
+            Assert.True(
+                hero.placeType == PlaceType.Ground && hero.Node.Position.X > side,
+                $"{when}: he rests {hero.placeType} at {hero.Node.Position}"
+            );
+            Assert.Equal(top, hero.Node.Position.Y, 0.02f);
+            var stood = hero.Node.Position;
+            for (var t = 0f; t < halfTurn; t += Yard.Frame)
+            {
+                yard.Step(Yard.Frame);
+                Assert.True(hero.Node.Position == stood, $"{when}: moved to {hero.Node.Position} at {t:0.00} s");
+            }
+            RestTests.AssertClear(yard, when);
+        }
+    }
+
     /// <summary>His feet on the top, his hands on the side or under the ceiling he rests on: no gap, not sunk in.</summary>
     static void AssertOnSurface(Yard yard, string way)
     {
