@@ -181,10 +181,14 @@ public sealed partial class Hero
         var beside = here with { X = edge + outward * WallClearance };
         if (!OpenBetween(here, here with { X = edge + outward * ClingingDepth }))
             return null;
+        // Up the side nothing may be in his way; over the top a turning bar may sweep by.
         foreach (var off in (ReadOnlySpan<float>)[WallClearance, ClingingDepth])
         {
             var x = edge + outward * off;
-            if (!OpenBetween(new(x, here.Y, 0f), new(x, block.Max.Y + LipHeadroom, 0f)))
+            if (
+                !OpenBetween(new(x, here.Y, 0f), new(x, block.Max.Y, 0f))
+                || !OpenOfStillWalls(new(x, block.Max.Y, 0f), new(x, block.Max.Y + LipHeadroom, 0f))
+            )
                 return null;
         }
         return OverTheEdge(block, face, beside, block.Min.Y + ClingingBelow, reach) is { } over
