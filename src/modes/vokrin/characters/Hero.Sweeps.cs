@@ -8,8 +8,8 @@ namespace Vokrin.Characters;
 // bar's reach, so that the next sweep passes over him rather than pushing him off.
 public sealed partial class Hero
 {
-    /// <summary>How far outside a turning bar's reach he stands, as wide as his body on a way.</summary>
-    const float SweepClearance = WayReach;
+    /// <summary>How far outside a turning bar's reach his middle stands: half his body's width and a hand's breadth.</summary>
+    const float SweepClearance = 0.5f;
 
     /// <summary>The top he climbs onto is tried this often, inward from the edge, for a place out of every sweep.</summary>
     const float SweepStep = 0.1f;
