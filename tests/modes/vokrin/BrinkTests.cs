@@ -91,12 +91,16 @@ public sealed class BrinkTests
 
     /// <summary>
     /// Aimed down through his own top at a thug below, where the thug is far from its open end, or the way off it and
-    /// on at him passes a guard's reach the pointer never showed: no detour off the end, only the move the line
-    /// makes on his top. He is still on it, alive, and the thug too.
+    /// on at him passes what would kill him that the pointer never showed, now or as it goes its rounds: no detour
+    /// off the end, only the move the line makes on his top. He is still on it, alive, and the thug too.
     /// </summary>
     [Theory]
     [InlineData("at a thug under the far end of a wide shelf", "wide-shelf", 1f, 6f)]
     [InlineData("at a thug with a guard beside him under the open end", "guarded-shelf", 0.8f, ShelfTop)]
+    [InlineData("at a thug whom a guard's walk comes back to", "patrol-shelf", 0.8f, 6f)]
+    [InlineData("at a thug by a flamer", "flamer-shelf", 0.8f, 6f)]
+    [InlineData("at a thug past a laser's beam", "laser-shelf", 0.8f, 6f)]
+    [InlineData("at a thug under a flyer's route", "flyer-shelf", 0.8f, 6f)]
     public void A_shot_down_through_his_top_goes_off_its_end_only_near_the_thug_and_clear_of_harm(
         string name,
         string level,
@@ -108,7 +112,7 @@ public sealed class BrinkTests
         yard.PlaceHero(cell);
         yard.Step(0.3f);
         var hero = yard.Hero;
-        var thug = yard.Levels.currentEnemies.First(enemy => enemy is not BatonEnemy);
+        var thug = yard.Levels.currentEnemies.OfType<HarmlessEnemy>().First();
         var chest = hero.ChestPosition;
         Assert.True(
             Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 10f, LayerMask.Of(Layer.Wall))

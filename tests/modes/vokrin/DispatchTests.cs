@@ -94,6 +94,13 @@ public sealed class DispatchTests
         arena.UntilSettled();
     }
 
+    /// <summary>On the floor about half a cell from the right wall, facing it, short of where a hop to it stops.</summary>
+    static void NearWall(Arena arena)
+    {
+        arena.AimAt(new(Arena.RightWall - 0.8f, Arena.Floor, 0f));
+        arena.UntilSettled();
+    }
+
     /// <summary>Up in a long flight toward the ceiling, well clear of the floor.</summary>
     static void InFlight(Arena arena)
     {
@@ -219,6 +226,15 @@ public sealed class DispatchTests
                 PlaceType.Ground,
                 StandingByRightWall,
                 Arena.Floor
+            ),
+            // About half a cell from the wall he faces, a hop to it would be too short to see: onto the wall.
+            new(
+                "Ground straight down about half a cell from the wall he faces",
+                NearWall,
+                a => a.Aim(-90f),
+                PlaceType.Wall,
+                OnRightWall,
+                null
             ),
             new(
                 "Ground down at his feet toward the wall by him",

@@ -140,6 +140,65 @@ public sealed class MoverTests
         AssertOnSurface(yard, "on the floor after the bar tipped him off");
     }
 
+    /// <summary>
+    /// By a block whose top or corner a turning bar sweeps, a shot that means the top takes him onto it at every angle
+    /// of the bar's turn: clinging to its side, a shot at the top, where he then stands out of the bar's reach, still
+    /// there a half-turn later; hanging under it by the gap, a shot at the bar, which goes round the end and over.
+    /// The shots are spread over one half-turn, which brings the bar back to the same shape. Each row: the fixture,
+    /// where on its floor he starts, the aim that puts him in place, the shot, the top and the block's span.
+    /// </summary>
+    [Theory]
+    [InlineData("clinging to the side, at the top", "underbar", 3.5f, 5f, 2.5f, 6.5f, 3.05f, 3f, 5f, 8f, true)]
+    [InlineData("hanging under it, at the bar", "overbar", 2.5f, 2.5f, 4f, 4.5f, 6.5f, 5f, 1f, 3f, false)]
+    public void By_a_block_under_a_turning_bar_a_shot_that_means_its_top_takes_him_onto_it_at_any_angle_of_the_bar(
+        string way,
+        string level,
+        float startX,
+        float placeX,
+        float placeY,
+        float shotX,
+        float shotY,
+        float top,
+        float blockFrom,
+        float blockTo,
+        bool staysThere
+    )
+    {
+        const int shots = 8;
+        for (var i = 0; i < shots; i++)
+        {
+            using var yard = new Yard(level);
+            var hero = yard.Hero;
+            var halfTurn = 180f / yard.Levels.Node.GetInChildren<RotatableBlock>()!.speed;
+            hero.Node.Position = new(startX, 1f, 0f);
+            hero.UpdatePlaceAttributes();
+            yard.Step(0.3f);
+            yard.AimAt(new(placeX, placeY, 0f));
+            Assert.True(yard.Until(() => !hero.IsMoving(), 4f));
+            var placed = hero.placeType;
+            yard.Step(i * halfTurn / shots);
+
+            var when = $"{way}, shot {i} of {shots} through the half-turn, from {placed}";
+            bool OnTop() =>
+                hero.placeType == PlaceType.Ground
+                && MathF.Abs(hero.Node.Position.Y - top) < 0.02f
+                && hero.Node.Position.X > blockFrom
+                && hero.Node.Position.X < blockTo;
+            yard.AimAt(new(shotX, shotY, 0f));
+            Assert.True(yard.Until(OnTop, 3f), $"{when}: he is {hero.placeType} at {hero.Node.Position}");
+            if (!staysThere)
+                continue;
+            yard.Until(() => !hero.IsMoving(), 1f);
+            var stood = hero.Node.Position;
+            for (var t = 0f; t < halfTurn; t += Yard.Frame)
+            {
+                yard.Step(Yard.Frame);
+                Assert.True(hero.Node.Position == stood, $"{when}: moved to {hero.Node.Position} at {t:0.00} s");
+            }
+            RestTests.AssertClear(yard, when);
+        }
+    }
+
     /// <summary>His feet on the top, his hands on the side or under the ceiling he rests on: no gap, not sunk in.</summary>
     static void AssertOnSurface(Yard yard, string way)
     {

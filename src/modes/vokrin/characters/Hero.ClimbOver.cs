@@ -72,13 +72,16 @@ public sealed partial class Hero
     ClimbLeg[]? OverTheEdge(Bounds block, PositionType face, Vector3 cling, float? hold = null, float reach = LipReach)
     {
         var top = block.Max.Y;
-        if (top - (hold ?? cling.Y) > reach || (hold is null && !OpenBetween(cling, cling with { Y = top })))
+        if (top - (hold ?? cling.Y) > reach || (hold is null && !OpenOfStillWalls(cling, cling with { Y = top })))
             return null;
         var inward = face == PositionType.Left ? 1f : -1f;
-        var edge = face == PositionType.Left ? block.Min.X : block.Max.X;
-        var stand = new Vector3(edge + inward * CornerInset, top, 0f);
+        var (edge, farEnd) = face == PositionType.Left ? (block.Min.X, block.Max.X) : (block.Max.X, block.Min.X);
         var overEdge = edge - inward * WallClearance;
-        if (Probe(overEdge, top + LipHeadroom) > 0 || Probe(stand.X, top + LipHeadroom) > 0)
+        // A turning bar sweeping over the edge is there only for a moment: he goes over whatever its angle.
+        if (
+            StillWallsAt(overEdge, top + LipHeadroom) > 0
+            || OutOfSweeps(new(edge + inward * CornerInset, top, 0f), inward, farEnd) is not { } stand
+        )
             return null;
         return
         [
@@ -178,10 +181,14 @@ public sealed partial class Hero
         var beside = here with { X = edge + outward * WallClearance };
         if (!OpenBetween(here, here with { X = edge + outward * ClingingDepth }))
             return null;
+        // Up the side nothing may be in his way; over the top a turning bar may sweep by.
         foreach (var off in (ReadOnlySpan<float>)[WallClearance, ClingingDepth])
         {
             var x = edge + outward * off;
-            if (!OpenBetween(new(x, here.Y, 0f), new(x, block.Max.Y + LipHeadroom, 0f)))
+            if (
+                !OpenBetween(new(x, here.Y, 0f), new(x, block.Max.Y, 0f))
+                || !OpenOfStillWalls(new(x, block.Max.Y, 0f), new(x, block.Max.Y + LipHeadroom, 0f))
+            )
                 return null;
         }
         return OverTheEdge(block, face, beside, block.Min.Y + ClingingBelow, reach) is { } over
@@ -194,6 +201,31 @@ public sealed partial class Hero
         !InsideWall(from)
         && !InsideWall(to)
         && !World.Get<Physics>().Raycast(from, to - from, out _, Vector3.Distance(from, to), WallMask);
+
+    /// <summary>How many walls that stay where they are meet a point, leaving out turning blocks.</summary>
+    int StillWallsAt(float x, float y)
+    {
+        Probe(x, y);
+        return _probeHits.Count(hit => !Turns(hit.Collider));
+    }
+
+    /// <summary>Whether the straight way between two points is clear of every wall but turning blocks.</summary>
+    bool OpenOfStillWalls(Vector3 from, Vector3 to)
+    {
+        if (InsideStillWall(from) || InsideStillWall(to))
+            return false;
+        World.Get<Physics>().RaycastAll(from, to - from, _probeHits, Vector3.Distance(from, to), WallMask);
+        return _probeHits.TrueForAll(hit => Turns(hit.Collider));
+    }
+
+    bool InsideStillWall(Vector3 point)
+    {
+        var count = World.Get<Physics>().OverlapSphere(point, OnFace, _overlaps, WallMask);
+        for (var i = 0; i < count; i++)
+            if (!Turns(_overlaps[i]))
+                return true;
+        return false;
+    }
 
     /// <summary>A turning block's bounds are not its shape, so nothing is climbed round it.</summary>
     static bool Turns(Collider block) => block.Node.Get<Blocks.RotatableBlock>() is not null;

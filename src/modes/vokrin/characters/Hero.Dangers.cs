@@ -6,7 +6,8 @@ using Vokrin.Managers;
 namespace Vokrin.Characters;
 
 // What would kill him on a way he has not been shown: a fire or spikes, a laser's beam whether it fires or rests, a
-// flyer, who bursts on whatever touches him, and the reach of any guard, whose swing meets him first.
+// flyer, who bursts on whatever touches him, and the reach of any guard, whose swing meets him first. What walks or
+// flies its rounds is looked for wherever they may take it by the time he passes, not only where it is now.
 public sealed partial class Hero
 {
     /// <summary>How far to either side of a way his body reaches, flying along it.</summary>
@@ -33,7 +34,63 @@ public sealed partial class Hero
                 if (Deadly(hit.Collider))
                     return true;
         }
-        return CrossesBeam(from, to);
+        return CrossesBeam(from, to) || CrossesRounds(from, to);
+    }
+
+    /// <summary>
+    /// Whether a way comes within his body's reach of anywhere the rounds of a deadly enemy take it: a guard's swing or
+    /// a flamer's flame, lit or between its bursts, at every stop of its walk, facing either way as it turns there, and
+    /// a flyer's body along its route; the stretch between two stops lies within the box round both.
+    /// </summary>
+    bool CrossesRounds(Vector3 from, Vector3 to)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return false;
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / WaySample));
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (enemy.isDead)
+                continue;
+            IReadOnlyList<Vector3> stops = enemy.Node.GetInChildren<PatrolProperty>() switch
+            {
+                MovableProperty walk => walk.Stops,
+                { } patrol => patrol.movingPositions,
+                null => [],
+            };
+            var turns = stops.Count > 1;
+            foreach (var reach in Reaches(enemy))
+            {
+                var offset = reach.Center - enemy.Node.Position;
+                var rounds = reach;
+                foreach (var stop in turns ? stops : [])
+                foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+                    rounds = rounds.Including(new Bounds(stop + offset with { X = offset.X * side }, reach.Extents));
+                var near = new Bounds(
+                    rounds.Center with
+                    {
+                        Z = 0f,
+                    },
+                    rounds.Extents with { Z = 1f } + new Vector3(WayReach, WayReach, 0f)
+                );
+                for (var i = 0; i <= steps; i++)
+                    if (near.Contains(Vector3.Lerp(from, to, i / (float)steps) with { Z = 0f }))
+                        return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>What of an enemy kills on touch where it stands now: a guard's swing, a flamer's flame, a flyer's body.</summary>
+    static IEnumerable<Bounds> Reaches(Enemy enemy)
+    {
+        foreach (var zone in enemy.Node.GetAllInChildren<AttackZone>(includeInactive: true))
+            if (zone.Node.Get<Collider>() is { } swing)
+                yield return swing.Bounds;
+        foreach (var flame in enemy.Node.GetAllInChildren<Flame>(includeInactive: true))
+            if (flame.Node.Get<Collider>() is { } fire)
+                yield return fire.Bounds;
+        if (enemy is FlyEnemy)
+            yield return enemy.Collider.Bounds;
     }
 
     static bool Deadly(Collider collider)

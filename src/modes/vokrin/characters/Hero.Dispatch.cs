@@ -13,6 +13,9 @@ public sealed partial class Hero
     /// <summary>At or beyond this sideways distance to the landing point a fall from a ceiling is tilted.</summary>
     const float CeilTiltDistance = 2f;
 
+    /// <summary>A hop along his own floor shorter than this is hardly seen: he seems to hop in place.</summary>
+    const float NoHop = 0.35f;
+
     /// <summary>A hero farther than this from where he settled has left his surface.</summary>
     const float LeftSurface = 1e-10f;
 
@@ -145,10 +148,10 @@ public sealed partial class Hero
         {
             var lean = FloorLean();
             landing = AlongOwnFloor(g, lean);
-            if (lean * (landing.X - here.X) < NoRun && WallBeside(lean) is { } side)
+            if (lean * (landing.X - here.X) < NoHop && WallBeside(lean) is { } side)
                 return ToWallBeside(side);
             // Straight down at the end he faces, the other way is the one left.
-            if (lean * (landing.X - here.X) < NoRun && MathF.Abs(_moveDirection.X) <= StraightUp)
+            if (lean * (landing.X - here.X) < NoHop && MathF.Abs(_moveDirection.X) <= StraightUp)
                 landing = AlongOwnFloor(g, -lean);
             _targetLandingCollider = BlockAt(landing - Vector3.UnitY * FaceOffset) ?? _targetLandingCollider;
         }
