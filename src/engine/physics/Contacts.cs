@@ -18,6 +18,12 @@ sealed class Contacts(Physics physics)
     /// <summary>Overlaps deeper than this get the exact, slower measure of their depth and normal.</summary>
     const float DeepEnough = 0.05f;
 
+    /// <summary>
+    /// A trigger's touch carries no depth or normal that anyone reads, so no overlap of one is measured exactly: a blast
+    /// or a reach sunk deep into a rag doll's limbs cost the most of a busy step that way.
+    /// </summary>
+    const float NeverDeepEnough = float.MaxValue;
+
     static readonly Comparison<Collider> ByLeftEdge = static (a, b) => a.Sweep.Min.X.CompareTo(b.Sweep.Min.X);
     static readonly Comparison<Pair> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
@@ -127,7 +133,7 @@ sealed class Contacts(Physics physics)
             out pointB,
             out normal,
             out _,
-            DeepEnough
+            trigger ? NeverDeepEnough : DeepEnough
         );
         if (!touching && before is not null && !trigger)
             touching =
