@@ -583,6 +583,32 @@ public sealed class CameraTests : IDisposable
     const float Edge = -0.02f;
 
     /// <summary>
+    /// On the first level a player meets, whichever thug he leaves for last, the view holds him whole once the hero
+    /// has come to rest where any other thug stood or where he started: once, the last one stood so far below the top
+    /// that no view with the hero held him, and a new player could not find him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    public void Wherever_a_thug_stood_the_view_at_rest_holds_any_other(int level)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var levels = Road.Levels(game);
+        var enemies = levels.currentEnemies.ToArray();
+        var places = enemies.Select(enemy => enemy.Node.Position).Prepend(levels.currentHero!.Node.Position).ToArray();
+        var unseen = new List<string>();
+        foreach (var at in places)
+        foreach (var enemy in enemies.Where(enemy => Vector3.Distance(enemy.Node.Position, at) > 0.5f))
+        {
+            var body = enemy.Collider.Bounds;
+            if (PointsShown(focus, focus.Settled(at, enemy.ChestPosition), body, Edge) < 9)
+                unseen.Add($"{body.Center.X:0.0}, {body.Center.Y:0.0} from {at.X:0.0}, {at.Y:0.0}");
+        }
+        Assert.True(unseen.Count == 0, string.Join("; ", unseen));
+    }
+
+    /// <summary>
     /// How many of the box's corners, the middles of its sides and its middle the view shows; a little outside the
     /// edge still counts where asked, as a view that takes a figure in stands him right at it.
     /// </summary>
