@@ -130,6 +130,26 @@ public sealed class CameraTests : IDisposable
         Assert.True(SeenWithin(game, focus, thug, 3), "the view did not glance again from well away");
     }
 
+    /// <summary>
+    /// A glance cut short on its way, before it showed the thug, is not counted: come to rest again close by, the view
+    /// glances again. A new player pressed at once, and then found the last thug of a level only two shots later.
+    /// </summary>
+    [Fact]
+    public void A_glance_cut_short_before_it_showed_the_thug_is_made_again()
+    {
+        using var game = TallShaft();
+        var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 120 && !focus.Glancing; frame++)
+            game.Frame();
+        Assert.True(focus.Glancing, "the view never glanced");
+        Assert.False(focus.Shows(CameraPose.Of(Camera.Main!), thug, 0f), "the glance showed him at once");
+        hero.Node.Position += new Vector3(0.3f, 0f, 0f);
+        game.Frame();
+        Assert.False(focus.Glancing, "moving did not cut the glance short");
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view did not glance again");
+    }
+
     /// <summary>The player who presses to aim must see the hero: a press brings a glance back to him.</summary>
     [Fact]
     public void A_press_brings_a_glance_back_to_the_hero()
