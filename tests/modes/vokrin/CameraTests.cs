@@ -537,7 +537,7 @@ public sealed class CameraTests : IDisposable
         }
     }
 
-    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70).Except([54])];
+    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70)];
 
     /// <summary>
     /// Standing places on real levels, the thugs nearest where they start killed first, from which the view once cut
