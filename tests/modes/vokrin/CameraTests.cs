@@ -130,6 +130,26 @@ public sealed class CameraTests : IDisposable
         Assert.True(SeenWithin(game, focus, thug, 3), "the view did not glance again from well away");
     }
 
+    /// <summary>
+    /// A glance cut short on its way, before it showed the thug, is not counted: come to rest again close by, the view
+    /// glances again. A new player pressed at once, and then found the last thug of a level only two shots later.
+    /// </summary>
+    [Fact]
+    public void A_glance_cut_short_before_it_showed_the_thug_is_made_again()
+    {
+        using var game = TallShaft();
+        var (hero, thug) = (Road.Levels(game).currentHero!, Road.Levels(game).currentEnemies.Single().ChestPosition);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 120 && !focus.Glancing; frame++)
+            game.Frame();
+        Assert.True(focus.Glancing, "the view never glanced");
+        Assert.False(focus.Shows(CameraPose.Of(Camera.Main!), thug, 0f), "the glance showed him at once");
+        hero.Node.Position += new Vector3(0.3f, 0f, 0f);
+        game.Frame();
+        Assert.False(focus.Glancing, "moving did not cut the glance short");
+        Assert.True(SeenWithin(game, focus, thug, 3), "the view did not glance again");
+    }
+
     /// <summary>The player who presses to aim must see the hero: a press brings a glance back to him.</summary>
     [Fact]
     public void A_press_brings_a_glance_back_to_the_hero()
@@ -517,7 +537,7 @@ public sealed class CameraTests : IDisposable
         }
     }
 
-    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70).Except([15, 28, 33, 36, 50, 54])];
+    public static TheoryData<int> StartLevels() => [.. Enumerable.Range(1, 70)];
 
     /// <summary>
     /// Standing places on real levels, the thugs nearest where they start killed first, from which the view once cut
@@ -581,6 +601,32 @@ public sealed class CameraTests : IDisposable
     }
 
     const float Edge = -0.02f;
+
+    /// <summary>
+    /// On the first level a player meets, whichever thug he leaves for last, the view holds him whole once the hero
+    /// has come to rest where any other thug stood or where he started: once, the last one stood so far below the top
+    /// that no view with the hero held him, and a new player could not find him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    public void Wherever_a_thug_stood_the_view_at_rest_holds_any_other(int level)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var levels = Road.Levels(game);
+        var enemies = levels.currentEnemies.ToArray();
+        var places = enemies.Select(enemy => enemy.Node.Position).Prepend(levels.currentHero!.Node.Position).ToArray();
+        var unseen = new List<string>();
+        foreach (var at in places)
+        foreach (var enemy in enemies.Where(enemy => Vector3.Distance(enemy.Node.Position, at) > 0.5f))
+        {
+            var body = enemy.Collider.Bounds;
+            if (PointsShown(focus, focus.Settled(at, enemy.ChestPosition), body, Edge) < 9)
+                unseen.Add($"{body.Center.X:0.0}, {body.Center.Y:0.0} from {at.X:0.0}, {at.Y:0.0}");
+        }
+        Assert.True(unseen.Count == 0, string.Join("; ", unseen));
+    }
 
     /// <summary>
     /// How many of the box's corners, the middles of its sides and its middle the view shows; a little outside the

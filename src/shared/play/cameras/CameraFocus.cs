@@ -54,7 +54,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>
     /// How far a target, or the hero, must be from where they were at every glance before to be glanced at again: the
     /// thug has been seen from here, and the view does not leave the hero each time he lands nearby while the same thug
-    /// waits far off; but once the hero has gone elsewhere, the player may have lost him again.
+    /// waits far off; but once the hero has gone elsewhere, the player may have lost him again. A glance cut short
+    /// before it showed the thug is not one of them.
     /// </summary>
     const float GlanceAgain = 3f;
 
@@ -205,6 +206,9 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (next is not { } target || camera is null || !mayGlance() || _restingFor == 0f)
         {
             _cutBack |= Glancing;
+            // One cut short on its way has not shown him yet: it does not count, so the next rest glances again.
+            if (_glanceWay > 0f)
+                _glances--;
             (_glanceWay, _glanceHold) = (0f, 0f);
             return null;
         }
