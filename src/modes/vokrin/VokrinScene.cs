@@ -62,7 +62,7 @@ public static class VokrinScene
             }
         );
         managers.Add(new BgManager { bgData = Backgrounds(root) });
-        managers.Add(new VfxManager { vfxData = VokrinEffects.Data });
+        managers.Add(new VfxManager { vfxData = VokrinEffects.Data, watchedFigures = WatchedFigures });
         managers.Add(new UiManager());
         managers.Add(new GameManager());
         Aim(root);
@@ -163,6 +163,34 @@ public static class VokrinScene
                 (nearest, nearestDistance) = (enemy.ChestPosition, distance);
         }
         return nearest;
+    }
+
+    /// <summary>
+    /// The hero and the enemy he goes for next, head to foot: a word over either hides where the player looks. A plain
+    /// loop, as the enemy list may be long.
+    /// </summary>
+    static void WatchedFigures(List<Rect> boxes)
+    {
+        if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive() || hero.isDead)
+            return;
+        var body = hero.Collider.Bounds;
+        boxes.Add(Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody));
+        var from = hero.ChestPosition;
+        Characters.Enemies.Enemy? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!enemy.IsAlive() || enemy.isDead)
+                continue;
+            var distance = (enemy.ChestPosition - from).LengthSquared();
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (enemy, distance);
+        }
+        if (nearest is not null)
+        {
+            body = nearest.Collider.Bounds;
+            boxes.Add(Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody));
+        }
     }
 
     /// <summary>How far an enemy's head and arms stand out of the body he is struck by, above it and to either side.</summary>

@@ -4,7 +4,8 @@ namespace Shared.Play;
 /// Where the comic words of the play may stand: whole inside the view, clear of the controls laid over it, and apart
 /// from one another. A word is asked for where it belongs; it comes back there, or as near as room allows, and is
 /// remembered for as long as it shows, so that the next word moves off it. Words on the play field are kept in the
-/// world, so that they go with the view as it follows; a word on the screen stays where it is put.
+/// world, so that they go with the view as it follows; a word on the screen stays where it is put. Where it has room, a
+/// word also stands clear of the figures the player watches, which the mode names.
 /// </summary>
 public sealed class WordRoom : PerWorld<WordRoom>
 {
@@ -19,8 +20,12 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>How much further a move down counts than one up or aside, squared.</summary>
     const float Downward = 4f;
 
+    /// <summary>How far apart the places are that a word may take when no place beside what it covers is free.</summary>
+    const float Step = 4f * Gap;
+
     struct Word
     {
+        public object? Owner;
         public Rect Box;
         public bool InWorld;
         public bool Unscaled;
@@ -29,7 +34,14 @@ public sealed class WordRoom : PerWorld<WordRoom>
 
     readonly Word[] _words = new Word[Most];
     readonly List<UiRect> _controls = [];
+    readonly List<Rect> _figures = [];
     int _count;
+
+    /// <summary>
+    /// Adds the boxes, in world units, of the figures that a new word should not stand over where it can stand clear:
+    /// the one the player plays and the one he goes for next. Asked each time a word is placed.
+    /// </summary>
+    public Action<List<Rect>>? figures;
 
     /// <summary>A control over the play field that no word may cover while it shows.</summary>
     public void KeepClearOf(UiRect control)
@@ -44,23 +56,22 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>
     /// The place on the play field, in world units, for a word that would stand at <paramref name="foot"/>: the
     /// middle of its foot, <paramref name="width"/> wide and <paramref name="height"/> high, with the room it rises.
-    /// The word is remembered for <paramref name="seconds"/> of game time.
+    /// The word is remembered, as <paramref name="owner"/>'s, for <paramref name="seconds"/> of game time.
     /// </summary>
-    public Vector3 PlaceInWorld(Vector3 foot, float width, float height, float seconds)
+    public Vector3 PlaceInWorld(object owner, Vector3 foot, float width, float height, float seconds)
     {
         if (Camera.Main is not { } camera)
             return foot;
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var wanted = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var placed = Place(wanted);
-        var moved = (placed.Min - wanted.Min) / perUnit;
-        var world = foot + moved.WithZ(0f);
-        var box = new Rect(world.X - width / 2f, world.Y, width, height);
+        var placed = Place(wanted, Forget(owner), shy: true, shown: false);
+        var world = foot + ((placed.Min - wanted.Min) / perUnit).WithZ(0f);
         Remember(
             new Word
             {
-                Box = box,
+                Owner = owner,
+                Box = new Rect(world.X - width / 2f, world.Y, width, height),
                 InWorld = true,
                 Until = Time.Now + seconds,
             }
@@ -69,36 +80,41 @@ public sealed class WordRoom : PerWorld<WordRoom>
     }
 
     /// <summary>
-    /// Where a word on the play field that stands at <paramref name="foot"/> is to go now that the view may have moved:
-    /// as little as keeps it whole inside the view and off the controls.
+    /// Where <paramref name="owner"/>'s word on the play field, standing at <paramref name="foot"/>, is to go now that
+    /// the view may have moved: as little as keeps it whole inside the view and off the controls, and off the words
+    /// that show with it, which may stand still on the screen while this one goes with the view. It is remembered
+    /// where it goes; where it cannot step off another word, the older of the two is to go out.
     /// </summary>
-    public Vector3 KeepInView(Vector3 foot, float width, float height)
+    public Vector3 KeepInView(object owner, Vector3 foot, float width, float height)
     {
         if (Camera.Main is not { } camera)
             return foot;
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var box = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var kept = Fit(box);
-        for (var i = 0; i < _controls.Count; i++)
-            if (Obstacle(i) is { } control && control.Grown(Gap).Overlaps(kept))
-            {
-                var (up, down) = (Beside(kept, control, 0), Beside(kept, control, 1));
-                kept = Fit(MathF.Abs(up.Y - kept.Y) <= MathF.Abs(down.Y - kept.Y) && up.Max.Y <= Top ? up : down);
-            }
-        return kept.Min == box.Min ? foot : foot + ((kept.Min - box.Min) / perUnit).WithZ(0f);
+        var self = Find(owner);
+        var kept = Place(box, self, shy: false, shown: true);
+        if (self >= 0 && !Free(kept, self, 0))
+            MakeWay(kept, self);
+        if (kept.Min == box.Min)
+            return foot;
+        var world = foot + ((kept.Min - box.Min) / perUnit).WithZ(0f);
+        if (self >= 0)
+            _words[self].Box = new Rect(world.X - width / 2f, world.Y, width, height);
+        return world;
     }
 
     /// <summary>
     /// The place on the screen, in canvas units, for a word of <paramref name="size"/> that would be centred on
-    /// <paramref name="center"/>, remembered for <paramref name="seconds"/> of real time.
+    /// <paramref name="center"/>, remembered as <paramref name="owner"/>'s for <paramref name="seconds"/> of real time.
     /// </summary>
-    public Vector2 PlaceOnScreen(Vector2 center, Vector2 size, float seconds)
+    public Vector2 PlaceOnScreen(object owner, Vector2 center, Vector2 size, float seconds)
     {
-        var placed = Place(Rect.Around(center, size));
+        var placed = Place(Rect.Around(center, size), Forget(owner), shy: true, shown: false);
         Remember(
             new Word
             {
+                Owner = owner,
                 Box = placed,
                 Unscaled = true,
                 Until = Time.UnscaledNow + seconds,
@@ -107,30 +123,145 @@ public sealed class WordRoom : PerWorld<WordRoom>
         return placed.Center;
     }
 
-    /// <summary>Where a box may go: inside the view, then, if it covers something, beside that thing.</summary>
-    public Rect Place(Rect wanted)
+    /// <summary>
+    /// Where a box may go: inside the view, then, if it covers something, beside that thing, or as near as a free place
+    /// is; clear of the figures too where there is such a place.
+    /// </summary>
+    public Rect Place(Rect wanted) => Place(wanted, -1, shy: true, shown: false);
+
+    /// <param name="self">The word being moved, which is no obstacle to itself; -1 for a new one.</param>
+    /// <param name="shy">Whether to keep clear of the figures as well, where room allows.</param>
+    /// <param name="shown">
+    /// Whether the word already shows: it moves only beside what it runs into, and stays put where nothing near is
+    /// free, rather than leap about the view as the others drift by.
+    /// </param>
+    Rect Place(Rect wanted, int self, bool shy, bool shown)
     {
         var fitted = Fit(wanted);
-        if (Free(fitted))
-            return fitted;
-        var best = fitted;
-        var bestDistance = float.PositiveInfinity;
-        var obstacles = _controls.Count + _count;
-        for (var i = 0; i < obstacles; i++)
+        _figures.Clear();
+        if (shy && figures is not null && Camera.Main is { } camera)
         {
-            if (Obstacle(i) is not { } other)
-                continue;
-            for (var side = 0; side < 4; side++)
+            figures(_figures);
+            for (var i = 0; i < _figures.Count; i++)
             {
-                var beside = Fit(Beside(fitted, other, side));
-                var distance = Vector2.DistanceSquared(beside.Center, wanted.Center);
-                // A word stands over what it marks: it goes down off another only when up or aside is much further.
-                if (beside.Y < fitted.Y)
-                    distance *= Downward;
-                if (distance < bestDistance && Free(beside))
-                    (best, bestDistance) = (beside, distance);
+                var (low, high) = (
+                    camera.WorldToView(_figures[i].Min.WithZ(0f)),
+                    camera.WorldToView(_figures[i].Max.WithZ(0f))
+                );
+                _figures[i] = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
             }
         }
+        if (Nearest(wanted, fitted, self, _figures.Count, shown) is { } clear)
+            return clear;
+        if (_figures.Count > 0 && Nearest(wanted, fitted, self, 0, shown) is { } free)
+            return free;
+        if (shown)
+            return fitted;
+        var least = LeastCovering(fitted, self);
+        PutOutUnder(least, self);
+        return least;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="owner"/>'s word is still to show: false once its time is up, or once a newer word with
+    /// no room of its own has been put over it, when it is to be put out.
+    /// </summary>
+    public bool Shows(object owner) => Find(owner) is var at and >= 0 && Obstacle(_controls.Count + at) is not null;
+
+    /// <summary>
+    /// Two words that the view's drift has run together, with nowhere near to step aside to: the older one goes out,
+    /// as it has been read.
+    /// </summary>
+    void MakeWay(Rect box, int self)
+    {
+        for (var i = 0; i < _count; i++)
+            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap).Overlaps(box))
+            {
+                // The words are remembered in the order they came.
+                _words[i < self ? i : self].Until = double.NegativeInfinity;
+                if (i > self)
+                    return;
+            }
+    }
+
+    /// <summary>A word with no room anywhere stands over the fewest it can: those it still covers make way for it.</summary>
+    void PutOutUnder(Rect box, int self)
+    {
+        for (var i = 0; i < _count; i++)
+            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap).Overlaps(box))
+                _words[i].Until = double.NegativeInfinity;
+    }
+
+    /// <summary>With no free place in the view, the place on the grid where the box covers the least of the rest.</summary>
+    Rect LeastCovering(Rect fitted, int self)
+    {
+        var best = fitted;
+        var (bestCover, bestDistance) = (Covered(fitted, self), 0f);
+        var room = Room;
+        for (var y = room.Y; y + fitted.Height <= room.Max.Y; y += Step)
+        for (var x = room.X; x + fitted.Width <= room.Max.X; x += Step)
+        {
+            var box = fitted with { X = x, Y = y };
+            var (cover, distance) = (Covered(box, self), Vector2.DistanceSquared(box.Center, fitted.Center));
+            var better = cover < bestCover - 1f || (MathF.Abs(cover - bestCover) <= 1f && distance < bestDistance);
+            if (better)
+                (best, bestCover, bestDistance) = (box, cover, distance);
+        }
+        return best;
+    }
+
+    /// <summary>How much of the controls and the other words a box covers, with the gap kept round them.</summary>
+    float Covered(Rect box, int self)
+    {
+        var covered = 0f;
+        var obstacles = _controls.Count + _count;
+        for (var i = 0; i < obstacles; i++)
+            if (i != _controls.Count + self && Obstacle(i) is { } other)
+            {
+                var grown = other.Grown(Gap);
+                var across = MathF.Min(box.Max.X, grown.Max.X) - MathF.Max(box.X, grown.X);
+                var up = MathF.Min(box.Max.Y, grown.Max.Y) - MathF.Max(box.Y, grown.Y);
+                if (across > 0f && up > 0f)
+                    covered += across * up;
+            }
+        return covered;
+    }
+
+    /// <summary>
+    /// The free place nearest the wanted one: the fitted box itself, else beside one of the things it covers, else
+    /// anywhere in the view on a coarse grid unless it <paramref name="shown"/>; null when there is none. The first <paramref name="shunned"/> figures
+    /// count as obstacles.
+    /// </summary>
+    Rect? Nearest(Rect wanted, Rect fitted, int self, int shunned, bool shown)
+    {
+        if (Free(fitted, self, shunned))
+            return fitted;
+        Rect? best = null;
+        var bestDistance = float.PositiveInfinity;
+        void Consider(Rect box, ref Rect? best, ref float bestDistance)
+        {
+            var distance = Vector2.DistanceSquared(box.Center, wanted.Center);
+            // A word stands over what it marks: it goes down off another only when up or aside is much further.
+            if (box.Y < fitted.Y)
+                distance *= Downward;
+            if (distance < bestDistance && Free(box, self, shunned))
+                (best, bestDistance) = (box, distance);
+        }
+        var obstacles = _controls.Count + _count + shunned;
+        for (var i = 0; i < obstacles; i++)
+        {
+            if (i == _controls.Count + self || Obstacle(i) is not { } other)
+                continue;
+            for (var side = 0; side < 4; side++)
+                Consider(Fit(Beside(fitted, other, side)), ref best, ref bestDistance);
+        }
+        if (best is not null || shown)
+            return best;
+        // Hemmed in on every side it was moved to: the nearest free place on a grid over the whole view.
+        var room = Room;
+        for (var y = room.Y; y + fitted.Height <= room.Max.Y; y += Step)
+        for (var x = room.X; x + fitted.Width <= room.Max.X; x += Step)
+            Consider(fitted with { X = x, Y = y }, ref best, ref bestDistance);
         return best;
     }
 
@@ -143,12 +274,13 @@ public sealed class WordRoom : PerWorld<WordRoom>
             _ => box with { X = other.Max.X + Gap },
         };
 
-    static float Top => IOverlay.Size.Y - Gap;
+    /// <summary>Where words may stand: the view over the banner, less the gap at its edges.</summary>
+    static Rect Room => new(Gap, Foot + Gap, IOverlay.Size.X - 2f * Gap, IOverlay.Size.Y - Foot - 2f * Gap);
 
     /// <summary>Inside the view, over the banner; a box wider or taller than the room is centred on it.</summary>
     static Rect Fit(Rect box)
     {
-        var room = new Rect(Gap, Foot + Gap, IOverlay.Size.X - 2f * Gap, Top - Foot - Gap);
+        var room = Room;
         static float Into(float at, float length, float from, float span) =>
             length >= span ? from + (span - length) / 2f : Math.Clamp(at, from, from + span - length);
         return box with
@@ -158,16 +290,19 @@ public sealed class WordRoom : PerWorld<WordRoom>
         };
     }
 
-    bool Free(Rect box)
+    bool Free(Rect box, int self, int shunned)
     {
-        var obstacles = _controls.Count + _count;
+        var obstacles = _controls.Count + _count + shunned;
         for (var i = 0; i < obstacles; i++)
-            if (Obstacle(i) is { } other && other.Grown(Gap).Overlaps(box))
+            if (i != _controls.Count + self && Obstacle(i) is { } other && other.Grown(Gap).Overlaps(box))
                 return false;
         return true;
     }
 
-    /// <summary>A control that shows, or a word that still shows, on the canvas; null for one that does not.</summary>
+    /// <summary>
+    /// A control that shows, a word that still shows, or a figure, on the canvas; null for one that does not. The
+    /// controls come first, then the words, then the figures.
+    /// </summary>
     Rect? Obstacle(int index)
     {
         if (index < _controls.Count)
@@ -175,6 +310,8 @@ public sealed class WordRoom : PerWorld<WordRoom>
             var control = _controls[index];
             return control.IsAlive() && control.Node.IsActiveInTree ? control.OnOverlay : null;
         }
+        if (index >= _controls.Count + _count)
+            return _figures[index - _controls.Count - _count];
         ref var word = ref _words[index - _controls.Count];
         if ((word.Unscaled ? Time.UnscaledNow : Time.Now) >= word.Until)
             return null;
@@ -184,6 +321,23 @@ public sealed class WordRoom : PerWorld<WordRoom>
             return null;
         var (low, high) = (camera.WorldToView(word.Box.Min.WithZ(0f)), camera.WorldToView(word.Box.Max.WithZ(0f)));
         return Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+    }
+
+    /// <summary>Where the word of <paramref name="owner"/> is remembered; -1 when it is not.</summary>
+    int Find(object owner)
+    {
+        for (var i = 0; i < _count; i++)
+            if (ReferenceEquals(_words[i].Owner, owner))
+                return i;
+        return -1;
+    }
+
+    /// <summary>Drops the word of <paramref name="owner"/>, which shows anew; always -1, as it is no longer remembered.</summary>
+    int Forget(object owner)
+    {
+        if (Find(owner) is var at and >= 0)
+            _words[at].Until = double.NegativeInfinity;
+        return -1;
     }
 
     void Remember(Word word)
