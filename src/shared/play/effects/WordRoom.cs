@@ -20,7 +20,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>How much further a move down counts than one up or aside, squared.</summary>
     const float Downward = 4f;
 
-    /// <summary>How far apart the places are that a word may take when no place beside what it covers is free.</summary>
+    /// <summary>How far apart the places are that a new word may take when none beside what it covers is free.</summary>
     const float Step = 4f * Gap;
 
     struct Word
@@ -65,7 +65,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var wanted = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var placed = Place(wanted, Forget(owner), shy: true, shown: false);
+        var placed = Place(wanted, Forget(owner), shy: true);
         var world = foot + ((placed.Min - wanted.Min) / perUnit).WithZ(0f);
         Remember(
             new Word
@@ -93,7 +93,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var box = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
         var self = Find(owner);
-        var kept = Place(box, self, shy: false, shown: true);
+        var kept = Place(box, self, shy: false);
         if (self >= 0 && !Free(kept, self, 0))
             MakeWay(kept, self);
         if (kept.Min == box.Min)
@@ -110,7 +110,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// </summary>
     public Vector2 PlaceOnScreen(object owner, Vector2 center, Vector2 size, float seconds)
     {
-        var placed = Place(Rect.Around(center, size), Forget(owner), shy: true, shown: false);
+        var placed = Place(Rect.Around(center, size), Forget(owner), shy: true);
         Remember(
             new Word
             {
@@ -124,18 +124,14 @@ public sealed class WordRoom : PerWorld<WordRoom>
     }
 
     /// <summary>
-    /// Where a box may go: inside the view, then, if it covers something, beside that thing, or as near as a free place
-    /// is; clear of the figures too where there is such a place.
+    /// Where a box may go: inside the view, then, if it covers something, beside that thing; clear of the figures too
+    /// where there is such a place. With nowhere free, it stays where it fits, and the older words it covers make way.
     /// </summary>
-    public Rect Place(Rect wanted) => Place(wanted, -1, shy: true, shown: false);
+    public Rect Place(Rect wanted) => Place(wanted, -1, shy: true);
 
     /// <param name="self">The word being moved, which is no obstacle to itself; -1 for a new one.</param>
     /// <param name="shy">Whether to keep clear of the figures as well, where room allows.</param>
-    /// <param name="shown">
-    /// Whether the word already shows: it moves only beside what it runs into, and stays put where nothing near is
-    /// free, rather than leap about the view as the others drift by.
-    /// </param>
-    Rect Place(Rect wanted, int self, bool shy, bool shown)
+    Rect Place(Rect wanted, int self, bool shy)
     {
         var fitted = Fit(wanted);
         _figures.Clear();
@@ -151,26 +147,22 @@ public sealed class WordRoom : PerWorld<WordRoom>
                 _figures[i] = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
             }
         }
-        if (Nearest(wanted, fitted, self, _figures.Count, shown) is { } clear)
+        if (Nearest(wanted, fitted, self, _figures.Count) is { } clear)
             return clear;
-        if (_figures.Count > 0 && Nearest(wanted, fitted, self, 0, shown) is { } free)
+        if (_figures.Count > 0 && Nearest(wanted, fitted, self, 0) is { } free)
             return free;
-        if (shown)
-            return fitted;
-        var least = LeastCovering(fitted, self);
-        PutOutUnder(least, self);
-        return least;
+        return fitted;
     }
 
     /// <summary>
-    /// Whether <paramref name="owner"/>'s word is still to show: false once its time is up, or once a newer word with
-    /// no room of its own has been put over it, when it is to be put out.
+    /// Whether <paramref name="owner"/>'s word is still to show: false once its time is up, or once it has had to make
+    /// way for another, when it is to be put out.
     /// </summary>
     public bool Shows(object owner) => Find(owner) is var at and >= 0 && Obstacle(_controls.Count + at) is not null;
 
     /// <summary>
-    /// Two words that the view's drift has run together, with nowhere near to step aside to: the older one goes out,
-    /// as it has been read.
+    /// Two words run together, by the view's drift or by a new word with no room of its own, with nowhere near to step
+    /// aside to: the older one goes out, as it has been read.
     /// </summary>
     void MakeWay(Rect box, int self)
     {
@@ -184,84 +176,45 @@ public sealed class WordRoom : PerWorld<WordRoom>
             }
     }
 
-    /// <summary>A word with no room anywhere stands over the fewest it can: those it still covers make way for it.</summary>
-    void PutOutUnder(Rect box, int self)
-    {
-        for (var i = 0; i < _count; i++)
-            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap).Overlaps(box))
-                _words[i].Until = double.NegativeInfinity;
-    }
-
-    /// <summary>With no free place in the view, the place on the grid where the box covers the least of the rest.</summary>
-    Rect LeastCovering(Rect fitted, int self)
-    {
-        var best = fitted;
-        var (bestCover, bestDistance) = (Covered(fitted, self), 0f);
-        var room = Room;
-        for (var y = room.Y; y + fitted.Height <= room.Max.Y; y += Step)
-        for (var x = room.X; x + fitted.Width <= room.Max.X; x += Step)
-        {
-            var box = fitted with { X = x, Y = y };
-            var (cover, distance) = (Covered(box, self), Vector2.DistanceSquared(box.Center, fitted.Center));
-            var better = cover < bestCover - 1f || (MathF.Abs(cover - bestCover) <= 1f && distance < bestDistance);
-            if (better)
-                (best, bestCover, bestDistance) = (box, cover, distance);
-        }
-        return best;
-    }
-
-    /// <summary>How much of the controls and the other words a box covers, with the gap kept round them.</summary>
-    float Covered(Rect box, int self)
-    {
-        var covered = 0f;
-        var obstacles = _controls.Count + _count;
-        for (var i = 0; i < obstacles; i++)
-            if (i != _controls.Count + self && Obstacle(i) is { } other)
-            {
-                var grown = other.Grown(Gap);
-                var across = MathF.Min(box.Max.X, grown.Max.X) - MathF.Max(box.X, grown.X);
-                var up = MathF.Min(box.Max.Y, grown.Max.Y) - MathF.Max(box.Y, grown.Y);
-                if (across > 0f && up > 0f)
-                    covered += across * up;
-            }
-        return covered;
-    }
-
     /// <summary>
-    /// The free place nearest the wanted one: the fitted box itself, else beside one of the things it covers, else
-    /// anywhere in the view on a coarse grid unless it <paramref name="shown"/>; null when there is none. The first <paramref name="shunned"/> figures
-    /// count as obstacles.
+    /// The free place nearest the wanted one: the fitted box itself, else beside one of the things it covers, else, for
+    /// a new word, anywhere in the view; null when there is none. The first <paramref name="shunned"/> figures count as obstacles.
     /// </summary>
-    Rect? Nearest(Rect wanted, Rect fitted, int self, int shunned, bool shown)
+    Rect? Nearest(Rect wanted, Rect fitted, int self, int shunned)
     {
         if (Free(fitted, self, shunned))
             return fitted;
         Rect? best = null;
         var bestDistance = float.PositiveInfinity;
-        void Consider(Rect box, ref Rect? best, ref float bestDistance)
-        {
-            var distance = Vector2.DistanceSquared(box.Center, wanted.Center);
-            // A word stands over what it marks: it goes down off another only when up or aside is much further.
-            if (box.Y < fitted.Y)
-                distance *= Downward;
-            if (distance < bestDistance && Free(box, self, shunned))
-                (best, bestDistance) = (box, distance);
-        }
         var obstacles = _controls.Count + _count + shunned;
         for (var i = 0; i < obstacles; i++)
         {
             if (i == _controls.Count + self || Obstacle(i) is not { } other)
                 continue;
             for (var side = 0; side < 4; side++)
-                Consider(Fit(Beside(fitted, other, side)), ref best, ref bestDistance);
+            {
+                var beside = Fit(Beside(fitted, other, side));
+                var distance = Vector2.DistanceSquared(beside.Center, wanted.Center);
+                // A word stands over what it marks: it goes down off another only when up or aside is much further.
+                if (beside.Y < fitted.Y)
+                    distance *= Downward;
+                if (distance < bestDistance && Free(beside, self, shunned))
+                    (best, bestDistance) = (beside, distance);
+            }
         }
-        if (best is not null || shown)
+        if (best is not null || self >= 0)
             return best;
-        // Hemmed in on every side it was moved to: the nearest free place on a grid over the whole view.
+        // A new word hemmed in on every side it was moved to: the nearest free place on a grid over the view. One that
+        // shows already stays put rather than leap about the view as the others drift by.
         var room = Room;
         for (var y = room.Y; y + fitted.Height <= room.Max.Y; y += Step)
         for (var x = room.X; x + fitted.Width <= room.Max.X; x += Step)
-            Consider(fitted with { X = x, Y = y }, ref best, ref bestDistance);
+        {
+            var box = fitted with { X = x, Y = y };
+            var distance = Vector2.DistanceSquared(box.Center, wanted.Center) * (box.Y < fitted.Y ? Downward : 1f);
+            if (distance < bestDistance && Free(box, self, shunned))
+                (best, bestDistance) = (box, distance);
+        }
         return best;
     }
 
