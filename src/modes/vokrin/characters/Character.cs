@@ -32,7 +32,7 @@ public abstract class Character : CharacterBase
     protected override void OnDeath()
     {
         CharacterManager.Instance?.OnKillCharacter(this);
-        Node.Position += new Vector3(0f, 0f, DeadBehind);
+        figure.Root.Position += new Vector3(0f, 0f, DeadBehind);
         EnableRagDoll();
         foreach (var body in Ragdoll.Bodies)
             body.Node.Layer = Layer.Dead;
