@@ -62,7 +62,7 @@ public sealed class ComboPanel : Panel, IUpdate
     {
         if (_startCount)
             _timer += World.Clock.Delta;
-        // A newer word with no room of its own has been put over this one.
+        // The word has had to make way for another.
         if (_particleSystem is { Node.Active: true } word && !WordRoom.Current.Shows(word))
             word.Node.Active = false;
     }

@@ -39,6 +39,12 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
 
     protected override void OnStart() => Init();
 
+    protected override void OnDestroy()
+    {
+        if (World.Get<WordRoom>() is var room && room.figures == watchedFigures)
+            room.figures = null;
+    }
+
     public void Init()
     {
         foreach (var (type, count) in Counts)
@@ -76,8 +82,8 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
     }
 
     /// <summary>
-    /// The view follows the play while a word shows: the word keeps inside it, and off the others. A word that a newer
-    /// one was put over goes out.
+    /// The view follows the play while a word shows: the word keeps inside it, and off the others. A word that has had
+    /// to make way for another goes out.
     /// </summary>
     public void LateUpdate()
     {

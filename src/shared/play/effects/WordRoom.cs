@@ -4,8 +4,9 @@ namespace Shared.Play;
 /// Where the comic words of the play may stand: whole inside the view, clear of the controls laid over it, and apart
 /// from one another. A word is asked for where it belongs; it comes back there, or as near as room allows, and is
 /// remembered for as long as it shows, so that the next word moves off it. Words on the play field are kept in the
-/// world, so that they go with the view as it follows; a word on the screen stays where it is put. Where it has room, a
-/// word also stands clear of the figures the player watches, which the mode names.
+/// world, so that they go with the view as it follows; a word on the screen stays where it is put. Two words that run
+/// together with nowhere near to step aside to are not both shown: the older goes out. Where it has room, a new word
+/// also stands clear of the figures the player watches, which the mode names.
 /// </summary>
 public sealed class WordRoom : PerWorld<WordRoom>
 {
@@ -20,7 +21,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>How much further a move down counts than one up or aside, squared.</summary>
     const float Downward = 4f;
 
-    /// <summary>How far apart the places are that a new word may take when none beside what it covers is free.</summary>
+    /// <summary>How far apart the places are that a new word may take when none beside what it covers is.</summary>
     const float Step = 4f * Gap;
 
     struct Word
@@ -178,7 +179,8 @@ public sealed class WordRoom : PerWorld<WordRoom>
 
     /// <summary>
     /// The free place nearest the wanted one: the fitted box itself, else beside one of the things it covers, else, for
-    /// a new word, anywhere in the view; null when there is none. The first <paramref name="shunned"/> figures count as obstacles.
+    /// a new word, anywhere in the view; null when there is none. The first <paramref name="shunned"/> figures count
+    /// as obstacles.
     /// </summary>
     Rect? Nearest(Rect wanted, Rect fitted, int self, int shunned)
     {
@@ -285,7 +287,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         return -1;
     }
 
-    /// <summary>Drops the word of <paramref name="owner"/>, which shows anew; always -1, as it is no longer remembered.</summary>
+    /// <summary>Forgets the word of <paramref name="owner"/>, which shows anew; -1, its place now.</summary>
     int Forget(object owner)
     {
         if (Find(owner) is var at and >= 0)
