@@ -62,7 +62,7 @@ public static class VokrinScene
             }
         );
         managers.Add(new BgManager { bgData = Backgrounds(root) });
-        managers.Add(new VfxManager { vfxData = VokrinEffects.Data });
+        managers.Add(new VfxManager { vfxData = VokrinEffects.Data, watchedFigures = WatchedFigures });
         managers.Add(new UiManager());
         managers.Add(new GameManager());
         Aim(root);
@@ -146,13 +146,17 @@ public static class VokrinScene
     }
 
     /// <summary>The living enemy nearest the hero: the one the player must see to aim at.</summary>
-    static Vector3? NextTarget()
+    static Vector3? NextTarget() => NearestEnemy()?.ChestPosition;
+
+    /// <summary>
+    /// The living enemy nearest the living hero, or null. A plain loop, as this runs every frame and must not allocate.
+    /// </summary>
+    static Characters.Enemies.Enemy? NearestEnemy()
     {
         if (LevelManager.Instance is not { currentHero: { } hero } levels || !hero.IsAlive())
             return null;
         var from = hero.ChestPosition;
-        // A plain loop, as this runs every frame and must not allocate.
-        Vector3? nearest = null;
+        Characters.Enemies.Enemy? nearest = null;
         var nearestDistance = float.MaxValue;
         foreach (var enemy in levels.currentEnemies)
         {
@@ -160,9 +164,23 @@ public static class VokrinScene
                 continue;
             var distance = (enemy.ChestPosition - from).LengthSquared();
             if (distance < nearestDistance)
-                (nearest, nearestDistance) = (enemy.ChestPosition, distance);
+                (nearest, nearestDistance) = (enemy, distance);
         }
         return nearest;
+    }
+
+    /// <summary>
+    /// The hero and the enemy he goes for next, head to foot: a word over either hides where the player looks.
+    /// </summary>
+    static void WatchedFigures(List<Rect> boxes)
+    {
+        if (LevelManager.Instance is not { currentHero: { } hero } || !hero.IsAlive() || hero.isDead)
+            return;
+        boxes.Add(Box(hero.Collider.Bounds));
+        if (NearestEnemy() is { } next)
+            boxes.Add(Box(next.Collider.Bounds));
+        static Rect Box(Bounds body) =>
+            Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody);
     }
 
     /// <summary>How far an enemy's head and arms stand out of the body he is struck by, above it and to either side.</summary>

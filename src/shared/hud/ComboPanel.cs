@@ -62,6 +62,9 @@ public sealed class ComboPanel : Panel, IUpdate
     {
         if (_startCount)
             _timer += World.Clock.Delta;
+        // The word has had to make way for another.
+        if (_particleSystem is { Node.Active: true } word && !WordRoom.Current.Shows(word))
+            word.Node.Active = false;
     }
 
     public void OnEnemyDead()
@@ -90,7 +93,7 @@ public sealed class ComboPanel : Panel, IUpdate
         var center = home.Center;
         if (CombatEvents.Current.LastDeathAt is { } at && Camera.Main is { } camera)
             center = camera.WorldToView(at) * IOverlay.Size + new Vector2(0f, size.Y / 2f);
-        var placed = WordRoom.Current.PlaceOnScreen(center, size, word.duration);
+        var placed = WordRoom.Current.PlaceOnScreen(word, center, size, word.duration);
         _rect.Anchor = Vector2.Zero;
         _rect.Offset = placed + (_rect.Pivot - new Vector2(0.5f)) * home.Size;
     }

@@ -106,7 +106,8 @@ public sealed class DeathTests
 
     /// <summary>
     /// A body that falls from above onto the living comes down through them onto the floor: not wedged on a thug's
-    /// head against the wall, nor lying across the shoulders of two who stand side by side.
+    /// head against the wall, nor lying across the shoulders of two who stand side by side. It lies wholly behind
+    /// them, so that where it lies across their feet they are drawn whole in front of it.
     /// </summary>
     [Theory]
     [InlineData("on a thug against the wall", new[] { 5.5f }, 5.5f)]
@@ -124,6 +125,15 @@ public sealed class DeathTests
         var highest = dead.Ragdoll.Bodies.Max(body => body.Node.Position.Y);
         Assert.True(highest < Arena.Floor + 0.5f, $"the body fallen {what} rests {highest:0.00} above the floor");
         Assert.All(arena.Enemies.SkipLast(1), thug => Assert.False(thug.isDead));
+        var nearestDead = RestTests.Skin(dead.figure, flat: false).Min(point => point.At.Z);
+        var furthestLiving = arena
+            .Enemies.SkipLast(1)
+            .SelectMany(thug => RestTests.Skin(thug.figure, flat: false))
+            .Max(p => p.At.Z);
+        Assert.True(
+            nearestDead > furthestLiving,
+            $"the body fallen {what} reaches {nearestDead:0.00} in depth, the living {furthestLiving:0.00}"
+        );
     }
 
     /// <summary>

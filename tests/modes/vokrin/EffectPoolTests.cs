@@ -164,4 +164,143 @@ public sealed class EffectPoolTests
         }
         Assert.Equal(from + new Vector3(x, y, 0f), arena.Camera.Node.Position);
     }
+
+    /// <summary>Fails when two of the words that show overlap, on the canvas.</summary>
+    static void AssertApart(Arena arena, IEnumerable<ParticleSystem> words, params Rect[] onScreen)
+    {
+        var drawn = words
+            .Distinct()
+            .Where(word => word is { Node.Active: true, Count: > 0 })
+            .Select(word => Drawn(arena, word));
+        var all = drawn.Concat(onScreen).ToList();
+        for (var i = 0; i < all.Count; i++)
+        for (var j = i + 1; j < all.Count; j++)
+            Assert.False(all[i].Overlaps(all[j]), $"{all[i]} and {all[j]} overlap");
+    }
+
+    static void MoveView(Arena arena, Vector3 by, int steps = 5)
+    {
+        var view = arena.Root.Find("Main")!;
+        var from = view.Position;
+        for (var step = 1; step <= steps; step++)
+        {
+            view.Position = from + by * (step / (float)steps);
+            arena.Step(0.1f);
+        }
+    }
+
+    // A word the view's move pushed back inside it stands where it was pushed to, not where it was first put: a shout
+    // played there later stands off it. Rows: pushed down from the top, in from a side.
+    [Theory]
+    [InlineData(0f, 10.5f, 0f, -2.5f)]
+    [InlineData(3.2f, 4f, -2.5f, 0f)]
+    public void A_word_the_view_pushed_along_is_stood_off_where_it_went(float x, float y, float moveX, float moveY)
+    {
+        using var arena = new Arena(Start);
+        var first = arena.Vfx.GetEffect(new Vector3(x, y, -2f), EffectType.HitText)!;
+        arena.Step(0.05f);
+        MoveView(arena, new Vector3(moveX, moveY, 0f), steps: 2);
+        var stood = first.Node.Position;
+        var later = arena.Vfx.GetEffect(stood, EffectType.AttentionText)!;
+        for (var step = 0; step < 4; step++)
+        {
+            arena.Step(0.05f);
+            Assert.True(first.Node.Active && later.Node.Active);
+            AssertApart(arena, [first, later]);
+            // The later word moved off the earlier one, which stays where the view left it.
+            Assert.InRange(Vector3.Distance(stood, first.Node.Position), 0f, 0.01f);
+        }
+    }
+
+    // A word on the screen stays put while a word in the world goes with the view: the view's drift brings them
+    // together, and the world's word steps off, or, hemmed in, the older of the two goes out.
+    [Theory]
+    [InlineData(1.5f, 2.5f)]
+    [InlineData(0f, -3f)]
+    public void A_word_the_view_carries_onto_a_word_on_the_screen_steps_off_it(float x, float moveX)
+    {
+        using var arena = new Arena(Start);
+        var room = WordRoom.Current;
+        var word = arena.Vfx.GetEffect(new Vector3(x, 3f, -2f), EffectType.HitText)!;
+        arena.Step(0.05f);
+        var owner = new object();
+        var size = new Vector2(360f, 200f);
+        var at = Drawn(arena, word);
+        // Beside the world's word on the side the view carries it to, and a little above its foot.
+        var center = new Vector2(moveX > 0 ? at.X - size.X : at.Max.X + size.X, at.Y + size.Y / 2f + 40f);
+        var screen = Rect.Around(room.PlaceOnScreen(owner, center, size, 5f), size);
+        Assert.False(screen.Overlaps(at));
+        var view = arena.Root.Find("Main")!;
+        var from = view.Position;
+        for (var step = 1; step <= 8; step++)
+        {
+            view.Position = from + new Vector3(moveX, 0f, 0f) * (step / 8f);
+            arena.Step(0.05f);
+            AssertApart(arena, [word], room.Shows(owner) ? [screen] : []);
+        }
+    }
+
+    // A blast kills a room full at once: every word that still shows stands apart from the others, and the last is
+    // always shown, whatever older one had to go out for it.
+    [Fact]
+    public void Words_of_a_crowd_of_kills_never_overlap_and_the_newest_shows()
+    {
+        using var arena = new Arena(Start);
+        // A near view, that holds few words apart.
+        arena.Root.Find("Main")!.Require<VirtualCamera>().Size = 4f;
+        arena.Step(0.1f);
+        List<ParticleSystem> words = [];
+        for (var i = 0; i < 8; i++)
+        {
+            var at = new Vector3(-2f + i * 0.5f, 3f + (i % 3) * 0.3f, -2f);
+            words.Add(arena.Vfx.GetEffect(at, i % 3 == 2 ? EffectType.AttentionText : EffectType.HitText)!);
+            arena.Step(0.02f);
+            Assert.True(words[^1].Node.Active);
+            AssertApart(arena, words);
+        }
+        for (var step = 0; step < 5; step++)
+        {
+            arena.Step(0.1f);
+            AssertApart(arena, words);
+        }
+    }
+
+    // A blow's word stands over the kill, where the hero is too at that moment, and the word of a series over the last
+    // kill: either stands clear of him where the view has room, above or beside him. Rows: in the open, under the top
+    // of the view, by its side.
+    [Theory]
+    [InlineData(0f, 3f)]
+    [InlineData(0f, 9.6f)]
+    [InlineData(-4f, 3f)]
+    public void A_new_word_stands_clear_of_the_hero(float x, float y)
+    {
+        using var arena = new Arena(new Vector3(x, y, 0f));
+        var room = WordRoom.Current;
+        room.figures = boxes =>
+        {
+            var body = arena.Hero.Collider.Bounds;
+            boxes.Add(Rect.FromCorners(body.Min.XY, body.Max.XY));
+        };
+        Rect Hero()
+        {
+            var body = arena.Hero.Collider.Bounds;
+            var size = IOverlay.Size;
+            return Rect.FromCorners(
+                arena.Camera.WorldToView(body.Min) * size,
+                arena.Camera.WorldToView(body.Max) * size
+            );
+        }
+        var word = arena.Vfx.GetEffect(arena.Hero.ChestPosition + new Vector3(0f, 0.2f, -2f), EffectType.HitText)!;
+        arena.Step(0.05f);
+        Assert.False(Drawn(arena, word).Overlaps(Hero()), $"{Drawn(arena, word)} over the hero at {Hero()}");
+        var canvas = arena.Camera.WorldToView(arena.Hero.ChestPosition) * IOverlay.Size;
+        var series = Rect.Around(
+            room.PlaceOnScreen(new object(), canvas, new Vector2(420f, 220f), 1f),
+            new Vector2(420f, 220f)
+        );
+        Assert.False(series.Overlaps(Hero()), $"{series} over the hero at {Hero()}");
+        Assert.False(series.Overlaps(Drawn(arena, word)));
+        // Still beside what it marks.
+        Assert.InRange(Vector2.Distance(series.Center, canvas), 0f, series.Size.Length() + Hero().Size.Length());
+    }
 }

@@ -237,8 +237,9 @@ public sealed class RestTests
         return null;
     }
 
-    /// <summary>Every point of a figure's drawn skin as its pose has it now, on the play plane, with a bone it follows.</summary>
-    internal static IEnumerable<(string Bone, Vector3 At)> Skin(Art.Figure figure)
+    /// <summary>Every point of a figure's drawn skin as its pose has it now, with a bone it follows.</summary>
+    /// <param name="flat">Whether the points are laid on the plane of play, as a picture of it shows them.</param>
+    internal static IEnumerable<(string Bone, Vector3 At)> Skin(Art.Figure figure, bool flat = true)
     {
         var mesh = figure.Skin.Mesh;
         var bones = figure.Bones;
@@ -248,7 +249,8 @@ public sealed class RestTests
             var position = mesh.Positions[v];
             var one = Vector3.Transform(position, mesh.BindPoses[weight.Bone] * bones[weight.Bone].Matrix);
             var other = Vector3.Transform(position, mesh.BindPoses[weight.Other] * bones[weight.Other].Matrix);
-            yield return (bones[weight.Bone].Name, Vector3.Lerp(one, other, weight.Blend) with { Z = 0f });
+            var at = Vector3.Lerp(one, other, weight.Blend);
+            yield return (bones[weight.Bone].Name, flat ? at with { Z = 0f } : at);
         }
     }
 

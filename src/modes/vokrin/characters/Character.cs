@@ -14,6 +14,12 @@ public abstract class Character : CharacterBase
     /// <summary>The cry comes a beat after the blow, a quarter second of real time in slow motion.</summary>
     const float DeathCryDelay = 0.25f;
 
+    /// <summary>
+    /// How far behind the plane of play a body lies, in world units: within the blocks' depth, so it still rests on
+    /// them, and behind every living figure, so one standing by or over a body is drawn whole in front of it.
+    /// </summary>
+    public const float DeadBehind = 0.6f;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -26,6 +32,7 @@ public abstract class Character : CharacterBase
     protected override void OnDeath()
     {
         CharacterManager.Instance?.OnKillCharacter(this);
+        figure.Root.Position += new Vector3(0f, 0f, DeadBehind);
         EnableRagDoll();
         foreach (var body in Ragdoll.Bodies)
             body.Node.Layer = Layer.Dead;

@@ -11,6 +11,9 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
     /// <summary>The templates of each kind; a kind with none plays nothing.</summary>
     public required IReadOnlyDictionary<EffectType, IReadOnlyList<Func<Node>>> vfxData;
 
+    /// <summary>The figures the play's words keep clear of where they have room, in world units.</summary>
+    public Action<List<Rect>>? watchedFigures;
+
     /// <summary>How many copies of each template are made up front, in the order they are made.</summary>
     static readonly (EffectType Type, int Count)[] Counts =
     [
@@ -29,11 +32,18 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
     {
         base.OnCreate();
         _placeWord = PlaceWord;
+        World.Get<WordRoom>().figures = watchedFigures;
         foreach (var type in Enum.GetValues<EffectType>())
             _pools[type] = new EffectPool(Node, vfxData.GetValueOrDefault(type) ?? []);
     }
 
     protected override void OnStart() => Init();
+
+    protected override void OnDestroy()
+    {
+        if (World.Get<WordRoom>() is var room && room.figures == watchedFigures)
+            room.figures = null;
+    }
 
     public void Init()
     {
@@ -62,7 +72,7 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
     static Vector3 PlaceWord(ParticleSystem word, Vector3 at)
     {
         var (width, height) = Room(word);
-        return WordRoom.Current.PlaceInWorld(at, width, height, word.Lifetime.Max);
+        return WordRoom.Current.PlaceInWorld(word, at, width, height, word.Lifetime.Max);
     }
 
     static (float Width, float Height) Room(ParticleSystem word)
@@ -71,7 +81,10 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
         return (width, width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max);
     }
 
-    /// <summary>The view follows the play while a word shows: the word keeps inside it.</summary>
+    /// <summary>
+    /// The view follows the play while a word shows: the word keeps inside it, and off the others. A word that has had
+    /// to make way for another goes out.
+    /// </summary>
     public void LateUpdate()
     {
         var room = World.Get<WordRoom>();
@@ -82,7 +95,13 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
                 if (words[i] is { IsPlaying: true, Node.Active: true } word)
                 {
                     var (width, height) = Room(word);
-                    word.Node.Position = room.KeepInView(word.Node.Position, width, height);
+                    word.Node.Position = room.KeepInView(word, word.Node.Position, width, height);
+                    // Put out to make way for another word, or done rising while it fades its last.
+                    if (word.Count > 0 && Camera.Main is not null && !room.Shows(word))
+                    {
+                        word.Stop(clear: true);
+                        word.Node.Active = false;
+                    }
                 }
         }
     }

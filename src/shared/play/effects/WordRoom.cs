@@ -4,7 +4,9 @@ namespace Shared.Play;
 /// Where the comic words of the play may stand: whole inside the view, clear of the controls laid over it, and apart
 /// from one another. A word is asked for where it belongs; it comes back there, or as near as room allows, and is
 /// remembered for as long as it shows, so that the next word moves off it. Words on the play field are kept in the
-/// world, so that they go with the view as it follows; a word on the screen stays where it is put.
+/// world, so that they go with the view as it follows; a word on the screen stays where it is put. Two words that run
+/// together with nowhere near to step aside to are not both shown: the older goes out. Where it has room, a new word
+/// also stands clear of the figures the player watches, which the mode names.
 /// </summary>
 public sealed class WordRoom : PerWorld<WordRoom>
 {
@@ -19,8 +21,12 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>How much further a move down counts than one up or aside, squared.</summary>
     const float Downward = 4f;
 
+    /// <summary>How far apart the places are that a new word may take when none beside what it covers is.</summary>
+    const float Step = 4f * Gap;
+
     struct Word
     {
+        public object? Owner;
         public Rect Box;
         public bool InWorld;
         public bool Unscaled;
@@ -29,7 +35,14 @@ public sealed class WordRoom : PerWorld<WordRoom>
 
     readonly Word[] _words = new Word[Most];
     readonly List<UiRect> _controls = [];
+    readonly List<Rect> _figures = [];
     int _count;
+
+    /// <summary>
+    /// Adds the boxes, in world units, of the figures that a new word should not stand over where it can stand clear:
+    /// the one the player plays and the one he goes for next. Asked each time a word is placed.
+    /// </summary>
+    public Action<List<Rect>>? figures;
 
     /// <summary>A control over the play field that no word may cover while it shows.</summary>
     public void KeepClearOf(UiRect control)
@@ -44,23 +57,22 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>
     /// The place on the play field, in world units, for a word that would stand at <paramref name="foot"/>: the
     /// middle of its foot, <paramref name="width"/> wide and <paramref name="height"/> high, with the room it rises.
-    /// The word is remembered for <paramref name="seconds"/> of game time.
+    /// The word is remembered, as <paramref name="owner"/>'s, for <paramref name="seconds"/> of game time.
     /// </summary>
-    public Vector3 PlaceInWorld(Vector3 foot, float width, float height, float seconds)
+    public Vector3 PlaceInWorld(object owner, Vector3 foot, float width, float height, float seconds)
     {
         if (Camera.Main is not { } camera)
             return foot;
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var wanted = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var placed = Place(wanted);
-        var moved = (placed.Min - wanted.Min) / perUnit;
-        var world = foot + moved.WithZ(0f);
-        var box = new Rect(world.X - width / 2f, world.Y, width, height);
+        var placed = Place(wanted, Forget(owner), shy: true);
+        var world = foot + ((placed.Min - wanted.Min) / perUnit).WithZ(0f);
         Remember(
             new Word
             {
-                Box = box,
+                Owner = owner,
+                Box = new Rect(world.X - width / 2f, world.Y, width, height),
                 InWorld = true,
                 Until = Time.Now + seconds,
             }
@@ -69,36 +81,41 @@ public sealed class WordRoom : PerWorld<WordRoom>
     }
 
     /// <summary>
-    /// Where a word on the play field that stands at <paramref name="foot"/> is to go now that the view may have moved:
-    /// as little as keeps it whole inside the view and off the controls.
+    /// Where <paramref name="owner"/>'s word on the play field, standing at <paramref name="foot"/>, is to go now that
+    /// the view may have moved: as little as keeps it whole inside the view and off the controls, and off the words
+    /// that show with it, which may stand still on the screen while this one goes with the view. It is remembered
+    /// where it goes; where it cannot step off another word, the older of the two is to go out.
     /// </summary>
-    public Vector3 KeepInView(Vector3 foot, float width, float height)
+    public Vector3 KeepInView(object owner, Vector3 foot, float width, float height)
     {
         if (Camera.Main is not { } camera)
             return foot;
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var box = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var kept = Fit(box);
-        for (var i = 0; i < _controls.Count; i++)
-            if (Obstacle(i) is { } control && control.Grown(Gap).Overlaps(kept))
-            {
-                var (up, down) = (Beside(kept, control, 0), Beside(kept, control, 1));
-                kept = Fit(MathF.Abs(up.Y - kept.Y) <= MathF.Abs(down.Y - kept.Y) && up.Max.Y <= Top ? up : down);
-            }
-        return kept.Min == box.Min ? foot : foot + ((kept.Min - box.Min) / perUnit).WithZ(0f);
+        var self = Find(owner);
+        var kept = Place(box, self, shy: false);
+        if (self >= 0 && !Free(kept, self, 0))
+            MakeWay(kept, self);
+        if (kept.Min == box.Min)
+            return foot;
+        var world = foot + ((kept.Min - box.Min) / perUnit).WithZ(0f);
+        if (self >= 0)
+            _words[self].Box = new Rect(world.X - width / 2f, world.Y, width, height);
+        return world;
     }
 
     /// <summary>
     /// The place on the screen, in canvas units, for a word of <paramref name="size"/> that would be centred on
-    /// <paramref name="center"/>, remembered for <paramref name="seconds"/> of real time.
+    /// <paramref name="center"/>, remembered as <paramref name="owner"/>'s for <paramref name="seconds"/> of real time.
     /// </summary>
-    public Vector2 PlaceOnScreen(Vector2 center, Vector2 size, float seconds)
+    public Vector2 PlaceOnScreen(object owner, Vector2 center, Vector2 size, float seconds)
     {
-        var placed = Place(Rect.Around(center, size));
+        var placed = Place(Rect.Around(center, size), Forget(owner), shy: true);
         Remember(
             new Word
             {
+                Owner = owner,
                 Box = placed,
                 Unscaled = true,
                 Until = Time.UnscaledNow + seconds,
@@ -107,18 +124,74 @@ public sealed class WordRoom : PerWorld<WordRoom>
         return placed.Center;
     }
 
-    /// <summary>Where a box may go: inside the view, then, if it covers something, beside that thing.</summary>
-    public Rect Place(Rect wanted)
+    /// <summary>
+    /// Where a box may go: inside the view, then, if it covers something, beside that thing; clear of the figures too
+    /// where there is such a place. With nowhere free, it stays where it fits, and the older words it covers make way.
+    /// </summary>
+    public Rect Place(Rect wanted) => Place(wanted, -1, shy: true);
+
+    /// <param name="self">The word being moved, which is no obstacle to itself; -1 for a new one.</param>
+    /// <param name="shy">Whether to keep clear of the figures as well, where room allows.</param>
+    Rect Place(Rect wanted, int self, bool shy)
     {
         var fitted = Fit(wanted);
-        if (Free(fitted))
+        _figures.Clear();
+        if (shy && figures is not null && Camera.Main is { } camera)
+        {
+            figures(_figures);
+            for (var i = 0; i < _figures.Count; i++)
+            {
+                var (low, high) = (
+                    camera.WorldToView(_figures[i].Min.WithZ(0f)),
+                    camera.WorldToView(_figures[i].Max.WithZ(0f))
+                );
+                _figures[i] = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+            }
+        }
+        if (Nearest(wanted, fitted, self, _figures.Count) is { } clear)
+            return clear;
+        if (_figures.Count > 0 && Nearest(wanted, fitted, self, 0) is { } free)
+            return free;
+        return fitted;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="owner"/>'s word is still to show: false once its time is up, or once it has had to make
+    /// way for another, when it is to be put out.
+    /// </summary>
+    public bool Shows(object owner) => Find(owner) is var at and >= 0 && Obstacle(_controls.Count + at) is not null;
+
+    /// <summary>
+    /// Two words run together, by the view's drift or by a new word with no room of its own, with nowhere near to step
+    /// aside to: the older one goes out, as it has been read.
+    /// </summary>
+    void MakeWay(Rect box, int self)
+    {
+        for (var i = 0; i < _count; i++)
+            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap).Overlaps(box))
+            {
+                // The words are remembered in the order they came.
+                _words[i < self ? i : self].Until = double.NegativeInfinity;
+                if (i > self)
+                    return;
+            }
+    }
+
+    /// <summary>
+    /// The free place nearest the wanted one: the fitted box itself, else beside one of the things it covers, else, for
+    /// a new word, anywhere in the view; null when there is none. The first <paramref name="shunned"/> figures count
+    /// as obstacles.
+    /// </summary>
+    Rect? Nearest(Rect wanted, Rect fitted, int self, int shunned)
+    {
+        if (Free(fitted, self, shunned))
             return fitted;
-        var best = fitted;
+        Rect? best = null;
         var bestDistance = float.PositiveInfinity;
-        var obstacles = _controls.Count + _count;
+        var obstacles = _controls.Count + _count + shunned;
         for (var i = 0; i < obstacles; i++)
         {
-            if (Obstacle(i) is not { } other)
+            if (i == _controls.Count + self || Obstacle(i) is not { } other)
                 continue;
             for (var side = 0; side < 4; side++)
             {
@@ -127,9 +200,22 @@ public sealed class WordRoom : PerWorld<WordRoom>
                 // A word stands over what it marks: it goes down off another only when up or aside is much further.
                 if (beside.Y < fitted.Y)
                     distance *= Downward;
-                if (distance < bestDistance && Free(beside))
+                if (distance < bestDistance && Free(beside, self, shunned))
                     (best, bestDistance) = (beside, distance);
             }
+        }
+        if (best is not null || self >= 0)
+            return best;
+        // A new word hemmed in on every side it was moved to: the nearest free place on a grid over the view. One that
+        // shows already stays put rather than leap about the view as the others drift by.
+        var room = Room;
+        for (var y = room.Y; y + fitted.Height <= room.Max.Y; y += Step)
+        for (var x = room.X; x + fitted.Width <= room.Max.X; x += Step)
+        {
+            var box = fitted with { X = x, Y = y };
+            var distance = Vector2.DistanceSquared(box.Center, wanted.Center) * (box.Y < fitted.Y ? Downward : 1f);
+            if (distance < bestDistance && Free(box, self, shunned))
+                (best, bestDistance) = (box, distance);
         }
         return best;
     }
@@ -143,12 +229,13 @@ public sealed class WordRoom : PerWorld<WordRoom>
             _ => box with { X = other.Max.X + Gap },
         };
 
-    static float Top => IOverlay.Size.Y - Gap;
+    /// <summary>Where words may stand: the view over the banner, less the gap at its edges.</summary>
+    static Rect Room => new(Gap, Foot + Gap, IOverlay.Size.X - 2f * Gap, IOverlay.Size.Y - Foot - 2f * Gap);
 
     /// <summary>Inside the view, over the banner; a box wider or taller than the room is centred on it.</summary>
     static Rect Fit(Rect box)
     {
-        var room = new Rect(Gap, Foot + Gap, IOverlay.Size.X - 2f * Gap, Top - Foot - Gap);
+        var room = Room;
         static float Into(float at, float length, float from, float span) =>
             length >= span ? from + (span - length) / 2f : Math.Clamp(at, from, from + span - length);
         return box with
@@ -158,16 +245,19 @@ public sealed class WordRoom : PerWorld<WordRoom>
         };
     }
 
-    bool Free(Rect box)
+    bool Free(Rect box, int self, int shunned)
     {
-        var obstacles = _controls.Count + _count;
+        var obstacles = _controls.Count + _count + shunned;
         for (var i = 0; i < obstacles; i++)
-            if (Obstacle(i) is { } other && other.Grown(Gap).Overlaps(box))
+            if (i != _controls.Count + self && Obstacle(i) is { } other && other.Grown(Gap).Overlaps(box))
                 return false;
         return true;
     }
 
-    /// <summary>A control that shows, or a word that still shows, on the canvas; null for one that does not.</summary>
+    /// <summary>
+    /// A control that shows, a word that still shows, or a figure, on the canvas; null for one that does not. The
+    /// controls come first, then the words, then the figures.
+    /// </summary>
     Rect? Obstacle(int index)
     {
         if (index < _controls.Count)
@@ -175,6 +265,8 @@ public sealed class WordRoom : PerWorld<WordRoom>
             var control = _controls[index];
             return control.IsAlive() && control.Node.IsActiveInTree ? control.OnOverlay : null;
         }
+        if (index >= _controls.Count + _count)
+            return _figures[index - _controls.Count - _count];
         ref var word = ref _words[index - _controls.Count];
         if ((word.Unscaled ? Time.UnscaledNow : Time.Now) >= word.Until)
             return null;
@@ -184,6 +276,23 @@ public sealed class WordRoom : PerWorld<WordRoom>
             return null;
         var (low, high) = (camera.WorldToView(word.Box.Min.WithZ(0f)), camera.WorldToView(word.Box.Max.WithZ(0f)));
         return Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+    }
+
+    /// <summary>Where the word of <paramref name="owner"/> is remembered; -1 when it is not.</summary>
+    int Find(object owner)
+    {
+        for (var i = 0; i < _count; i++)
+            if (ReferenceEquals(_words[i].Owner, owner))
+                return i;
+        return -1;
+    }
+
+    /// <summary>Forgets the word of <paramref name="owner"/>, which shows anew; -1, its place now.</summary>
+    int Forget(object owner)
+    {
+        if (Find(owner) is var at and >= 0)
+            _words[at].Until = double.NegativeInfinity;
+        return -1;
     }
 
     void Remember(Word word)
