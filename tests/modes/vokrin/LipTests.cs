@@ -94,6 +94,77 @@ public sealed class LipTests
         }
     }
 
+    /// <summary>
+    /// From the floor, out past a ledge's end or under the ledge itself, a line at a thug standing back from its lip
+    /// meets its underside: the fixture, the floor cell he shoots from, and where he ends when no end of the ledge lets
+    /// him round (null when the shot gets the thug, round the end nearest the way to him).
+    /// </summary>
+    public static TheoryData<string, int, PlaceType?> FromUnder =>
+        new()
+        {
+            // The balcony jutting from the wall, with the thug two cells in: from out past its end, and from under it.
+            { "ledge", 2, null },
+            { "ledge", 6, null },
+            // Under the middle of a long slab open at both ends.
+            { "ceiling", 8, null },
+            // Straight up under a block one cell across floating in the room.
+            { "float", 4, null },
+            // Under a slab two cells thick walled at its far end.
+            { "walled", 3, null },
+            // Under a block whose ends lower blocks close: he hangs from it.
+            { "nook", 4, PlaceType.Ceil },
+        };
+
+    [Theory]
+    [MemberData(nameof(FromUnder))]
+    public void A_line_at_a_thug_that_meets_the_underside_of_his_ledge_goes_round_its_end_and_gets_him(
+        string level,
+        int fromCell,
+        PlaceType? atLedge
+    )
+    {
+        using var yard = new Yard(level);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        if ((int)hero.Node.Position.X != fromCell)
+            yard.PlaceHero(fromCell);
+        yard.Step(0.3f);
+        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        var where = $"{level} from cell {fromCell}";
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 20f, LayerMask.Of(Layer.Wall))
+                && Hero.GetPositionType(hit.Point, hit.Collider) == PositionType.Bottom,
+            $"{where}: the line at the thug should meet the ledge's underside"
+        );
+        var ledge = hit.Collider.Bounds;
+
+        var shown = AimWatchingThePointer(yard, thug.ChestPosition);
+        var went = hero.GetMoveDirection();
+        Assert.True(
+            Vector3.Dot(shown, went) > MathF.Cos(float.DegreesToRadians(1f)),
+            $"{where}: the pointer showed {shown.XY}, the shot went {went.XY}"
+        );
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{where}: he did not leave within 0.15 s");
+        var inLedge = false;
+        var end = yard.Now + 4f;
+        while ((atLedge is null ? !thug.isDead : hero.IsMoving()) && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inLedge |= Deep(ledge, hero.Node.Position) || Deep(ledge, hero.ChestPosition);
+        }
+        Assert.False(inLedge, $"{where}: he passed through the ledge");
+        if (atLedge is { } place)
+        {
+            yard.Step(0.5f);
+            Assert.False(thug.isDead, $"{where}: a shot at the ledge killed the thug");
+            Assert.Equal(place, hero.placeType);
+            return;
+        }
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
+    }
+
     /// <summary>As the yard aims, noting the way the pointer shows just before the release.</summary>
     static Vector3 AimWatchingThePointer(Yard yard, Vector3 point)
     {
@@ -107,6 +178,13 @@ public sealed class LipTests
         yard.World.Step(Yard.Frame);
         return shown;
     }
+
+    /// <summary>Well inside a block, past the slack of his reach onto its faces.</summary>
+    static bool Deep(Bounds block, Vector3 at) =>
+        at.X > block.Min.X + 0.05f
+        && at.X < block.Max.X - 0.05f
+        && at.Y > block.Min.Y + 0.05f
+        && at.Y < block.Max.Y - 0.05f;
 
     static bool Inside(Bounds block, Vector3 at) =>
         at.X > block.Min.X + 0.01f && at.Y > block.Min.Y + 0.01f && at.Y < block.Max.Y - 0.01f;

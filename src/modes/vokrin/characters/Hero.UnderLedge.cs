@@ -1,0 +1,107 @@
+using Vokrin.Managers;
+
+namespace Vokrin.Characters;
+
+// Aimed from below at a thug who stands back from the lip of a ledge, or from under the ledge itself, the line meets
+// the ledge's underside on its way to him. The player aimed at him, not at the ledge: the shot goes to the end of the
+// underside that gets him soonest, and from hanging there round that end, up onto the top and on at him. The pointer
+// turns to that end, so he sees where he will go. Where no end lets him round, the shot is one at the ledge.
+public sealed partial class Hero
+{
+    /// <summary>
+    /// How far above his feet the line must pass through his body to be aimed at him through the ledge: one that only
+    /// clips his feet was aimed at the ledge.
+    /// </summary>
+    const float AboveFeet = 0.3f;
+
+    /// <summary>How far in from the end of the underside he takes hold, to swing round it.</summary>
+    const float EndGrip = 0.3f;
+
+    /// <summary>How far from the point aimed at the line to the end of the underside may meet it.</summary>
+    const float GripSlack = 0.1f;
+
+    /// <summary>
+    /// Where a line that meets a ledge's underside on its way to a thug standing on the ledge goes: straight at him
+    /// where a line clears the lip, else to the end of the underside he can go round that is nearest along the way to
+    /// him. Null for any other shot, and for one up into the block he hangs from, which the climbs onto it take.
+    /// </summary>
+    (Vector3 Way, RayHit Hit, (Character, Collider, bool?)? OnAt)? UnderTheThug(Vector3 from, Vector3 way, RayHit hit)
+    {
+        var ledge = hit.Collider;
+        if (
+            LevelManager.Instance is not { } levels
+            || Turns(ledge)
+            || GetPositionType(hit.Point, ledge) != PositionType.Bottom
+            || (!_isMoving && placeType == PlaceType.Ceil && (ledge == _landingCollider || OnOwnUnderside(hit.Point)))
+        )
+            return null;
+        var block = ledge.Bounds;
+        Character? thug = null;
+        var nearest = float.MaxValue;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!IsStandingThug(enemy))
+                continue;
+            var body = BodyOf(enemy);
+            if (
+                !IsVisibleEnemy(enemy.Collider)
+                || !OnTopOfRun(body, block.Max.Y)
+                || PassesBy(from, way, Bounds.FromCorners(body.Min + Vector3.UnitY * AboveFeet, body.Max), 0f)
+                    is not { } along
+                || along >= nearest
+                || !OnlyLedgeBetween(from, way, block, along)
+            )
+                continue;
+            (thug, nearest) = (enemy, along);
+        }
+        if (thug is null)
+            return null;
+        if (StraightAt(from, way, thug) is { } straight && RaycastHitWall(from, straight) is { } beyond)
+            return (straight, beyond, null);
+        (Vector3 Way, RayHit Hit, bool Right, float Length)? best = null;
+        foreach (var right in (ReadOnlySpan<bool>)[false, true])
+            if (
+                ToEndUnder(from, hit.Point, right, thug) is { } end
+                && (best is not { } other || end.Length < other.Length)
+            )
+                best = end;
+        return best is var (toEnd, grip, roundRight, _) ? (toEnd, grip, (thug, grip.Collider, roundRight)) : null;
+    }
+
+    /// <summary>
+    /// The line from a point to a hold by one end of the underside a point of it is on, where he can go round that end
+    /// from hanging there, and how long the way past it to the thug is.
+    /// </summary>
+    (Vector3 Way, RayHit Hit, bool Right, float Length)? ToEndUnder(
+        Vector3 from,
+        Vector3 point,
+        bool right,
+        Character thug
+    )
+    {
+        var sense = right ? 1f : -1f;
+        var underside = point.Y;
+        var end = FaceEnd(point with { Y = underside + FaceOffset, Z = 0f }, Vector3.UnitX * sense);
+        if (BlockAt(new(end - sense * FaceOffset, underside + FaceOffset, 0f)) is not { } endBlock || Turns(endBlock))
+            return null;
+        var hold = new Vector3(end - sense * EndGrip, underside, 0f);
+        var way = Direction(hold - from);
+        if (
+            RaycastHitWall(from, way) is not { } met
+            || GetPositionType(met.Point, met.Collider) != PositionType.Bottom
+            || Vector3.Distance(met.Point, hold) > GripSlack
+            || RoundTheEnd(right, GetLandingPointInCeil(met.Point), SideReach) is null
+        )
+            return null;
+        return (way, met, right, Vector3.Distance(from, hold) + MathF.Abs(thug.Node.Position.X - end));
+    }
+
+    /// <summary>His feet are at a height, on a block whose top is there.</summary>
+    bool OnTopOfRun(Bounds body, float top)
+    {
+        if (MathF.Abs(body.Min.Y - top) > OwnTop)
+            return false;
+        var under = BlockAt(new(body.Center.X, top - FaceOffset, 0f));
+        return under is not null && MathF.Abs(under.Bounds.Max.Y - top) <= FaceTolerance;
+    }
+}
