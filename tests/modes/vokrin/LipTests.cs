@@ -96,12 +96,15 @@ public sealed class LipTests
 
     /// <summary>
     /// From the floor, out past a ledge's end or under the ledge itself, a line at a thug standing back from its lip
-    /// meets its underside: the fixture, the floor cell he shoots from, and where he ends when no end of the ledge lets
-    /// him round (null when the shot gets the thug, round the end nearest the way to him).
+    /// meets its side or its underside: the fixture, the floor cell he shoots from, and where he ends when no way over
+    /// or round the ledge is open (null when the shot gets the thug: up the side and over, or round the end of the
+    /// underside nearest the way to him).
     /// </summary>
     public static TheoryData<string, int, PlaceType?> FromUnder =>
         new()
         {
+            // A ledge two cells thick, with the thug two cells in: the line meets its side, well under the lip.
+            { "backsill", 2, null },
             // The balcony jutting from the wall, with the thug two cells in: from out past its end, and from under it.
             { "ledge", 2, null },
             { "ledge", 6, null },
@@ -117,7 +120,7 @@ public sealed class LipTests
 
     [Theory]
     [MemberData(nameof(FromUnder))]
-    public void A_line_at_a_thug_that_meets_the_underside_of_his_ledge_goes_round_its_end_and_gets_him(
+    public void A_line_at_a_thug_that_meets_his_ledge_under_him_goes_over_or_round_it_and_gets_him(
         string level,
         int fromCell,
         PlaceType? atLedge
@@ -133,8 +136,8 @@ public sealed class LipTests
         var where = $"{level} from cell {fromCell}";
         Assert.True(
             Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 20f, LayerMask.Of(Layer.Wall))
-                && Hero.GetPositionType(hit.Point, hit.Collider) == PositionType.Bottom,
-            $"{where}: the line at the thug should meet the ledge's underside"
+                && Hero.GetPositionType(hit.Point, hit.Collider) != PositionType.Above,
+            $"{where}: the line at the thug should meet the ledge under him"
         );
         var ledge = hit.Collider.Bounds;
 

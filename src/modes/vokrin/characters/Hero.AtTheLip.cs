@@ -52,7 +52,7 @@ public sealed partial class Hero
             return straight is { } at && RaycastHitWall(from, at) is { } beyond
                 ? (at, beyond, null)
                 : (way, hit, (thug, hit.Collider, null));
-        return UnderTheThug(from, way, hit);
+        return ThroughTheLedge(from, way, hit);
     }
 
     /// <summary>

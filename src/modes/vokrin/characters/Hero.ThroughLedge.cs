@@ -3,9 +3,10 @@ using Vokrin.Managers;
 namespace Vokrin.Characters;
 
 // Aimed from below at a thug who stands back from the lip of a ledge, or from under the ledge itself, the line meets
-// the ledge's underside on its way to him. The player aimed at him, not at the ledge: the shot goes to the end of the
-// underside that gets him soonest, and from hanging there round that end, up onto the top and on at him. The pointer
-// turns to that end, so he sees where he will go. Where no end lets him round, the shot is one at the ledge.
+// the ledge on its way to him. The player aimed at him, not at the ledge. Met at its side, the shot takes him there and
+// up over the lip at him. Met at its underside, it goes to the end of the underside that gets him soonest, and from
+// hanging there round that end, up onto the top and on at him; the pointer turns to that end, so he sees where he will
+// go. Where no end lets him round, or the top is out of his reach, the shot is one at the ledge.
 public sealed partial class Hero
 {
     /// <summary>
@@ -21,18 +22,25 @@ public sealed partial class Hero
     const float GripSlack = 0.1f;
 
     /// <summary>
-    /// Where a line that meets a ledge's underside on its way to a thug standing on the ledge goes: straight at him
-    /// where a line clears the lip, else to the end of the underside he can go round that is nearest along the way to
-    /// him. Null for any other shot, and for one up into the block he hangs from, which the climbs onto it take.
+    /// Where a line that meets a ledge's side or underside on its way to a thug standing on the ledge goes: straight at
+    /// him where a line clears the lip, else to the side, or to the end of the underside he can go round that is
+    /// nearest along the way to him. Null for any other shot, and for one into the block he clings to or hangs from,
+    /// which the climbs onto it take.
     /// </summary>
-    (Vector3 Way, RayHit Hit, (Character, Collider, bool?)? OnAt)? UnderTheThug(Vector3 from, Vector3 way, RayHit hit)
+    (Vector3 Way, RayHit Hit, (Character, Collider, bool?)? OnAt)? ThroughTheLedge(
+        Vector3 from,
+        Vector3 way,
+        RayHit hit
+    )
     {
         var ledge = hit.Collider;
+        var face = GetPositionType(hit.Point, ledge);
         if (
             LevelManager.Instance is not { } levels
             || Turns(ledge)
-            || GetPositionType(hit.Point, ledge) != PositionType.Bottom
-            || (!_isMoving && placeType == PlaceType.Ceil && (ledge == _landingCollider || OnOwnUnderside(hit.Point)))
+            || face == PositionType.Above
+            || (!_isMoving && ledge == _landingCollider)
+            || (!_isMoving && placeType == PlaceType.Ceil && OnOwnUnderside(hit.Point))
         )
             return null;
         var block = ledge.Bounds;
@@ -58,6 +66,9 @@ public sealed partial class Hero
             return null;
         if (StraightAt(from, way, thug) is { } straight && RaycastHitWall(from, straight) is { } beyond)
             return (straight, beyond, null);
+        // At the ledge's side he clings where the line met it, and from there goes up it and over the lip at him.
+        if (face != PositionType.Bottom)
+            return (way, hit, (thug, ledge, null));
         (Vector3 Way, RayHit Hit, bool Right, float Length)? best = null;
         foreach (var right in (ReadOnlySpan<bool>)[false, true])
             if (
