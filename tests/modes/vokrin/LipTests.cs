@@ -108,6 +108,8 @@ public sealed class LipTests
             // The balcony jutting from the wall, with the thug two cells in: from out past its end, and from under it.
             { "ledge", 2, null },
             { "ledge", 6, null },
+            // The same with a block standing on the balcony between its end and the thug: round the end and over it.
+            { "raised", 2, null },
             // Under the middle of a long slab open at both ends.
             { "ceiling", 8, null },
             // Straight up under a block one cell across floating in the room.

@@ -43,7 +43,6 @@ public sealed partial class Hero
             || (!_isMoving && placeType == PlaceType.Ceil && OnOwnUnderside(hit.Point))
         )
             return null;
-        var block = ledge.Bounds;
         Character? thug = null;
         var nearest = float.MaxValue;
         foreach (var enemy in levels.currentEnemies)
@@ -53,11 +52,11 @@ public sealed partial class Hero
             var body = BodyOf(enemy);
             if (
                 !IsVisibleEnemy(enemy.Collider)
-                || !OnTopOfRun(body, block.Max.Y)
+                || !StandsOnTop(body)
                 || PassesBy(from, way, Bounds.FromCorners(body.Min + Vector3.UnitY * AboveFeet, body.Max), 0f)
                     is not { } along
                 || along >= nearest
-                || !OnlyLedgeBetween(from, way, block, along)
+                || !SolidUpToHisFeet(from, way, hit, body.Min.Y, along)
             )
                 continue;
             (thug, nearest) = (enemy, along);
@@ -107,12 +106,27 @@ public sealed partial class Hero
         return (way, met, right, Vector3.Distance(from, hold) + MathF.Abs(thug.Node.Position.X - end));
     }
 
-    /// <summary>His feet are at a height, on a block whose top is there.</summary>
-    bool OnTopOfRun(Bounds body, float top)
+    /// <summary>His feet are on the top of a block.</summary>
+    bool StandsOnTop(Bounds body) =>
+        BlockAt(new(body.Center.X, body.Min.Y - FaceOffset, 0f)) is { } under
+        && MathF.Abs(under.Bounds.Max.Y - body.Min.Y) <= OwnTop;
+
+    /// <summary>
+    /// From where the line meets the ledge it runs through solid blocks up to the height of his feet, and meets no
+    /// wall above it before it reaches him: the ledge, however many blocks make it, is all that is between.
+    /// </summary>
+    bool SolidUpToHisFeet(Vector3 from, Vector3 way, RayHit hit, float feet, float along)
     {
-        if (MathF.Abs(body.Min.Y - top) > OwnTop)
+        if (way.Y <= 0f)
             return false;
-        var under = BlockAt(new(body.Center.X, top - FaceOffset, 0f));
-        return under is not null && MathF.Abs(under.Bounds.Max.Y - top) <= FaceTolerance;
+        var solidTo = MathF.Min(along, (feet - from.Y) / way.Y);
+        for (var at = hit.Distance + FaceOffset; at < solidTo - FaceOffset; at += BodyStep)
+            if (!InsideWall(from + way * at))
+                return false;
+        World.Get<Physics>().RaycastAll(from, way, _probeHits, along, WallMask);
+        foreach (var met in _probeHits)
+            if (met.Point.Y > feet + FaceTolerance)
+                return false;
+        return true;
     }
 }
