@@ -96,7 +96,7 @@ public sealed class LipTests
 
     /// <summary>
     /// From the floor, out past a ledge's end or under the ledge itself, a line at a thug standing back from its lip
-    /// meets its side or its underside: the fixture, the floor cell he shoots from, and where he ends when no way over
+    /// meets its side or its underside, or a low step by the hero on the way: the fixture, the floor cell he shoots from, and where he ends when no way over
     /// or round the ledge is open (null when the shot gets the thug: up the side and over, or round the end of the
     /// underside nearest the way to him).
     /// </summary>
@@ -110,6 +110,8 @@ public sealed class LipTests
             { "ledge", 6, null },
             // The same with a block standing on the balcony between its end and the thug: round the end and over it.
             { "raised", 2, null },
+            // Standing by a low step, the line at him meets the step's side first: onto it, and on from its top.
+            { "stepunder", 3, null },
             // Under the middle of a long slab open at both ends.
             { "ceiling", 8, null },
             // Straight up under a block one cell across floating in the room.

@@ -129,4 +129,30 @@ public sealed partial class Hero
                 return false;
         return true;
     }
+
+    /// <summary>
+    /// Standing by a step no taller than he is, a line at a thug on a ledge above meets the step's side first: onto the
+    /// step's top, and from there the shot at him goes on through the ledge as from anywhere under it. Null where the
+    /// line past the step is not one at a thug through his ledge, or the way up the step is not open.
+    /// </summary>
+    (ClimbLeg[] Way, Collider Step, Vector3 Thug)? OntoStepBelowThug(Vector3 from, RayHit hit)
+    {
+        if (placeType != PlaceType.Ground || _isMoving || Turns(hit.Collider) || hit.Collider == _landingCollider)
+            return null;
+        var face = GetPositionType(hit.Point, hit.Collider);
+        var block = hit.Collider.Bounds;
+        var rise = block.Max.Y - Node.Position.Y;
+        if (face is not (PositionType.Left or PositionType.Right) || rise <= OwnTop || rise > StepReach)
+            return null;
+        if (
+            BeyondOwnBlock(hit.Collider) is not { } met
+            || IsVisibleEnemy(met.Collider)
+            || ThroughTheLedge(from, _moveDirection, met) is not (_, _, var (thug, _, _))
+        )
+            return null;
+        var cling = GetLandingPointInWall(hit.Point);
+        return OverTheEdge(block, face, cling, reach: StepReach) is [var up, var onto]
+            ? ([new(cling, "Fly From Ground To Wall", face, Slowness: 1f), up, onto], hit.Collider, thug.ChestPosition)
+            : null;
+    }
 }

@@ -117,6 +117,8 @@ public sealed partial class Hero : Character, ILateUpdate
         vokrSense.SetActive(false);
         if (WayOntoTop(hit) is var (climb, onto))
             ClimbOver(climb, OnwardFromTop(onto), block: onto);
+        else if (OntoStepBelowThug(from, hit) is var (ontoStep, below, thugAbove))
+            ClimbOver(ontoStep, thugAbove, block: below);
         else if (WayOverStep(hit) is var (overStep, step, thugPast))
             ClimbOver(overStep, thugPast, block: step, airborne: true);
         else if (offTheEnd is var (off, aimedAt, _))
