@@ -172,6 +172,40 @@ public sealed class LipTests
         Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
     }
 
+    /// <summary>
+    /// Clinging near the top of a low block's side, under a ledge with a thug on it: the line at him goes into the
+    /// block, or just over it, and on through the ledge. The one shot takes him onto the block, round the ledge's end
+    /// and at him.
+    /// </summary>
+    [Theory]
+    [InlineData(3.3f)]
+    [InlineData(3.7f)]
+    public void Clinging_under_a_ledge_a_shot_at_a_thug_on_it_gets_him(float clingAt)
+    {
+        using var yard = new Yard("trunk");
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(7f, clingAt, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inWall = false;
+        var end = yard.Now + 4f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inWall |= hero.InsideWall(hero.ChestPosition);
+        }
+        var where = $"clinging at {from.Y:0.00}";
+        Assert.False(inWall, $"{where}: his chest went into a wall");
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
+    }
+
     /// <summary>As the yard aims, noting the way the pointer shows just before the release.</summary>
     static Vector3 AimWatchingThePointer(Yard yard, Vector3 point)
     {

@@ -225,11 +225,7 @@ public sealed partial class Hero
         )
             return;
         var (from, at) = (ShotOrigin, thug.ChestPosition);
-        if (
-            roundRight is { } right
-            && placeType == PlaceType.Ceil
-            && RoundTheEnd(right, reach: SideReach) is var (round, onto)
-        )
+        if (roundRight is { } right && placeType == PlaceType.Ceil && RoundAlongTo(right) is var (round, onto))
         {
             _moveDirection = Direction(at - from);
             ClimbOver(round, at, block: onto);

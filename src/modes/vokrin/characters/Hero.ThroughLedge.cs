@@ -71,7 +71,7 @@ public sealed partial class Hero
         (Vector3 Way, RayHit Hit, bool Right, float Length)? best = null;
         foreach (var right in (ReadOnlySpan<bool>)[false, true])
             if (
-                ToEndUnder(from, hit.Point, right, thug) is { } end
+                ToEndUnder(from, way, hit, right, thug) is { } end
                 && (best is not { } other || end.Length < other.Length)
             )
                 best = end;
@@ -79,31 +79,37 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// The line from a point to a hold by one end of the underside a point of it is on, where he can go round that end
-    /// from hanging there, and how long the way past it to the thug is.
+    /// The line from a point to a hold by one end of the underside the line met, where he can go round that end from
+    /// hanging there, and how long the way past it to the thug is. Where no straight line reaches that hold, the line
+    /// as aimed, and along the underside from where it meets it to the end.
     /// </summary>
     (Vector3 Way, RayHit Hit, bool Right, float Length)? ToEndUnder(
         Vector3 from,
-        Vector3 point,
+        Vector3 way,
+        RayHit hit,
         bool right,
         Character thug
     )
     {
         var sense = right ? 1f : -1f;
-        var underside = point.Y;
-        var end = FaceEnd(point with { Y = underside + FaceOffset, Z = 0f }, Vector3.UnitX * sense);
+        var underside = hit.Point.Y;
+        var end = FaceEnd(hit.Point with { Y = underside + FaceOffset, Z = 0f }, Vector3.UnitX * sense);
         if (BlockAt(new(end - sense * FaceOffset, underside + FaceOffset, 0f)) is not { } endBlock || Turns(endBlock))
             return null;
         var hold = new Vector3(end - sense * EndGrip, underside, 0f);
-        var way = Direction(hold - from);
+        var past = MathF.Abs(thug.Node.Position.X - end);
+        var toHold = Direction(hold - from);
         if (
-            RaycastHitWall(from, way) is not { } met
-            || GetPositionType(met.Point, met.Collider) != PositionType.Bottom
-            || Vector3.Distance(met.Point, hold) > GripSlack
-            || RoundTheEnd(right, GetLandingPointInCeil(met.Point), SideReach) is null
+            RaycastHitWall(from, toHold) is { } met
+            && GetPositionType(met.Point, met.Collider) == PositionType.Bottom
+            && Vector3.Distance(met.Point, hold) <= GripSlack
         )
+            return RoundTheEnd(right, GetLandingPointInCeil(met.Point), SideReach) is null
+                ? null
+                : (toHold, met, right, Vector3.Distance(from, hold) + past);
+        if (RoundTheEnd(right, GetLandingPointInCeil(hold), SideReach) is null)
             return null;
-        return (way, met, right, Vector3.Distance(from, hold) + MathF.Abs(thug.Node.Position.X - end));
+        return (way, hit, right, hit.Distance + MathF.Abs(hit.Point.X - end) + past);
     }
 
     /// <summary>His feet are on the top of a block.</summary>
