@@ -1,3 +1,4 @@
+using Vokrin.Characters.Enemies;
 using Vokrin.Managers;
 
 namespace Vokrin.Characters;
@@ -47,7 +48,8 @@ public sealed partial class Hero
         var nearest = float.MaxValue;
         foreach (var enemy in levels.currentEnemies)
         {
-            if (!IsStandingThug(enemy))
+            // A guard, a flamer, a shield or a bomber is not gone round to: beside him on his top, his reach meets first.
+            if (enemy is not HarmlessEnemy || !IsStandingThug(enemy))
                 continue;
             var body = BodyOf(enemy);
             if (
@@ -67,7 +69,12 @@ public sealed partial class Hero
             return (straight, beyond, null);
         // At the ledge's side he clings where the line met it, and from there goes up it and over the lip at him.
         if (face != PositionType.Bottom)
-            return (way, hit, (thug, ledge, null));
+        {
+            var cling = GetLandingPointInWall(hit.Point);
+            return IntoDanger(Node.Position, cling) || IntoDanger(cling, cling with { Y = ledge.Bounds.Max.Y })
+                ? null
+                : (way, hit, (thug, ledge, null));
+        }
         (Vector3 Way, RayHit Hit, bool Right, float Length)? best = null;
         foreach (var right in (ReadOnlySpan<bool>)[false, true])
             if (
@@ -104,12 +111,36 @@ public sealed partial class Hero
             && GetPositionType(met.Point, met.Collider) == PositionType.Bottom
             && Vector3.Distance(met.Point, hold) <= GripSlack
         )
-            return RoundTheEnd(right, GetLandingPointInCeil(met.Point), SideReach) is null
-                ? null
-                : (toHold, met, right, Vector3.Distance(from, hold) + past);
-        if (RoundTheEnd(right, GetLandingPointInCeil(hold), SideReach) is null)
+            return ClearRound(right, [GetLandingPointInCeil(met.Point)])
+                ? (toHold, met, right, Vector3.Distance(from, hold) + past)
+                : null;
+        if (!ClearRound(right, [GetLandingPointInCeil(hit.Point), GetLandingPointInCeil(hold)]))
             return null;
         return (way, hit, right, hit.Distance + MathF.Abs(hit.Point.X - end) + past);
+    }
+
+    /// <summary>
+    /// Whether he can go round one end from the last of the points he hangs at on the way, with nothing that would
+    /// kill him on the flight there, along under the ledge or round its end onto the top.
+    /// </summary>
+    bool ClearRound(bool right, ReadOnlySpan<Vector3> hangs)
+    {
+        if (RoundTheEnd(right, hangs[^1], SideReach) is not var (way, _))
+            return false;
+        var at = Node.Position;
+        foreach (var hang in hangs)
+        {
+            if (IntoDanger(at, hang))
+                return false;
+            at = hang;
+        }
+        foreach (var leg in way)
+        {
+            if (IntoDanger(at, leg.To))
+                return false;
+            at = leg.To;
+        }
+        return true;
     }
 
     /// <summary>His feet are on the top of a block.</summary>
