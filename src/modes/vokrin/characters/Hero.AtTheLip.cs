@@ -210,7 +210,7 @@ public sealed partial class Hero
     /// <summary>
     /// Landed on the face of the ledge, the shot goes on at the thug over the lip: from its side up and over the edge,
     /// never with his feet through its corner, and from under it round its end as a shot at him from there goes.
-    /// Where no way over is open he stays where he landed.
+    /// Where no way over is open, or something that would kill him is now between, he stays where he landed.
     /// </summary>
     void OnOverTheLip()
     {
@@ -225,6 +225,9 @@ public sealed partial class Hero
         )
             return;
         var (from, at) = (ShotOrigin, thug.ChestPosition);
+        // A flyer or a fire come between since the shot: he stays where he landed.
+        if (IntoDanger(from, at))
+            return;
         if (roundRight is { } right && placeType == PlaceType.Ceil && RoundAlongTo(right) is var (round, onto))
         {
             _moveDirection = Direction(at - from);

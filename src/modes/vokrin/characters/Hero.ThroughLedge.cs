@@ -57,6 +57,7 @@ public sealed partial class Hero
                 || !StandsOnTop(body)
                 || PassesBy(from, way, Bounds.FromCorners(body.Min + Vector3.UnitY * AboveFeet, body.Max), 0f)
                     is not { } along
+                || along <= hit.Distance
                 || along >= nearest
                 || !SolidUpToHisFeet(from, way, hit, body.Min.Y, along)
             )
@@ -140,7 +141,26 @@ public sealed partial class Hero
                 return false;
             at = leg.To;
         }
-        return true;
+        return !ArmedNear(at);
+    }
+
+    /// <summary>How near where he comes up onto a top an armed enemy may not be: a bomber's bombs or a guard's swing.</summary>
+    const float ArmedReach = 2f;
+
+    /// <summary>Whether an enemy who is not a plain thug stands near a point.</summary>
+    static bool ArmedNear(Vector3 at)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return false;
+        foreach (var enemy in levels.currentEnemies)
+            if (
+                enemy is not HarmlessEnemy
+                && enemy.IsAlive()
+                && !enemy.isDead
+                && Gap(at, enemy.Collider.Bounds) < ArmedReach
+            )
+                return true;
+        return false;
     }
 
     /// <summary>His feet are on the top of a block.</summary>
