@@ -74,8 +74,9 @@ public sealed class LedgeTests
     public static TheoryData<string, float, float, bool, PlaceType> Hangs =>
         new()
         {
-            // Under a block one cell across, either end is within reach.
-            { "float", 4.5f, 5f, true, PlaceType.Ground },
+            // Under a block one cell across, either end is within reach. Sent up a little off the line at the thug,
+            // which would take him round and at him at once.
+            { "float", 4.1f, 5f, true, PlaceType.Ground },
             // Near the balcony's free end, aiming away from it: the end he aims to is a wall, the one behind him is open.
             { "ledge", Side + 0.5f, Underside, true, PlaceType.Ground },
             // Under the balcony two cells in, with the thug toward the wall: the only way up is the other way, along

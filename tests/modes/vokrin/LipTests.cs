@@ -94,6 +94,118 @@ public sealed class LipTests
         }
     }
 
+    /// <summary>
+    /// From the floor, out past a ledge's end or under the ledge itself, a line at a thug standing back from its lip
+    /// meets its side or its underside, or a low step by the hero on the way: the fixture, the floor cell he shoots from, and where he ends when no way over
+    /// or round the ledge is open (null when the shot gets the thug: up the side and over, or round the end of the
+    /// underside nearest the way to him).
+    /// </summary>
+    public static TheoryData<string, int, PlaceType?> FromUnder =>
+        new()
+        {
+            // A ledge two cells thick, with the thug two cells in: the line meets its side, well under the lip.
+            { "backsill", 2, null },
+            // The balcony jutting from the wall, with the thug two cells in: from out past its end, and from under it.
+            { "ledge", 2, null },
+            { "ledge", 6, null },
+            // The same with a block standing on the balcony between its end and the thug: round the end and over it.
+            { "raised", 2, null },
+            // Standing by a low step, the line at him meets the step's side first: onto it, and on from its top.
+            { "stepunder", 3, null },
+            // Under the middle of a long slab open at both ends.
+            { "ceiling", 8, null },
+            // Straight up under a block one cell across floating in the room.
+            { "float", 4, null },
+            // Under a slab two cells thick walled at its far end.
+            { "walled", 3, null },
+            // Under a block whose ends lower blocks close: he hangs from it.
+            { "nook", 4, PlaceType.Ceil },
+        };
+
+    [Theory]
+    [MemberData(nameof(FromUnder))]
+    public void A_line_at_a_thug_that_meets_his_ledge_under_him_goes_over_or_round_it_and_gets_him(
+        string level,
+        int fromCell,
+        PlaceType? atLedge
+    )
+    {
+        using var yard = new Yard(level);
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        if ((int)hero.Node.Position.X != fromCell)
+            yard.PlaceHero(fromCell);
+        yard.Step(0.3f);
+        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        var where = $"{level} from cell {fromCell}";
+        Assert.True(
+            Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 20f, LayerMask.Of(Layer.Wall))
+                && Hero.GetPositionType(hit.Point, hit.Collider) != PositionType.Above,
+            $"{where}: the line at the thug should meet the ledge under him"
+        );
+        var ledge = hit.Collider.Bounds;
+
+        var shown = AimWatchingThePointer(yard, thug.ChestPosition);
+        var went = hero.GetMoveDirection();
+        Assert.True(
+            Vector3.Dot(shown, went) > MathF.Cos(float.DegreesToRadians(1f)),
+            $"{where}: the pointer showed {shown.XY}, the shot went {went.XY}"
+        );
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{where}: he did not leave within 0.15 s");
+        var inLedge = false;
+        var end = yard.Now + 4f;
+        while ((atLedge is null ? !thug.isDead : hero.IsMoving()) && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inLedge |= Deep(ledge, hero.Node.Position) || Deep(ledge, hero.ChestPosition);
+        }
+        Assert.False(inLedge, $"{where}: he passed through the ledge");
+        if (atLedge is { } place)
+        {
+            yard.Step(0.5f);
+            Assert.False(thug.isDead, $"{where}: a shot at the ledge killed the thug");
+            Assert.Equal(place, hero.placeType);
+            return;
+        }
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
+    }
+
+    /// <summary>
+    /// Clinging near the top of a low block's side, under a ledge with a thug on it: the line at him goes into the
+    /// block, or just over it, and on through the ledge. The one shot takes him onto the block, round the ledge's end
+    /// and at him.
+    /// </summary>
+    [Theory]
+    [InlineData(3.3f)]
+    [InlineData(3.7f)]
+    public void Clinging_under_a_ledge_a_shot_at_a_thug_on_it_gets_him(float clingAt)
+    {
+        using var yard = new Yard("trunk");
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        yard.AimAt(new Vector3(7f, clingAt, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()));
+        yard.Step(0.5f);
+        var from = hero.Node.Position;
+
+        yard.AimAt(thug.ChestPosition);
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), "he did not leave within 0.15 s");
+        var inWall = false;
+        var end = yard.Now + 4f;
+        while (!thug.isDead && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            inWall |= hero.InsideWall(hero.ChestPosition);
+        }
+        var where = $"clinging at {from.Y:0.00}";
+        Assert.False(inWall, $"{where}: his chest went into a wall");
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
+    }
+
     /// <summary>As the yard aims, noting the way the pointer shows just before the release.</summary>
     static Vector3 AimWatchingThePointer(Yard yard, Vector3 point)
     {
@@ -107,6 +219,13 @@ public sealed class LipTests
         yard.World.Step(Yard.Frame);
         return shown;
     }
+
+    /// <summary>Well inside a block, past the slack of his reach onto its faces.</summary>
+    static bool Deep(Bounds block, Vector3 at) =>
+        at.X > block.Min.X + 0.05f
+        && at.X < block.Max.X - 0.05f
+        && at.Y > block.Min.Y + 0.05f
+        && at.Y < block.Max.Y - 0.05f;
 
     static bool Inside(Bounds block, Vector3 at) =>
         at.X > block.Min.X + 0.01f && at.Y > block.Min.Y + 0.01f && at.Y < block.Max.Y - 0.01f;

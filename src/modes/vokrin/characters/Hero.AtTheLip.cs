@@ -24,20 +24,35 @@ public sealed partial class Hero
     /// <summary>Body points looked at for a line straight at him, this far apart from his feet up.</summary>
     const float BodyStep = 0.1f;
 
-    /// <summary>The thug a flight to a ledge's face goes on at over its lip once it lands there, and the ledge.</summary>
-    (Character Thug, Collider Ledge)? _overTheLipAt;
+    /// <summary>
+    /// The thug a flight to a ledge's face goes on at once it lands there, the ledge, and the end of its underside he
+    /// goes round to get at him (right is true); with no end, over the lip from the face he landed on.
+    /// </summary>
+    (Character Thug, Collider Ledge, bool? RoundRight)? _overTheLipAt;
 
     /// <summary>
     /// The way a shot along a direction goes: straight at the thug on a ledge it was aimed at, where a line to him
-    /// clears the lip, else the way it was aimed. The pointer shows this way.
+    /// clears the lip, to the end of the ledge's underside he goes round to get at him, else the way it was aimed.
+    /// The pointer shows this way.
     /// </summary>
     public Vector3 AimedWay(Vector3 direction)
     {
         var way = Direction(direction);
         var from = ShotOrigin;
-        return RaycastHitWall(from, way) is { } hit && ThugAtTheLip(from, way, hit) is (_, { } straight)
-            ? straight
-            : way;
+        return RaycastHitWall(from, way) is { } hit && AtThugOnLedge(from, way, hit) is var (aimed, _, _) ? aimed : way;
+    }
+
+    /// <summary>
+    /// A shot aimed at a thug on a ledge whose line meets the ledge under him: the way it goes, the face it meets, and
+    /// the thug it goes on at from there; null for any other shot.
+    /// </summary>
+    (Vector3 Way, RayHit Hit, (Character, Collider, bool?)? OnAt)? AtThugOnLedge(Vector3 from, Vector3 way, RayHit hit)
+    {
+        if (ThugAtTheLip(from, way, hit) is var (thug, straight))
+            return straight is { } at && RaycastHitWall(from, at) is { } beyond
+                ? (at, beyond, null)
+                : (way, hit, (thug, hit.Collider, null));
+        return ThroughTheLedge(from, way, hit);
     }
 
     /// <summary>
@@ -116,14 +131,14 @@ public sealed partial class Hero
     /// How far along the line it comes within the margin of his body beside or below it, or passes through it; null
     /// when it passes wide of him or over his head.
     /// </summary>
-    static float? PassesBy(Vector3 from, Vector3 way, Bounds body)
+    static float? PassesBy(Vector3 from, Vector3 way, Bounds body, float margin = ThugMargin)
     {
         var (enter, leave) = (0f, float.MaxValue);
         foreach (
             var (start, along, min, max) in (ReadOnlySpan<(float, float, float, float)>)
                 [
-                    (from.X, way.X, body.Min.X - ThugMargin, body.Max.X + ThugMargin),
-                    (from.Y, way.Y, body.Min.Y - ThugMargin, body.Max.Y),
+                    (from.X, way.X, body.Min.X - margin, body.Max.X + margin),
+                    (from.Y, way.Y, body.Min.Y - margin, body.Max.Y),
                 ]
         )
         {
@@ -195,11 +210,11 @@ public sealed partial class Hero
     /// <summary>
     /// Landed on the face of the ledge, the shot goes on at the thug over the lip: from its side up and over the edge,
     /// never with his feet through its corner, and from under it round its end as a shot at him from there goes.
-    /// Where no way over is open he stays where he landed.
+    /// Where no way over is open, or something that would kill him is now between, he stays where he landed.
     /// </summary>
     void OnOverTheLip()
     {
-        if (_overTheLipAt is not var (thug, ledge))
+        if (_overTheLipAt is not var (thug, ledge, roundRight))
             return;
         _overTheLipAt = null;
         if (
@@ -210,6 +225,15 @@ public sealed partial class Hero
         )
             return;
         var (from, at) = (ShotOrigin, thug.ChestPosition);
+        // A flyer or a fire come between since the shot: he stays where he landed.
+        if (IntoDanger(from, at))
+            return;
+        if (roundRight is { } right && placeType == PlaceType.Ceil && RoundAlongTo(right) is var (round, onto))
+        {
+            _moveDirection = Direction(at - from);
+            ClimbOver(round, at, block: onto);
+            return;
+        }
         if (
             placeType == PlaceType.Wall
             && _landingCollider is { } own

@@ -306,9 +306,10 @@ public sealed partial class Hero
 
     /// <summary>
     /// Where the shot goes on from the top he climbs onto: at what the aim meets first past his block, a thug, or else
-    /// at a thug standing on that top that the aim points near, whose feet the line passed under, or a wall out past
-    /// the block's ends. A wall the aim meets right over the block, as straight up from under it, is not where it
-    /// pointed him, but the top he reached for: he stays on it.
+    /// at a thug standing on that top that the aim points near, whose feet the line passed under, at a thug on a ledge
+    /// over it whom the line meets through that ledge, or a wall out past the block's ends. A wall the aim meets right
+    /// over the block, as straight up from under it, is not where it pointed him, but the top he reached for: he stays
+    /// on it.
     /// </summary>
     Vector3? OnwardFromTop(Collider onto)
     {
@@ -319,6 +320,9 @@ public sealed partial class Hero
             return standing;
         if (met is not { } wall)
             return null;
+        // A line that meets a ledge over the top on its way to a thug standing on the ledge goes on at him from there.
+        if (ThroughTheLedge(ShotOrigin, _moveDirection, wall) is (_, _, var (overhead, _, _)))
+            return overhead.ChestPosition;
         var (min, max) = (onto.Bounds.Min.X, onto.Bounds.Max.X);
         // Hanging, his block is the whole underside he hangs from, run on through the blocks flush with his own.
         if (placeType == PlaceType.Ceil)

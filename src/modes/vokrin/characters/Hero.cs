@@ -90,15 +90,10 @@ public sealed partial class Hero : Character, ILateUpdate
         var from = ShotOrigin;
         if (RaycastHitWall(from, _moveDirection) is not { } hit)
             return;
-        // At a thug by a ledge's lip, a line that meets the ledge under his feet goes at him.
-        (Character, Collider)? overTheLip = null;
-        if (ThugAtTheLip(from, _moveDirection, hit) is var (lipThug, straight))
-        {
-            if (straight is { } at && RaycastHitWall(from, at) is { } beyond)
-                (_moveDirection, hit) = (at, beyond);
-            else
-                overTheLip = (lipThug, hit.Collider);
-        }
+        // At a thug on a ledge, a line that meets the ledge under his feet goes at him.
+        (Character, Collider, bool?)? overTheLip = null;
+        if (AtThugOnLedge(from, _moveDirection, hit) is var (aimed, met, onAt))
+            (_moveDirection, hit, overTheLip) = (aimed, met, onAt);
         // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
         var offTheEnd = OffTheEnd(hit);
         if (offTheEnd is (var way, var thug, true))
@@ -122,6 +117,8 @@ public sealed partial class Hero : Character, ILateUpdate
         vokrSense.SetActive(false);
         if (WayOntoTop(hit) is var (climb, onto))
             ClimbOver(climb, OnwardFromTop(onto), block: onto);
+        else if (OntoStepBelowThug(from, hit) is var (ontoStep, below, thugAbove))
+            ClimbOver(ontoStep, thugAbove, block: below);
         else if (WayOverStep(hit) is var (overStep, step, thugPast))
             ClimbOver(overStep, thugPast, block: step, airborne: true);
         else if (offTheEnd is var (off, aimedAt, _))
