@@ -53,52 +53,20 @@ public sealed class LipTests
     {
         using var yard = new Yard(level);
         var hero = yard.Hero;
-        var thug = yard.Levels.currentEnemies.Single();
         // Placed by hand he has no block under him but the floor's; on the perch he stays where the map puts him.
         if ((int)hero.Node.Position.X != fromCell)
             yard.PlaceHero(fromCell);
         yard.Step(0.3f);
         var ledge = Bounds.FromCorners(new(End, level == "sill" ? 5f : 6f, -1f), new(9f, Top, 1f));
-        var from = hero.Node.Position;
         var where = $"from cell {fromCell} through ({x:0.00}, {y:0.00})";
-
-        var shown = AimWatchingThePointer(yard, new Vector3(x, y, 0f));
-        var went = hero.GetMoveDirection();
-        Assert.True(
-            Vector3.Dot(shown, went) > MathF.Cos(float.DegreesToRadians(1f)),
-            $"{where}: the pointer showed {shown.XY}, the shot went {went.XY}"
-        );
-        var released = yard.Now;
-        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{where}: he did not leave within 0.15 s");
-        var inLedge = false;
-        var end = yard.Now + 3f;
-        while ((atLedge is null ? !thug.isDead : hero.IsMoving()) && yard.Now < end)
-        {
-            yard.Step(Yard.Frame);
-            inLedge |= Inside(ledge, hero.Node.Position) || Inside(ledge, hero.ChestPosition);
-        }
-        Assert.False(inLedge, $"{where}: he passed through the ledge");
-        if (atLedge is { } place)
-        {
-            yard.Step(0.5f);
-            Assert.False(thug.isDead, $"{where}: a shot at the ledge killed the thug");
-            Assert.Equal(place, hero.placeType);
-        }
-        else
-        {
-            Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
-            Assert.True(
-                yard.Now - released < 2f,
-                $"{where}: the kill came {yard.Now - released:0.00} s after the release"
-            );
-        }
+        ShootAndFollow(yard, new Vector3(x, y, 0f), at => Inside(ledge, at), atLedge, 2f, where);
     }
 
     /// <summary>
     /// From the floor, out past a ledge's end or under the ledge itself, a line at a thug standing back from its lip
-    /// meets its side or its underside, or a low step by the hero on the way: the fixture, the floor cell he shoots from, and where he ends when no way over
-    /// or round the ledge is open (null when the shot gets the thug: up the side and over, or round the end of the
-    /// underside nearest the way to him).
+    /// meets its side or its underside, or a low step by the hero on the way: the fixture, the floor cell he shoots
+    /// from, and where he ends when no way over or round the ledge is open (null when the shot gets the thug: up the
+    /// side and over, or round the end of the underside nearest the way to him).
     /// </summary>
     public static TheoryData<string, int, PlaceType?> FromUnder =>
         new()
@@ -136,7 +104,7 @@ public sealed class LipTests
         if ((int)hero.Node.Position.X != fromCell)
             yard.PlaceHero(fromCell);
         yard.Step(0.3f);
-        var (from, chest) = (hero.Node.Position, hero.ChestPosition);
+        var chest = hero.ChestPosition;
         var where = $"{level} from cell {fromCell}";
         Assert.True(
             Physics.Current.Raycast(chest, thug.ChestPosition - chest, out var hit, 20f, LayerMask.Of(Layer.Wall))
@@ -144,32 +112,7 @@ public sealed class LipTests
             $"{where}: the line at the thug should meet the ledge under him"
         );
         var ledge = hit.Collider.Bounds;
-
-        var shown = AimWatchingThePointer(yard, thug.ChestPosition);
-        var went = hero.GetMoveDirection();
-        Assert.True(
-            Vector3.Dot(shown, went) > MathF.Cos(float.DegreesToRadians(1f)),
-            $"{where}: the pointer showed {shown.XY}, the shot went {went.XY}"
-        );
-        var released = yard.Now;
-        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{where}: he did not leave within 0.15 s");
-        var inLedge = false;
-        var end = yard.Now + 4f;
-        while ((atLedge is null ? !thug.isDead : hero.IsMoving()) && yard.Now < end)
-        {
-            yard.Step(Yard.Frame);
-            inLedge |= Deep(ledge, hero.Node.Position) || Deep(ledge, hero.ChestPosition);
-        }
-        Assert.False(inLedge, $"{where}: he passed through the ledge");
-        if (atLedge is { } place)
-        {
-            yard.Step(0.5f);
-            Assert.False(thug.isDead, $"{where}: a shot at the ledge killed the thug");
-            Assert.Equal(place, hero.placeType);
-            return;
-        }
-        Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
-        Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
+        ShootAndFollow(yard, thug.ChestPosition, at => Deep(ledge, at), atLedge, 3f, where);
     }
 
     /// <summary>
@@ -204,6 +147,53 @@ public sealed class LipTests
         Assert.False(inWall, $"{where}: his chest went into a wall");
         Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
         Assert.True(yard.Now - released < 3f, $"{where}: the kill came {yard.Now - released:0.00} s after the release");
+    }
+
+    /// <summary>
+    /// Aims through a point and follows the shot: the pointer showed the way it went, he left within 0.15 s and kept
+    /// out of the ledge, and he either got the thug within the seconds given or, where the shot is at the ledge
+    /// (<paramref name="atLedge"/> not null), came to rest on it in that place with the thug alive.
+    /// </summary>
+    static void ShootAndFollow(
+        Yard yard,
+        Vector3 point,
+        Func<Vector3, bool> inLedge,
+        PlaceType? atLedge,
+        float killWithin,
+        string where
+    )
+    {
+        var hero = yard.Hero;
+        var thug = yard.Levels.currentEnemies.Single();
+        var from = hero.Node.Position;
+        var shown = AimWatchingThePointer(yard, point);
+        var went = hero.GetMoveDirection();
+        Assert.True(
+            Vector3.Dot(shown, went) > MathF.Cos(float.DegreesToRadians(1f)),
+            $"{where}: the pointer showed {shown.XY}, the shot went {went.XY}"
+        );
+        var released = yard.Now;
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{where}: he did not leave within 0.15 s");
+        var passed = false;
+        var end = yard.Now + killWithin + 1f;
+        while ((atLedge is null ? !thug.isDead : hero.IsMoving()) && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            passed |= inLedge(hero.Node.Position) || inLedge(hero.ChestPosition);
+        }
+        Assert.False(passed, $"{where}: he passed through the ledge");
+        if (atLedge is { } place)
+        {
+            yard.Step(0.5f);
+            Assert.False(thug.isDead, $"{where}: a shot at the ledge killed the thug");
+            Assert.Equal(place, hero.placeType);
+            return;
+        }
+        Assert.True(thug.isDead, $"{where}: the thug lives, the hero {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.True(
+            yard.Now - released < killWithin,
+            $"{where}: the kill came {yard.Now - released:0.00} s after the release"
+        );
     }
 
     /// <summary>As the yard aims, noting the way the pointer shows just before the release.</summary>
