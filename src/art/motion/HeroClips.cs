@@ -95,6 +95,9 @@ public static class HeroClips
     static readonly Vector3 OffWall = new(0, 0, -0.2f);
     static readonly Vector3 OffCeiling = new(0, -0.45f, 0);
 
+    // Stretched up toward a ceiling, his chest would reach past its face by the time he is close enough to hang.
+    static readonly Vector3 ShortOfCeiling = new(0, -0.04f, 0);
+
     static ClipTable Kick(string name, float pitch) =>
         ClipTable.Once(
             name,
@@ -117,7 +120,7 @@ public static class HeroClips
     static Pose FlyToward(string target) =>
         target switch
         {
-            "Ceil" => Poses.Fly,
+            "Ceil" => Poses.Fly.Moved(ShortOfCeiling),
             "Wall" => Poses.Tipped(Poses.Fly, 70),
             _ => Poses.Tipped(Poses.Fly, 140),
         };
@@ -153,8 +156,8 @@ public static class HeroClips
 
         // From the ground.
         book.Add(Shoot("Ground Shoot To Ceil", Rest("Ground"), Poses.Shoot));
-        book.Add(Fly("Fly From Ground To Ceil 1", Poses.Fly));
-        book.Add(Fly("Fly From Ground To Ceil 2", Poses.Tipped(Poses.Fly, 25)));
+        book.Add(Fly("Fly From Ground To Ceil 1", FlyToward("Ceil")));
+        book.Add(Fly("Fly From Ground To Ceil 2", Poses.Tipped(Poses.Fly, 25).Moved(ShortOfCeiling)));
         book.Add(Shoot("Ground Shoot To Wall", Rest("Ground"), ShootToward("Wall")));
         book.Add(Fly("Fly From Ground To Wall", FlyToward("Wall")));
         book.Add(Brace("Before Wall Landing From Ground", BraceFor("Wall")));
