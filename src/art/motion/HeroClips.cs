@@ -2,12 +2,13 @@ namespace Art;
 
 /// <summary>
 /// Every state of a hero who clings to ground, walls and ceilings and flies between them on a line. A shoot or fall
-/// clip is short, since the flight starts a fraction of it after the release: the hero is gone within 0.15 s.
+/// clip is short, since the flight proper starts a fraction of it after the release.
 /// </summary>
 public static class HeroClips
 {
-    // Seconds. A flight starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground with
-    // two lines fired first), so the clip is short: with the frames that a wait rounds up to, he is gone within 0.15 s.
+    // Seconds. A flight proper starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground
+    // with two lines fired first), so the clip is short. He gathers speed along his way meanwhile and is seen to go in
+    // a few frames; the line is out, and he is at full pace, within 0.15 s.
     const float ShootLength = 0.22f;
     const float FallLength = 0.26f;
     const float BreathLength = 1.7f;
