@@ -2,12 +2,13 @@ namespace Art;
 
 /// <summary>
 /// Every state of a hero who clings to ground, walls and ceilings and flies between them on a line. A shoot or fall
-/// clip is short, since the flight starts a fraction of it after the release: the hero is gone within 0.15 s.
+/// clip is short, since the flight proper starts a fraction of it after the release.
 /// </summary>
 public static class HeroClips
 {
-    // Seconds. A flight starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground with
-    // two lines fired first), so the clip is short: with the frames that a wait rounds up to, he is gone within 0.15 s.
+    // Seconds. A flight proper starts a share of the shoot clip after the release, at most 0.6 of it (up from the ground
+    // with two lines fired first), so the clip is short. He gathers speed along his way meanwhile and is seen to go in
+    // a few frames; the line is out, and he is at full pace, within 0.15 s.
     const float ShootLength = 0.22f;
     const float FallLength = 0.26f;
     const float BreathLength = 1.7f;
@@ -95,6 +96,9 @@ public static class HeroClips
     static readonly Vector3 OffWall = new(0, 0, -0.2f);
     static readonly Vector3 OffCeiling = new(0, -0.45f, 0);
 
+    // Stretched up toward a ceiling, his chest would reach past its face by the time he is close enough to hang.
+    static readonly Vector3 ShortOfCeiling = new(0, -0.04f, 0);
+
     static ClipTable Kick(string name, float pitch) =>
         ClipTable.Once(
             name,
@@ -117,7 +121,7 @@ public static class HeroClips
     static Pose FlyToward(string target) =>
         target switch
         {
-            "Ceil" => Poses.Fly,
+            "Ceil" => Poses.Fly.Moved(ShortOfCeiling),
             "Wall" => Poses.Tipped(Poses.Fly, 70),
             _ => Poses.Tipped(Poses.Fly, 140),
         };
@@ -153,8 +157,8 @@ public static class HeroClips
 
         // From the ground.
         book.Add(Shoot("Ground Shoot To Ceil", Rest("Ground"), Poses.Shoot));
-        book.Add(Fly("Fly From Ground To Ceil 1", Poses.Fly));
-        book.Add(Fly("Fly From Ground To Ceil 2", Poses.Tipped(Poses.Fly, 25)));
+        book.Add(Fly("Fly From Ground To Ceil 1", FlyToward("Ceil")));
+        book.Add(Fly("Fly From Ground To Ceil 2", Poses.Tipped(Poses.Fly, 25).Moved(ShortOfCeiling)));
         book.Add(Shoot("Ground Shoot To Wall", Rest("Ground"), ShootToward("Wall")));
         book.Add(Fly("Fly From Ground To Wall", FlyToward("Wall")));
         book.Add(Brace("Before Wall Landing From Ground", BraceFor("Wall")));

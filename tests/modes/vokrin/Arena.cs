@@ -116,14 +116,20 @@ public sealed class Arena : IDisposable
         return float.RadiansToDegrees(MathF.Atan2(to.Y, to.X));
     }
 
-    /// <summary>Steps until the hero has left the place he was at, and returns when.</summary>
+    /// <summary>How far the hero must have gone from a place to be seen to have left it.</summary>
+    public const float SeenToMove = 0.05f;
+
+    /// <summary>Steps until the hero is seen to have left the place he was at, and returns when.</summary>
     public float UntilLeft(Vector3 from, float limit = 2f)
     {
         var end = Now + limit;
-        while (Vector3.Distance(Hero.Node.Position, from) < 1e-3f && Now < end)
+        while (Vector3.Distance(Hero.Node.Position, from) < SeenToMove && Now < end)
             World.Step(Frame);
         return Now;
     }
+
+    /// <summary>Either of the hero's lines is out.</summary>
+    public bool LineOut => Hero.vokrWebLeft.IsShooting || Hero.vokrWebRight.IsShooting;
 
     /// <summary>Steps until the hero has landed and stopped, and returns when he stopped moving.</summary>
     public float UntilSettled(float limit = 5f)

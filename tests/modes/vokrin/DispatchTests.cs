@@ -5,12 +5,19 @@ namespace Vokrin.Tests;
 
 /// <summary>
 /// Every cell of the choice of move, played through the pointer in a small room: where the hero comes to rest, that
-/// he leaves soon after the release, and that the flight takes its distance at his speed.
+/// he is seen to leave and his line goes out soon after the release, and that the flight takes its distance at his
+/// speed.
 /// </summary>
 public sealed class DispatchTests
 {
-    /// <summary>The hero is gone this soon after the release, or the shot feels late.</summary>
-    const float LeaveWithin = 0.15f;
+    /// <summary>
+    /// The hero is seen to have gone this soon after the release. A shot feels late past 0.15 s, and the picture of a
+    /// frame reaches the screen a frame or two after the frame is played, the more so when frames come slowly.
+    /// </summary>
+    const float LeaveWithin = 0.1f;
+
+    /// <summary>The line, where the move has one, is out this soon after the release.</summary>
+    const float LineWithin = 0.15f;
 
     /// <summary>Slack on a flight's time: a frame each end, and the waits before it.</summary>
     const float FlightSlack = 0.15f;
@@ -31,7 +38,8 @@ public sealed class DispatchTests
 
     /// <summary>
     /// A cell: the shots that bring the hero to his surface, the shot under test, and where he must end. A null
-    /// coordinate is wherever the aim's angle takes him along that surface; <c>Slowness</c> is a crawl's or hop's.
+    /// coordinate is wherever the aim's angle takes him along that surface; <c>Slowness</c> is a crawl's or hop's;
+    /// <c>Line</c>, that a line goes out: on a long enough swing or pull, not on a fall, a drop or a short move.
     /// </summary>
     public sealed record Cell(
         string Name,
@@ -42,7 +50,7 @@ public sealed class DispatchTests
         float? Y,
         float Slowness = 1f,
         bool Kills = false,
-        bool FromAir = false,
+        bool Line = false,
         Vector3[]? Enemies = null,
         float MovesAtLeast = 0f
     )
@@ -117,7 +125,7 @@ public sealed class DispatchTests
 
     public static TheoryData<Cell> Cells =>
         new(
-            new("Ground to a wall", OnGround, a => a.Aim(0f), PlaceType.Wall, OnRightWall, null),
+            new("Ground to a wall", OnGround, a => a.Aim(0f), PlaceType.Wall, OnRightWall, null, Line: true),
             new(
                 "Ground to a wall through an enemy",
                 OnGround,
@@ -126,12 +134,13 @@ public sealed class DispatchTests
                 OnRightWall,
                 null,
                 Kills: true,
+                Line: true,
                 Enemies: [EnemyAhead]
             ),
-            new("Ground to the ceiling", OnGround, a => a.Aim(90f), PlaceType.Ceil, null, UnderCeiling),
+            new("Ground to the ceiling", OnGround, a => a.Aim(90f), PlaceType.Ceil, null, UnderCeiling, Line: true),
             new("Ground hop on the same block", OnGround, a => a.Aim(-15f), PlaceType.Ground, null, Arena.Floor, 1.75f),
             new("Ground far along the floor flies", OnGround, a => a.Aim(-7f), PlaceType.Ground, null, Arena.Floor),
-            new("Wall to the wall behind", OnWall, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null),
+            new("Wall to the wall behind", OnWall, a => a.Aim(180f), PlaceType.Wall, OnLeftWall, null, Line: true),
             new(
                 "Wall to the wall behind through an enemy",
                 OnWall,
@@ -140,12 +149,21 @@ public sealed class DispatchTests
                 OnLeftWall,
                 null,
                 Kills: true,
+                Line: true,
                 Enemies: [EnemyBelowWall with { Y = 5.45f }]
             ),
             new("Wall up the same block", OnWall, a => a.Aim(80f), PlaceType.Wall, OnRightWall, null, 2f),
             new("Wall down the same block", OnWall, a => a.Aim(-80f), PlaceType.Wall, OnRightWall, null),
-            new("Wall to the ceiling", OnWall, a => a.Aim(110f), PlaceType.Ceil, null, UnderCeiling),
-            new("Wall tilted down to the ground", OnWall, a => a.Aim(-125f), PlaceType.Ground, null, Arena.Floor),
+            new("Wall to the ceiling", OnWall, a => a.Aim(110f), PlaceType.Ceil, null, UnderCeiling, Line: true),
+            new(
+                "Wall tilted down to the ground",
+                OnWall,
+                a => a.Aim(-125f),
+                PlaceType.Ground,
+                null,
+                Arena.Floor,
+                Line: true
+            ),
             new("Wall straight down to the ground", OnWall, a => a.Aim(-94f), PlaceType.Ground, null, Arena.Floor),
             new(
                 "Wall down onto an enemy",
@@ -155,6 +173,7 @@ public sealed class DispatchTests
                 null,
                 Arena.Floor,
                 Kills: true,
+                Line: true,
                 Enemies: [EnemyBelowWall]
             ),
             // A line into his own surface at a slant meets it beside him: he goes on along it, or off it where it ends.
@@ -293,9 +312,9 @@ public sealed class DispatchTests
                 Kills: true,
                 Enemies: [EnemyUnderCeiling]
             ),
-            new("Air to a wall", InFlight, a => a.Aim(0f), PlaceType.Wall, OnRightWall, null, FromAir: true),
-            new("Air to the ceiling", InFlight, a => a.Aim(60f), PlaceType.Ceil, null, UnderCeiling, FromAir: true),
-            new("Air to the ground", InFlight, a => a.Aim(-60f), PlaceType.Ground, null, Arena.Floor, FromAir: true),
+            new("Air to a wall", InFlight, a => a.Aim(0f), PlaceType.Wall, OnRightWall, null, Line: true),
+            new("Air to the ceiling", InFlight, a => a.Aim(60f), PlaceType.Ceil, null, UnderCeiling, Line: true),
+            new("Air to the ground", InFlight, a => a.Aim(-60f), PlaceType.Ground, null, Arena.Floor, Line: true),
             new(
                 "Air onto an enemy",
                 InFlight,
@@ -304,7 +323,6 @@ public sealed class DispatchTests
                 null,
                 Arena.Floor,
                 Kills: true,
-                FromAir: true,
                 Enemies: [EnemyAhead]
             )
         );
@@ -315,12 +333,25 @@ public sealed class DispatchTests
     {
         using var arena = new Arena(Start, cell.Enemies ?? []);
         cell.Before(arena);
-        var from = arena.Hero.Node.Position;
-        var released = cell.Shot(arena);
-        var left = cell.FromAir ? released : arena.UntilLeft(from);
-        var leftAt = arena.Hero.Node.Position;
-        var landed = arena.UntilSettled();
         var hero = arena.Hero;
+        var from = hero.Node.Position;
+        var released = cell.Shot(arena);
+        // From the air too he stops where the release finds him, and is seen to go again from there.
+        var atRelease = hero.Node.Position;
+        float? left = null,
+            lined = null;
+        var leftAt = atRelease;
+        var end = released + 5f;
+        while ((left is null || hero.IsMoving()) && arena.Now < end)
+        {
+            if (left is null && Vector3.Distance(hero.Node.Position, atRelease) >= Arena.SeenToMove)
+                (left, leftAt) = (arena.Now, hero.Node.Position);
+            if (lined is null && arena.LineOut)
+                lined = arena.Now;
+            arena.World.Step(Arena.Frame);
+        }
+        var landed = arena.Now;
+        arena.Step(0.5f);
         var at = hero.Node.Position;
 
         Assert.Equal(cell.Place, hero.placeType);
@@ -328,11 +359,17 @@ public sealed class DispatchTests
             Assert.Equal(x, at.X, Near);
         if (cell.Y is { } y)
             Assert.Equal(y, at.Y, Near);
+        Assert.True(
+            left is { } gone && gone - released <= LeaveWithin,
+            $"seen to go {left - released:0.000} s after the release"
+        );
+        Assert.True(
+            cell.Line ? lined - released <= LineWithin : lined is null,
+            $"a line out {lined - released:0.000} s after the release"
+        );
         var flight = Vector3.Distance(leftAt, at) / hero.speed * cell.Slowness;
-        var timing =
-            $"left {left - released:0.000} s after the release, flew {landed - left:0.000} s for {flight:0.000} s";
-        Assert.True(left - released <= LeaveWithin, timing);
-        Assert.True(MathF.Abs(landed - left - flight) <= FlightSlack, timing);
+        var flew = landed - left!.Value;
+        Assert.True(MathF.Abs(flew - flight) <= FlightSlack, $"flew {flew:0.000} s for {flight:0.000} s");
         Assert.Equal(cell.Kills, arena.Enemies.Any(enemy => enemy.isDead));
         Assert.True(Vector3.Distance(from, at) >= cell.MovesAtLeast, $"he went from {from} to {at}");
     }

@@ -21,22 +21,24 @@ public sealed partial class Hero
         else
             ChangeAnimationState(row.Start);
 
-        var waited = row.FixedWait ?? row.First * clip;
-        if (waited > 0f)
-            await Delay(waited);
+        var first = row.FixedWait ?? row.First * clip;
+        var roped = row.Rope != Rope.None && IsFar(landing);
+        var second = roped ? row.Second * clip : 0f;
+        var waited = first + second;
+        var windUp = WindUp(landing, waited, speed / row.Slowness);
+        if (first > 0f)
+            await Delay(first);
         if (row.Attack is { } kick)
             ChangeAnimationState(kick);
 
-        if (row.Rope != Rope.None && IsFar(landing))
+        if (roped)
         {
             ShootRope(row.Rope == Rope.Left ? vokrWebLeft : vokrWebRight, g);
-            if (row.Second > 0f)
-            {
-                await Delay(row.Second * clip);
-                waited += row.Second * clip;
-            }
+            if (second > 0f)
+                await Delay(second);
         }
 
+        windUp?.Kill();
         var moveTime = GetMoveTime(landing) * row.Slowness;
         StartFlight(landing, moveTime, row.Arrival);
         if (row.LetGoOnTakeoff)
@@ -51,6 +53,20 @@ public sealed partial class Hero
                 await FlyAfterStart(row.Fly, row.BeforeLanding, clip - waited, moveTime);
                 break;
         }
+    }
+
+    /// <summary>
+    /// He gathers speed along the way he will fly while the start clip plays, to reach his flight's pace just as the
+    /// flight begins, so that he is seen to go at once however long the clip holds him; never more than half the way.
+    /// Kept as the running tween, so the next shot stops it where he has got to.
+    /// </summary>
+    Tween? WindUp(Vector3 landing, float duration, float pace)
+    {
+        var way = landing - Node.Position;
+        var length = MathF.Min(0.5f * pace * duration, 0.5f * way.Length());
+        if (duration <= 0f || length <= NoDirection)
+            return null;
+        return _tweener = Node.MoveTo(Node.Position + Direction(way) * length, duration).Eased(Ease.InQuad);
     }
 
     /// <summary>The rest of the start clip, then, if the flight is still on, the fly state and the brace.</summary>

@@ -64,10 +64,12 @@ public sealed partial class Hero
         const string shoot = "Ground Shoot To Ceil";
         var clip = GetAnimationClipLength(shoot);
         ChangeAnimationState(shoot);
+        var distance = Vector3.Distance(landing, Node.Position);
+        var roped = distance >= CeilRopeDistance;
+        var windUp = WindUp(landing, (roped ? 0.6f : 0.45f) * clip, speed);
         await Delay(0.45f * clip);
 
-        var distance = Vector3.Distance(landing, Node.Position);
-        if (distance >= CeilRopeDistance)
+        if (roped)
         {
             vokrWebLeft.Shoot(new(g.X - CeilRopeSpread, g.Y, 0f));
             vokrWebRight.Shoot(new(g.X + CeilRopeSpread, g.Y, 0f));
@@ -75,6 +77,7 @@ public sealed partial class Hero
             await Delay(0.15f * clip);
         }
 
+        windUp?.Kill();
         var moveTime = GetMoveTime(landing);
         StartFlight(landing, moveTime, Arrival.Land);
         await Delay(0.4f * clip);
