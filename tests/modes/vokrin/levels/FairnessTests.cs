@@ -11,8 +11,13 @@ namespace Vokrin.Tests;
 public sealed class FairnessTests
 {
     /// <summary>How long a player may look at a level before the tap, and how long he may stand still after it.</summary>
+    /// <remarks>
+    /// A new player takes in the level for a moment or two after the tap and then presses, drags and lets go, slowly the
+    /// first time: four seconds hold that with room to spare. It is also longer than a bomber takes from the tap to his
+    /// bomb's landing (a second's look, the notice, the swing and the flight), so no bomber may see the hero's start.
+    /// </remarks>
     const double BeforeTap = 30;
-    const double AfterTap = 2;
+    const double AfterTap = 4;
 
     const int TotalLevels = 70;
     const string UnlockNews = "HeroModeUnlocked";
@@ -31,7 +36,7 @@ public sealed class FairnessTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Standing_at_the_start_nothing_dies_or_is_decided_before_the_tap_and_just_after_it(int level)
+    public void Standing_at_the_start_nothing_dies_or_is_decided_before_the_tap_or_while_he_looks_after_it(int level)
     {
         using var road = new Road();
         using var game = road.Start(level: level);
@@ -41,7 +46,7 @@ public sealed class FairnessTests
             game.Tap(UnlockNews + "/closeButton").Wait(1);
         AssertUntouched(game, level, "before the tap");
         game.Tap("Home/playButtons").Wait(AfterTap);
-        AssertUntouched(game, level, "just after the tap");
+        AssertUntouched(game, level, $"in the {AfterTap} s after the tap");
     }
 
     [Theory]
