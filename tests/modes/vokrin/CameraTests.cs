@@ -580,6 +580,41 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Standing places on real levels after the kills a player makes first, from which the view at rest cut an enemy
+    /// at its edge. On 39, the next target stood high over the hero where the row of heads hides his head, and the view
+    /// that could not take him in whole looked after no one else: the thug on the far side of that room stood half past
+    /// the side.
+    /// </summary>
+    [Theory]
+    [InlineData(39, "2.5,9 2.5,15 6.5,14", 6.5f, 14f)]
+    public void From_a_standing_place_each_enemy_shows_whole_or_not_at_all(int level, string killed, float x, float y)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var levels = Road.Levels(game);
+        foreach (var at in killed.Split(' ').Select(at => at.Split(',').Select(float.Parse).ToArray()))
+            levels
+                .currentEnemies.MinBy(enemy => Vector2.Distance(enemy.Node.Position.XY, new(at[0], at[1])))!
+                .SetDead();
+        levels.currentHero!.Node.Position = new Vector3(x, y, 0f);
+        game.Wait(2);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 600 && focus.Glancing; frame++)
+            game.Frame();
+        var cut = new List<string>();
+        for (var look = 0; look < 4; look++, game.Wait(0.5))
+        {
+            var view = CameraPose.Of(Camera.Main!);
+            foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
+                if (PointsShown(focus, view, enemy.Collider.Bounds) is var shown and > 0 and < 9)
+                    cut.Add(
+                        $"{enemy.Node.Name} at {enemy.Collider.Bounds.Center.X:0.0}, {enemy.Collider.Bounds.Center.Y:0.0}: {shown} of 9"
+                    );
+        }
+        Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
+    }
+
     const float Edge = -0.02f;
 
     /// <summary>

@@ -137,6 +137,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     float _reach = 1f;
     float _tight = 1f;
     bool _targetWhole;
+    bool _targetSeen;
     bool _leftCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
@@ -336,12 +337,14 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (camera is null || target is null)
             return 1f;
         Lean(from, target, size);
-        if (!_targetWhole || !_leftCut)
+        if (!_leftCut)
             return 1f;
+        // A target shown whole stays whole; one shown in part still shows where he is to be aimed at.
+        var whole = _targetWhole;
         for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
         {
             Lean(from, target, size * tight);
-            if (_targetWhole && !_leftCut)
+            if (!_leftCut && (_targetWhole || !whole && _targetSeen))
                 return tight;
         }
         return 1f;
@@ -510,9 +513,13 @@ public sealed class CameraFocus : Component, ILateUpdate
                 first = i;
         if (first >= 0)
             taken[first] = true;
-        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f), leaveOut: false))
-            return lean;
-        _targetWhole = true;
+        var aimedAt = first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f);
+        // A target the view cannot take in whole, high under the row of heads or past the reach of any view that holds
+        // the hero, is still framed as well as it is, and no figure is looked after at a cost to him.
+        (Rect? keep, var kept) = (null, 0f);
+        _targetWhole = TakeIn(aimedAt, leaveOut: false);
+        if (!_targetWhole)
+            (keep, kept) = (aimedAt, SeenOf(aimedAt, middle));
         for (var round = first >= 0 ? 1 : 0; round < count; round++)
         {
             var nearest = -1;
@@ -522,7 +529,16 @@ public sealed class CameraFocus : Component, ILateUpdate
             taken[nearest] = true;
             TakeIn(_figures[nearest], leaveOut: true);
         }
+        _targetSeen = ShowsPoint(target, middle);
         return middle - from;
+
+        // Whether the target shows no less with the middle of the view there than it did.
+        bool KeepsTarget(Vector2 at) => keep is not { } box || SeenOf(box, at) >= kept - SeenSlack;
+
+        float SeenOf(Rect box, Vector2 at) =>
+            box.Width * box.Height == 0f ? (ShowsPoint(box.Min, at) ? 1f : 0f) : Seen(box, at, half, cover);
+
+        bool ShowsPoint(Vector2 point, Vector2 at) => ShowsAny(new Rect(point.X, point.Y, 0f, 0f), at, half, cover);
 
         // Keeps or takes in the figure whole, if he can be, whether he shows or not; else leaves one that shows in part
         // out if it may and can, and keeps one that does not show out; says whether he shows whole now.
@@ -543,8 +559,17 @@ public sealed class CameraFocus : Component, ILateUpdate
                     LeaveOut(box, top);
                 return false;
             }
+            var moved = Vector2.Clamp(middle, least, most);
+            if (!KeepsTarget(moved))
+            {
+                if (shown && leaveOut)
+                    LeaveOut(box, top);
+                else if (!shown)
+                    _leftOut.Add(box);
+                return false;
+            }
             room = (least, most);
-            middle = Vector2.Clamp(middle, least, most);
+            middle = moved;
             return true;
 
             (Vector2, Vector2) Whole(Rect box, float inside) =>
@@ -593,6 +618,7 @@ public sealed class CameraFocus : Component, ILateUpdate
                     && way.Y <= room.Max.Y
                     && !ShowsAny(box, way, half, cover)
                     && !ShowsAnyOf(_leftOut, way, half, cover)
+                    && KeepsTarget(way)
                 )
                     best = (way, length);
             }
@@ -614,6 +640,30 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     // The figures that the view, as it is worked out, does not show at all and must not bring in.
     readonly List<Rect> _leftOut = [];
+
+    /// <summary>How much of the figure's box shows with the middle of the view there, in square world units.</summary>
+    float Seen(Rect box, Vector2 middle, Vector2 half, float cover)
+    {
+        var row = UnderTheRow(box, middle.X, half);
+        var below = Below(row, half);
+        var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
+        return Overlap(
+                box,
+                Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + new Vector2(half.X, below))
+            )
+            + (
+                above < half.Y
+                    ? Overlap(box, Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half))
+                    : 0f
+            );
+
+        static float Overlap(Rect a, Rect b) =>
+            MathF.Max(MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X), 0f)
+            * MathF.Max(MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y), 0f);
+    }
+
+    /// <summary>How much less of a target it cannot take in whole the view may show for the sake of the others: none to speak of.</summary>
+    const float SeenSlack = 1e-3f;
 
     bool ShowsAnyOf(List<Rect> boxes, Vector2 middle, Vector2 half, float cover)
     {
