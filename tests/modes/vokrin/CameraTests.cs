@@ -735,5 +735,34 @@ public sealed class CameraTests : IDisposable
         };
     }
 
+    /// <summary>
+    /// A revive puts the hero back at his start, here far above the last thugs: the view stays with him while the
+    /// player finds him, where it used to glance away at them a moment after the ad closed.
+    /// </summary>
+    [Fact]
+    public void A_revived_hero_stays_in_view_while_the_player_finds_him()
+    {
+        using var game = _road.Start(level: 6, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(1);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var levels = Road.Levels(game);
+        // The two thugs on the steps are down; the last two wait on the floor of the hall, far below the start.
+        foreach (var enemy in levels.currentEnemies.Where(enemy => enemy.Node.Position.Y > 5f))
+            enemy.SetDead();
+        levels.currentHero!.Node.Position = new Vector3(7.5f, 8f, 0f);
+        game.Wait(1).Kill(levels => levels.currentHero!).Until("Lose");
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton");
+        var lost = new List<string>();
+        game.Stepped += _ =>
+        {
+            if (levels.currentHero is not { } hero || Camera.Main is not { } camera)
+                return;
+            if (focus.Glancing || !focus.Shows(CameraPose.Of(camera), hero.ChestPosition, 0.4f))
+                lost.Add($"{game.World.Clock.UnscaledNow:0.00}");
+        };
+        game.Wait(1.4);
+        Assert.True(lost.Count == 0, $"the hero was out of view at {string.Join(", ", lost.Take(10))}");
+    }
+
     static float Banner(Playtest game) => Shared.AdEvents.Current.var_BannerHeight.Value / game.World.Host.ViewSize.Y;
 }

@@ -58,6 +58,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     const float GlanceAgain = 3f;
 
+    /// <summary>
+    /// How long, in real seconds, the view stays with a hero it has just taken up before it may glance away: one put
+    /// back at his start by a revive must be found before the view leaves him.
+    /// </summary>
+    const float FreshHold = 1.5f;
+
     /// <summary>How far the hero may drift, in world units, and still be standing still.</summary>
     const float Still = 0.05f;
 
@@ -141,6 +147,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     bool _leftCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
+    float _heldFor;
 
     // Where the latest glances went, and where the hero stood for each, the oldest written over first.
     readonly (Vector3 Target, Vector3 From)[] _glanced = new (Vector3, Vector3)[8];
@@ -166,7 +173,11 @@ public sealed class CameraFocus : Component, ILateUpdate
         Look();
         KeepPace();
         if (!subject.IsAlive())
+        {
+            camera?.Leash = null;
             return;
+        }
+        _heldFor += World.Clock.UnscaledDelta;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
         var target = next();
         var at = subject!.Position;
@@ -180,6 +191,32 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (_cutBack)
             camera?.Snap();
         _cutBack = false;
+        KeepInView(at);
+    }
+
+    /// <summary>
+    /// Holds the camera's lag so short that the hero stays in his margins however fast he flies, save while the view
+    /// glances away from him: a long flight, or a fresh hero far from the last, is never out of sight while the view
+    /// catches up.
+    /// </summary>
+    void KeepInView(Vector3 at)
+    {
+        if (camera is null)
+            return;
+        if (Glancing)
+        {
+            camera.Leash = null;
+            return;
+        }
+        var half = HalfView;
+        var least = new Vector2(at.X - (half.X - Margin), at.Y - (half.Y - TopRoom));
+        var most = new Vector2(at.X + (half.X - Margin), at.Y + half.Y - Cover(Size) - Margin);
+        var goal = Node.Position.XY + camera.Offset.XY;
+        // Where the level's edge holds the view's middle outside them, the view may still rest on its target.
+        camera.Leash = Rect.FromCorners(
+            Vector2.Min(least - goal, Vector2.Zero),
+            Vector2.Max(most - goal, Vector2.Zero)
+        );
     }
 
     // The frame's own pace, as the scale may change in the middle of it. Stopped game time moves nothing, and a lag of
@@ -203,7 +240,7 @@ public sealed class CameraFocus : Component, ILateUpdate
         var delta = World.Clock.Delta;
         (_restingFor, _restingAt) =
             Vector3.Distance(at, _restingAt) <= Still ? (_restingFor + delta, _restingAt) : (0f, at);
-        if (next is not { } target || camera is null || !mayGlance() || _restingFor == 0f)
+        if (next is not { } target || camera is null || !MayGlance || _restingFor == 0f)
         {
             _cutBack |= Glancing;
             (_glanceWay, _glanceHold) = (0f, 0f);
@@ -227,6 +264,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         var feet = target - new Vector3(0f, TargetChest, 0f);
         return feet.XY + Lean(feet, at + new Vector3(0f, TargetChest, 0f), Size);
     }
+
+    bool MayGlance => _heldFor >= FreshHold && mayGlance();
 
     bool Glanced(Vector3 target, Vector3 from)
     {
@@ -252,7 +291,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     {
         Look();
         subject = target;
-        (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
+        (_glanceWay, _glanceHold, _glances, _restingFor, _heldFor) = (0f, 0f, 0, 0f, 0f);
         var next = this.next();
         _reach = Reach(target.Position, next, SizeFor(_reach));
         _tight = Tightness(target.Position, next, SizeFor(_reach));
