@@ -584,10 +584,13 @@ public sealed class CameraTests : IDisposable
     /// Standing places on real levels after the kills a player makes first, from which the view at rest cut an enemy
     /// at its edge. On 39, the next target stood high over the hero where the row of heads hides his head, and the view
     /// that could not take him in whole looked after no one else: the thug on the far side of that room stood half past
-    /// the side.
+    /// the side. On 19 and 59, a guard pacing his beat near the edge was taken in while he stood at one end and left out
+    /// at the other, and the view swung after him, cutting him on the way each time: it frames his whole beat.
     /// </summary>
     [Theory]
     [InlineData(39, "2.5,9 2.5,15 6.5,14", 6.5f, 14f)]
+    [InlineData(19, "3.5,10 4.5,10 1.6,10", 1.6f, 10f)]
+    [InlineData(59, "6.5,3 6.5,7", 6.5f, 7f)]
     public void From_a_standing_place_each_enemy_shows_whole_or_not_at_all(int level, string killed, float x, float y)
     {
         using var game = _road.Start(level: level);
@@ -603,7 +606,7 @@ public sealed class CameraTests : IDisposable
         for (var frame = 0; frame < 600 && focus.Glancing; frame++)
             game.Frame();
         var cut = new List<string>();
-        for (var look = 0; look < 4; look++, game.Wait(0.5))
+        for (var look = 0; look < 8; look++, game.Wait(0.5))
         {
             var view = CameraPose.Of(Camera.Main!);
             foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
