@@ -31,6 +31,12 @@ public sealed class VirtualCamera : Component
     /// <summary>Seconds in which about two thirds of the distance to a moving target are made up, across and up.</summary>
     public Vector2 Damping { get; set; }
 
+    /// <summary>
+    /// How far the middle of the view may lag behind the followed point, as a box around it, however fast it moves;
+    /// none lets it lag as far as the damping takes it.
+    /// </summary>
+    public Rect? Leash { get; set; }
+
     /// <summary>The part of the plane of play that the view never shows past.</summary>
     public Rect? Confiner { get; set; }
 
@@ -88,6 +94,12 @@ public sealed class VirtualCamera : Component
                 float.Lerp(_followed.X, goal.X, Maths.Damp(Damping.X, delta)),
                 float.Lerp(_followed.Y, goal.Y, Maths.Damp(Damping.Y, delta)),
                 goal.Z
+            );
+        if (Leash is { } leash && Follow.IsAlive())
+            _followed = new(
+                MathF.Min(MathF.Max(_followed.X, goal.X + leash.X), goal.X + leash.Max.X),
+                MathF.Min(MathF.Max(_followed.Y, goal.Y + leash.Y), goal.Y + leash.Max.Y),
+                _followed.Z
             );
 
         var still = Confine(new CameraPose(_followed, Node.Rotation, Size));

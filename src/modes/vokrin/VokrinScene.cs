@@ -3,6 +3,8 @@ using Art.Sound;
 using Shared.Managers;
 using Shared.Play;
 using Shared.Play.Levels;
+using Vokrin.Characters.Enemies;
+using Vokrin.Characters.Enemies.EnemyProperties;
 using Vokrin.Content;
 using Vokrin.Managers;
 using Vokrin.Ui;
@@ -186,8 +188,11 @@ public static class VokrinScene
     /// <summary>How far an enemy's head and arms stand out of the body he is struck by, above it and to either side.</summary>
     static readonly Vector2 OutOfBody = new(0.1f, 0.3f);
 
-    /// <summary>Where the living enemies stand, head to foot, which the view shows whole where it shows them.</summary>
-    static void EnemyBoxes(List<Rect> boxes)
+    /// <summary>
+    /// Where the living enemies stand, head to foot, which the view shows whole where it shows them, and the stretch
+    /// each may cover on his beat: his body carried to each of its stops.
+    /// </summary>
+    static void EnemyBoxes(List<Rect> boxes, List<Rect> beats)
     {
         if (LevelManager.Instance is not { } levels)
             return;
@@ -195,8 +200,37 @@ public static class VokrinScene
             if (enemy.IsAlive() && !enemy.isDead)
             {
                 var body = enemy.Collider.Bounds;
-                boxes.Add(Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody));
+                var box = Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody);
+                boxes.Add(box);
+                beats.Add(Beat(enemy, box));
             }
+    }
+
+    // A plain loop over the stops, as this runs every frame and must not allocate.
+    static Rect Beat(Enemy enemy, Rect box)
+    {
+        var (least, most) = (box.Min, box.Max);
+        var at = enemy.Node.Position.XY;
+        switch (enemy.Node.Get<PatrolProperty>())
+        {
+            case { movingPositions.Count: > 1 } patrol:
+                foreach (var stop in patrol.movingPositions)
+                    (least, most) = (
+                        Vector2.Min(least, box.Min + stop.XY - at),
+                        Vector2.Max(most, box.Max + stop.XY - at)
+                    );
+                break;
+            case MovableProperty { movingPoints.Length: > 1 } walk:
+                // Not yet under way: its stops are still given along the floor it stands on.
+                var from = walk.relative ? at.X : 0f;
+                foreach (var x in walk.movingPoints)
+                    (least.X, most.X) = (
+                        MathF.Min(least.X, box.X + from + x - at.X),
+                        MathF.Max(most.X, box.Max.X + from + x - at.X)
+                    );
+                break;
+        }
+        return Rect.FromCorners(least, most);
     }
 
     static IReadOnlyList<BgData> Backgrounds(Node root)

@@ -42,6 +42,38 @@ public class VirtualCameraTests
         }
     }
 
+    /// <summary>
+    /// However fast the target moves, and whichever way, a leashed view's middle stays inside the leash around it while
+    /// the damping would leave it further behind; within the leash it lags as before.
+    /// </summary>
+    [Fact]
+    public void A_leash_holds_the_lag_behind_a_fast_target()
+    {
+        using var world = new World(3);
+        var rig = new CameraRig(world);
+        var hero = world.Scenes.Active.Root.Child("Hero");
+        var camera = rig.Add("Main", default);
+        (camera.Follow, camera.Damping) = (hero, new(0.5f, 0.5f));
+        camera.Leash = new Rect(-1f, -2f, 3f, 2.5f);
+        world.Step(Frame);
+        var lagged = false;
+        for (var i = 0; i < 240; i++)
+        {
+            // Off to the right and up at 30 a second, then back down to the left at 15.
+            hero.Position += i < 120 ? new Vector3(0.5f, 0.5f, 0f) : new Vector3(-0.25f, -0.25f, 0f);
+            world.Step(Frame);
+            var lag = rig.Camera.Node.Position.XY - hero.Position.XY;
+            Assert.True(lag.X >= -1f - 1e-3f && lag.X <= 2f + 1e-3f, $"across {lag.X} at frame {i}");
+            Assert.True(lag.Y >= -2f - 1e-3f && lag.Y <= 0.5f + 1e-3f, $"up {lag.Y} at frame {i}");
+            lagged |= lag.X < -0.99f || lag.X > 1.99f;
+        }
+        Assert.True(lagged, "the target never outran the damping");
+        // Standing still, the view comes to him.
+        for (var i = 0; i < 240; i++)
+            world.Step(Frame);
+        Assert.True(Vector2.Distance(hero.Position.XY, rig.Camera.Node.Position.XY) < 0.01f);
+    }
+
     [Fact]
     public void An_area_smaller_than_the_view_is_centred_and_a_box_partly_in_view_is_seen()
     {

@@ -600,6 +600,44 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Standing places on real levels after the kills a player makes first, from which the view at rest cut an enemy
+    /// at its edge. On 39, the next target stood high over the hero where the row of heads hides his head, and the view
+    /// that could not take him in whole looked after no one else: the thug on the far side of that room stood half past
+    /// the side. On 19 and 59, a guard pacing his beat near the edge was taken in while he stood at one end and left out
+    /// at the other, and the view swung after him, cutting him on the way each time: it frames his whole beat.
+    /// </summary>
+    [Theory]
+    [InlineData(39, "2.5,9 2.5,15 6.5,14", 6.5f, 14f)]
+    [InlineData(19, "3.5,10 4.5,10 1.6,10", 1.6f, 10f)]
+    [InlineData(59, "6.5,3 6.5,7", 6.5f, 7f)]
+    public void From_a_standing_place_each_enemy_shows_whole_or_not_at_all(int level, string killed, float x, float y)
+    {
+        using var game = _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var levels = Road.Levels(game);
+        foreach (var at in killed.Split(' ').Select(at => at.Split(',').Select(float.Parse).ToArray()))
+            levels
+                .currentEnemies.MinBy(enemy => Vector2.Distance(enemy.Node.Position.XY, new(at[0], at[1])))!
+                .SetDead();
+        levels.currentHero!.Node.Position = new Vector3(x, y, 0f);
+        game.Wait(2);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        for (var frame = 0; frame < 600 && focus.Glancing; frame++)
+            game.Frame();
+        var cut = new List<string>();
+        for (var look = 0; look < 8; look++, game.Wait(0.5))
+        {
+            var view = CameraPose.Of(Camera.Main!);
+            foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
+                if (PointsShown(focus, view, enemy.Collider.Bounds) is var shown and > 0 and < 9)
+                    cut.Add(
+                        $"{enemy.Node.Name} at {enemy.Collider.Bounds.Center.X:0.0}, {enemy.Collider.Bounds.Center.Y:0.0}: {shown} of 9"
+                    );
+        }
+        Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
+    }
+
     const float Edge = -0.02f;
 
     /// <summary>
@@ -744,6 +782,35 @@ public sealed class CameraTests : IDisposable
                 ]
             },
         };
+    }
+
+    /// <summary>
+    /// A revive puts the hero back at his start, here far above the last thugs: the view stays with him while the
+    /// player finds him, where it used to glance away at them a moment after the ad closed.
+    /// </summary>
+    [Fact]
+    public void A_revived_hero_stays_in_view_while_the_player_finds_him()
+    {
+        using var game = _road.Start(level: 6, ads: "fill");
+        game.Ready().Tap("Home/playButtons").Wait(1);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var levels = Road.Levels(game);
+        // The two thugs on the steps are down; the last two wait on the floor of the hall, far below the start.
+        foreach (var enemy in levels.currentEnemies.Where(enemy => enemy.Node.Position.Y > 5f))
+            enemy.SetDead();
+        levels.currentHero!.Node.Position = new Vector3(7.5f, 8f, 0f);
+        game.Wait(1).Kill(levels => levels.currentHero!).Until("Lose");
+        game.Wait(1).Tap("Lose/reviveButton").Tap("Ad/closeButton");
+        var lost = new List<string>();
+        game.Stepped += _ =>
+        {
+            if (levels.currentHero is not { } hero || Camera.Main is not { } camera)
+                return;
+            if (focus.Glancing || !focus.Shows(CameraPose.Of(camera), hero.ChestPosition, 0.4f))
+                lost.Add($"{game.World.Clock.UnscaledNow:0.00}");
+        };
+        game.Wait(1.4);
+        Assert.True(lost.Count == 0, $"the hero was out of view at {string.Join(", ", lost.Take(10))}");
     }
 
     static float Banner(Playtest game) => Shared.AdEvents.Current.var_BannerHeight.Value / game.World.Host.ViewSize.Y;

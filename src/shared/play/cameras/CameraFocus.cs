@@ -59,6 +59,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     const float GlanceAgain = 3f;
 
+    /// <summary>
+    /// How long, in real seconds, the view stays with a hero it has taken up in play before it may glance away: one put
+    /// back at his start by a revive must be found before the view leaves him.
+    /// </summary>
+    const float FreshHold = 1.5f;
+
     /// <summary>How far the hero may drift, in world units, and still be standing still.</summary>
     const float Still = 0.05f;
 
@@ -118,10 +124,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     public Rect? area;
 
     /// <summary>
-    /// Puts into the list the boxes of the figures that a player must see whole if he sees them at all, in world units:
-    /// the view takes in one it would cut at its edge, so far as it can.
+    /// Puts into the first list the boxes of the figures that a player must see whole if he sees them at all, in world
+    /// units: the view takes in one it would cut at its edge, so far as it can. Into the second, for each of them in
+    /// the same order, the box he may walk or fly over on his beat, his own where he keeps still: the view frames the
+    /// whole beat where it can, so that it does not swing to and fro as he goes, taking him in and leaving him out.
     /// </summary>
-    public Action<List<Rect>> figures = _ => { };
+    public Action<List<Rect>, List<Rect>> figures = (_, _) => { };
 
     /// <summary>
     /// Whether the view may leave the hero to glance at a target now: only in play, and not while a finger is down, as
@@ -134,13 +142,16 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     Rect? _row;
     readonly List<Rect> _figures = [];
+    readonly List<Rect> _beats = [];
     Vector2 _lean;
     float _reach = 1f;
     float _tight = 1f;
     bool _targetWhole;
+    bool _targetSeen;
     bool _leftCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
+    float _heldFor;
 
     // Where the latest glances went, and where the hero stood for each, the oldest written over first.
     readonly (Vector3 Target, Vector3 From)[] _glanced = new (Vector3, Vector3)[8];
@@ -166,7 +177,11 @@ public sealed class CameraFocus : Component, ILateUpdate
         Look();
         KeepPace();
         if (!subject.IsAlive())
+        {
+            camera?.Leash = null;
             return;
+        }
+        _heldFor += World.Clock.UnscaledDelta;
         var settle = 1f - MathF.Exp(-World.Clock.UnscaledDelta / Settle);
         var target = next();
         var at = subject!.Position;
@@ -180,6 +195,32 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (_cutBack)
             camera?.Snap();
         _cutBack = false;
+        KeepInView(at);
+    }
+
+    /// <summary>
+    /// Holds the camera's lag so short that the hero stays in his margins however fast he flies, save while the view
+    /// glances away from him: a long flight, or a fresh hero far from the last, is never out of sight while the view
+    /// catches up.
+    /// </summary>
+    void KeepInView(Vector3 at)
+    {
+        if (camera is null)
+            return;
+        if (Glancing)
+        {
+            camera.Leash = null;
+            return;
+        }
+        var half = HalfView;
+        var least = new Vector2(at.X - (half.X - Margin), at.Y - (half.Y - TopRoom));
+        var most = new Vector2(at.X + (half.X - Margin), at.Y + half.Y - Cover(Size) - Margin);
+        var goal = Node.Position.XY + camera.Offset.XY;
+        // Where the level's edge holds the view's middle outside them, the view may still rest on its target.
+        camera.Leash = Rect.FromCorners(
+            Vector2.Min(least - goal, Vector2.Zero),
+            Vector2.Max(most - goal, Vector2.Zero)
+        );
     }
 
     // The frame's own pace, as the scale may change in the middle of it. Stopped game time moves nothing, and a lag of
@@ -203,7 +244,7 @@ public sealed class CameraFocus : Component, ILateUpdate
         var delta = World.Clock.Delta;
         (_restingFor, _restingAt) =
             Vector3.Distance(at, _restingAt) <= Still ? (_restingFor + delta, _restingAt) : (0f, at);
-        if (next is not { } target || camera is null || !mayGlance() || _restingFor == 0f)
+        if (next is not { } target || camera is null || !MayGlance || _restingFor == 0f)
         {
             _cutBack |= Glancing;
             // One cut short on its way has not shown him yet: it does not count, so the next rest glances again.
@@ -231,6 +272,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         return feet.XY + Lean(feet, at + new Vector3(0f, TargetChest, 0f), Size);
     }
 
+    bool MayGlance => _heldFor >= FreshHold && mayGlance();
+
     bool Glanced(Vector3 target, Vector3 from)
     {
         for (var i = 0; i < Math.Min(_glances, _glanced.Length); i++)
@@ -247,7 +290,8 @@ public sealed class CameraFocus : Component, ILateUpdate
     {
         _row = topRow();
         _figures.Clear();
-        figures(_figures);
+        _beats.Clear();
+        figures(_figures, _beats);
     }
 
     /// <summary>Takes up a new subject at once, without leaning from the old one.</summary>
@@ -255,7 +299,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     {
         Look();
         subject = target;
+        // One taken up in play, as at a revive, is held a moment; at a level's start the player looks on from its home.
         (_glanceWay, _glanceHold, _glances, _restingFor) = (0f, 0f, 0, 0f);
+        _heldFor = mayGlance() ? 0f : FreshHold;
         var next = this.next();
         _reach = Reach(target.Position, next, SizeFor(_reach));
         _tight = Tightness(target.Position, next, SizeFor(_reach));
@@ -340,12 +386,14 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (camera is null || target is null)
             return 1f;
         Lean(from, target, size);
-        if (!_targetWhole || !_leftCut)
+        if (!_leftCut)
             return 1f;
+        // A target shown whole stays whole; one shown in part still shows where he is to be aimed at.
+        var whole = _targetWhole;
         for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
         {
             Lean(from, target, size * tight);
-            if (_targetWhole && !_leftCut)
+            if (!_leftCut && (_targetWhole || !whole && _targetSeen))
                 return tight;
         }
         return 1f;
@@ -514,9 +562,13 @@ public sealed class CameraFocus : Component, ILateUpdate
                 first = i;
         if (first >= 0)
             taken[first] = true;
-        if (!TakeIn(first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f), leaveOut: false))
-            return lean;
-        _targetWhole = true;
+        var aimedAt = first >= 0 ? _figures[first] : new Rect(target.X, target.Y, 0f, 0f);
+        // A target the view cannot take in whole, high under the row of heads or past the reach of any view that holds
+        // the hero, is still framed as well as it is, and no figure is looked after at a cost to him.
+        (Rect? keep, var kept) = (null, 0f);
+        _targetWhole = TakeIn(aimedAt, leaveOut: false) == Framed.Whole;
+        if (!_targetWhole)
+            (keep, kept) = (aimedAt, SeenOf(aimedAt, middle));
         for (var round = first >= 0 ? 1 : 0; round < count; round++)
         {
             var nearest = -1;
@@ -524,13 +576,29 @@ public sealed class CameraFocus : Component, ILateUpdate
                 if (!taken[i] && (nearest < 0 || Away(_figures[i], from) < Away(_figures[nearest], from)))
                     nearest = i;
             taken[nearest] = true;
-            TakeIn(_figures[nearest], leaveOut: true);
+            // His beat as a whole, in or out, where the view can; else he himself as he stands.
+            var (body, beat) = (_figures[nearest], nearest < _beats.Count ? _beats[nearest] : _figures[nearest]);
+            if (
+                (beat == body || TakeIn(beat, leaveOut: true) == Framed.Cut)
+                && TakeIn(body, leaveOut: true) == Framed.Cut
+            )
+                _leftCut = true;
         }
+        _targetSeen = ShowsPoint(target, middle);
         return middle - from;
 
+        // Whether the target shows no less with the middle of the view there than it did.
+        bool KeepsTarget(Vector2 at) => keep is not { } box || SeenOf(box, at) >= kept - SeenSlack;
+
+        float SeenOf(Rect box, Vector2 at) =>
+            box.Width * box.Height == 0f ? (ShowsPoint(box.Min, at) ? 1f : 0f) : Seen(box, at, half, cover);
+
+        bool ShowsPoint(Vector2 point, Vector2 at) => ShowsAny(new Rect(point.X, point.Y, 0f, 0f), at, half, cover);
+
         // Keeps or takes in the figure whole, if he can be, whether he shows or not; else leaves one that shows in part
-        // out if it may and can, and keeps one that does not show out; says whether he shows whole now.
-        bool TakeIn(Rect box, bool leaveOut)
+        // out if it may and can, and keeps one that does not show out; says how he shows now. One left cut changes
+        // nothing.
+        Framed TakeIn(Rect box, bool leaveOut)
         {
             var shown = ShowsAny(box, middle, half, cover);
             var top = Below(UnderTheRow(box, middle.X, half), half);
@@ -539,17 +607,18 @@ public sealed class CameraFocus : Component, ILateUpdate
             var (least, most) = Whole(box, Gap);
             if (least.X > most.X || least.Y > most.Y)
                 (least, most) = Whole(box, 0f);
-            if (least.X > most.X || least.Y > most.Y)
+            var moved = Vector2.Clamp(middle, least, most);
+            if (least.X > most.X || least.Y > most.Y || !KeepsTarget(moved))
             {
                 if (!shown)
                     _leftOut.Add(box);
-                else if (leaveOut)
-                    LeaveOut(box, top);
-                return false;
+                else if (!leaveOut || !LeaveOut(box, top))
+                    return Framed.Cut;
+                return Framed.Out;
             }
             room = (least, most);
-            middle = Vector2.Clamp(middle, least, most);
-            return true;
+            middle = moved;
+            return Framed.Whole;
 
             (Vector2, Vector2) Whole(Rect box, float inside) =>
                 (
@@ -559,7 +628,7 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
 
         // Moves the view the least it must, across or up and down, for none of him to show, if it may move so far.
-        void LeaveOut(Rect box, float top)
+        bool LeaveOut(Rect box, float top)
         {
             Span<Vector2> ways =
             [
@@ -597,17 +666,23 @@ public sealed class CameraFocus : Component, ILateUpdate
                     && way.Y <= room.Max.Y
                     && !ShowsAny(box, way, half, cover)
                     && !ShowsAnyOf(_leftOut, way, half, cover)
+                    && KeepsTarget(way)
                 )
                     best = (way, length);
             }
             if (best.Length == float.MaxValue)
-            {
-                _leftCut = true;
-                return;
-            }
+                return false;
             middle = best.Way;
             _leftOut.Add(box);
+            return true;
         }
+    }
+
+    enum Framed
+    {
+        Whole,
+        Out,
+        Cut,
     }
 
     /// <summary>
@@ -619,6 +694,33 @@ public sealed class CameraFocus : Component, ILateUpdate
     // The figures that the view, as it is worked out, does not show at all and must not bring in.
     readonly List<Rect> _leftOut = [];
 
+    /// <summary>How much of the figure's box shows with the middle of the view there, in square world units.</summary>
+    float Seen(Rect box, Vector2 middle, Vector2 half, float cover)
+    {
+        var view = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + half);
+        var seen = Overlap(box, view);
+        return RowAt(middle, half) is { } row ? seen - Overlap(box, Intersection(view, row)) : seen;
+    }
+
+    static Rect Intersection(Rect a, Rect b) =>
+        Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Max(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max)));
+
+    static float Overlap(Rect a, Rect b) =>
+        MathF.Max(MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X), 0f)
+        * MathF.Max(MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y), 0f);
+
+    /// <summary>Where the row of heads stands, in world units, in a view with its middle there; none while it is away.</summary>
+    Rect? RowAt(Vector2 middle, Vector2 half)
+    {
+        if (_row is not { } row)
+            return null;
+        var (corner, size) = (middle - half, 2f * half);
+        return Rect.FromCorners(corner + row.Min * size, corner + row.Max * size);
+    }
+
+    /// <summary>How much less of a target it cannot take in whole the view may show for the sake of the others: none to speak of.</summary>
+    const float SeenSlack = 1e-3f;
+
     bool ShowsAnyOf(List<Rect> boxes, Vector2 middle, Vector2 half, float cover)
     {
         foreach (var box in boxes)
@@ -629,18 +731,18 @@ public sealed class CameraFocus : Component, ILateUpdate
 
     /// <summary>
     /// Whether any of the figure shows in a view with its middle there: above what the banner hides, and not behind the
-    /// row of heads, though he shows in the strip above the row too.
+    /// row of heads, though he shows beside it and in the strip above it too.
     /// </summary>
     bool ShowsAny(Rect box, Vector2 middle, Vector2 half, float cover)
     {
-        var row = UnderTheRow(box, middle.X, half);
-        var seen = Rect.FromCorners(
-            middle - half + new Vector2(0f, cover),
-            middle + new Vector2(half.X, Below(row, half))
-        );
-        var above = row is { } over ? (over.Max.Y - 0.5f) * 2f * half.Y : half.Y;
-        var strip = Rect.FromCorners(middle + new Vector2(-half.X, above), middle + half);
-        return seen.Overlaps(box) || (above < half.Y && strip.Overlaps(box));
+        var view = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + half);
+        if (!view.Overlaps(box))
+            return false;
+        if (RowAt(middle, half) is not { } row)
+            return true;
+        // Shown unless all of him that is in the view stands behind the row; a point figure, as the target may be, too.
+        var inView = Intersection(box, view);
+        return inView.X < row.X || inView.Max.X > row.Max.X || inView.Y < row.Y || inView.Max.Y > row.Max.Y;
     }
 
     /// <summary>
