@@ -641,12 +641,13 @@ public sealed class CameraTests : IDisposable
     const float Edge = -0.02f;
 
     /// <summary>
-    /// On the first level a player meets, whichever thug he leaves for last, the view holds him whole once the hero
+    /// On the first levels a player meets, whichever thug he leaves for last, the view holds him whole once the hero
     /// has come to rest where any other thug stood or where he started: once, the last one stood so far below the top
     /// that no view with the hero held him, and a new player could not find him.
     /// </summary>
     [Theory]
     [InlineData(1)]
+    [InlineData(3)]
     public void Wherever_a_thug_stood_the_view_at_rest_holds_any_other(int level)
     {
         using var game = _road.Start(level: level);
