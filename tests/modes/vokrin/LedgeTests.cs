@@ -1,3 +1,4 @@
+using Vokrin.Blocks;
 using Vokrin.Characters;
 
 namespace Vokrin.Tests;
@@ -230,14 +231,7 @@ public sealed class LedgeTests
             { "nook", 4, 4.5f, 5f, 3f, 1, PositionType.Left },
             // At the open end of a ceiling that steps up there by less than his hold on its side: under the step.
             { "step", 7, 4.8f, 6f, 5f, 1, PositionType.Bottom },
-            // At the free end of a step, up and out past it with a turning bar in his way round the end: he lets go,
-            // down onto the bar.
-            { "bar", 7, 5.3f, 5f, -33.4f, -1, PositionType.Above },
-            { "bar", 7, 5.3f, 5f, -20f, -1, PositionType.Above },
         };
-
-    /// <summary>Game seconds into the fixture at which the shot under test is aimed.</summary>
-    const float BarTurnAt = 1.365f;
 
     [Theory]
     [MemberData(nameof(NoRoom))]
@@ -258,9 +252,6 @@ public sealed class LedgeTests
         yard.AimAt(new Vector3(hangAt, underside, 0f));
         Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
         yard.Step(0.5f);
-        // The bar turns with the clock, and these rows are drawn for where it stands at this time: at most other turns
-        // it sweeps through his chest as he lets go out past the step's end, which is not yet mended.
-        yard.Until(() => yard.Now >= BarTurnAt, 1f);
         var from = hero.Node.Position;
         var lean = float.DegreesToRadians(fromUp);
 
@@ -278,6 +269,77 @@ public sealed class LedgeTests
         Assert.Equal(endsOn, hero.PositionType);
         Assert.True(MathF.Sign(hero.Node.Position.X - from.X) == way, $"{where}: he went the other way");
         Assert.False(inWall, $"{where}: his chest went into a wall");
+    }
+
+    /// <summary>
+    /// Hanging at the free end of a step over a turning bar, a shot up and out past the end takes him round it, out
+    /// past it, or down to the block below, whatever the bar's angle: the bar never goes through his chest, hips or
+    /// head on the way or after, no wall through his chest, and he comes to rest on a face for a while. The shots are
+    /// spread over one half-turn, which brings the bar back to the same shape; at a few of its angles the air past the
+    /// end is in the bar's way as he would swing out there. Each row: the aim's angle from straight up (positive leans
+    /// right), and which of the shots through the half-turn it is.
+    /// </summary>
+    public static TheoryData<float, int> PastTheBar =>
+        new()
+        {
+            { -33.4f, 0 },
+            { -20f, 1 },
+            { -33.4f, 2 },
+            { -20f, 3 },
+            { -33.4f, 4 },
+            { -20f, 5 },
+            { -33.4f, 6 },
+            { -20f, 7 },
+        };
+
+    const int BarShots = 8;
+
+    [Theory]
+    [MemberData(nameof(PastTheBar))]
+    public void Hanging_at_a_steps_end_by_a_turning_bar_a_shot_out_past_it_takes_him_onto_a_face_clear_of_the_bar(
+        float fromUp,
+        int shot
+    )
+    {
+        using var yard = new Yard("bar");
+        var hero = yard.Hero;
+        var bar = yard.Levels.Node.GetInChildren<RotatableBlock>()!;
+        var halfTurn = 180f / bar.speed;
+        yard.PlaceHero(7);
+        yard.Step(0.3f);
+        yard.AimAt(new Vector3(5.3f, 5f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f + shot * halfTurn / BarShots);
+        var from = hero.Node.Position;
+        var lean = float.DegreesToRadians(fromUp);
+        var when = $"aimed {fromUp:+0;-0} from up, shot {shot} of {BarShots} through the half-turn";
+        Assert.Equal(PlaceType.Ceil, hero.placeType);
+
+        yard.AimAt(hero.ChestPosition + new Vector3(MathF.Sin(lean), MathF.Cos(lean), 0f));
+        Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{when}: he did not leave within 0.15 s");
+        var barCollider = bar.Node.Get<Collider>()!;
+        var found = new List<Collider>();
+        var rested = 0;
+        var end = yard.Now + 4f;
+        while (rested < 30 && yard.Now < end)
+        {
+            yard.Step(Yard.Frame);
+            var figure = hero.figure;
+            foreach (
+                var (name, bone) in new[] { ("chest", figure.Chest), ("head", figure.Head), ("hips", figure.Root) }
+            )
+            {
+                yard.World.Get<Physics>().OverlapSphere(bone.Position, 0f, found, LayerMask.Of(Layer.Wall));
+                var into =
+                    found.Contains(barCollider) ? "the bar"
+                    : name == "chest" && found.Count > 0 ? "a wall"
+                    : null;
+                Assert.True(into is null, $"{when}: at {hero.Node.Position.XY} his {name} is in {into}");
+            }
+            rested = hero.IsMoving() || hero.placeType == PlaceType.Air ? 0 : rested + 1;
+        }
+        Assert.True(rested >= 30, $"{when}: no rest for half a second, {hero.placeType} at {hero.Node.Position.XY}");
+        MoverTests.AssertOnSurface(yard, when);
     }
 
     [Fact]

@@ -200,7 +200,7 @@ public sealed class MoverTests
     }
 
     /// <summary>His feet on the top, his hands on the side or under the ceiling he rests on: no gap, not sunk in.</summary>
-    static void AssertOnSurface(Yard yard, string way)
+    internal static void AssertOnSurface(Yard yard, string way)
     {
         var hero = yard.Hero;
         var (toward, off) = hero.placeType switch

@@ -254,7 +254,9 @@ public sealed partial class Hero
     /// <summary>
     /// Hanging where a shot along his ceiling goes nowhere and no face goes on from there, as where a turning bar by
     /// its end is in his way round, he lets go, so that the shot is never lost: with his hands at the end and air past
-    /// it, out past the end, and on along the aim from there; else down to what is below him.
+    /// it, out past the end, and on along the aim from there; else down to what is below him. A turning bar that will
+    /// sweep through the air past the end while he swings out there, or through his way on from it up to the wall he
+    /// flies to, leaves him no room there either: it would go through him on the way.
     /// </summary>
     void LetGo(float sense)
     {
@@ -263,10 +265,14 @@ public sealed partial class Hero
         var end = FaceEnd(here with { Y = underside + FaceOffset }, Vector3.UnitX * sense);
         var past = here with { X = end + sense * ClingingDepth };
         var grip = Vector3.UnitY * (CeilHang - FaceOffset);
+        var swing = GetMoveTime(past);
+        var on = FlightPastBars(past + (ShotOrigin - here));
         if (
             MathF.Abs(end - here.X) <= HangingHands + FaceOffset + NoRun
             && OpenBetween(here, past)
             && OpenBetween(here + grip, past + grip)
+            && !SweptOnTheWay(here, past, swing)
+            && !SweptOnTheWay(past, past + _moveDirection * on, on / speed, swing)
         )
         {
             ClimbOver(
@@ -277,6 +283,16 @@ public sealed partial class Hero
             return;
         }
         ClimbOver([], here - Vector3.UnitY, airborne: true);
+    }
+
+    /// <summary>How far a flight along the aim from a point goes before a wall that stays where it is stops it.</summary>
+    float FlightPastBars(Vector3 from)
+    {
+        World.Get<Physics>().RaycastAll(from, _moveDirection, _probeHits, layers: WallMask);
+        foreach (var hit in _probeHits)
+            if (!Turns(hit.Collider))
+                return hit.Distance;
+        return 0f;
     }
 
     /// <summary>

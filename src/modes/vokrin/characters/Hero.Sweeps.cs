@@ -5,7 +5,9 @@ namespace Vokrin.Characters;
 
 // A turning bar over a block sweeps through the air above its edge for part of each turn. A climb onto that top does
 // not wait for the bar: it goes over the edge whatever the bar's angle, and he comes to stand on the top out of the
-// bar's reach, so that the next sweep passes over him rather than pushing him off.
+// bar's reach, so that the next sweep passes over him rather than pushing him off. A swing through air that a bar
+// sweeps is looked at ahead, against the bar as it will stand at each moment of the way, and not taken where it meets
+// him.
 public sealed partial class Hero
 {
     /// <summary>How far outside a turning bar's reach his middle stands: half his body's width and a hand's breadth.</summary>
@@ -46,6 +48,46 @@ public sealed partial class Hero
         foreach (var height in (ReadOnlySpan<float>)[BodyProbe, StandingChest, StandingHead])
             if (Vector3.Distance(stand + Vector3.UnitY * height, middle) < reach)
                 return true;
+        return false;
+    }
+
+    /// <summary>How far round his line from his feet up to his head his limbs reach, as a turning bar is met.</summary>
+    const float SweptBody = 0.35f;
+
+    /// <summary>A way he is to take is looked at this often through its time, against every bar as it will stand.</summary>
+    const float SweepTick = 1f / 60f;
+
+    /// <summary>
+    /// Whether a turning bar, turning on at its pace, comes within his body's reach as he goes straight from one place
+    /// to another in the given time, setting out after a delay.
+    /// </summary>
+    bool SweptOnTheWay(Vector3 from, Vector3 to, float seconds, float after = 0f)
+    {
+        if (LevelManager.Instance?.currentLevel?.Node.GetAllInChildren<RotatableBlock>() is not { Count: > 0 } bars)
+            return false;
+        var ticks = Math.Max(1, (int)MathF.Ceiling(seconds / SweepTick));
+        foreach (var bar in bars)
+        {
+            if (bar.Node.Get<Collider>() is not { } collider)
+                continue;
+            var half = collider.Shape.Size / 2f + new Vector3(SweptBody, SweptBody, 0f);
+            var middle = bar.Node.Position with { Z = 0f };
+            var rotation = bar.Node.Rotation;
+            var now = 2f * MathF.Atan2(rotation.Z, rotation.W);
+            for (var i = 0; i <= ticks; i++)
+            {
+                var angle = now + float.DegreesToRadians(bar.speed * (after + seconds * i / ticks));
+                var (sin, cos) = MathF.SinCos(angle);
+                var at = Vector3.Lerp(from, to, (float)i / ticks) with { Z = 0f };
+                foreach (var height in (ReadOnlySpan<float>)[BodyProbe, StandingChest, StandingHead])
+                {
+                    var d = at + Vector3.UnitY * height - middle;
+                    var (x, y) = (d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+                    if (MathF.Abs(x) < half.X && MathF.Abs(y) < half.Y)
+                        return true;
+                }
+            }
+        }
         return false;
     }
 }
