@@ -814,5 +814,61 @@ public sealed class CameraTests : IDisposable
         Assert.True(lost.Count == 0, $"the hero was out of view at {string.Join(", ", lost.Take(10))}");
     }
 
+    /// <summary>
+    /// The last kill is seen closer up, and that closer view stays inside the level as the main one does: the banner is
+    /// let below the floor only by as much as it hides of this view, so no strip of what lies past the floor shows
+    /// above it, nor anything past the wall. Once on a fixture with the hero and the last thug in the corner of a floor
+    /// and a wall, then on real levels where the last kill is by the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_last_kills_closer_view_never_shows_past_the_levels_edge(int level)
+    {
+        string[] rows =
+        [
+            "##############",
+            .. Enumerable.Repeat("#............#", 12),
+            "#t.........he#",
+            "##############",
+            "##############",
+        ];
+        var tables = "[h]\nkind = \"hero\"\n\n[t]\nkind = \"enemy\"\n\n[e]\nkind = \"enemy\"\n";
+        using var game =
+            level == 0
+                ? _road.Start(level: 2, levels: FixtureLevels.With(_road, 2, FixtureLevels.Brick(rows, tables)))
+                : _road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var (levels, cameras) = (Road.Levels(game), Vokrin.Managers.CameraManager.Instance!);
+        var (hero, area) = (levels.currentHero!, levels.currentLevel!.map.Area);
+        var last = levels.currentEnemies.MinBy(enemy => Vector3.Distance(enemy.ChestPosition, hero.ChestPosition))!;
+        foreach (var enemy in levels.currentEnemies.Where(enemy => enemy != last))
+            enemy.SetDead();
+        game.Wait(1).Kill(_ => last).Frame();
+        Assert.Same(cameras.slowCamera, cameras.cameraBrain.Live);
+        var past = new List<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Frame();
+            var view = CameraPose.Of(Camera.Main!);
+            var half = view.HalfView;
+            var (low, high) = (view.Position.XY - half, view.Position.XY + half);
+            low.Y += Banner(game) * 2f * view.Size;
+            const float Slack = 0.01f;
+            if (
+                low.X < area.X - Slack
+                || high.X > area.Max.X + Slack
+                || low.Y < area.Y - Slack
+                || high.Y > area.Max.Y + Slack
+            )
+                past.Add($"{low.X:0.00}..{high.X:0.00} by {low.Y:0.00}..{high.Y:0.00}");
+        }
+        Assert.True(
+            past.Count == 0,
+            $"inside {area.X}..{area.Max.X} by {area.Y}..{area.Max.Y}, the view showed {string.Join("; ", past.Distinct().Take(5))}"
+        );
+    }
+
     static float Banner(Playtest game) => Shared.AdEvents.Current.var_BannerHeight.Value / game.World.Host.ViewSize.Y;
 }

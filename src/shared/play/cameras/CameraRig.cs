@@ -68,7 +68,8 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
 
     /// <summary>
     /// The banner covers the foot of the view, so the level may go that far below its floor there: what the banner
-    /// hides is never seen, and the floor itself stays in sight above it.
+    /// hides is never seen, and the floor itself stays in sight above it. How far that is grows with the view, so each
+    /// camera is let down by what the banner hides of its own: the closer slow and shop views less than the main one.
     /// </summary>
     void ApplyBounds()
     {
@@ -77,10 +78,8 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         var banner = BannerShare;
         if (focus is not null)
             (focus.bannerShare, focus.largestSize, focus.area) = (banner, LargestFitting(), area);
-        mainCamera.Confiner =
-            slowCamera.Confiner =
-            shopCamera.Confiner =
-                CameraFocus.Shown(area, banner, mainCamera.Size);
+        foreach (var camera in (ReadOnlySpan<VirtualCamera>)[mainCamera, slowCamera, shopCamera])
+            camera.Confiner = CameraFocus.Shown(area, banner, camera.Size);
     }
 
     public void ActivateMainCamera() => Switch(0f, mainCamera);
@@ -125,6 +124,7 @@ public abstract class CameraRig<TSelf> : UniqueBehaviour<TSelf>
         _mainOrthographicSize += change;
         SetMainSize(_mainOrthographicSize);
         slowCamera.Size += change;
+        ApplyBounds();
     }
 
     // The focus grows the main view a little past its set size to reach a target, so it is told the size rather than
