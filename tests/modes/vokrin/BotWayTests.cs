@@ -102,4 +102,46 @@ public sealed class BotWayTests
         Assert.True(yard.Until(() => !hero.IsMoving(), 3f), "the shot did not land him");
         Assert.NotEqual(hanging, hero.Node.Position);
     }
+
+    /// <summary>
+    /// The tentacle beast winds up, the thug on its floor: from its floor, too far to strike the beast first, the bot
+    /// takes the hero up out of its line, and from the room it cannot see into he goes down only once it has struck.
+    /// </summary>
+    [Theory]
+    [InlineData("on the beast's floor", 3.5f, 1f, 1.2f)]
+    [InlineData("out of its sight, its wind-up begun", 6.5f, 5f, 1.9f)]
+    [InlineData("out of its sight", 6.5f, 5f, 1.6f)]
+    public void The_bot_keeps_the_hero_out_of_a_winding_up_beasts_line_as_it_strikes(
+        string start,
+        float x,
+        float y,
+        float strikeIn
+    )
+    {
+        using var yard = new Yard("ozmal-cover");
+        var bot = new VokrinBot(yard.Levels);
+        var hero = yard.Hero;
+        var beast = yard.Enemy<Vokrin.Characters.Enemies.Ozmal>();
+        hero.Node.Position = new Vector3(x, y, 0f);
+        hero.UpdatePlaceAttributes();
+        Assert.True(yard.Until(() => beast.IsWindingUp && beast.StrikeIn < strikeIn, 10f), "the beast never wound up");
+
+        var struck = yard.Until(
+            () =>
+            {
+                if (bot.ChooseAim() is { } degrees)
+                {
+                    // The hand presses a moment after the choice, as a player's does.
+                    yard.Step(0.2f);
+                    yard.AimAt(hero.ChestPosition + Vector2.FromDegrees(degrees).WithZ(0f));
+                }
+                return !beast.IsWindingUp;
+            },
+            gameSeconds: 3f
+        );
+        yard.Step(0.2f);
+
+        Assert.True(struck, $"{start}: the beast never struck");
+        Assert.False(hero.isDead, $"{start}: the strike ran him through at {hero.Node.Position.XY}");
+    }
 }

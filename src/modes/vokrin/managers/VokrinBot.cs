@@ -147,6 +147,12 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// <summary>What is kept between the hero striking a runner and its next charge.</summary>
     const float ChargeSlack = 0.3f;
 
+    /// <summary>
+    /// How long either side of a tentacle beast's strike he keeps out of its line, and by what steps that is looked at.
+    /// </summary>
+    const float StrikeSlack = 0.3f;
+    const float StrikeStep = 0.05f;
+
     readonly BotHazards _hazards = new();
 
     /// <summary>How many enemies were left at the last way round to a better strike: one a kill is enough.</summary>
@@ -535,6 +541,7 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             && !IntoAFlyer(chest, to)
             && (!shunFlyers || !UnderAFlyer(chest, to))
             && BeforeACharge(chest, to, hero.speed)
+            && BeforeAStrike(chest, to, hero.speed)
             && _hazards.IsSafe(chest, to, hero.speed, Now);
         bool Strikable(Enemy enemy, Vector3 from) =>
             CanStrike(enemy, from)
@@ -926,18 +933,49 @@ public sealed class VokrinBot(LevelManager levels) : IBot
     /// </summary>
     Vector3? OutOfAStrike(Hero hero, Vector3 chest, List<Ozmal> striking)
     {
-        if (striking.Count == 1 && CanStrike(striking[0], chest))
+        if (striking.Count == 1 && CanStrike(striking[0], chest) && Strikes(striking[0], chest, hero.speed))
             return striking[0].ChestPosition;
         return Footholds(chest, Directions)
             .Where(foothold =>
                 _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now)
                 && !striking.Exists(boss => Clear(boss.GetTentaclePosition()!.Value, foothold.Standing))
             )
-            .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
+            .OrderBy(foothold => !BeforeAStrike(chest, foothold.Standing, hero.speed))
+            .ThenBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// Whether a line flown now keeps the hero out of the plain line of each tentacle beast that winds up at the moment
+    /// its strike comes, give or take the hand's timing: where he waits to leave, on his way, or where he comes to rest.
+    /// A blow at the beast that lands first stops its strike.
+    /// </summary>
+    bool BeforeAStrike(Vector3 from, Vector3 to, float speed)
+    {
+        var length = (to - from).Length();
+        foreach (var boss in Alive.OfType<Ozmal>())
+        {
+            if (!boss.IsWindingUp || boss.GetTentaclePosition() is not { } point || Strikes(boss, from, to, speed))
+                continue;
+            var strikeIn = boss.StrikeIn;
+            for (var at = MathF.Max(0f, strikeIn - StrikeSlack); at <= strikeIn + StrikeSlack; at += StrikeStep)
+            {
+                var flown = length <= 0f ? 0f : Math.Clamp((at - Leaving) * speed, 0f, length) / length;
+                if (Clear(point, Vector3.Lerp(from, to, flown)))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether a line flown now at a tentacle beast meets it with time to spare before its strike.</summary>
+    static bool Strikes(Ozmal boss, Vector3 from, float speed) => Strikes(boss, from, boss.ChestPosition, speed);
+
+    static bool Strikes(Ozmal boss, Vector3 from, Vector3 to, float speed) =>
+        BotHazards.Span(from, to, BotHazards.Grown(boss.Collider.Bounds)) is { } met
+        && Leaving + met.Enter * (to - from).Length() / speed + StrikeSlack < boss.StrikeIn;
 
     /// <summary>
     /// Whether a dive comes as far as the hero: it is aimed at his feet, and bursts on the first wall or enemy it meets

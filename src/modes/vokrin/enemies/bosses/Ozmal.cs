@@ -173,6 +173,9 @@ public sealed class Ozmal : BossEnemy
     /// <summary>Whether it winds up to strike, as its countdown shows while it fills.</summary>
     public bool IsWindingUp => bossProperty.countDownImage.FillAmount is > 0f and < 1f;
 
+    /// <summary>Seconds until its strike, as its countdown shows: the whole wind-up while it is not winding up.</summary>
+    public float StrikeIn => (1f - bossProperty.countDownImage.FillAmount) * CountDown;
+
     /// <summary>Where the tentacles draw from; none once the boss or the point is gone.</summary>
     public Vector3? GetTentaclePosition() => IsDestroyed || tentaclesPoint.IsDestroyed ? null : tentaclesPoint.Position;
 
