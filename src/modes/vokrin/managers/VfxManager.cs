@@ -66,19 +66,30 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
     static bool IsWord(EffectType type) => Array.IndexOf(Words, type) >= 0;
 
     /// <summary>
-    /// A word stands on its point where it can be read whole, and off any word still showing. The picture of a word
-    /// is five eighths as tall as it is wide, and it rises for as long as it shows.
+    /// A word stands on its point where it can be read whole, and off any word still showing: the room it is given is
+    /// all it covers from its pop to its fade, so that what it keeps clear of stays in sight under it.
     /// </summary>
     static Vector3 PlaceWord(ParticleSystem word, Vector3 at)
     {
-        var (width, height) = Room(word);
-        return WordRoom.Current.PlaceInWorld(word, at, width, height, word.Lifetime.Max);
+        var (lift, width, height) = Reach(word);
+        return WordRoom.Current.PlaceInWorld(word, at + new Vector3(0f, lift, 0f), width, height, word.Lifetime.Max)
+            - new Vector3(0f, lift, 0f);
     }
 
-    static (float Width, float Height) Room(ParticleSystem word)
+    /// <summary>
+    /// What a word may cover, from the point it is played at, through its life: how far above the point its lowest
+    /// edge is (below it when less than naught), and its width and height with its rise. It is drawn at its largest as
+    /// it pops, tilted either way, and its burst fills the oval inside its picture.
+    /// </summary>
+    static (float Lift, float Width, float Height) Reach(ParticleSystem word)
     {
-        var width = word.StartSize.Max;
-        return (width, width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max);
+        var half = word.StartSize.Max * word.SizeOverLife.Peak / 2f;
+        var tilt = MathF.Max(MathF.Abs(word.StartRotation.Min), MathF.Abs(word.StartRotation.Max)) * Maths.ToRadians;
+        var (sin, cos) = MathF.SinCos(tilt);
+        var (across, up) = (half, half * word.Aspect);
+        var high = MathF.Sqrt(across * across * sin * sin + up * up * cos * cos);
+        var wide = MathF.Sqrt(across * across * cos * cos + up * up * sin * sin);
+        return (word.Offset.Y - high, 2f * wide, 2f * high + word.StartSpeed.Max * word.Lifetime.Max);
     }
 
     /// <summary>
@@ -94,8 +105,10 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
             for (var i = 0; i < words.Count; i++)
                 if (words[i] is { IsPlaying: true, Node.Active: true } word)
                 {
-                    var (width, height) = Room(word);
-                    word.Node.Position = room.KeepInView(word, word.Node.Position, width, height);
+                    var (lift, width, height) = Reach(word);
+                    var foot = word.Node.Position + new Vector3(0f, lift, 0f);
+                    if (room.KeepInView(word, foot, width, height) is var kept && kept != foot)
+                        word.Node.Position = kept - new Vector3(0f, lift, 0f);
                     // Put out to make way for another word, or done rising while it fades its last.
                     if (word.Count > 0 && Camera.Main is not null && !room.Shows(word))
                     {
@@ -105,9 +118,6 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
                 }
         }
     }
-
-    /// <summary>How high a word's picture is for its width.</summary>
-    public const float WordHeight = 0.625f;
 
     /// <summary>Stops and hides every effect, as a retry or a revive needs.</summary>
     public void Clear()

@@ -13,6 +13,12 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>Canvas units kept free between a word and the view's edge, a control or another word.</summary>
     public const float Gap = 12f;
 
+    /// <summary>
+    /// Canvas units by which two boxes a gap apart may yet meet without running together: a word put beside another is
+    /// carried back and forth between the world and the canvas, and comes back a hair off.
+    /// </summary>
+    const float Slack = 0.5f;
+
     /// <summary>The foot of the view, in canvas units, that the banner takes.</summary>
     public const float Foot = 160f;
 
@@ -168,7 +174,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     void MakeWay(Rect box, int self)
     {
         for (var i = 0; i < _count; i++)
-            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap).Overlaps(box))
+            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap - Slack).Overlaps(box))
             {
                 // The words are remembered in the order they came.
                 _words[i < self ? i : self].Until = double.NegativeInfinity;
@@ -249,7 +255,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     {
         var obstacles = _controls.Count + _count + shunned;
         for (var i = 0; i < obstacles; i++)
-            if (i != _controls.Count + self && Obstacle(i) is { } other && other.Grown(Gap).Overlaps(box))
+            if (i != _controls.Count + self && Obstacle(i) is { } other && other.Grown(Gap - Slack).Overlaps(box))
                 return false;
         return true;
     }
