@@ -324,4 +324,37 @@ public sealed class EffectPoolTests
             arena.Step(0.1f);
         }
     }
+
+    // The hero goes on after the kill, up past its word or on along under it: the word steps aside as he comes and is
+    // never over him while it shows. Rows: he flies up through it, he runs on under it.
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0.35f, 0f)]
+    [InlineData(-3f, 0f, 2.4f, 0f, 0.3f)]
+    public void A_word_steps_off_the_hero_who_comes_under_it(float x, float y, float pointX, float moveY, float moveX)
+    {
+        using var arena = new Arena(new Vector3(x, y, 0f));
+        WordRoom.Current.figures = boxes =>
+        {
+            var body = arena.Hero.Collider.Bounds;
+            boxes.Add(Rect.FromCorners(body.Min.XY, body.Max.XY));
+        };
+        var point = arena.Hero.Node.Position + new Vector3(pointX, 0.9f, -2f);
+        var word = arena.Vfx.GetEffect(point, EffectType.HitText)!;
+        var hero = arena.Hero.Node;
+        for (var step = 0; step < 10; step++)
+        {
+            hero.Position += new Vector3(moveX, moveY, 0f);
+            arena.Step(0.05f);
+            var body = arena.Hero.Collider.Bounds;
+            var seen = Rect.FromCorners(
+                arena.Camera.WorldToView(body.Min) * IOverlay.Size,
+                arena.Camera.WorldToView(body.Max) * IOverlay.Size
+            );
+            Assert.True(word.Node.Active);
+            Assert.False(
+                Drawn(arena, word).Overlaps(seen),
+                $"{Drawn(arena, word)} over the hero at {seen}, step {step}"
+            );
+        }
+    }
 }

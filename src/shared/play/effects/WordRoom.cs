@@ -5,8 +5,8 @@ namespace Shared.Play;
 /// from one another. A word is asked for where it belongs; it comes back there, or as near as room allows, and is
 /// remembered for as long as it shows, so that the next word moves off it. Words on the play field are kept in the
 /// world, so that they go with the view as it follows; a word on the screen stays where it is put. Two words that run
-/// together with nowhere near to step aside to are not both shown: the older goes out. Where it has room, a new word
-/// also stands clear of the figures the player watches, which the mode names.
+/// together with nowhere near to step aside to are not both shown: the older goes out. Where it has room, a word also
+/// stands clear of the figures the player watches, which the mode names, and steps aside when they come under it.
 /// </summary>
 public sealed class WordRoom : PerWorld<WordRoom>
 {
@@ -46,7 +46,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
 
     /// <summary>
     /// Adds the boxes, in world units, of the figures that a new word should not stand over where it can stand clear:
-    /// the one the player plays and the one he goes for next. Asked each time a word is placed.
+    /// the one the player plays and the one he goes for next. Asked each time a word is placed or kept in view.
     /// </summary>
     public Action<List<Rect>>? figures;
 
@@ -72,7 +72,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var wanted = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var placed = Place(wanted, Forget(owner), shy: true);
+        var placed = Place(wanted, Forget(owner));
         var world = foot + ((placed.Min - wanted.Min) / perUnit).WithZ(0f);
         Remember(
             new Word
@@ -89,8 +89,9 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>
     /// Where <paramref name="owner"/>'s word on the play field, standing at <paramref name="foot"/>, is to go now that
     /// the view may have moved: as little as keeps it whole inside the view and off the controls, and off the words
-    /// that show with it, which may stand still on the screen while this one goes with the view. It is remembered
-    /// where it goes; where it cannot step off another word, the older of the two is to go out.
+    /// that show with it, which may stand still on the screen while this one goes with the view; and off the figures
+    /// the player watches, who go on moving after it is put, where a step aside clears them. It is remembered where it
+    /// goes; where it cannot step off another word, the older of the two is to go out.
     /// </summary>
     public Vector3 KeepInView(object owner, Vector3 foot, float width, float height)
     {
@@ -100,7 +101,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var box = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
         var self = Find(owner);
-        var kept = Place(box, self, shy: false);
+        var kept = Place(box, self);
         if (self >= 0 && !Free(kept, self, 0))
             MakeWay(kept, self);
         if (kept.Min == box.Min)
@@ -117,7 +118,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// </summary>
     public Vector2 PlaceOnScreen(object owner, Vector2 center, Vector2 size, float seconds)
     {
-        var placed = Place(Rect.Around(center, size), Forget(owner), shy: true);
+        var placed = Place(Rect.Around(center, size), Forget(owner));
         Remember(
             new Word
             {
@@ -134,15 +135,14 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// Where a box may go: inside the view, then, if it covers something, beside that thing; clear of the figures too
     /// where there is such a place. With nowhere free, it stays where it fits, and the older words it covers make way.
     /// </summary>
-    public Rect Place(Rect wanted) => Place(wanted, -1, shy: true);
+    public Rect Place(Rect wanted) => Place(wanted, -1);
 
     /// <param name="self">The word being moved, which is no obstacle to itself; -1 for a new one.</param>
-    /// <param name="shy">Whether to keep clear of the figures as well, where room allows.</param>
-    Rect Place(Rect wanted, int self, bool shy)
+    Rect Place(Rect wanted, int self)
     {
         var fitted = Fit(wanted);
         _figures.Clear();
-        if (shy && figures is not null && Camera.Main is { } camera)
+        if (figures is not null && Camera.Main is { } camera)
         {
             figures(_figures);
             for (var i = 0; i < _figures.Count; i++)
