@@ -78,19 +78,36 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
 
     /// <summary>
     /// What a word may cover, from the point it is played at, through its life: how far above the point its lowest
-    /// edge is (below it when less than naught), and its width and height with its rise. It is drawn at its largest as
-    /// it pops, tilted either way, and its burst fills the oval inside its picture.
+    /// edge is (below it when less than naught), and its width and height. It pops large and settles as it rises, tilted
+    /// either way, and its burst fills the oval inside its picture.
     /// </summary>
     static (float Lift, float Width, float Height) Reach(ParticleSystem word)
     {
-        var half = word.StartSize.Max * word.SizeOverLife.Peak / 2f;
         var tilt = MathF.Max(MathF.Abs(word.StartRotation.Min), MathF.Abs(word.StartRotation.Max)) * Maths.ToRadians;
         var (sin, cos) = MathF.SinCos(tilt);
-        var (across, up) = (half, half * word.Aspect);
-        var high = MathF.Sqrt(across * across * sin * sin + up * up * cos * cos);
-        var wide = MathF.Sqrt(across * across * cos * cos + up * up * sin * sin);
-        return (word.Offset.Y - high, 2f * wide, 2f * high + word.StartSpeed.Max * word.Lifetime.Max);
+        // An oval tilted this far reaches out and up by these shares of its width.
+        var (wide, high) = (
+            MathF.Sqrt(cos * cos + word.Aspect * word.Aspect * sin * sin) / 2f,
+            MathF.Sqrt(sin * sin + word.Aspect * word.Aspect * cos * cos) / 2f
+        );
+        var (size, rise) = (word.StartSize.Max, word.StartSpeed.Max * word.Lifetime.Max);
+        var (low, top, half) = (float.MaxValue, float.MinValue, 0f);
+        for (var i = 0; i <= LifeSteps; i++)
+        {
+            var life = i / (float)LifeSteps;
+            var across = size * word.SizeOverLife.Evaluate(life);
+            var middle = word.Offset.Y + rise * life;
+            (low, top, half) = (
+                MathF.Min(low, middle - across * high),
+                MathF.Max(top, middle + across * high),
+                MathF.Max(half, across * wide)
+            );
+        }
+        return (low, 2f * half, top - low);
     }
+
+    /// <summary>The moments of a word's life at which its reach is taken, its pop among them.</summary>
+    const int LifeSteps = 25;
 
     /// <summary>
     /// The view follows the play while a word shows: the word keeps inside it, and off the others. A word that has had
