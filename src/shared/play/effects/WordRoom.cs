@@ -151,7 +151,10 @@ public sealed class WordRoom : PerWorld<WordRoom>
                     camera.WorldToView(_figures[i].Min.WithZ(0f)),
                     camera.WorldToView(_figures[i].Max.WithZ(0f))
                 );
-                _figures[i] = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+                // A new word stands a gap further off than one that shows need keep, so that one put beside a
+                // figure is not sent off by his least stir, only by his coming under it.
+                var room = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+                _figures[i] = room.Grown(self < 0 ? Gap : -Gap);
             }
         }
         if (Nearest(wanted, fitted, self, _figures.Count) is { } clear)
