@@ -357,4 +357,23 @@ public sealed class EffectPoolTests
             );
         }
     }
+
+    // The hero lands and settles by the kill: a word put just over him stays where it is for a stir as small as the gap
+    // it was put off him by, rather than leap off across the view.
+    [Fact]
+    public void A_word_stays_put_while_the_hero_stirs_below_it()
+    {
+        using var arena = new Arena(new Vector3(0f, 3f, 0f));
+        WordRoom.Current.figures = boxes =>
+        {
+            var body = arena.Hero.Collider.Bounds;
+            boxes.Add(Rect.FromCorners(body.Min.XY, body.Max.XY));
+        };
+        var word = arena.Vfx.GetEffect(arena.Hero.Node.Position + new Vector3(0f, 0.9f, -2f), EffectType.HitText)!;
+        arena.Step(0.05f);
+        var put = word.Node.Position;
+        arena.Hero.Node.Position += new Vector3(0f, 0.08f, 0f);
+        arena.Step(0.1f);
+        Assert.Equal(put, word.Node.Position);
+    }
 }
