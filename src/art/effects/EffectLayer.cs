@@ -45,6 +45,9 @@ public sealed record EffectLayer(Sprite Sprite)
     public bool WorldSpace { get; init; } = true;
     public float Stretch { get; init; }
 
+    /// <summary>How tall each particle is drawn for its width; 1, a square, suits the round and square pictures.</summary>
+    public float Aspect { get; init; } = 1f;
+
     /// <summary>An effect of these layers, ready to be placed and played, and idle until then.</summary>
     public static Node Effect(string name, params EffectLayer[] layers)
     {
@@ -82,6 +85,7 @@ public sealed record EffectLayer(Sprite Sprite)
             Radius = Radius,
             Offset = Offset,
             Stretch = Stretch,
+            Aspect = Aspect,
             Order = Order,
             WorldSpace = WorldSpace,
         };

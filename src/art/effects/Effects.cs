@@ -214,6 +214,8 @@ public static class Effects
             new EffectLayer(word)
             {
                 Size = size * 1.6f,
+                // Drawn as the picture is painted, wider than tall, so that its burst is the shape the play keeps clear.
+                Aspect = word.Size.Y / word.Size.X,
                 Offset = new(0f, size * 1.6f * WordFootBelow),
                 Rotation = new(-8f, 8f),
                 Speed = rise,

@@ -51,6 +51,9 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
 
     public ColorRange StartColor { get; set; } = Color.White;
 
+    /// <summary>How tall each particle is drawn for its width: 1, a square; a picture's height over its width keeps its shape.</summary>
+    public float Aspect { get; set; } = 1f;
+
     /// <summary>A factor on the size, over the share of its life that a particle has lived.</summary>
     public Curve SizeOverLife { get; set; } = Curve.One;
 
@@ -213,7 +216,7 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
             {
                 var (sin, cos) = MathF.SinCos(particle.Rotation * Maths.ToRadians);
                 across = (right * cos + up * sin) * half;
-                along = (up * cos - right * sin) * half;
+                along = (up * cos - right * sin) * (half * Aspect);
             }
             batch.Quad(center, across, along, region, color);
         }
@@ -317,7 +320,7 @@ public sealed class ParticleSystem : BatchRenderer, IEffectStep
             max = Vector3.Max(max, _particles[i].Position);
             largest = MathF.Max(largest, _particles[i].Size * (1f + Stretch * _particles[i].Velocity.Length()));
         }
-        var margin = new Vector3(largest);
+        var margin = new Vector3(largest * MathF.Max(Aspect, 1f));
         (_min, _max) = (min - margin, max + margin);
     }
 }

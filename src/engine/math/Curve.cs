@@ -5,6 +5,18 @@ public sealed class Curve(params (float Time, float Value)[] keys)
 {
     public static readonly Curve One = new((0f, 1f));
 
+    /// <summary>The highest value the curve takes, which is one of its keys as it never overshoots them.</summary>
+    public float Peak
+    {
+        get
+        {
+            var peak = keys[0].Value;
+            foreach (var key in keys)
+                peak = MathF.Max(peak, key.Value);
+            return peak;
+        }
+    }
+
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

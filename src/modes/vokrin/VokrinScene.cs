@@ -178,12 +178,17 @@ public static class VokrinScene
     {
         if (LevelManager.Instance is not { currentHero: { } hero } || !hero.IsAlive() || hero.isDead)
             return;
-        boxes.Add(Box(hero.Collider.Bounds));
+        // His head, whichever way he is turned, as well as the body enemies touch.
+        var head = hero.figure.Head.Position;
+        boxes.Add(Box(hero.Collider.Bounds.Including(new Bounds(head, new Vector3(HeadReach)))));
         if (NearestEnemy() is { } next)
             boxes.Add(Box(next.Collider.Bounds));
         static Rect Box(Bounds body) =>
             Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody);
     }
+
+    /// <summary>How far the hero's head reaches from its bone, every way.</summary>
+    const float HeadReach = 0.35f;
 
     /// <summary>How far an enemy's head and arms stand out of the body he is struck by, above it and to either side.</summary>
     static readonly Vector2 OutOfBody = new(0.1f, 0.3f);

@@ -68,17 +68,28 @@ public sealed class EffectPoolTests
         }
     }
 
-    /// <summary>Where a word's picture is drawn on the canvas, from the box its particle reaches.</summary>
+    /// <summary>
+    /// Where a word's burst is drawn on the canvas now: the box of the oval that fills its picture, from the quad that
+    /// is drawn for it, at its present size and tilt; for a word gone, where it stood.
+    /// </summary>
     static Rect Drawn(Arena arena, ParticleSystem word)
     {
-        var bounds = word.Bounds;
-        var width = bounds.Size.X / 2f;
-        var (low, high) = (
-            bounds.Center - new Vector3(width / 2f, width * VfxManager.WordHeight / 2f, 0f),
-            bounds.Center + new Vector3(width / 2f, width * VfxManager.WordHeight / 2f, 0f)
+        var batch = new DrawBatch();
+        word.Draw(batch, arena.Camera);
+        // A word gone: where it stood.
+        if (batch.Vertices.IsEmpty)
+            return Rect.Around(arena.Camera.WorldToView(word.Node.Position) * IOverlay.Size, Vector2.Zero);
+        Assert.Equal(4, batch.Vertices.Length);
+        var corners = new Vector2[4];
+        for (var i = 0; i < 4; i++)
+            corners[i] = arena.Camera.WorldToView(batch.Vertices[i].Position) * IOverlay.Size;
+        var (across, along) = ((corners[1] - corners[0]) / 2f, (corners[3] - corners[0]) / 2f);
+        var center = (corners[0] + corners[2]) / 2f;
+        var reach = new Vector2(
+            MathF.Sqrt(across.X * across.X + along.X * along.X),
+            MathF.Sqrt(across.Y * across.Y + along.Y * along.Y)
         );
-        var size = IOverlay.Size;
-        return Rect.FromCorners(arena.Camera.WorldToView(low) * size, arena.Camera.WorldToView(high) * size);
+        return Rect.Around(center, 2f * reach);
     }
 
     // The arena's view runs from -4.5 to 4.5 across and from -4 to 12 up; the banner takes its foot.
@@ -266,13 +277,16 @@ public sealed class EffectPoolTests
     }
 
     // A blow's word stands over the kill, where the hero is too at that moment, and the word of a series over the last
-    // kill: either stands clear of him where the view has room, above or beside him. Rows: in the open, under the top
-    // of the view, by its side.
+    // kill: either stands clear of him where the view has room, above or beside him, the blow's word from its pop,
+    // when it is drawn largest, to its fade. Rows: over his chest in the open, under the top of the view, by its side,
+    // and over a thug he meets face to face, a step aside at his own height.
     [Theory]
-    [InlineData(0f, 3f)]
-    [InlineData(0f, 9.6f)]
-    [InlineData(-4f, 3f)]
-    public void A_new_word_stands_clear_of_the_hero(float x, float y)
+    [InlineData(0f, 3f, 0f, 0.9f)]
+    [InlineData(0f, 9.6f, 0f, 0.9f)]
+    [InlineData(-4f, 3f, 0f, 0.9f)]
+    [InlineData(1f, 3f, 0.6f, 1f)]
+    [InlineData(-1f, 0f, -0.6f, 1f)]
+    public void A_new_word_stands_clear_of_the_hero(float x, float y, float pointX, float pointY)
     {
         using var arena = new Arena(new Vector3(x, y, 0f));
         var room = WordRoom.Current;
@@ -290,17 +304,76 @@ public sealed class EffectPoolTests
                 arena.Camera.WorldToView(body.Max) * size
             );
         }
-        var word = arena.Vfx.GetEffect(arena.Hero.ChestPosition + new Vector3(0f, 0.2f, -2f), EffectType.HitText)!;
+        var point = arena.Hero.Node.Position + new Vector3(pointX, pointY, -2f);
+        var word = arena.Vfx.GetEffect(point, EffectType.HitText)!;
         arena.Step(0.05f);
-        Assert.False(Drawn(arena, word).Overlaps(Hero()), $"{Drawn(arena, word)} over the hero at {Hero()}");
-        var canvas = arena.Camera.WorldToView(arena.Hero.ChestPosition) * IOverlay.Size;
+        var canvas = arena.Camera.WorldToView(point) * IOverlay.Size;
         var series = Rect.Around(
             room.PlaceOnScreen(new object(), canvas, new Vector2(420f, 220f), 1f),
             new Vector2(420f, 220f)
         );
         Assert.False(series.Overlaps(Hero()), $"{series} over the hero at {Hero()}");
-        Assert.False(series.Overlaps(Drawn(arena, word)));
         // Still beside what it marks.
         Assert.InRange(Vector2.Distance(series.Center, canvas), 0f, series.Size.Length() + Hero().Size.Length());
+        for (var step = 0; step < 8; step++)
+        {
+            var drawn = Drawn(arena, word);
+            Assert.False(drawn.Overlaps(Hero()), $"{drawn} over the hero at {Hero()}");
+            Assert.False(series.Overlaps(drawn));
+            Assert.InRange(Vector2.Distance(drawn.Center, canvas), 0f, drawn.Size.Length() + Hero().Size.Length());
+            arena.Step(0.1f);
+        }
+    }
+
+    // The hero goes on after the kill, up past its word or on along under it: the word steps aside as he comes and is
+    // never over him while it shows. Rows: he flies up through it, he runs on under it.
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0.35f, 0f)]
+    [InlineData(-3f, 0f, 2.4f, 0f, 0.3f)]
+    public void A_word_steps_off_the_hero_who_comes_under_it(float x, float y, float pointX, float moveY, float moveX)
+    {
+        using var arena = new Arena(new Vector3(x, y, 0f));
+        WordRoom.Current.figures = boxes =>
+        {
+            var body = arena.Hero.Collider.Bounds;
+            boxes.Add(Rect.FromCorners(body.Min.XY, body.Max.XY));
+        };
+        var point = arena.Hero.Node.Position + new Vector3(pointX, 0.9f, -2f);
+        var word = arena.Vfx.GetEffect(point, EffectType.HitText)!;
+        var hero = arena.Hero.Node;
+        for (var step = 0; step < 10; step++)
+        {
+            hero.Position += new Vector3(moveX, moveY, 0f);
+            arena.Step(0.05f);
+            var body = arena.Hero.Collider.Bounds;
+            var seen = Rect.FromCorners(
+                arena.Camera.WorldToView(body.Min) * IOverlay.Size,
+                arena.Camera.WorldToView(body.Max) * IOverlay.Size
+            );
+            Assert.True(word.Node.Active);
+            Assert.False(
+                Drawn(arena, word).Overlaps(seen),
+                $"{Drawn(arena, word)} over the hero at {seen}, step {step}"
+            );
+        }
+    }
+
+    // The hero lands and settles by the kill: a word put just over him stays where it is for a stir as small as the gap
+    // it was put off him by, rather than leap off across the view.
+    [Fact]
+    public void A_word_stays_put_while_the_hero_stirs_below_it()
+    {
+        using var arena = new Arena(new Vector3(0f, 3f, 0f));
+        WordRoom.Current.figures = boxes =>
+        {
+            var body = arena.Hero.Collider.Bounds;
+            boxes.Add(Rect.FromCorners(body.Min.XY, body.Max.XY));
+        };
+        var word = arena.Vfx.GetEffect(arena.Hero.Node.Position + new Vector3(0f, 0.9f, -2f), EffectType.HitText)!;
+        arena.Step(0.05f);
+        var put = word.Node.Position;
+        arena.Hero.Node.Position += new Vector3(0f, 0.08f, 0f);
+        arena.Step(0.1f);
+        Assert.Equal(put, word.Node.Position);
     }
 }

@@ -66,20 +66,48 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
     static bool IsWord(EffectType type) => Array.IndexOf(Words, type) >= 0;
 
     /// <summary>
-    /// A word stands on its point where it can be read whole, and off any word still showing. The picture of a word
-    /// is five eighths as tall as it is wide, and it rises for as long as it shows.
+    /// A word stands on its point where it can be read whole, and off any word still showing: the room it is given is
+    /// all it covers from its pop to its fade, so that what it keeps clear of stays in sight under it.
     /// </summary>
     static Vector3 PlaceWord(ParticleSystem word, Vector3 at)
     {
-        var (width, height) = Room(word);
-        return WordRoom.Current.PlaceInWorld(word, at, width, height, word.Lifetime.Max);
+        var (lift, width, height) = Reach(word);
+        return WordRoom.Current.PlaceInWorld(word, at + new Vector3(0f, lift, 0f), width, height, word.Lifetime.Max)
+            - new Vector3(0f, lift, 0f);
     }
 
-    static (float Width, float Height) Room(ParticleSystem word)
+    /// <summary>
+    /// What a word may cover, from the point it is played at, through its life: how far above the point its lowest
+    /// edge is (below it when less than naught), and its width and height. It pops large and settles as it rises, tilted
+    /// either way, and its burst fills the oval inside its picture.
+    /// </summary>
+    static (float Lift, float Width, float Height) Reach(ParticleSystem word)
     {
-        var width = word.StartSize.Max;
-        return (width, width * WordHeight + word.StartSpeed.Max * word.Lifetime.Max);
+        var tilt = MathF.Max(MathF.Abs(word.StartRotation.Min), MathF.Abs(word.StartRotation.Max)) * Maths.ToRadians;
+        var (sin, cos) = MathF.SinCos(tilt);
+        // An oval tilted this far reaches out and up by these shares of its width.
+        var (wide, high) = (
+            MathF.Sqrt(cos * cos + word.Aspect * word.Aspect * sin * sin) / 2f,
+            MathF.Sqrt(sin * sin + word.Aspect * word.Aspect * cos * cos) / 2f
+        );
+        var (size, rise) = (word.StartSize.Max, word.StartSpeed.Max * word.Lifetime.Max);
+        var (low, top, half) = (float.MaxValue, float.MinValue, 0f);
+        for (var i = 0; i <= LifeSteps; i++)
+        {
+            var life = i / (float)LifeSteps;
+            var across = size * word.SizeOverLife.Evaluate(life);
+            var middle = word.Offset.Y + rise * life;
+            (low, top, half) = (
+                MathF.Min(low, middle - across * high),
+                MathF.Max(top, middle + across * high),
+                MathF.Max(half, across * wide)
+            );
+        }
+        return (low, 2f * half, top - low);
     }
+
+    /// <summary>The moments of a word's life at which its reach is taken, its pop among them.</summary>
+    const int LifeSteps = 25;
 
     /// <summary>
     /// The view follows the play while a word shows: the word keeps inside it, and off the others. A word that has had
@@ -94,8 +122,10 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
             for (var i = 0; i < words.Count; i++)
                 if (words[i] is { IsPlaying: true, Node.Active: true } word)
                 {
-                    var (width, height) = Room(word);
-                    word.Node.Position = room.KeepInView(word, word.Node.Position, width, height);
+                    var (lift, width, height) = Reach(word);
+                    var foot = word.Node.Position + new Vector3(0f, lift, 0f);
+                    if (room.KeepInView(word, foot, width, height) is var kept && kept != foot)
+                        word.Node.Position = kept - new Vector3(0f, lift, 0f);
                     // Put out to make way for another word, or done rising while it fades its last.
                     if (word.Count > 0 && Camera.Main is not null && !room.Shows(word))
                     {
@@ -105,9 +135,6 @@ public sealed class VfxManager : UniqueBehaviour<VfxManager>, ILateUpdate
                 }
         }
     }
-
-    /// <summary>How high a word's picture is for its width.</summary>
-    public const float WordHeight = 0.625f;
 
     /// <summary>Stops and hides every effect, as a retry or a revive needs.</summary>
     public void Clear()

@@ -5,13 +5,19 @@ namespace Shared.Play;
 /// from one another. A word is asked for where it belongs; it comes back there, or as near as room allows, and is
 /// remembered for as long as it shows, so that the next word moves off it. Words on the play field are kept in the
 /// world, so that they go with the view as it follows; a word on the screen stays where it is put. Two words that run
-/// together with nowhere near to step aside to are not both shown: the older goes out. Where it has room, a new word
-/// also stands clear of the figures the player watches, which the mode names.
+/// together with nowhere near to step aside to are not both shown: the older goes out. Where it has room, a word also
+/// stands clear of the figures the player watches, which the mode names, and steps aside when they come under it.
 /// </summary>
 public sealed class WordRoom : PerWorld<WordRoom>
 {
     /// <summary>Canvas units kept free between a word and the view's edge, a control or another word.</summary>
     public const float Gap = 12f;
+
+    /// <summary>
+    /// Canvas units by which two boxes a gap apart may yet meet without running together: a word put beside another is
+    /// carried back and forth between the world and the canvas, and comes back a hair off.
+    /// </summary>
+    const float Slack = 0.5f;
 
     /// <summary>The foot of the view, in canvas units, that the banner takes.</summary>
     public const float Foot = 160f;
@@ -40,7 +46,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
 
     /// <summary>
     /// Adds the boxes, in world units, of the figures that a new word should not stand over where it can stand clear:
-    /// the one the player plays and the one he goes for next. Asked each time a word is placed.
+    /// the one the player plays and the one he goes for next. Asked each time a word is placed or kept in view.
     /// </summary>
     public Action<List<Rect>>? figures;
 
@@ -66,7 +72,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         var perUnit = IOverlay.Size.Y / (2f * camera.Size);
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var wanted = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
-        var placed = Place(wanted, Forget(owner), shy: true);
+        var placed = Place(wanted, Forget(owner));
         var world = foot + ((placed.Min - wanted.Min) / perUnit).WithZ(0f);
         Remember(
             new Word
@@ -83,8 +89,9 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// <summary>
     /// Where <paramref name="owner"/>'s word on the play field, standing at <paramref name="foot"/>, is to go now that
     /// the view may have moved: as little as keeps it whole inside the view and off the controls, and off the words
-    /// that show with it, which may stand still on the screen while this one goes with the view. It is remembered
-    /// where it goes; where it cannot step off another word, the older of the two is to go out.
+    /// that show with it, which may stand still on the screen while this one goes with the view; and off the figures
+    /// the player watches, who go on moving after it is put, where a step aside clears them. It is remembered where it
+    /// goes; where it cannot step off another word, the older of the two is to go out.
     /// </summary>
     public Vector3 KeepInView(object owner, Vector3 foot, float width, float height)
     {
@@ -94,7 +101,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
         var at = camera.WorldToView(foot) * IOverlay.Size;
         var box = new Rect(at.X - width * perUnit / 2f, at.Y, width * perUnit, height * perUnit);
         var self = Find(owner);
-        var kept = Place(box, self, shy: false);
+        var kept = Place(box, self);
         if (self >= 0 && !Free(kept, self, 0))
             MakeWay(kept, self);
         if (kept.Min == box.Min)
@@ -111,7 +118,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// </summary>
     public Vector2 PlaceOnScreen(object owner, Vector2 center, Vector2 size, float seconds)
     {
-        var placed = Place(Rect.Around(center, size), Forget(owner), shy: true);
+        var placed = Place(Rect.Around(center, size), Forget(owner));
         Remember(
             new Word
             {
@@ -128,15 +135,14 @@ public sealed class WordRoom : PerWorld<WordRoom>
     /// Where a box may go: inside the view, then, if it covers something, beside that thing; clear of the figures too
     /// where there is such a place. With nowhere free, it stays where it fits, and the older words it covers make way.
     /// </summary>
-    public Rect Place(Rect wanted) => Place(wanted, -1, shy: true);
+    public Rect Place(Rect wanted) => Place(wanted, -1);
 
     /// <param name="self">The word being moved, which is no obstacle to itself; -1 for a new one.</param>
-    /// <param name="shy">Whether to keep clear of the figures as well, where room allows.</param>
-    Rect Place(Rect wanted, int self, bool shy)
+    Rect Place(Rect wanted, int self)
     {
         var fitted = Fit(wanted);
         _figures.Clear();
-        if (shy && figures is not null && Camera.Main is { } camera)
+        if (figures is not null && Camera.Main is { } camera)
         {
             figures(_figures);
             for (var i = 0; i < _figures.Count; i++)
@@ -145,7 +151,10 @@ public sealed class WordRoom : PerWorld<WordRoom>
                     camera.WorldToView(_figures[i].Min.WithZ(0f)),
                     camera.WorldToView(_figures[i].Max.WithZ(0f))
                 );
-                _figures[i] = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+                // A new word stands a gap further off than one that shows need keep, so that one put beside a
+                // figure is not sent off by his least stir, only by his coming under it.
+                var room = Rect.FromCorners(low * IOverlay.Size, high * IOverlay.Size);
+                _figures[i] = room.Grown(self < 0 ? Gap : -Gap);
             }
         }
         if (Nearest(wanted, fitted, self, _figures.Count) is { } clear)
@@ -168,7 +177,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     void MakeWay(Rect box, int self)
     {
         for (var i = 0; i < _count; i++)
-            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap).Overlaps(box))
+            if (i != self && Obstacle(_controls.Count + i) is { } other && other.Grown(Gap - Slack).Overlaps(box))
             {
                 // The words are remembered in the order they came.
                 _words[i < self ? i : self].Until = double.NegativeInfinity;
@@ -249,7 +258,7 @@ public sealed class WordRoom : PerWorld<WordRoom>
     {
         var obstacles = _controls.Count + _count + shunned;
         for (var i = 0; i < obstacles; i++)
-            if (i != _controls.Count + self && Obstacle(i) is { } other && other.Grown(Gap).Overlaps(box))
+            if (i != _controls.Count + self && Obstacle(i) is { } other && other.Grown(Gap - Slack).Overlaps(box))
                 return false;
         return true;
     }
