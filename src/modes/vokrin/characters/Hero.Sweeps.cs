@@ -25,7 +25,7 @@ public sealed partial class Hero
     {
         if (StillWallsAt(stand.X, stand.Y + LipHeadroom) > 0)
             return null;
-        if (LevelManager.Instance?.currentLevel?.Node.GetAllInChildren<RotatableBlock>() is not { Count: > 0 } bars)
+        if (TurningBars() is not { } bars)
             return stand;
         for (var at = stand; (farEnd - at.X) * inward >= CornerInset; at.X += inward * SweepStep)
         {
@@ -36,6 +36,12 @@ public sealed partial class Hero
         }
         return null;
     }
+
+    /// <summary>The turning bars of the level being played, or null where it has none.</summary>
+    static List<RotatableBlock>? TurningBars() =>
+        LevelManager.Instance?.currentLevel?.Node.GetAllInChildren<RotatableBlock>() is { Count: > 0 } bars
+            ? bars
+            : null;
 
     /// <summary>Whether a bar's ends, at any angle of its turn, come within his body's reach standing at a point.</summary>
     bool Sweeps(RotatableBlock bar, Vector3 stand)
@@ -63,7 +69,7 @@ public sealed partial class Hero
     /// </summary>
     bool SweptOnTheWay(Vector3 from, Vector3 to, float seconds, float after = 0f)
     {
-        if (LevelManager.Instance?.currentLevel?.Node.GetAllInChildren<RotatableBlock>() is not { Count: > 0 } bars)
+        if (TurningBars() is not { } bars)
             return false;
         var ticks = Math.Max(1, (int)MathF.Ceiling(seconds / SweepTick));
         foreach (var bar in bars)

@@ -698,16 +698,9 @@ public sealed class CameraFocus : Component, ILateUpdate
     float Seen(Rect box, Vector2 middle, Vector2 half, float cover)
     {
         var view = Rect.FromCorners(middle - half + new Vector2(0f, cover), middle + half);
-        var seen = Overlap(box, view);
-        return RowAt(middle, half) is { } row ? seen - Overlap(box, Intersection(view, row)) : seen;
+        var seen = box.OverlapArea(view);
+        return RowAt(middle, half) is { } row ? seen - box.OverlapArea(view.Intersect(row)) : seen;
     }
-
-    static Rect Intersection(Rect a, Rect b) =>
-        Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Max(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max)));
-
-    static float Overlap(Rect a, Rect b) =>
-        MathF.Max(MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X), 0f)
-        * MathF.Max(MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y), 0f);
 
     /// <summary>Where the row of heads stands, in world units, in a view with its middle there; none while it is away.</summary>
     Rect? RowAt(Vector2 middle, Vector2 half)
@@ -741,7 +734,7 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (RowAt(middle, half) is not { } row)
             return true;
         // Shown unless all of him that is in the view stands behind the row; a point figure, as the target may be, too.
-        var inView = Intersection(box, view);
+        var inView = box.Intersect(view);
         return inView.X < row.X || inView.Max.X > row.Max.X || inView.Y < row.Y || inView.Max.Y > row.Max.Y;
     }
 

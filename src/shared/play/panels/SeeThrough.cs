@@ -77,11 +77,8 @@ public sealed class SeeThrough : Component, ILateUpdate
         {
             var (low, high) = (camera.WorldToScreen(figure.Min), camera.WorldToScreen(figure.Max));
             var body = Rect.FromCorners(Ui.ToCanvas(Vector2.Min(low, high)), Ui.ToCanvas(Vector2.Max(low, high)));
-            var (across, up) = (
-                MathF.Min(body.Max.X, control.Max.X) - MathF.Max(body.X, control.X),
-                MathF.Min(body.Max.Y, control.Max.Y) - MathF.Max(body.Y, control.Y)
-            );
-            if (across >= Hidden && up >= Hidden)
+            var behind = body.Intersect(control);
+            if (behind.Width >= Hidden && behind.Height >= Hidden)
                 return true;
         }
         return false;
