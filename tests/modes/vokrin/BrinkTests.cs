@@ -101,6 +101,8 @@ public sealed class BrinkTests
     [InlineData("at a thug by a flamer", "flamer-shelf", 0.8f, 6f)]
     [InlineData("at a thug past a laser's beam", "laser-shelf", 0.8f, 6f)]
     [InlineData("at a thug under a flyer's route", "flyer-shelf", 0.8f, 6f)]
+    [InlineData("at a thug whom a bomber sees, who cannot see the top", "bomber-shelf", 0.8f, 6f)]
+    [InlineData("at a thug whom a hovering flyer sees, who cannot see the top", "watcher-shelf", 0.8f, 6f)]
     public void A_shot_down_through_his_top_goes_off_its_end_only_near_the_thug_and_clear_of_harm(
         string name,
         string level,
@@ -121,7 +123,8 @@ public sealed class BrinkTests
         );
         yard.AimAt(thug.ChestPosition);
         yard.Until(() => !hero.IsMoving(), 3f);
-        yard.Step(1f);
+        // Long enough for a bomber or a flyer who saw him where he stood to have thrown or dived.
+        yard.Step(3f);
 
         Assert.False(hero.isDead, $"{name}: he was killed");
         Assert.False(thug.isDead, $"{name}: he went off the end at the thug");

@@ -105,7 +105,11 @@ public sealed partial class Hero
                 Y = top,
             };
             var chest = Vector3.UnitY * StandingChest;
-            if (IntoDanger(past + chest, drop + chest) || IntoDanger(drop + chest, aimed))
+            if (
+                IntoDanger(past + chest, drop + chest)
+                || IntoDanger(drop + chest, aimed)
+                || SeenWhereItEnds(drop + chest, aimed)
+            )
                 continue;
             var length = MathF.Abs(past.X - feet.X) + (top - drop.Y) + Vector3.Distance(drop, aimed);
             if (best is { } other && other.Length <= length)
