@@ -1,3 +1,4 @@
+using Vokrin.Blocks;
 using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 
@@ -130,6 +131,43 @@ public sealed class BrinkTests
         Assert.False(thug.isDead, $"{name}: he went off the end at the thug");
         Assert.Equal(PlaceType.Ground, hero.placeType);
         Assert.Equal(top, hero.Node.Position.Y, 0.02f);
+    }
+
+    /// <summary>
+    /// On a slab over a thug under its right half, with a turning bar beside its right end, a shot down through the slab
+    /// at the thug takes him off an end and at the thug at every angle of the bar: off the far end where the bar would
+    /// sweep into him on his way off the near one. The shots are spread over one half-turn; the bar meets him at few
+    /// of its angles, so they are many.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    public void A_shot_down_through_his_top_goes_off_an_end_the_turning_bar_does_not_sweep(int shot)
+    {
+        using var yard = new Yard("dropbar");
+        var bar = yard.Levels.Node.GetInChildren<RotatableBlock>()!;
+        var (hero, thug, _, _, aim) = Stand(yard, 4f, float.NaN);
+        yard.Step(shot * 180f / bar.speed / 16);
+        var when = $"shot {shot} of 16 through the half-turn";
+
+        yard.AimAt(aim);
+        LedgeTests.AssertClearOfTheBarUntilAtRest(yard, bar, when);
+        Assert.True(thug.isDead, $"{when}: the thug lives, he is {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.Equal(Floor, hero.Node.Position.Y, 0.02f);
     }
 
     /// <summary>
