@@ -70,9 +70,10 @@ public sealed partial class Hero
     /// <summary>
     /// Standing on a top, a line aimed down into it at his feet, at something below it near one of its ends: the way
     /// along the top to the open end that makes the shorter way to that point, or to the one a turning bar does not
-    /// sweep into him on, out past it and down its side until the line to it is clear, and the point. Null when the shot is another one: he is not at rest on a top, the line meets
-    /// the top away from his feet, nothing is aimed at below it, or no end near it is open with air down its side and a
-    /// way off it and on at the point clear of anything that would kill him, which the pointer never showed.
+    /// sweep into him on, out past it and down its side until the line to it is clear, and the point. Null when the
+    /// shot is another one: he is not at rest on a top, the line meets the top away from his feet, nothing is aimed at
+    /// below it, or no end near it is open with air down its side and a way off it and on at the point clear of
+    /// anything that would kill him, which the pointer never showed.
     /// </summary>
     (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit)
     {

@@ -105,9 +105,10 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// Whether, where a flight from a point on at another ends, on the first wall it meets, an enemy who attacks what he
-    /// sees would see him: a bomber, whose bomb comes down where he stands, or a flyer, from anywhere on his route, who
-    /// dives at him. A bomb passes a hero on the move, and a flyer's dive comes after a beat, so only the end counts.
+    /// Whether, where a flight from one point through another ends, on the first wall it meets, an enemy who attacks
+    /// what he sees would see him: a bomber, whose bomb comes down where he stands, or a flyer, from anywhere on his
+    /// route, who dives at him. A bomb passes a hero on the move, and a flyer's dive comes after a beat, so only the end
+    /// counts.
     /// </summary>
     bool SeenWhereItEnds(Vector3 from, Vector3 at)
     {
