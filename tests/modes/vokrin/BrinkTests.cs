@@ -1,3 +1,4 @@
+using Vokrin.Blocks;
 using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 
@@ -101,6 +102,8 @@ public sealed class BrinkTests
     [InlineData("at a thug by a flamer", "flamer-shelf", 0.8f, 6f)]
     [InlineData("at a thug past a laser's beam", "laser-shelf", 0.8f, 6f)]
     [InlineData("at a thug under a flyer's route", "flyer-shelf", 0.8f, 6f)]
+    [InlineData("at a thug whom a bomber sees, who cannot see the top", "bomber-shelf", 0.8f, 6f)]
+    [InlineData("at a thug whom a hovering flyer sees, who cannot see the top", "watcher-shelf", 0.8f, 6f)]
     public void A_shot_down_through_his_top_goes_off_its_end_only_near_the_thug_and_clear_of_harm(
         string name,
         string level,
@@ -121,12 +124,50 @@ public sealed class BrinkTests
         );
         yard.AimAt(thug.ChestPosition);
         yard.Until(() => !hero.IsMoving(), 3f);
-        yard.Step(1f);
+        // Long enough for a bomber or a flyer who saw him where he stood to have thrown or dived.
+        yard.Step(3f);
 
         Assert.False(hero.isDead, $"{name}: he was killed");
         Assert.False(thug.isDead, $"{name}: he went off the end at the thug");
         Assert.Equal(PlaceType.Ground, hero.placeType);
         Assert.Equal(top, hero.Node.Position.Y, 0.02f);
+    }
+
+    /// <summary>
+    /// On a slab over a thug under its right half, with a turning bar beside its right end, a shot down through the slab
+    /// at the thug takes him off an end and at the thug at every angle of the bar: off the far end where the bar would
+    /// sweep into him on his way off the near one. The shots are spread over one half-turn; the bar meets him at few
+    /// of its angles, so they are many.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    public void A_shot_down_through_his_top_goes_off_an_end_the_turning_bar_does_not_sweep(int shot)
+    {
+        using var yard = new Yard("dropbar");
+        var bar = yard.Levels.Node.GetInChildren<RotatableBlock>()!;
+        var (hero, thug, _, _, aim) = Stand(yard, 4f, float.NaN);
+        yard.Step(shot * 180f / bar.speed / 16);
+        var when = $"shot {shot} of 16 through the half-turn";
+
+        yard.AimAt(aim);
+        LedgeTests.AssertClearOfTheBarUntilAtRest(yard, bar, when);
+        Assert.True(thug.isDead, $"{when}: the thug lives, he is {hero.placeType} at {hero.Node.Position.XY}");
+        Assert.Equal(Floor, hero.Node.Position.Y, 0.02f);
     }
 
     /// <summary>

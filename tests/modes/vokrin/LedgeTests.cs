@@ -317,6 +317,53 @@ public sealed class LedgeTests
 
         yard.AimAt(hero.ChestPosition + new Vector3(MathF.Sin(lean), MathF.Cos(lean), 0f));
         Assert.True(yard.Until(() => hero.Node.Position != from, 0.15f), $"{when}: he did not leave within 0.15 s");
+        AssertClearOfTheBarUntilAtRest(yard, bar, when);
+        MoverTests.AssertOnSurface(yard, when);
+    }
+
+    /// <summary>
+    /// Hanging under the middle of a block two cells across, with a turning bar beside one end whose ends sweep down
+    /// past its corner, a shot straight up takes him round an end and onto the top at every angle of the bar: round
+    /// the other end where the bar would sweep into him on his way round the near one. The shots are spread over one
+    /// half-turn.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Hanging_under_a_block_a_shot_straight_up_goes_round_an_end_the_turning_bar_does_not_sweep(int shot)
+    {
+        using var yard = new Yard("roundbar");
+        var hero = yard.Hero;
+        var bar = yard.Levels.Node.GetInChildren<RotatableBlock>()!;
+        yard.PlaceHero(2.5f);
+        yard.Step(0.3f);
+        yard.AimAt(new Vector3(3f, 5f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Ceil && !hero.IsMoving()));
+        yard.Step(0.5f + shot * 180f / bar.speed / BarShots);
+        var when = $"shot {shot} of {BarShots} through the half-turn";
+
+        yard.AimAt(hero.ChestPosition + Vector3.UnitY);
+        AssertClearOfTheBarUntilAtRest(yard, bar, when);
+        var at = hero.Node.Position;
+        Assert.True(
+            hero.placeType == PlaceType.Ground && MathF.Abs(at.Y - 6f) < 0.02f && at.X > 2f && at.X < 4f,
+            $"{when}: he is {hero.placeType} at {at.XY}, not on the top"
+        );
+    }
+
+    /// <summary>
+    /// Steps on until he has rested on a face for half a second: on the way and after, the bar never goes through his
+    /// chest, hips or head, nor a wall through his chest.
+    /// </summary>
+    internal static void AssertClearOfTheBarUntilAtRest(Yard yard, RotatableBlock bar, string when)
+    {
+        var hero = yard.Hero;
         var barCollider = bar.Node.Get<Collider>()!;
         var found = new List<Collider>();
         var rested = 0;
@@ -339,7 +386,6 @@ public sealed class LedgeTests
             rested = hero.IsMoving() || hero.placeType == PlaceType.Air ? 0 : rested + 1;
         }
         Assert.True(rested >= 30, $"{when}: no rest for half a second, {hero.placeType} at {hero.Node.Position.XY}");
-        MoverTests.AssertOnSurface(yard, when);
     }
 
     [Fact]

@@ -69,10 +69,11 @@ public sealed partial class Hero
 
     /// <summary>
     /// Standing on a top, a line aimed down into it at his feet, at something below it near one of its ends: the way
-    /// along the top to the open end that makes the shorter way to that point, out past it and down its side until the
-    /// line to it is clear, and the point. Null when the shot is another one: he is not at rest on a top, the line meets
-    /// the top away from his feet, nothing is aimed at below it, or no end near it is open with air down its side and a
-    /// way off it and on at the point clear of anything that would kill him, which the pointer never showed.
+    /// along the top to the open end that makes the shorter way to that point, or to the one a turning bar does not
+    /// sweep into him on, out past it and down its side until the line to it is clear, and the point. Null when the
+    /// shot is another one: he is not at rest on a top, the line meets the top away from his feet, nothing is aimed at
+    /// below it, or no end near it is open with air down its side and a way off it and on at the point clear of
+    /// anything that would kill him, which the pointer never showed.
     /// </summary>
     (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit)
     {
@@ -87,7 +88,7 @@ public sealed partial class Hero
             || BelowOwnTop(top) is not var (aimed, atThug)
         )
             return null;
-        (ClimbLeg[] Way, float Length)? best = null;
+        (ClimbLeg[] Way, bool Swept, float Length)? best = null;
         foreach (var sense in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var end = FaceEnd(feet with { Y = top - FaceOffset }, Vector3.UnitX * sense);
@@ -105,20 +106,26 @@ public sealed partial class Hero
                 Y = top,
             };
             var chest = Vector3.UnitY * StandingChest;
-            if (IntoDanger(past + chest, drop + chest) || IntoDanger(drop + chest, aimed))
+            if (
+                IntoDanger(past + chest, drop + chest)
+                || IntoDanger(drop + chest, aimed)
+                || SeenWhereItEnds(drop + chest, aimed)
+            )
                 continue;
             var length = MathF.Abs(past.X - feet.X) + (top - drop.Y) + Vector3.Distance(drop, aimed);
-            if (best is { } other && other.Length <= length)
-                continue;
             ClimbLeg off = new(past, "Ground Jump To Ground", PositionType.Above);
-            best = (
+            ClimbLeg[] way =
                 drop.Y < top
                     ? [off, new(drop, "Fall Straight From Wall To Ground", PositionType.Above, Slowness: 1f)]
-                    : [off],
-                length
-            );
+                    : [off];
+            // Off the other end, however much farther, where a turning bar would sweep into him on the way off this one
+            // or on his flight from there through the point to the wall beyond.
+            var swept = SweptAlong(way, RaycastHitWall(drop + chest, aimed - drop - chest)?.Point - chest ?? aimed);
+            if (best is { } other && (other.Swept, other.Length).CompareTo((swept, length)) <= 0)
+                continue;
+            best = (way, swept, length);
         }
-        return best is var (way, _) ? (way, aimed, atThug) : null;
+        return best is var (chosen, _, _) ? (chosen, aimed, atThug) : null;
     }
 
     /// <summary>The first wall face or enemy that the aim meets below the top he stands on, past the blocks under him.</summary>
@@ -129,8 +136,9 @@ public sealed partial class Hero
         {
             if (hit.Point.Y >= top - FaceOffset)
                 continue;
+            // At an enemy, his chest: from off either end the way on goes through him, not over his head.
             if (IsVisibleEnemy(hit.Collider))
-                return (hit.Point, true);
+                return (hit.Collider.Node.GetInParents<Character>()?.ChestPosition ?? hit.Point, true);
             // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open.
             if (hit.Collider.Node.Layer == Layer.Wall && !InsideWall(hit.Point - _moveDirection * FaceOffset))
                 return (hit.Point, false);

@@ -92,12 +92,23 @@ public sealed partial class Hero
 
     /// <summary>
     /// Hanging under the block: round the end that the aim leans to, or else round the other one. Out past the end,
-    /// up its side from just under its corner, and on over the edge as from that side.
+    /// up its side from just under its corner, and on over the edge as from that side. Aimed up at the top rather than
+    /// at an end, he goes round the other end where a turning bar would sweep into him on his way round this one and
+    /// none would on the other.
     /// </summary>
     (ClimbLeg[] Way, Collider Onto)? RoundTheEnd()
     {
         var right = _moveDirection.X >= 0f;
-        return RoundTheEnd(right) ?? RoundTheEnd(!right);
+        var leaned = RoundTheEnd(right);
+        if (
+            leaned is var (way, _)
+            && MathF.Abs(_moveDirection.X) <= UpCone
+            && SweptAlong(way)
+            && RoundTheEnd(!right) is var (other, onto)
+            && !SweptAlong(other)
+        )
+            return (other, onto);
+        return leaned ?? RoundTheEnd(!right);
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Vokrin.Characters;
 
 // What would kill him on a way he has not been shown: a fire or spikes, a laser's beam whether it fires or rests, a
 // flyer, who bursts on whatever touches him, and the reach of any guard, whose swing meets him first. What walks or
-// flies its rounds is looked for wherever they may take it by the time he passes, not only where it is now.
+// flies its rounds is looked for wherever they may take it by the time he passes, not only where it is now. Where a
+// way ends he stands still, and a bomber or a flyer who sees him there throws or dives at him before he is off again.
 public sealed partial class Hero
 {
     /// <summary>How far to either side of a way his body reaches, flying along it.</summary>
@@ -101,6 +102,44 @@ public sealed partial class Hero
         if (node.Get<AttackZone>() is { enemy: { isDead: false } guard })
             return guard.IsAlive();
         return node.GetInParents<FlyEnemy>() is { isDead: false } flyer && flyer.IsAlive();
+    }
+
+    /// <summary>
+    /// Whether, where a flight from one point through another ends, on the first wall it meets, an enemy who attacks
+    /// what he sees would see him: a bomber, whose bomb comes down where he stands, or a flyer, from anywhere on his
+    /// route, who dives at him. A bomb passes a hero on the move, and a flyer's dive comes after a beat, so only the end
+    /// counts.
+    /// </summary>
+    bool SeenWhereItEnds(Vector3 from, Vector3 at)
+    {
+        if (LevelManager.Instance is not { } levels || RaycastHitWall(from, at - from) is not { } end)
+            return false;
+        var rest = end.Point + end.Normal * FaceOffset;
+        var chest =
+            GetPositionType(end.Point, end.Collider) == PositionType.Above
+                ? rest + Vector3.UnitY * StandingChest
+                : rest;
+        var physics = World.Get<Physics>();
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (enemy.isDead || !enemy.IsAlive() || enemy is not (BombEnemy or FlyEnemy { IsDiving: false }))
+                continue;
+            var eye = enemy.ChestPosition;
+            if (Sees(eye))
+                return true;
+            var above = eye - enemy.Node.Position;
+            if (enemy.Node.GetInChildren<PatrolProperty>() is { movingPositions: { Count: > 1 } stops })
+                foreach (var stop in stops)
+                    if (Sees(stop + above))
+                        return true;
+        }
+        return false;
+
+        bool Sees(Vector3 eye)
+        {
+            var to = chest - eye;
+            return !physics.Raycast(eye, to, out _, to.Length(), WallMask);
+        }
     }
 
     /// <summary>Whether a way comes within his body's reach of a laser's beam, out to the first wall it meets.</summary>

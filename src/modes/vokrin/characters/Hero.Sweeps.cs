@@ -7,7 +7,7 @@ namespace Vokrin.Characters;
 // not wait for the bar: it goes over the edge whatever the bar's angle, and he comes to stand on the top out of the
 // bar's reach, so that the next sweep passes over him rather than pushing him off. A swing through air that a bar
 // sweeps is looked at ahead, against the bar as it will stand at each moment of the way, and not taken where it meets
-// him.
+// him; where two ends would take him onto a top or off it, one that no bar sweeps into him on is taken.
 public sealed partial class Hero
 {
     /// <summary>How far outside a turning bar's reach his middle stands: half his body's width and a hand's breadth.</summary>
@@ -57,6 +57,31 @@ public sealed partial class Hero
         return false;
     }
 
+    /// <summary>
+    /// How much later than at his flight speed a flight may pass each point of its way: its start clip holds him
+    /// while he only gathers speed.
+    /// </summary>
+    const float FlightLag = 0.2f;
+
+    /// <summary>
+    /// Whether a turning bar comes within his body's reach anywhere along a way of stretches, each taken in its time,
+    /// from where he is, and on from its end in a flight to a point where one is given.
+    /// </summary>
+    bool SweptAlong(ReadOnlySpan<ClimbLeg> way, Vector3? onTo = null)
+    {
+        if (TurningBars() is null)
+            return false;
+        var (at, after) = (Node.Position, 0f);
+        foreach (var leg in way)
+        {
+            var seconds = leg.Slowness * Vector3.Distance(at, leg.To) / speed;
+            if (SweptOnTheWay(at, leg.To, seconds, after))
+                return true;
+            (at, after) = (leg.To, after + seconds);
+        }
+        return onTo is { } on && SweptOnTheWay(at, on, Vector3.Distance(at, on) / speed, after, FlightLag);
+    }
+
     /// <summary>How far round his line from his feet up to his head his limbs reach, as a turning bar is met.</summary>
     const float SweptBody = 0.35f;
 
@@ -65,9 +90,9 @@ public sealed partial class Hero
 
     /// <summary>
     /// Whether a turning bar, turning on at its pace, comes within his body's reach as he goes straight from one place
-    /// to another in the given time, setting out after a delay.
+    /// to another in the given time, setting out after a delay, or passing each point up to a lag later.
     /// </summary>
-    bool SweptOnTheWay(Vector3 from, Vector3 to, float seconds, float after = 0f)
+    bool SweptOnTheWay(Vector3 from, Vector3 to, float seconds, float after = 0f, float lag = 0f)
     {
         if (TurningBars() is not { } bars)
             return false;
@@ -80,17 +105,22 @@ public sealed partial class Hero
             var middle = bar.Node.Position with { Z = 0f };
             var rotation = bar.Node.Rotation;
             var now = 2f * MathF.Atan2(rotation.Z, rotation.W);
+            var lagTicks = (int)MathF.Ceiling(lag / SweepTick);
             for (var i = 0; i <= ticks; i++)
             {
-                var angle = now + float.DegreesToRadians(bar.speed * (after + seconds * i / ticks));
-                var (sin, cos) = MathF.SinCos(angle);
                 var at = Vector3.Lerp(from, to, (float)i / ticks) with { Z = 0f };
-                foreach (var height in (ReadOnlySpan<float>)[BodyProbe, StandingChest, StandingHead])
+                for (var late = 0; late <= lagTicks; late++)
                 {
-                    var d = at + Vector3.UnitY * height - middle;
-                    var (x, y) = (d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
-                    if (MathF.Abs(x) < half.X && MathF.Abs(y) < half.Y)
-                        return true;
+                    var angle =
+                        now + float.DegreesToRadians(bar.speed * (after + seconds * i / ticks + late * SweepTick));
+                    var (sin, cos) = MathF.SinCos(angle);
+                    foreach (var height in (ReadOnlySpan<float>)[BodyProbe, StandingChest, StandingHead])
+                    {
+                        var d = at + Vector3.UnitY * height - middle;
+                        var (x, y) = (d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+                        if (MathF.Abs(x) < half.X && MathF.Abs(y) < half.Y)
+                            return true;
+                    }
                 }
             }
         }
