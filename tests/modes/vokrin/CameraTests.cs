@@ -647,7 +647,10 @@ public sealed class CameraTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void Wherever_a_thug_stood_the_view_at_rest_holds_any_other(int level)
     {
         using var game = _road.Start(level: level);

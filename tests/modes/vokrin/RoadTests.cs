@@ -227,9 +227,12 @@ public sealed class RoadTests : IDisposable
     public void A_revive_starts_without_the_word_of_a_kill_just_before_the_death()
     {
         using var game = _road.Start(level: 5, ads: "fill");
-        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentEnemies[0]).Wait(0.2);
+        game.Ready().Tap("Home/playButtons").Wait(0.3).Kill(levels => levels.currentEnemies[0]);
         var combo = game.World.Scenes.Active.Root.Find("InGame")!.Find("comboPanel")!.Require<Shared.UI.ComboPanel>();
         bool WordShows() => combo.Node.Children.Any(word => word.IsActiveInTree);
+        // A kill in view comes in slow motion, which holds its word back a little while.
+        for (var frame = 0; frame < 120 && !WordShows(); frame++)
+            game.Frame();
         Assert.True(WordShows());
 
         game.Kill(levels => levels.currentHero!).Until("Lose");

@@ -113,6 +113,37 @@ public sealed class FairnessTests
         );
     }
 
+    /// <summary>
+    /// A hero who has killed the top thug where he waited, in the corner behind a low wall, has a way down to the thugs
+    /// below with one shot straight down: once the top floor met the wall there, and every shot down took him onto the
+    /// low wall's side, with no way on but up.
+    /// </summary>
+    [Theory]
+    [InlineData(3, -0.9f)]
+    [InlineData(3, 0f)]
+    public void From_the_top_thugs_corner_a_shot_straight_down_leaves_his_floor(int level, float aside)
+    {
+        using var road = new Road();
+        using var game = road.Start(level: level);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var levels = Road.Levels(game);
+        var top = levels.currentEnemies.MaxBy(enemy => enemy.Node.Position.Y)!;
+        var floor = top.Node.Position.Y;
+        top.SetDead();
+        var hero = levels.currentHero!;
+        hero.Node.Position = top.Node.Position + new Vector3(aside, 0f, 0f);
+        game.Wait(2);
+        var from = hero.Node.Position;
+        Assert.Equal(floor, from.Y, 0.1f);
+
+        game.Aim(-90f).Wait(3);
+
+        Assert.True(
+            hero.Node.Position.Y < floor - 1f,
+            $"from {from.XY} straight down he came to {hero.Node.Position.XY}"
+        );
+    }
+
     /// <summary>Long enough for a platform under a figure to have slid away, if it does.</summary>
     const double Riding = 6;
 
