@@ -543,13 +543,15 @@ public sealed class CameraTests : IDisposable
     /// Standing places on real levels, the thugs nearest where they start killed first, from which the view once cut
     /// the next target or left out an enemy it had room for: it comes to rest with them whole, and says it will. On 4,
     /// standing under the buttons the hero needs more room below him than leaves room over him for the thug on the
-    /// balcony: stood beside them, both show. On 10, framed on the hero and the guard above him, the view left out the
-    /// laser walker on the floor below though it could hold all three.
+    /// balcony: stood beside them, both show. On 10, framed on the hero and the guard above him, the view once left out
+    /// the laser walker on the floor below though it could hold all three; counted by all that is drawn of him, his
+    /// legs reach below his body and no view that holds the guard whole holds him too, so he is left out whole rather
+    /// than shown with his feet under the banner. Every other enemy shows whole or not at all.
     /// </summary>
     [Theory]
     [InlineData(4, "5.5,5 3.5,9", 4.5f, 5f, "")]
     [InlineData(4, "5.5,5 3.5,9", 5.5f, 5f, "")]
-    [InlineData(10, "2.5,7 2.5,13 5.5,17", 2.5f, 7f, "4.5,2")]
+    [InlineData(10, "2.5,7 2.5,13 5.5,17", 2.5f, 7f, "")]
     public void From_a_standing_place_the_view_rests_with_them_whole(
         int level,
         string killed,
@@ -598,6 +600,11 @@ public sealed class CameraTests : IDisposable
             var resting = PointsShown(focus, settled, body, Edge);
             Assert.True(resting == 9, $"{enemy.Node.Name} at {body.Center} would rest with {resting} of 9 shown");
         }
+        foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
+            Assert.True(
+                PointsShown(focus, now, enemy.Drawn) is 0 or 9,
+                $"{enemy.Node.Name} at {enemy.Drawn.Center} is cut"
+            );
     }
 
     /// <summary>
@@ -630,7 +637,7 @@ public sealed class CameraTests : IDisposable
         {
             var view = CameraPose.Of(Camera.Main!);
             foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
-                if (PointsShown(focus, view, enemy.Collider.Bounds) is var shown and > 0 and < 9)
+                if (PointsShown(focus, view, enemy.Drawn) is var shown and > 0 and < 9)
                     cut.Add(
                         $"{enemy.Node.Name} at {enemy.Collider.Bounds.Center.X:0.0}, {enemy.Collider.Bounds.Center.Y:0.0}: {shown} of 9"
                     );

@@ -149,6 +149,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     bool _targetWhole;
     bool _targetSeen;
     bool _leftCut;
+    bool _beatCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
     float _heldFor;
@@ -386,15 +387,22 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (camera is null || target is null)
             return 1f;
         Lean(from, target, size);
-        if (!_leftCut)
+        if (!_leftCut && !_beatCut)
             return 1f;
         // A target shown whole stays whole; one shown in part still shows where he is to be aimed at.
-        var whole = _targetWhole;
-        for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
+        var (whole, cut) = (_targetWhole, _leftCut);
+        // Best where every beat is framed whole or left out, as then no figure on it is cut wherever he goes; else
+        // where none is cut as they stand now, which a figure on the move may undo.
+        foreach (var beats in (ReadOnlySpan<bool>)[true, false])
         {
-            Lean(from, target, size * tight);
-            if (!_leftCut && (_targetWhole || !whole && _targetSeen))
-                return tight;
+            if (!beats && !cut)
+                break;
+            for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
+            {
+                Lean(from, target, size * tight);
+                if (!_leftCut && !(beats && _beatCut) && (_targetWhole || !whole && _targetSeen))
+                    return tight;
+            }
         }
         return 1f;
     }
@@ -538,7 +546,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
         var count = _figures.Count;
-        (_targetWhole, _leftCut) = (false, false);
+        (_targetWhole, _leftCut, _beatCut) = (false, false, false);
         if (count == 0)
             return lean;
         var (half, cover) = (Half(size), Cover(size));
@@ -578,11 +586,11 @@ public sealed class CameraFocus : Component, ILateUpdate
             taken[nearest] = true;
             // His beat as a whole, in or out, where the view can; else he himself as he stands.
             var (body, beat) = (_figures[nearest], nearest < _beats.Count ? _beats[nearest] : _figures[nearest]);
-            if (
-                (beat == body || TakeIn(beat, leaveOut: true) == Framed.Cut)
-                && TakeIn(body, leaveOut: true) == Framed.Cut
-            )
-                _leftCut = true;
+            if (beat == body || TakeIn(beat, leaveOut: true) == Framed.Cut)
+            {
+                _beatCut |= beat != body;
+                _leftCut |= TakeIn(body, leaveOut: true) == Framed.Cut;
+            }
         }
         _targetSeen = ShowsPoint(target, middle);
         return middle - from;
