@@ -385,7 +385,8 @@ public sealed class CameraTests : IDisposable
     /// <summary>
     /// A thug who is not the next target, that the view framed on the hero and his target would show only in part: cut
     /// by the top of the view under the row of heads, or his legs behind the row and his chest in the strip over it, or
-    /// cut by its side. The view moves so far as shows him whole, and keeps the hero and his target in sight.
+    /// cut by its side. The view moves so far as shows all that is drawn of him, and keeps the hero and his target in
+    /// sight.
     /// </summary>
     [Theory]
     [MemberData(nameof(Cut))]
@@ -402,12 +403,12 @@ public sealed class CameraTests : IDisposable
         );
         var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
         var view = CameraPose.Of(Camera.Main!);
-        var body = other.Collider.Bounds;
+        var drawn = other.Drawn;
         for (var across = 0f; across <= 1f; across += 0.5f)
         for (var up = 0f; up <= 1f; up += 0.5f)
         {
-            var point = body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f);
-            Assert.True(focus.Shows(view, point, 0f), $"{edge}: the thug's body is cut at {point}");
+            var point = drawn.Min + (drawn.Max - drawn.Min) * new Vector3(across, up, 0f);
+            Assert.True(focus.Shows(view, point, 0f), $"{edge}: the thug is cut at {point}");
         }
         Assert.True(focus.Shows(view, target.ChestPosition, 0f), $"{edge}: the target is out of view");
         Assert.True(focus.Shows(view, hero.ChestPosition, 0f), $"{edge}: the hero is out of view");
@@ -612,18 +613,25 @@ public sealed class CameraTests : IDisposable
     /// at its edge. On 39, the next target stood high over the hero where the row of heads hides his head, and the view
     /// that could not take him in whole looked after no one else: the thug on the far side of that room stood half past
     /// the side. On 19 and 59, a guard pacing his beat near the edge was taken in while he stood at one end and left out
-    /// at the other, and the view swung after him, cutting him on the way each time: it frames his whole beat.
+    /// at the other, and the view swung after him, cutting him on the way each time: it frames his whole beat. On 15,
+    /// at the start, the guard on the island paces under the row of heads, where no view holds his beat whole: a view a
+    /// little smaller leaves all of it out. Counted by all that is drawn of them, the baton too.
     /// </summary>
     [Theory]
     [InlineData(39, "2.5,9 2.5,15 6.5,14", 6.5f, 14f)]
     [InlineData(19, "3.5,10 4.5,10 1.6,10", 1.6f, 10f)]
     [InlineData(59, "6.5,3 6.5,7", 6.5f, 7f)]
+    [InlineData(15, "", 1.5f, 5f)]
     public void From_a_standing_place_each_enemy_shows_whole_or_not_at_all(int level, string killed, float x, float y)
     {
         using var game = _road.Start(level: level);
         game.Ready().Tap("Home/playButtons").Wait(1.5);
         var levels = Road.Levels(game);
-        foreach (var at in killed.Split(' ').Select(at => at.Split(',').Select(float.Parse).ToArray()))
+        foreach (
+            var at in killed
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(at => at.Split(',').Select(float.Parse).ToArray())
+        )
             levels
                 .currentEnemies.MinBy(enemy => Vector2.Distance(enemy.Node.Position.XY, new(at[0], at[1])))!
                 .SetDead();

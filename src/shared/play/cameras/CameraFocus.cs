@@ -618,10 +618,14 @@ public sealed class CameraFocus : Component, ILateUpdate
             var moved = Vector2.Clamp(middle, least, most);
             if (least.X > most.X || least.Y > most.Y || !KeepsTarget(moved))
             {
-                if (!shown)
+                // One left out just past the edge is put further off where the view may go, as its lag would bring
+                // him in.
+                if (!leaveOut || !(shown ? LeaveOut(box, top) : Nearby(box) && LeaveOutBy(box, top, OutGap)))
+                {
+                    if (shown)
+                        return Framed.Cut;
                     _leftOut.Add(box);
-                else if (!leaveOut || !LeaveOut(box, top))
-                    return Framed.Cut;
+                }
                 return Framed.Out;
             }
             room = (least, most);
@@ -636,30 +640,34 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
 
         // Moves the view the least it must, across or up and down, for none of him to show, if it may move so far.
-        bool LeaveOut(Rect box, float top)
+        bool LeaveOut(Rect box, float top) => LeaveOutBy(box, top, OutGap) || LeaveOutBy(box, top, Gap);
+
+        bool Nearby(Rect box) => ShowsAny(box.Grown(OutGap), middle, half, cover);
+
+        bool LeaveOutBy(Rect box, float top, float gap)
         {
             Span<Vector2> ways =
             [
                 middle with
                 {
-                    X = box.Max.X + half.X + Gap,
+                    X = box.Max.X + half.X + gap,
                 },
                 middle with
                 {
-                    X = box.Min.X - half.X - Gap,
+                    X = box.Min.X - half.X - gap,
                 },
                 middle with
                 {
-                    Y = box.Max.Y + half.Y - cover + Gap,
+                    Y = box.Max.Y + half.Y - cover + gap,
                 },
                 middle with
                 {
-                    Y = box.Min.Y - half.Y - Gap,
+                    Y = box.Min.Y - half.Y - gap,
                 },
                 // Tucked wholly behind the row of heads, where he stands under it.
                 middle with
                 {
-                    Y = box.Min.Y - top - Gap,
+                    Y = box.Min.Y - top - gap,
                 },
             ];
             var best = (Way: middle, Length: float.MaxValue);
@@ -698,6 +706,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// inside it one taken in whole is kept where there is room.
     /// </summary>
     const float Gap = 0.05f;
+
+    /// <summary>
+    /// How far past the edge a figure left out is put where the view may go so far: the view lags a little behind
+    /// where it is meant to be, which would bring one put just past the edge into sight.
+    /// </summary>
+    const float OutGap = 0.25f;
 
     // The figures that the view, as it is worked out, does not show at all and must not bring in.
     readonly List<Rect> _leftOut = [];
