@@ -194,13 +194,6 @@ public static class VokrinScene
     static readonly Vector2 OutOfBody = new(0.1f, 0.3f);
 
     /// <summary>
-    /// How far past his body a figure is taken to reach at the least, to the sides and above, in world units: the ink
-    /// round his drawing, and to the sides a little more, as a figure pacing his beat or a view moving past him is
-    /// a little ahead of where the view was worked out for.
-    /// </summary>
-    static readonly Vector2 Least = new(0.1f, 0.05f);
-
-    /// <summary>
     /// Where the living enemies stand, all that is drawn of them, which the view shows whole where it shows them: a
     /// baton or a nozzle poking in at the edge is as cut as a head. With each, the stretch he may cover on his beat:
     /// that box carried to each of its stops.
@@ -212,7 +205,7 @@ public static class VokrinScene
         foreach (var enemy in levels.currentEnemies)
             if (enemy.IsAlive() && !enemy.isDead)
             {
-                var box = enemy.Outline(Least);
+                var box = enemy.Outline(OutOfBody);
                 boxes.Add(box);
                 beats.Add(Beat(enemy, box));
             }

@@ -427,41 +427,8 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (next is not { } target)
             return 1f;
         var across = MathF.Abs(target.X - from.X) + Margin + TargetRoom;
-        var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
-        var top = MathF.Max(feet, targetFeet) + TopRoom;
-        // A figure under the row of heads shows whole only below its foot: a flyer is taller over his chest than a
-        // thug on his feet.
-        if (FigureAt(target) is { } box && _row is { } row)
-        {
-            var middle = from.X + LeanAcross(from, target, Half(size).X);
-            if (area is { } bounds)
-                middle = Math.Clamp(
-                    middle,
-                    bounds.X + Half(size).X,
-                    MathF.Max(bounds.X + Half(size).X, bounds.Max.X - Half(size).X)
-                );
-            if (UnderTheRow(box, middle, Half(size)) is not null)
-                top = MathF.Max(top, box.Max.Y + (1f - row.Y) * 2f * size + Gap);
-        }
-        // The view goes no lower than the level's floor, less what the banner hides: room below that which the lower
-        // one would need, over the buttons, is not to be had, and growing the view for it is no use.
-        var bottom = MathF.Min(feet, targetFeet) - BottomNeed(from, target, size);
-        if (area is { } level)
-            bottom = MathF.Max(bottom, level.Y - Cover(size));
-        return MathF.Max(
-            Reachable(across / (2f * viewSize * Host.ViewAspect)),
-            Reachable((top - bottom) / (2f * viewSize))
-        );
-    }
-
-    /// <summary>The box of the figure that the point stands in, the nearest his middle where there are more; none where he is none.</summary>
-    Rect? FigureAt(Vector3 point)
-    {
-        Rect? found = null;
-        foreach (var box in _figures)
-            if (box.Contains(point.XY) && (found is not { } so || Away(box, point.XY) < Away(so, point.XY)))
-                found = box;
-        return found;
+        var up = MathF.Abs(target.Y - TargetChest - from.Y) + TopRoom + BottomNeed(from, target, size);
+        return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
     }
 
     static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
