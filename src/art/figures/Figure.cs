@@ -36,6 +36,31 @@ public sealed class Figure : Component
     public Node LeftHand => Bone("Wrist_L");
     public Node RightHand => Bone("Wrist_R");
 
+    /// <summary>
+    /// All that is drawn of the figure as it is posed now, in the world: its skin and whatever it still holds. A baton
+    /// or a nozzle reaches well past the body that others touch.
+    /// </summary>
+    public Bounds Drawn
+    {
+        get
+        {
+            var drawn = Skin.PosedBounds;
+            foreach (var prop in Props)
+                if (prop.IsActiveInTree && Holds(prop) && prop.Get<MeshRenderer>() is { } held)
+                    drawn = drawn.Including(held.Bounds);
+            return drawn;
+        }
+    }
+
+    // A bomb thrown or a baton dropped has left the figure's bones.
+    bool Holds(Node prop)
+    {
+        for (var up = prop.Parent; up is not null; up = up.Parent)
+            if (up == Model)
+                return true;
+        return false;
+    }
+
     /// <summary>The held prop of that name, or null.</summary>
     public Node? Prop(string name) => Array.Find(Props, prop => prop.Name == name);
 

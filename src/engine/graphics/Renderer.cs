@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>Something that cameras see while it is running.</summary>
@@ -47,6 +49,53 @@ public sealed class SkinnedMeshRenderer(Mesh mesh, Material? material = null) : 
             // No skin lies farther from its bone than the figure is half tall.
             return bounds.Grown(Mesh.Bounds.Extents.Y * MathF.Abs(Bones[0].Scale.Y));
         }
+    }
+
+    /// <summary>
+    /// Close round the skin as it is posed now, where <see cref="Bounds"/> is only sure to hold it: each bone carries
+    /// the box of the part of the mesh that hangs from it. A vertex shared by two bones lies between where each would
+    /// put it, so inside the two boxes together.
+    /// </summary>
+    public Bounds PosedBounds
+    {
+        get
+        {
+            var parts = Parts.GetValue(Mesh, Share);
+            Bounds? posed = null;
+            for (var i = 0; i < Math.Min(parts.Length, Bones.Length); i++)
+                if (parts[i] is { } part)
+                {
+                    var placed = part.Transformed(Bones[i].Matrix);
+                    posed = posed is { } so ? so.Including(placed) : placed;
+                }
+            return posed ?? Bounds;
+        }
+    }
+
+    // Worked out once for each mesh, which every figure of a kind shares.
+    static readonly ConditionalWeakTable<Mesh, Bounds?[]> Parts = [];
+
+    /// <summary>For each bone, the box in its own space of the vertices that hang from it, or none.</summary>
+    static Bounds?[] Share(Mesh mesh)
+    {
+        var poses = mesh.BindPoses;
+        var parts = new Bounds?[poses.Length];
+        for (var v = 0; v < Math.Min(mesh.Positions.Length, mesh.BoneWeights.Length); v++)
+        {
+            var weight = mesh.BoneWeights[v];
+            Hang(weight.Bone);
+            if (weight.Blend > 0f)
+                Hang(weight.Other);
+
+            void Hang(int bone)
+            {
+                if (bone >= poses.Length)
+                    return;
+                var at = new Bounds(Vector3.Transform(mesh.Positions[v], poses[bone]), Vector3.Zero);
+                parts[bone] = parts[bone] is { } so ? so.Including(at) : at;
+            }
+        }
+        return parts;
     }
 }
 

@@ -194,8 +194,9 @@ public static class VokrinScene
     static readonly Vector2 OutOfBody = new(0.1f, 0.3f);
 
     /// <summary>
-    /// Where the living enemies stand, head to foot, which the view shows whole where it shows them, and the stretch
-    /// each may cover on his beat: his body carried to each of its stops.
+    /// Where the living enemies stand, all that is drawn of them, which the view shows whole where it shows them: a
+    /// baton or a nozzle poking in at the edge is as cut as a head. With each, the stretch he may cover on his beat:
+    /// that box carried to each of its stops.
     /// </summary>
     static void EnemyBoxes(List<Rect> boxes, List<Rect> beats)
     {
@@ -204,8 +205,7 @@ public static class VokrinScene
         foreach (var enemy in levels.currentEnemies)
             if (enemy.IsAlive() && !enemy.isDead)
             {
-                var body = enemy.Collider.Bounds;
-                var box = Rect.FromCorners(body.Min.XY - (OutOfBody with { Y = 0f }), body.Max.XY + OutOfBody);
+                var box = enemy.Outline(OutOfBody);
                 boxes.Add(box);
                 beats.Add(Beat(enemy, box));
             }

@@ -385,7 +385,8 @@ public sealed class CameraTests : IDisposable
     /// <summary>
     /// A thug who is not the next target, that the view framed on the hero and his target would show only in part: cut
     /// by the top of the view under the row of heads, or his legs behind the row and his chest in the strip over it, or
-    /// cut by its side. The view moves so far as shows him whole, and keeps the hero and his target in sight.
+    /// cut by its side. The view moves so far as shows all that is drawn of him, and keeps the hero and his target in
+    /// sight.
     /// </summary>
     [Theory]
     [MemberData(nameof(Cut))]
@@ -402,12 +403,12 @@ public sealed class CameraTests : IDisposable
         );
         var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
         var view = CameraPose.Of(Camera.Main!);
-        var body = other.Collider.Bounds;
+        var drawn = other.Drawn;
         for (var across = 0f; across <= 1f; across += 0.5f)
         for (var up = 0f; up <= 1f; up += 0.5f)
         {
-            var point = body.Min + (body.Max - body.Min) * new Vector3(across, up, 0f);
-            Assert.True(focus.Shows(view, point, 0f), $"{edge}: the thug's body is cut at {point}");
+            var point = drawn.Min + (drawn.Max - drawn.Min) * new Vector3(across, up, 0f);
+            Assert.True(focus.Shows(view, point, 0f), $"{edge}: the thug is cut at {point}");
         }
         Assert.True(focus.Shows(view, target.ChestPosition, 0f), $"{edge}: the target is out of view");
         Assert.True(focus.Shows(view, hero.ChestPosition, 0f), $"{edge}: the hero is out of view");
@@ -543,13 +544,15 @@ public sealed class CameraTests : IDisposable
     /// Standing places on real levels, the thugs nearest where they start killed first, from which the view once cut
     /// the next target or left out an enemy it had room for: it comes to rest with them whole, and says it will. On 4,
     /// standing under the buttons the hero needs more room below him than leaves room over him for the thug on the
-    /// balcony: stood beside them, both show. On 10, framed on the hero and the guard above him, the view left out the
-    /// laser walker on the floor below though it could hold all three.
+    /// balcony: stood beside them, both show. On 10, framed on the hero and the guard above him, the view once left out
+    /// the laser walker on the floor below though it could hold all three; counted by all that is drawn of him, his
+    /// legs reach below his body and no view that holds the guard whole holds him too, so he is left out whole rather
+    /// than shown with his feet under the banner. Every other enemy shows whole or not at all.
     /// </summary>
     [Theory]
     [InlineData(4, "5.5,5 3.5,9", 4.5f, 5f, "")]
     [InlineData(4, "5.5,5 3.5,9", 5.5f, 5f, "")]
-    [InlineData(10, "2.5,7 2.5,13 5.5,17", 2.5f, 7f, "4.5,2")]
+    [InlineData(10, "2.5,7 2.5,13 5.5,17", 2.5f, 7f, "")]
     public void From_a_standing_place_the_view_rests_with_them_whole(
         int level,
         string killed,
@@ -598,6 +601,11 @@ public sealed class CameraTests : IDisposable
             var resting = PointsShown(focus, settled, body, Edge);
             Assert.True(resting == 9, $"{enemy.Node.Name} at {body.Center} would rest with {resting} of 9 shown");
         }
+        foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
+            Assert.True(
+                PointsShown(focus, now, enemy.Drawn) is 0 or 9,
+                $"{enemy.Node.Name} at {enemy.Drawn.Center} is cut"
+            );
     }
 
     /// <summary>
@@ -605,18 +613,25 @@ public sealed class CameraTests : IDisposable
     /// at its edge. On 39, the next target stood high over the hero where the row of heads hides his head, and the view
     /// that could not take him in whole looked after no one else: the thug on the far side of that room stood half past
     /// the side. On 19 and 59, a guard pacing his beat near the edge was taken in while he stood at one end and left out
-    /// at the other, and the view swung after him, cutting him on the way each time: it frames his whole beat.
+    /// at the other, and the view swung after him, cutting him on the way each time: it frames his whole beat. On 15,
+    /// at the start, the guard on the island paces under the row of heads, where no view holds his beat whole: a view a
+    /// little smaller leaves all of it out. Counted by all that is drawn of them, the baton too.
     /// </summary>
     [Theory]
     [InlineData(39, "2.5,9 2.5,15 6.5,14", 6.5f, 14f)]
     [InlineData(19, "3.5,10 4.5,10 1.6,10", 1.6f, 10f)]
     [InlineData(59, "6.5,3 6.5,7", 6.5f, 7f)]
+    [InlineData(15, "", 1.5f, 5f)]
     public void From_a_standing_place_each_enemy_shows_whole_or_not_at_all(int level, string killed, float x, float y)
     {
         using var game = _road.Start(level: level);
         game.Ready().Tap("Home/playButtons").Wait(1.5);
         var levels = Road.Levels(game);
-        foreach (var at in killed.Split(' ').Select(at => at.Split(',').Select(float.Parse).ToArray()))
+        foreach (
+            var at in killed
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(at => at.Split(',').Select(float.Parse).ToArray())
+        )
             levels
                 .currentEnemies.MinBy(enemy => Vector2.Distance(enemy.Node.Position.XY, new(at[0], at[1])))!
                 .SetDead();
@@ -630,7 +645,7 @@ public sealed class CameraTests : IDisposable
         {
             var view = CameraPose.Of(Camera.Main!);
             foreach (var enemy in levels.currentEnemies.Where(enemy => !enemy.isDead))
-                if (PointsShown(focus, view, enemy.Collider.Bounds) is var shown and > 0 and < 9)
+                if (PointsShown(focus, view, enemy.Drawn) is var shown and > 0 and < 9)
                     cut.Add(
                         $"{enemy.Node.Name} at {enemy.Collider.Bounds.Center.X:0.0}, {enemy.Collider.Bounds.Center.Y:0.0}: {shown} of 9"
                     );

@@ -149,6 +149,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     bool _targetWhole;
     bool _targetSeen;
     bool _leftCut;
+    bool _beatCut;
     Vector3 _restingAt = new(float.NaN);
     float _restingFor;
     float _heldFor;
@@ -386,15 +387,22 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (camera is null || target is null)
             return 1f;
         Lean(from, target, size);
-        if (!_leftCut)
+        if (!_leftCut && !_beatCut)
             return 1f;
         // A target shown whole stays whole; one shown in part still shows where he is to be aimed at.
-        var whole = _targetWhole;
-        for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
+        var (whole, cut) = (_targetWhole, _leftCut);
+        // Best where every beat is framed whole or left out, as then no figure on it is cut wherever he goes; else
+        // where none is cut as they stand now, which a figure on the move may undo.
+        foreach (var beats in (ReadOnlySpan<bool>)[true, false])
         {
-            Lean(from, target, size * tight);
-            if (!_leftCut && (_targetWhole || !whole && _targetSeen))
-                return tight;
+            if (!beats && !cut)
+                break;
+            for (var tight = 1f - TightStep; tight >= LeastTight - TightStep / 2f; tight -= TightStep)
+            {
+                Lean(from, target, size * tight);
+                if (!_leftCut && !(beats && _beatCut) && (_targetWhole || !whole && _targetSeen))
+                    return tight;
+            }
         }
         return 1f;
     }
@@ -538,7 +546,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     Vector2 TakeInWhole(Vector2 from, Vector2 target, Vector2 lean, (Vector2 Min, Vector2 Max) room, float size)
     {
         var count = _figures.Count;
-        (_targetWhole, _leftCut) = (false, false);
+        (_targetWhole, _leftCut, _beatCut) = (false, false, false);
         if (count == 0)
             return lean;
         var (half, cover) = (Half(size), Cover(size));
@@ -578,11 +586,11 @@ public sealed class CameraFocus : Component, ILateUpdate
             taken[nearest] = true;
             // His beat as a whole, in or out, where the view can; else he himself as he stands.
             var (body, beat) = (_figures[nearest], nearest < _beats.Count ? _beats[nearest] : _figures[nearest]);
-            if (
-                (beat == body || TakeIn(beat, leaveOut: true) == Framed.Cut)
-                && TakeIn(body, leaveOut: true) == Framed.Cut
-            )
-                _leftCut = true;
+            if (beat == body || TakeIn(beat, leaveOut: true) == Framed.Cut)
+            {
+                _beatCut |= beat != body;
+                _leftCut |= TakeIn(body, leaveOut: true) == Framed.Cut;
+            }
         }
         _targetSeen = ShowsPoint(target, middle);
         return middle - from;
@@ -610,10 +618,14 @@ public sealed class CameraFocus : Component, ILateUpdate
             var moved = Vector2.Clamp(middle, least, most);
             if (least.X > most.X || least.Y > most.Y || !KeepsTarget(moved))
             {
-                if (!shown)
+                // One left out just past the edge is put further off where the view may go, as its lag would bring
+                // him in.
+                if (!leaveOut || !(shown ? LeaveOut(box, top) : Nearby(box) && LeaveOutBy(box, top, OutGap)))
+                {
+                    if (shown)
+                        return Framed.Cut;
                     _leftOut.Add(box);
-                else if (!leaveOut || !LeaveOut(box, top))
-                    return Framed.Cut;
+                }
                 return Framed.Out;
             }
             room = (least, most);
@@ -628,30 +640,34 @@ public sealed class CameraFocus : Component, ILateUpdate
         }
 
         // Moves the view the least it must, across or up and down, for none of him to show, if it may move so far.
-        bool LeaveOut(Rect box, float top)
+        bool LeaveOut(Rect box, float top) => LeaveOutBy(box, top, OutGap) || LeaveOutBy(box, top, Gap);
+
+        bool Nearby(Rect box) => ShowsAny(box.Grown(OutGap), middle, half, cover);
+
+        bool LeaveOutBy(Rect box, float top, float gap)
         {
             Span<Vector2> ways =
             [
                 middle with
                 {
-                    X = box.Max.X + half.X + Gap,
+                    X = box.Max.X + half.X + gap,
                 },
                 middle with
                 {
-                    X = box.Min.X - half.X - Gap,
+                    X = box.Min.X - half.X - gap,
                 },
                 middle with
                 {
-                    Y = box.Max.Y + half.Y - cover + Gap,
+                    Y = box.Max.Y + half.Y - cover + gap,
                 },
                 middle with
                 {
-                    Y = box.Min.Y - half.Y - Gap,
+                    Y = box.Min.Y - half.Y - gap,
                 },
                 // Tucked wholly behind the row of heads, where he stands under it.
                 middle with
                 {
-                    Y = box.Min.Y - top - Gap,
+                    Y = box.Min.Y - top - gap,
                 },
             ];
             var best = (Way: middle, Length: float.MaxValue);
@@ -690,6 +706,12 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// inside it one taken in whole is kept where there is room.
     /// </summary>
     const float Gap = 0.05f;
+
+    /// <summary>
+    /// How far past the edge a figure left out is put where the view may go so far: the view lags a little behind
+    /// where it is meant to be, which would bring one put just past the edge into sight.
+    /// </summary>
+    const float OutGap = 0.25f;
 
     // The figures that the view, as it is worked out, does not show at all and must not bring in.
     readonly List<Rect> _leftOut = [];

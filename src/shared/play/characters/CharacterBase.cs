@@ -24,6 +24,32 @@ public abstract class CharacterBase : Component
 
     public Collider Collider => bodyCollider;
 
+    /// <summary>
+    /// All of the figure that shows, in the world: the body that others touch and all that its drawing reaches past
+    /// it, the head and hands, a held baton, a tank's nozzle.
+    /// </summary>
+    public Bounds Drawn => bodyCollider.Bounds.Including(figure.Drawn);
+
+    // The most the drawing has reached past the body so far: to either side, below and above.
+    float _side,
+        _below,
+        _above;
+
+    /// <summary>
+    /// A box in the plane of the view that holds all of the figure whatever he does: his body, grown by the most his
+    /// drawing has yet reached past it, and by at least <paramref name="least"/> to the sides and above. He may turn,
+    /// so it reaches as far to one side as to the other; it never shrinks, so it does not twitch with each swing of a
+    /// limb or a baton. Asked once a frame, it learns what a walk or a strike reaches.
+    /// </summary>
+    public Rect Outline(Vector2 least)
+    {
+        var (body, drawn) = (bodyCollider.Bounds, Drawn);
+        _side = MathF.Max(_side, MathF.Max(least.X, MathF.Max(body.Min.X - drawn.Min.X, drawn.Max.X - body.Max.X)));
+        _below = MathF.Max(_below, body.Min.Y - drawn.Min.Y);
+        _above = MathF.Max(_above, MathF.Max(least.Y, drawn.Max.Y - body.Max.Y));
+        return Rect.FromCorners(body.Min.XY - new Vector2(_side, _below), body.Max.XY + new Vector2(_side, _above));
+    }
+
     /// <summary>The body that carries the living collider.</summary>
     public RigidBody? Rigidbody { get; private set; }
 
