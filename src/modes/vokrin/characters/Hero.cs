@@ -321,6 +321,22 @@ public sealed partial class Hero : Character, ILateUpdate
         World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: AttackMask)
         && IsVisibleEnemy(hit.Collider);
 
+    /// <summary>
+    /// The first thing a shot along a way meets, as a release now would take it: a visible enemy, whom he goes for, or
+    /// the wall he goes to. Null where the line meets no wall, and the shot does nothing.
+    /// </summary>
+    public (Vector3 Point, bool AtEnemy)? FirstMetBy(Vector3 way)
+    {
+        var from = ShotOrigin;
+        if (RaycastHitWall(from, way) is not { } wall)
+            return null;
+        return
+            World.Get<Physics>().Raycast(from, Direction(way), out var hit, layers: AttackMask)
+            && IsVisibleEnemy(hit.Collider)
+            ? (hit.Point, true)
+            : (wall.Point, false);
+    }
+
     static bool IsVisibleEnemy(Collider collider) =>
         collider.Node.Tag == Tag.Enemy && Managers.CameraManager.Instance?.CheckObjectIsVisible(collider) == true;
 

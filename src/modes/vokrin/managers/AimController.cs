@@ -27,7 +27,7 @@ public sealed class AimController : Component, IUpdate
     /// <summary>Canvas units round an ad's close button within which a press counts as one aimed at it.</summary>
     const float CloseButtonReach = 90f;
 
-    /// <summary>The arrow shown beside the hero while aiming.</summary>
+    /// <summary>The arrow shown beside the hero while aiming, with the trail that shows where the shot goes.</summary>
     public required Node pointer;
 
     /// <summary>What the hero's head and arms turn to while aiming.</summary>
@@ -37,6 +37,7 @@ public sealed class AimController : Component, IUpdate
     public bool active;
 
     Hero? _hero;
+    AimTrail? _trail;
     AimGesture _gesture;
     Vector2 _from;
     Vector2 _to;
@@ -77,6 +78,7 @@ public sealed class AimController : Component, IUpdate
         var slot = World.Get<Slot>();
         if (!slot.Controller.IsAlive())
             slot.Controller = this;
+        _trail = pointer.Get<AimTrail>();
         pointer.Active = false;
     }
 
@@ -126,8 +128,10 @@ public sealed class AimController : Component, IUpdate
     {
         (_from, _to) = _gesture.Line(chest);
         var way = ShotWay();
-        pointer.Position = (chest + AimGesture.LineNear * way).WithZ(PointerDepth);
+        var foot = (chest + AimGesture.LineNear * way).WithZ(PointerDepth);
+        pointer.Position = foot;
         pointer.Rotation = Quaternion.FromTo(Vector3.UnitY, way.WithZ(0f));
+        _trail?.Show(foot, way.WithZ(0f), _hero!.FirstMetBy(way.WithZ(0f)), World.Clock.UnscaledNow);
         lookAtTarget.Position = (chest + AimGesture.LineFar * way).WithZ(0f);
         _gesture.Drag(touch);
     }
