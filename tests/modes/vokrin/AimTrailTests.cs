@@ -99,6 +99,45 @@ public sealed class AimTrailTests
         Assert.True(nearest < 0.7f, $"his way passed no nearer than {nearest:0.00} to the mark");
     }
 
+    /// <summary>
+    /// Clinging by a pillar's top, a line that only clips its corner takes him over it: the mark stands on what the line
+    /// meets past the pillar, not on the corner hidden under the arrow; or, where that is a slab right over the top
+    /// (the pillar's left side at 5, with no thug), on the top he stays on.
+    /// </summary>
+    [Theory]
+    [InlineData("screened", 6f, false)]
+    [InlineData("overpillar", 5f, true)]
+    public void Clinging_by_a_top_a_line_that_clips_its_corner_marks_where_it_takes_him(
+        string level,
+        float side,
+        bool staysOnTop
+    )
+    {
+        using var yard = new Yard(level);
+        var hero = yard.Hero;
+        yard.AimAt(new Vector3(side, 2.6f, 0f));
+        Assert.True(yard.Until(() => hero.placeType == PlaceType.Wall && !hero.IsMoving()), "he is not on the pillar");
+        yard.Step(0.5f);
+        var top = Screen.Max.Y;
+
+        var (trail, way) = Hold(yard, new Vector3(side + 0.1f, top - 0.05f, 0f));
+        var (point, _) = trail.Shown ?? throw new InvalidOperationException("the trail shows nothing");
+        AssertDrawnTo(yard, trail, way);
+        if (staysOnTop)
+            Assert.True(
+                MathF.Abs(point.Y - top) < 0.01f && point.X > side,
+                $"the mark at {point.XY} is not on the top"
+            );
+        else
+            Assert.True(point.X > Screen.Max.X || point.Y > top + 0.5f, $"the mark at {point.XY} is on the pillar");
+        Release(yard);
+        Assert.True(yard.Until(() => !hero.IsMoving(), 3f), "he is still moving");
+        Assert.True(
+            Vector2.Distance(hero.Node.Position.XY, point.XY) < 0.7f,
+            $"he came to rest {hero.placeType} at {hero.Node.Position.XY}, the mark was at {point.XY}"
+        );
+    }
+
     /// <summary>The thug on the hero's left, in the open, and the one on his right, behind the pillar.</summary>
     static (Character Open, Character Screened) Thugs(Yard yard)
     {
@@ -127,8 +166,9 @@ public sealed class AimTrailTests
     }
 
     /// <summary>
-    /// What is drawn: the one mark that reads for what is met, standing there, and the dots from past the arrow along
-    /// the way out to it, marching on the unscaled clock through the slow motion of the aim.
+    /// What is drawn: the one mark that reads for what is met, standing there, and, where it lies past the arrow's tip,
+    /// the dots from past the arrow along the way out to it, marching on the unscaled clock through the slow motion of
+    /// the aim.
     /// </summary>
     static void AssertDrawnTo(Yard yard, AimTrail trail, Vector3 way)
     {
@@ -137,9 +177,15 @@ public sealed class AimTrailTests
         Assert.True(shown.IsActiveInTree && !hidden.IsActiveInTree, "the mark that reads for what is met is not shown");
         Assert.True(Vector2.Distance(shown.Position.XY, point.XY) < 0.001f, "the mark is not where the shot meets");
         var line = trail.line;
+        var chest = yard.Hero.ChestPosition;
+        // Nearer than the arrow's tip, the arrow alone points at it.
+        if (Vector2.Distance(chest.XY, point.XY) < 1f)
+        {
+            Assert.Equal(0, line.PointCount);
+            return;
+        }
         Assert.Equal(2, line.PointCount);
         var (from, to) = (line.GetPoint(0), line.GetPoint(1));
-        var chest = yard.Hero.ChestPosition;
         Assert.InRange(Vector2.Distance(from.XY, chest.XY), 0.5f, 1.2f);
         Assert.InRange(Vector2.Distance(to.XY, point.XY), 0f, 0.3f);
         Assert.True(Vector2.Dot(Vector2.Normalize((to - from).XY), way.XY) > MathF.Cos(float.DegreesToRadians(2f)));

@@ -36,8 +36,9 @@ public sealed class AimTrail : Component
     /// <summary>Degrees a second the enemy mark turns.</summary>
     public float spin = 60f;
 
-    /// <summary>How near the camera the trail is drawn: in front of every figure and block.</summary>
+    /// <summary>How near the camera the dots are drawn, in front of every figure and block, and the marks, over the arrow.</summary>
     public float depth = -3f;
+    public float markDepth = -3.2f;
 
     /// <summary>Where the shot now meets the level, and whether that is an enemy; null while it meets nothing.</summary>
     public (Vector3 Point, bool AtEnemy)? Shown { get; private set; }
@@ -60,7 +61,7 @@ public sealed class AimTrail : Component
         }
         var now = (float)unscaledNow;
         var mark = atEnemy ? enemyMark : surfaceMark;
-        mark.Position = point with { Z = depth };
+        mark.Position = point with { Z = markDepth };
         mark.Rotation = Quaternion.Euler(0f, 0f, atEnemy ? -spin * now : 0f);
         mark.LocalScale = Vector3.One * (1f + pulse * MathF.Sin(now * pulseRate * MathF.Tau));
 

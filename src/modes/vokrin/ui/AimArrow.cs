@@ -13,8 +13,8 @@ public static class AimArrow
     const float Bevel = 0.02f;
 
     /// <summary>How wide the dots are, and how far apart, in world units.</summary>
-    const float DotWidth = 0.15f;
-    const float DotSpacing = 0.34f;
+    const float DotWidth = 0.2f;
+    const float DotSpacing = 0.36f;
 
     const float SurfaceMarkSize = 0.55f;
     const float EnemyMarkSize = 0.85f;
@@ -47,8 +47,8 @@ public static class AimArrow
                     64,
                     32,
                     p =>
-                        p.Inked(Shape.Circle(new(32, 16), 8.5f), Color.White, 3.5f)
-                            .Fill(Shape.Circle(new(29.5f, 18.5f), 3f), Color.White.WithAlpha(0.6f), 2f)
+                        p.Inked(Shape.Circle(new(32, 16), 9.5f), Color.White, 4.5f)
+                            .Fill(Shape.Circle(new(28.5f, 19.5f), 3f), Color.White.WithAlpha(0.7f), 2f)
                 )
         )
         {
@@ -99,7 +99,7 @@ public static class AimArrow
                     Sprite = Dot,
                     Width = DotWidth,
                     TileLength = DotSpacing,
-                    Colors = new((0f, Color.White.WithAlpha(0.55f)), (0.25f, Color.White.WithAlpha(0.95f))),
+                    Colors = new((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White)),
                 }
             );
         pointer.Add(
