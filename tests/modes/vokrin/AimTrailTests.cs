@@ -59,8 +59,29 @@ public sealed class AimTrailTests
     }
 
     /// <summary>
+    /// A line at a thug past a step a cell high meets the step's side first, and the shot takes him over the step at the
+    /// thug: the mark is on the thug and reads as an attack, not on the step.
+    /// </summary>
+    [Fact]
+    public void Past_a_low_step_the_mark_is_on_the_thug_the_shot_goes_over_it_at()
+    {
+        using var yard = new Yard("lowscreen");
+        var thug = yard.Levels.currentEnemies.Single();
+
+        var (trail, way) = Hold(yard, thug.ChestPosition);
+        var (point, atEnemy) = trail.Shown ?? throw new InvalidOperationException("the trail shows nothing");
+        AssertDrawnTo(yard, trail, way);
+        Assert.True(atEnemy, "the mark should read as an attack");
+        Assert.True(thug.Collider.Bounds.Grown(0.05f).Contains(point), $"the mark at {point.XY} is not on him");
+
+        Release(yard);
+        Assert.True(yard.Until(() => thug.isDead, 3f), "the shot did not take him over the step at the thug");
+    }
+
+    /// <summary>
     /// Under a balcony with a thug back from its end, the aim at him meets the underside: the pointer turns to the end
-    /// he goes round, and the mark stands along that way at the underside by its end, not along the aim.
+    /// he goes round, and the mark stands along that way at the underside by its end, not along the aim, and reads as
+    /// an attack, for the shot goes on at him.
     /// </summary>
     [Fact]
     public void Round_a_ledge_s_end_the_mark_stands_along_the_way_the_shot_turns_to()
@@ -76,7 +97,7 @@ public sealed class AimTrailTests
         var (point, atEnemy) = trail.Shown ?? throw new InvalidOperationException("the trail shows nothing");
         AssertDrawnTo(yard, trail, way);
         Assert.True(Vector3.Dot(way, aim) < MathF.Cos(float.DegreesToRadians(5f)), "the pointer did not turn");
-        Assert.False(atEnemy, "the mark under the ledge should read as a surface");
+        Assert.True(atEnemy, "the shot goes on round the end at the thug: the mark should read as an attack");
         // The balcony runs from x 5 to the right wall, its underside at 6.
         Assert.True(
             MathF.Abs(point.Y - 6f) < 0.01f && point.X > 5f && point.X < 5.6f,

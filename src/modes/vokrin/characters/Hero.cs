@@ -321,54 +321,18 @@ public sealed partial class Hero : Character, ILateUpdate
         World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: AttackMask)
         && IsVisibleEnemy(hit.Collider);
 
-    /// <summary>How deep into the block he is on a line may cut and still only clip its corner, passing over it.</summary>
-    const float CornerClip = 0.5f;
-
     /// <summary>
-    /// The first thing a shot along a way meets, as a release now would take it: a visible enemy, whom he goes for, or
-    /// the wall he goes to. A line that only clips a corner of the block he is on takes him over it, so what it meets
-    /// beyond counts; where that is a wall right over the top he climbs onto, he stays on the top. Null where the line
-    /// meets no wall, and the shot does nothing.
+    /// The first thing a line along a way meets: a visible enemy, or else the wall. Null where it meets no wall.
     /// </summary>
     public (Vector3 Point, bool AtEnemy)? FirstMetBy(Vector3 way)
     {
-        way = Direction(way);
         var from = ShotOrigin;
-        if (
-            _isMoving
-            || RaycastHitWall(from, way) is not { } own
-            || own.Collider != _landingCollider
-            || Turns(own.Collider)
-            || OutOf(own.Collider.Bounds, from, way) is not { } exit
-            || exit - own.Distance > CornerClip
-            || FirstMetFrom(from + way * (exit + FaceOffset), way) is not var (point, atEnemy)
-        )
-            return FirstMetFrom(from, way);
-        var (block, over) = (own.Collider.Bounds, from + way * exit);
-        var ontoTop = placeType == PlaceType.Wall && MathF.Abs(over.Y - block.Max.Y) < FaceOffset;
-        return ontoTop && !atEnemy && point.X > block.Min.X - FaceOffset && point.X < block.Max.X + FaceOffset
-            ? (over, false)
-            : (point, atEnemy);
-    }
-
-    (Vector3 Point, bool AtEnemy)? FirstMetFrom(Vector3 from, Vector3 way)
-    {
+        way = Direction(way);
         if (RaycastHitWall(from, way) is not { } wall)
             return null;
         return World.Get<Physics>().Raycast(from, way, out var hit, layers: AttackMask) && IsVisibleEnemy(hit.Collider)
             ? (hit.Point, true)
             : (wall.Point, false);
-    }
-
-    /// <summary>How far along a line from a point it comes out of a box in the plane of play; null if it never does.</summary>
-    static float? OutOf(Bounds box, Vector3 from, Vector3 way)
-    {
-        var exit = float.MaxValue;
-        if (way.X != 0f)
-            exit = MathF.Min(exit, ((way.X > 0f ? box.Max.X : box.Min.X) - from.X) / way.X);
-        if (way.Y != 0f)
-            exit = MathF.Min(exit, ((way.Y > 0f ? box.Max.Y : box.Min.Y) - from.Y) / way.Y);
-        return exit < float.MaxValue ? exit : null;
     }
 
     static bool IsVisibleEnemy(Collider collider) =>

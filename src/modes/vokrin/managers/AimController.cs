@@ -131,7 +131,7 @@ public sealed class AimController : Component, IUpdate
         var foot = (chest + AimGesture.LineNear * way).WithZ(PointerDepth);
         pointer.Position = foot;
         pointer.Rotation = Quaternion.FromTo(Vector3.UnitY, way.WithZ(0f));
-        _trail?.Show(foot, way.WithZ(0f), _hero!.FirstMetBy(way.WithZ(0f)), World.Clock.UnscaledNow);
+        _trail?.Show(foot, way.WithZ(0f), ShotEnd(), World.Clock.UnscaledNow);
         lookAtTarget.Position = (chest + AimGesture.LineFar * way).WithZ(0f);
         _gesture.Drag(touch);
     }
@@ -146,6 +146,15 @@ public sealed class AimController : Component, IUpdate
         if (_hero!.isBuffStrength && ThrowTargets.GetThrowableObject(_hero.ShotOrigin, aim) is not null)
             return _gesture.Direction;
         return _hero.AimedWay(aim).XY;
+    }
+
+    /// <summary>Where a release now would take him, or the object a throw would pull.</summary>
+    (Vector3 Point, bool AtEnemy)? ShotEnd()
+    {
+        var aim = _gesture.Direction.WithZ(0f);
+        if (_hero!.isBuffStrength && ThrowTargets.GetThrowableObject(_hero.ShotOrigin, aim) is not null)
+            return _hero.FirstMetBy(aim);
+        return _hero.ShotEnd(aim);
     }
 
     void Release()
