@@ -6,17 +6,18 @@ namespace Vokrin.Characters;
 public sealed partial class Hero
 {
     /// <summary>
-    /// Where a shot along a direction would take him if it were released now, and whether it ends at an enemy he goes
-    /// for: the thug a climb or a flight goes on at, the top he stays on, or the face he lands on. Null where the shot
-    /// would do nothing.
+    /// What a shot along a direction would do if it were released now: the way it goes, as <see cref="AimedWay"/>
+    /// gives it, and where it takes him, with whether that is an enemy he goes for: the thug a climb or a flight goes
+    /// on at, the top he stays on, or the face he lands on. No end where the shot would do nothing.
     /// </summary>
-    public (Vector3 Point, bool AtEnemy)? ShotEnd(Vector3 direction)
+    public (Vector3 Way, (Vector3 Point, bool AtEnemy)? End) Foresee(Vector3 direction)
     {
         var kept = _moveDirection;
         _moveDirection = Direction(direction);
         try
         {
-            return Foresee();
+            var end = ShotEnd();
+            return (_moveDirection, end);
         }
         finally
         {
@@ -24,7 +25,7 @@ public sealed partial class Hero
         }
     }
 
-    (Vector3 Point, bool AtEnemy)? Foresee()
+    (Vector3 Point, bool AtEnemy)? ShotEnd()
     {
         var from = ShotOrigin;
         if (RaycastHitWall(from, _moveDirection) is not { } hit)
