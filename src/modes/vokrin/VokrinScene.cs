@@ -255,8 +255,7 @@ public static class VokrinScene
 
     static void Aim(Node root)
     {
-        var pointer = root.Child("Aim Pointer");
-        pointer.Add(new MeshRenderer(AimArrow.Mesh.Value, AimArrow.Material));
+        var pointer = root.Attach(AimArrow.Build());
         var lookAt = root.Child("Look At Target");
         root.Child("Aim").Add(new AimController { pointer = pointer, lookAtTarget = lookAt });
     }

@@ -3,6 +3,7 @@ using Vokrin.Characters;
 using Vokrin.Characters.Enemies;
 using Vokrin.Content;
 using Vokrin.Managers;
+using Vokrin.Ui;
 
 namespace Vokrin.Tests;
 
@@ -52,7 +53,7 @@ public sealed class Arena : IDisposable
         Aiming = aim.Add(
             new AimController
             {
-                pointer = aim.Child("Pointer"),
+                pointer = aim.Attach(AimArrow.Build()),
                 lookAtTarget = aim.Child("Look At"),
                 active = true,
             }

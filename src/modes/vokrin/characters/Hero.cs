@@ -321,6 +321,20 @@ public sealed partial class Hero : Character, ILateUpdate
         World.Get<Physics>().Raycast(from, Direction(direction), out var hit, layers: AttackMask)
         && IsVisibleEnemy(hit.Collider);
 
+    /// <summary>
+    /// The first thing a line along a way meets: a visible enemy, or else the wall. Null where it meets no wall.
+    /// </summary>
+    public (Vector3 Point, bool AtEnemy)? FirstMetBy(Vector3 way)
+    {
+        var from = ShotOrigin;
+        way = Direction(way);
+        if (RaycastHitWall(from, way) is not { } wall)
+            return null;
+        return World.Get<Physics>().Raycast(from, way, out var hit, layers: AttackMask) && IsVisibleEnemy(hit.Collider)
+            ? (hit.Point, true)
+            : (wall.Point, false);
+    }
+
     static bool IsVisibleEnemy(Collider collider) =>
         collider.Node.Tag == Tag.Enemy && Managers.CameraManager.Instance?.CheckObjectIsVisible(collider) == true;
 

@@ -27,7 +27,7 @@ public sealed class AimController : Component, IUpdate
     /// <summary>Canvas units round an ad's close button within which a press counts as one aimed at it.</summary>
     const float CloseButtonReach = 90f;
 
-    /// <summary>The arrow shown beside the hero while aiming.</summary>
+    /// <summary>The arrow shown beside the hero while aiming, with the trail that shows where the shot goes.</summary>
     public required Node pointer;
 
     /// <summary>What the hero's head and arms turn to while aiming.</summary>
@@ -36,7 +36,15 @@ public sealed class AimController : Component, IUpdate
     /// <summary>Aiming is allowed.</summary>
     public bool active;
 
+    /// <summary>How long a steady aim's foresight holds while nothing but the world round the hero moves.</summary>
+    const double ForesightSeconds = 0.2;
+
     Hero? _hero;
+    AimTrail? _trail;
+    (Vector2 Way, (Vector3 Point, bool AtEnemy)? End) _foreseen;
+    Vector2 _foreseenAim;
+    Vector3 _foreseenAt;
+    double _foreseenUntil;
     AimGesture _gesture;
     Vector2 _from;
     Vector2 _to;
@@ -77,6 +85,7 @@ public sealed class AimController : Component, IUpdate
         var slot = World.Get<Slot>();
         if (!slot.Controller.IsAlive())
             slot.Controller = this;
+        _trail = pointer.Get<AimTrail>();
         pointer.Active = false;
     }
 
@@ -118,6 +127,7 @@ public sealed class AimController : Component, IUpdate
         pointer.Active = true;
         var world = Camera.Main is { } camera ? camera.ScreenToWorld(touch).XY : touch;
         _gesture.Press(touch, world, chest);
+        _foreseenUntil = double.MinValue;
         _hero!.SetLookAtActive(true);
     }
 
@@ -125,23 +135,31 @@ public sealed class AimController : Component, IUpdate
     void Hold(Vector2 touch, Vector2 chest)
     {
         (_from, _to) = _gesture.Line(chest);
-        var way = ShotWay();
-        pointer.Position = (chest + AimGesture.LineNear * way).WithZ(PointerDepth);
+        var (way, end) = Foreseen();
+        var foot = (chest + AimGesture.LineNear * way).WithZ(PointerDepth);
+        pointer.Position = foot;
         pointer.Rotation = Quaternion.FromTo(Vector3.UnitY, way.WithZ(0f));
+        _trail?.Show(foot, way.WithZ(0f), end, World.Clock.UnscaledNow);
         lookAtTarget.Position = (chest + AimGesture.LineFar * way).WithZ(0f);
         _gesture.Drag(touch);
     }
 
     /// <summary>
-    /// The way the shot will go on a release now: the aim, or straight at the thug on a ledge that a line meeting the
-    /// ledge under his feet was aimed at. A throw goes along the aim.
+    /// The way the shot will go on a release now, and where it takes him: the aim, or the way a line at a thug on a
+    /// ledge takes round or over it; a throw goes along the aim to what it pulls. Asked again as soon as the aim or the
+    /// hero moves, and otherwise a few times a second for what moves around him, so that a steady hold costs nothing.
     /// </summary>
-    Vector2 ShotWay()
+    (Vector2 Way, (Vector3 Point, bool AtEnemy)? End) Foreseen()
     {
-        var aim = _gesture.Direction.WithZ(0f);
-        if (_hero!.isBuffStrength && ThrowTargets.GetThrowableObject(_hero.ShotOrigin, aim) is not null)
-            return _gesture.Direction;
-        return _hero.AimedWay(aim).XY;
+        var (aim, at, now) = (_gesture.Direction, _hero!.Node.Position, World.Clock.UnscaledNow);
+        if (aim == _foreseenAim && at == _foreseenAt && now < _foreseenUntil)
+            return _foreseen;
+        (_foreseenAim, _foreseenAt, _foreseenUntil) = (aim, at, now + ForesightSeconds);
+        var direction = aim.WithZ(0f);
+        if (_hero.isBuffStrength && ThrowTargets.GetThrowableObject(_hero.ShotOrigin, direction) is not null)
+            return _foreseen = (aim, _hero.FirstMetBy(direction));
+        var (way, end) = _hero.Foresee(direction);
+        return _foreseen = (way.XY, end);
     }
 
     void Release()
