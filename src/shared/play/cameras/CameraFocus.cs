@@ -427,11 +427,48 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (next is not { } target)
             return 1f;
         var across = MathF.Abs(target.X - from.X) + Margin + TargetRoom;
-        var up = MathF.Abs(target.Y - TargetChest - from.Y) + TopRoom + BottomNeed(from, target, size);
-        return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
+        var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
+        var top = MathF.Max(feet, targetFeet) + TopRoom;
+        var most = MostReach;
+        // A figure under the row of heads shows whole only below its foot: a flyer is taller over his chest than a
+        // thug on his feet, and the view may grow a little more for him.
+        if (FigureAt(target) is { } box && _row is { } row)
+        {
+            var middle = from.X + LeanAcross(from, target, Half(size).X);
+            if (area is { } bounds)
+                middle = Math.Clamp(
+                    middle,
+                    bounds.X + Half(size).X,
+                    MathF.Max(bounds.X + Half(size).X, bounds.Max.X - Half(size).X)
+                );
+            if (UnderTheRow(box, middle, Half(size)) is not null && box.Max.Y + (1f - row.Y) * 2f * size + Gap > top)
+                (top, most) = (box.Max.Y + (1f - row.Y) * 2f * size + Gap, MostReachUnderTheRow);
+        }
+        // The view goes no lower than the level's floor, less what the banner hides: room below that which the lower
+        // one would need, over the buttons, is not to be had, and growing the view for it is no use.
+        var bottom = MathF.Min(feet, targetFeet) - BottomNeed(from, target, size);
+        if (area is { } level)
+            bottom = MathF.Max(bottom, level.Y - Cover(size));
+        return MathF.Max(
+            Reachable(across / (2f * viewSize * Host.ViewAspect), MostReach),
+            Reachable((top - bottom) / (2f * viewSize), most)
+        );
     }
 
-    static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
+    /// <summary>How much the view may grow past its set size to bring a target in whole below the row of heads.</summary>
+    const float MostReachUnderTheRow = 1.15f;
+
+    /// <summary>The box of the figure that the point stands in, the nearest his middle where there are more; none where he is none.</summary>
+    Rect? FigureAt(Vector3 point)
+    {
+        Rect? found = null;
+        foreach (var box in _figures)
+            if (box.Contains(point.XY) && (found is not { } so || Away(box, point.XY) < Away(so, point.XY)))
+                found = box;
+        return found;
+    }
+
+    static float Reachable(float reach, float most) => reach <= 1f || reach > most ? 1f : reach;
 
     /// <summary>
     /// What the lower of the two needs below his feet: what the banner hides, and over it the room for the buttons for
