@@ -94,7 +94,7 @@ public sealed class CameraTests : IDisposable
         var feet = view.WorldToView(hero.Node.Position);
         var buttons = SkillHud.Covered();
         Assert.NotNull(buttons);
-        Assert.InRange(feet.X, buttons.Value.From, buttons.Value.To);
+        Assert.InRange(feet.X, buttons.Value.X, buttons.Value.Max.X);
         var drawn = game.World.Scenes.Active.Root.Find(SkillHud.SpeedButton)!.Get<UiRect>()!.OnOverlay;
         Assert.Equal(SkillHud.Top, drawn.Max.Y, 1f);
         Assert.True(drawn.Y / IOverlay.Size.Y > Banner(game), $"the button's foot at {drawn.Y} is on the banner");

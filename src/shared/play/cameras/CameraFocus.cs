@@ -108,10 +108,11 @@ public sealed class CameraFocus : Component, ILateUpdate
     public float bottomRoom = Margin;
 
     /// <summary>
-    /// The stretch of the view's width, in fractions from its left, that those buttons take, or null when there are
-    /// none: a figure clear of it needs only the margin over the banner, so a tall room can be seen further up.
+    /// The part of the view, in fractions from its foot and its left, that those buttons take as they are laid out,
+    /// or null when there are none: a figure clear of their stretch of the width needs only the margin over the
+    /// banner, so a tall room can be seen further up.
     /// </summary>
-    public Func<(float From, float To)?> bottomButtons = () => null;
+    public Func<Rect?> bottomButtons = () => null;
 
     /// <summary>
     /// The part of the view, in fractions from its foot and its left, that the row of enemy heads at the top of the play
@@ -141,6 +142,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     const float HalfWidth = 0.4f;
 
     Rect? _row;
+    Rect? _buttons;
     readonly List<Rect> _figures = [];
     readonly List<Rect> _beats = [];
     Vector2 _lean;
@@ -290,6 +292,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     void Look()
     {
         _row = topRow();
+        _buttons = bottomButtons();
         _figures.Clear();
         _beats.Clear();
         figures(_figures, _beats);
@@ -488,7 +491,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
     bool UnderButtons(float x, Vector3 from, Vector3 target, float size, float? across = null)
     {
-        if (bottomButtons() is not { } buttons)
+        if (_buttons is not { } buttons)
             return false;
         var half = Half(size).X;
         var middle = across ?? from.X + LeanAcross(from, target, half);
@@ -499,7 +502,7 @@ public sealed class CameraFocus : Component, ILateUpdate
             (x - HalfWidth - middle) / (2f * half) + 0.5f,
             (x + HalfWidth - middle) / (2f * half) + 0.5f
         );
-        return right > buttons.From && left < buttons.To;
+        return right > buttons.X && left < buttons.Max.X;
     }
 
     static float LeanAcross(Vector3 from, Vector3 target, float half) =>
@@ -553,7 +556,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     (float Least, float Most)? BesideTheButtons(Vector3 from, float size, bool heLeft)
     {
-        if (bottomButtons() is not { } buttons)
+        if (_buttons is not { } buttons)
             return null;
         var half = Half(size).X;
         var (least, most) = (from.X - MathF.Max(half - Margin, 0f), from.X + MathF.Max(half - Margin, 0f));
@@ -564,9 +567,9 @@ public sealed class CameraFocus : Component, ILateUpdate
             (least, most) = (MathF.Max(least, bounds.X + half), MathF.Min(most, bounds.Max.X - half));
         }
         if (heLeft)
-            least = MathF.Max(least, from.X + HalfWidth - (buttons.From - 0.5f) * 2f * half + ClearOfButtons);
+            least = MathF.Max(least, from.X + HalfWidth - (buttons.X - 0.5f) * 2f * half + ClearOfButtons);
         else
-            most = MathF.Min(most, from.X - HalfWidth - (buttons.To - 0.5f) * 2f * half - ClearOfButtons);
+            most = MathF.Min(most, from.X - HalfWidth - (buttons.Max.X - 0.5f) * 2f * half - ClearOfButtons);
         return least <= most ? (least, most) : null;
     }
 
