@@ -270,6 +270,22 @@ public sealed class BotPlayTests : IDisposable
     }
 
     /// <summary>
+    /// On 34, with the hand of this seed, a flyer dived at the hero on the ceiling by the thugs he saw: he dodged along
+    /// the ceiling to the far wall, out of sight, and the burst took those thugs, so the line was shot with no enemy in
+    /// the view. He dodges toward a wall in sight.
+    /// </summary>
+    [Fact]
+    public void A_dodge_from_a_flyers_dive_goes_to_a_wall_in_sight()
+    {
+        var output = new StringWriter();
+        Assert.True(
+            Playtesting.LevelRun.Play(seed => Playtesting.Playtest.Start(seed: seed), "Vokrin", 34, 2, output),
+            output.ToString()
+        );
+        Assert.DoesNotContain("out of view", output.ToString());
+    }
+
+    /// <summary>
     /// From the shaft's floor the thug at its top is out of sight: a line up its middle, which meets the roof far above
     /// the view, is blind, and one to a wall the view shows is a climb that a player could make.
     /// </summary>

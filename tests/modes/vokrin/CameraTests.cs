@@ -94,7 +94,7 @@ public sealed class CameraTests : IDisposable
         var feet = view.WorldToView(hero.Node.Position);
         var buttons = SkillHud.Covered();
         Assert.NotNull(buttons);
-        Assert.InRange(feet.X, buttons.Value.From, buttons.Value.To);
+        Assert.InRange(feet.X, buttons.Value.X, buttons.Value.Max.X);
         var drawn = game.World.Scenes.Active.Root.Find(SkillHud.SpeedButton)!.Get<UiRect>()!.OnOverlay;
         Assert.Equal(SkillHud.Top, drawn.Max.Y, 1f);
         Assert.True(drawn.Y / IOverlay.Size.Y > Banner(game), $"the button's foot at {drawn.Y} is on the banner");
@@ -654,6 +654,41 @@ public sealed class CameraTests : IDisposable
     }
 
     const float Edge = -0.02f;
+
+    /// <summary>
+    /// On 52, after the two thugs on the floor, the hero stands under the flyers high in the middle of the room, where
+    /// the row of heads hides the top of the view: a flyer stands taller over his chest than a thug on his feet, and
+    /// the view that framed him by a thug's height left his head behind the row. It grows the little more that shows
+    /// all of him below it, and counts no room under the hero below the level's floor, which it cannot have. Looked at
+    /// until the flyers first dive, while they keep to their routes.
+    /// </summary>
+    [Fact]
+    public void A_flyer_high_over_the_hero_shows_whole_below_the_row_of_heads()
+    {
+        using var game = _road.Start(level: 52);
+        game.Ready().Tap("Home/playButtons").Wait(1.5);
+        var levels = Road.Levels(game);
+        foreach (var at in (Vector2[])[new(2.5f, 1f), new(5.5f, 1f)])
+            levels.currentEnemies.MinBy(enemy => Vector2.Distance(enemy.Node.Position.XY, at))!.SetDead();
+        levels.currentHero!.Node.Position = new Vector3(5.5f, 1f, 0f);
+        game.Wait(1.5);
+        var focus = Vokrin.Managers.CameraManager.Instance!.focus!;
+        var flyers = levels.currentEnemies.OfType<Characters.Enemies.FlyEnemy>().ToList();
+        var (looks, cut) = (0, new List<string>());
+        for (var frame = 0; frame < 120 && !flyers.Any(flyer => flyer.IsDiving); frame++, game.Frame())
+        {
+            if (focus.Glancing)
+                continue;
+            looks++;
+            var target = flyers.MinBy(flyer =>
+                (flyer.ChestPosition - levels.currentHero.ChestPosition).LengthSquared()
+            )!;
+            if (PointsShown(focus, CameraPose.Of(Camera.Main!), target.Drawn) is var shown and < 9)
+                cut.Add($"at {target.Drawn.Center.X:0.0}: {shown} of 9");
+        }
+        Assert.True(cut.Count == 0, string.Join("; ", cut.Distinct()));
+        Assert.True(looks > 20, $"only {looks} frames before the flyers dived");
+    }
 
     /// <summary>
     /// On the first levels a player meets, whichever thug he leaves for last, the view holds him whole once the hero

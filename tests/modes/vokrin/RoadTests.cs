@@ -352,7 +352,7 @@ public sealed class RoadTests : IDisposable
         {
             var bounds = body.Bounds;
             var (left, right) = ((bounds.Min.X - view.X) / view.Width, (bounds.Max.X - view.X) / view.Width);
-            var floor = stretch is { } taken && right > taken.From && left < taken.To ? buttons : banner;
+            var floor = stretch is { } taken && right > taken.X && left < taken.Max.X ? buttons : banner;
             Assert.True(
                 view.Contains(bounds.Min.XY) && view.Contains(bounds.Max.XY) && bounds.Min.Y >= floor,
                 $"{body.Node.Parent?.Name} {bounds.Min} {bounds.Max} is not all in {view} above {floor}"

@@ -889,8 +889,9 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .FirstOrDefault();
 
     /// <summary>
-    /// Out of the way of a flyer's dive: the foothold farthest from the line it dives along, which ends in the wall
-    /// behind where the hero stood, and not under another flyer.
+    /// Out of the way of a flyer's dive: a foothold in sight, as the burst may take the enemies the view was framed
+    /// for and the view swing off to one out of it; the farthest from the line the flyer dives along, which ends in
+    /// the wall behind where the hero stood, and not under another flyer.
     /// </summary>
     Vector3? Dodge(Hero hero, Vector3 chest)
     {
@@ -903,8 +904,8 @@ public sealed class VokrinBot(LevelManager levels) : IBot
             .Where(foothold => _hazards.IsSafe(chest, foothold.Standing, hero.speed, Now))
             .OrderBy(foothold => SlowToLeave(hero, chest, foothold.Point))
             .ThenBy(foothold => UnderAFlyer(chest, foothold.Point))
-            .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => !InViewNow(foothold.Point))
+            .ThenByDescending(foothold => MathF.Min(Margin(foothold.Standing), DodgeEnough))
             .ThenBy(foothold => (foothold.Standing - chest).LengthSquared())
             .Select(foothold => (Vector3?)foothold.Point)
             .FirstOrDefault();

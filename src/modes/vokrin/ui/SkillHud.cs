@@ -44,20 +44,26 @@ public static class SkillHud
     static UiRect At(float inset) => UiRect.At(new(1f, 0f), Size, new(-inset, Bottom));
 
     /// <summary>
-    /// The stretch of the screen's width, in fractions from its left, that the buttons of the buffs unlocked so far
-    /// take, or null before the first is unlocked. They show only in play, but the view is framed alike at home, so
-    /// that it does not jump as play starts.
+    /// The part of the play screen, in fractions from its foot and its left, that the buttons of the buffs unlocked so
+    /// far take, as they are laid out, or null before the first is unlocked. They show only in play, but the view is
+    /// framed alike at home, so that it does not jump as play starts.
     /// </summary>
-    public static (float From, float To)? Covered()
+    public static Rect? Covered()
     {
-        var skills = VokrinVars.Current;
-        var (speed, strength) = (skills.IsSpeedBuffUnlock.Value, skills.IsStrengthBuffUnlock.Value);
-        if (!speed && !strength)
+        if (UiManager.Instance?.GetPanel(PanelName.InGame) is not { Node: var screen })
             return null;
-        var width = IOverlay.Size.X;
-        var right = strength && !speed ? StrengthInset : SpeedInset;
-        var left = (strength ? StrengthInset : SpeedInset) + Size.X;
-        return ((width - left) / width, (width - right) / width);
+        var skills = VokrinVars.Current;
+        var covered = Include(null, skills.IsSpeedBuffUnlock.Value ? screen.Find(SpeedButton) : null);
+        covered = Include(covered, skills.IsStrengthBuffUnlock.Value ? screen.Find(StrengthButton) : null);
+        if (covered is not { } both)
+            return null;
+        var size = IOverlay.Size;
+        return Rect.FromCorners(both.Min / size, both.Max / size);
+
+        static Rect? Include(Rect? so, Node? button) =>
+            button?.Get<UiRect>()?.OnOverlay is not { } rect ? so
+            : so is { } before ? Rect.FromCorners(Vector2.Min(before.Min, rect.Min), Vector2.Max(before.Max, rect.Max))
+            : rect;
     }
 
     /// <summary>The manager, bound to the buttons that <see cref="Place"/> put on the screen.</summary>

@@ -108,10 +108,11 @@ public sealed class CameraFocus : Component, ILateUpdate
     public float bottomRoom = Margin;
 
     /// <summary>
-    /// The stretch of the view's width, in fractions from its left, that those buttons take, or null when there are
-    /// none: a figure clear of it needs only the margin over the banner, so a tall room can be seen further up.
+    /// The part of the view, in fractions from its foot and its left, that those buttons take as they are laid out,
+    /// or null when there are none: a figure clear of their stretch of the width needs only the margin over the
+    /// banner, so a tall room can be seen further up.
     /// </summary>
-    public Func<(float From, float To)?> bottomButtons = () => null;
+    public Func<Rect?> bottomButtons = () => null;
 
     /// <summary>
     /// The part of the view, in fractions from its foot and its left, that the row of enemy heads at the top of the play
@@ -141,6 +142,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     const float HalfWidth = 0.4f;
 
     Rect? _row;
+    Rect? _buttons;
     readonly List<Rect> _figures = [];
     readonly List<Rect> _beats = [];
     Vector2 _lean;
@@ -290,6 +292,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     void Look()
     {
         _row = topRow();
+        _buttons = bottomButtons();
         _figures.Clear();
         _beats.Clear();
         figures(_figures, _beats);
@@ -427,11 +430,48 @@ public sealed class CameraFocus : Component, ILateUpdate
         if (next is not { } target)
             return 1f;
         var across = MathF.Abs(target.X - from.X) + Margin + TargetRoom;
-        var up = MathF.Abs(target.Y - TargetChest - from.Y) + TopRoom + BottomNeed(from, target, size);
-        return MathF.Max(Reachable(across / (2f * viewSize * Host.ViewAspect)), Reachable(up / (2f * viewSize)));
+        var (feet, targetFeet) = (from.Y, target.Y - TargetChest);
+        var top = MathF.Max(feet, targetFeet) + TopRoom;
+        var most = MostReach;
+        // A figure under the row of heads shows whole only below its foot: a flyer is taller over his chest than a
+        // thug on his feet, and the view may grow a little more for him.
+        if (FigureAt(target) is { } box && _row is { } row)
+        {
+            var middle = from.X + LeanAcross(from, target, Half(size).X);
+            if (area is { } bounds)
+                middle = Math.Clamp(
+                    middle,
+                    bounds.X + Half(size).X,
+                    MathF.Max(bounds.X + Half(size).X, bounds.Max.X - Half(size).X)
+                );
+            if (UnderTheRow(box, middle, Half(size)) is not null && box.Max.Y + (1f - row.Y) * 2f * size + Gap > top)
+                (top, most) = (box.Max.Y + (1f - row.Y) * 2f * size + Gap, MostReachUnderTheRow);
+        }
+        // The view goes no lower than the level's floor, less what the banner hides: room below that which the lower
+        // one would need, over the buttons, is not to be had, and growing the view for it is no use.
+        var bottom = MathF.Min(feet, targetFeet) - BottomNeed(from, target, size);
+        if (area is { } level)
+            bottom = MathF.Max(bottom, level.Y - Cover(size));
+        return MathF.Max(
+            Reachable(across / (2f * viewSize * Host.ViewAspect), MostReach),
+            Reachable((top - bottom) / (2f * viewSize), most)
+        );
     }
 
-    static float Reachable(float reach) => reach <= 1f || reach > MostReach ? 1f : reach;
+    /// <summary>How much the view may grow past its set size to bring a target in whole below the row of heads.</summary>
+    const float MostReachUnderTheRow = 1.15f;
+
+    /// <summary>The box of the figure that the point stands in, the nearest his middle where there are more; none where he is none.</summary>
+    Rect? FigureAt(Vector3 point)
+    {
+        Rect? found = null;
+        foreach (var box in _figures)
+            if (box.Contains(point.XY) && (found is not { } so || Away(box, point.XY) < Away(so, point.XY)))
+                found = box;
+        return found;
+    }
+
+    static float Reachable(float reach, float most) => reach <= 1f || reach > most ? 1f : reach;
 
     /// <summary>
     /// What the lower of the two needs below his feet: what the banner hides, and over it the room for the buttons for
@@ -451,7 +491,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// <summary>Whether a figure at that x stands in the stretch of the view's foot that the buttons take.</summary>
     bool UnderButtons(float x, Vector3 from, Vector3 target, float size, float? across = null)
     {
-        if (bottomButtons() is not { } buttons)
+        if (_buttons is not { } buttons)
             return false;
         var half = Half(size).X;
         var middle = across ?? from.X + LeanAcross(from, target, half);
@@ -462,7 +502,7 @@ public sealed class CameraFocus : Component, ILateUpdate
             (x - HalfWidth - middle) / (2f * half) + 0.5f,
             (x + HalfWidth - middle) / (2f * half) + 0.5f
         );
-        return right > buttons.From && left < buttons.To;
+        return right > buttons.X && left < buttons.Max.X;
     }
 
     static float LeanAcross(Vector3 from, Vector3 target, float half) =>
@@ -516,7 +556,7 @@ public sealed class CameraFocus : Component, ILateUpdate
     /// </summary>
     (float Least, float Most)? BesideTheButtons(Vector3 from, float size, bool heLeft)
     {
-        if (bottomButtons() is not { } buttons)
+        if (_buttons is not { } buttons)
             return null;
         var half = Half(size).X;
         var (least, most) = (from.X - MathF.Max(half - Margin, 0f), from.X + MathF.Max(half - Margin, 0f));
@@ -527,9 +567,9 @@ public sealed class CameraFocus : Component, ILateUpdate
             (least, most) = (MathF.Max(least, bounds.X + half), MathF.Min(most, bounds.Max.X - half));
         }
         if (heLeft)
-            least = MathF.Max(least, from.X + HalfWidth - (buttons.From - 0.5f) * 2f * half + ClearOfButtons);
+            least = MathF.Max(least, from.X + HalfWidth - (buttons.X - 0.5f) * 2f * half + ClearOfButtons);
         else
-            most = MathF.Min(most, from.X - HalfWidth - (buttons.To - 0.5f) * 2f * half - ClearOfButtons);
+            most = MathF.Min(most, from.X - HalfWidth - (buttons.Max.X - 0.5f) * 2f * half - ClearOfButtons);
         return least <= most ? (least, most) : null;
     }
 
