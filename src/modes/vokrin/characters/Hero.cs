@@ -95,7 +95,7 @@ public sealed partial class Hero : Character, ILateUpdate
         if (AtThugOnLedge(from, _moveDirection, hit) is var (aimed, met, onAt))
             (_moveDirection, hit, overTheLip) = (aimed, met, onAt);
         // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
-        var offTheEnd = OffTheEnd(hit);
+        var offTheEnd = OffTheEnd(hit, _moveDirection, out var heldAt);
         if (offTheEnd is (var way, var thug, true))
         {
             vokrSense.SetActive(false);
@@ -111,7 +111,21 @@ public sealed partial class Hero : Character, ILateUpdate
                 StepToBrink(brink, FirstMet(past));
                 return;
             }
+            // From the brink the drop is held to what the way off the end at what he aimed at was held to.
+            if (DropIntoDanger(past, over))
+            {
+                HoldAtBrink(past.X);
+                return;
+            }
             (from, hit, offTheEnd) = (past, over, null);
+        }
+        // Aimed down through his top at what is below it, where every way off an end would take him into harm, he goes
+        // to the brink nearer it and looks over, rather than hop along his top away from it.
+        if (heldAt != 0f && offTheEnd is null)
+        {
+            vokrSense.SetActive(false);
+            ToBrinkHeld(hit.Point, heldAt);
+            return;
         }
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
