@@ -127,14 +127,14 @@ public sealed class BrinkTests
 
     /// <summary>
     /// On a shelf whose way off its open end and down would take him into harm: beside a guard who does not die first,
-    /// or into a flamer's fire. Aimed straight down from by the wall, facing it, he goes to the brink of the open end
-    /// and faces over it, not along his top away from it; straight down from the brink, the drop is held by the same
+    /// or into a flamer's fire. Aimed straight down from the middle of his top, facing the wall, he goes to the brink
+    /// of the open end and faces over it, not along his top away from it; straight down from the brink, the drop is held by the same
     /// dangers, and he stays there alive.
     /// </summary>
     [Theory]
-    [InlineData("by a guard under the open end, from by the wall", "guarded-shelf", 0.8f, ShelfTop)]
+    [InlineData("by a guard under the open end, from the middle of his shelf", "guarded-shelf", 1.6f, ShelfTop)]
     [InlineData("by a guard under the open end, from the brink", "guarded-shelf", 2.35f, ShelfTop)]
-    [InlineData("into a flamer's fire, from by the wall", "flamer-shelf", 0.8f, 6f)]
+    [InlineData("into a flamer's fire, from the middle of his shelf", "flamer-shelf", 1.6f, 6f)]
     [InlineData("into a flamer's fire, from the brink", "flamer-shelf", 2.35f, 6f)]
     public void A_shot_down_held_back_by_harm_takes_him_to_the_brink_and_no_farther(
         string name,

@@ -97,13 +97,37 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// Which way along the floor he stands on a shot down into it goes: the way the aim leans, however little; straight
-    /// down, the way he faces.
+    /// Which way along the floor he stands on a shot down into it goes: the way the aim leans, however little. Straight
+    /// down, toward a wall that stands by him, the nearer where two do: standing by it, what the player reaches for
+    /// is that wall, not the end of the floor he happens to face. Else the way he faces.
     /// </summary>
     float FloorLean() =>
         MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        : NearerWallBeside() is { } wall ? wall
         : _flip ? -1f
         : 1f;
+
+    /// <summary>Which way a side face that stands within reach of his chest lies, the nearer of two; null with none.</summary>
+    float? NearerWallBeside()
+    {
+        var (left, right) = (WallBeside(-1f), WallBeside(1f));
+        return (left, right) switch
+        {
+            ({ } l, { } r) => l.Distance <= r.Distance ? -1f : 1f,
+            ({ }, null) => -1f,
+            (null, { }) => 1f,
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// Whether a shot down into his floor leans to one side: the way the aim leans, however little; straight down,
+    /// toward the wall by him, or with none, to either side.
+    /// </summary>
+    bool DownLeansTo(float sense) =>
+        MathF.Abs(_moveDirection.X) > StraightUp
+            ? MathF.Sign(_moveDirection.X) == sense
+            : NearerWallBeside() is not { } wall || wall == sense;
 
     /// <summary>
     /// Whether a point of a top is on the floor he stands on: on his block, or on one flush with it with no gap between

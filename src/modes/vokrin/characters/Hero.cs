@@ -120,8 +120,9 @@ public sealed partial class Hero : Character, ILateUpdate
             (from, hit, offTheEnd) = (past, over, null);
         }
         // Aimed down through his top at what is below it, where every way off an end would take him into harm, he goes
-        // to the brink nearer it and looks over, rather than hop along his top away from it.
-        if (heldAt != 0f && offTheEnd is null)
+        // to the brink nearer it and looks over, rather than hop along his top away from it; an aim that leans the
+        // other way, or straight down by a wall on the other side, goes that way as a shot at his floor does.
+        if (heldAt != 0f && offTheEnd is null && DownLeansTo(heldAt))
         {
             vokrSense.SetActive(false);
             ToBrinkHeld(hit.Point, heldAt);
