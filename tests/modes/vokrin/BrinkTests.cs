@@ -92,20 +92,35 @@ public sealed class BrinkTests
 
     /// <summary>
     /// On a shelf by a wall, aimed down through it at an enemy below near its open end, a thug or a baton guard who
-    /// dies at his touch before his swing comes down: the pointer turns from his own top to the way off the end, and
+    /// dies at his touch before his swing comes down, or just wide of him: the pointer turns from his own top to the way off the end, and
     /// he goes off it and at him, and lives.
     /// </summary>
     [Theory]
-    [InlineData("a thug", "shelf")]
-    [InlineData("a baton guard who walks out under the open end", "baton-shelf")]
+    [InlineData("a thug", "shelf", 0f)]
+    [InlineData("a baton guard who walks out under the open end", "baton-shelf", 0f)]
+    [InlineData("just wide of a baton guard", "baton-shelf", 0.45f)]
     public void Aimed_down_through_his_top_at_an_enemy_below_he_goes_off_the_end_at_him_as_the_pointer_shows(
         string name,
-        string level
+        string level,
+        float aside
     )
     {
         using var yard = new Yard(level);
-        var (hero, enemy, _, chest, aim) = Stand(yard, 0.8f, float.NaN);
+        var (hero, enemy, _, chest, atChest) = Stand(yard, 0.8f, float.NaN);
+        var aim = atChest + Vector3.UnitX * aside;
         var toEnemy = Vector3.Normalize(aim - chest);
+        if (aside > 0f)
+            Assert.False(
+                Physics.Current.Raycast(
+                    chest,
+                    toEnemy,
+                    out var first,
+                    20f,
+                    LayerMask.Of(Layer.Wall) | LayerMask.Of(Layer.Enemy)
+                )
+                    && first.Collider == enemy.Collider,
+                $"{name}: the line should miss him"
+            );
 
         var shown = LipTests.AimWatchingThePointer(yard, aim);
         Assert.True(
@@ -128,19 +143,20 @@ public sealed class BrinkTests
     /// <summary>
     /// On a shelf whose way off its open end and down would take him into harm: beside a guard who does not die first,
     /// or into a flamer's fire. Aimed straight down from the middle of his top, facing the wall, he goes to the brink
-    /// of the open end and faces over it, not along his top away from it; straight down from the brink, the drop is held by the same
-    /// dangers, and he stays there alive.
+    /// of the open end and faces over it, not along his top away from it; straight down from the brink, the drop is
+    /// held by the same dangers, and he stays on his top alive.
     /// </summary>
     [Theory]
-    [InlineData("by a guard under the open end, from the middle of his shelf", "guarded-shelf", 1.6f, ShelfTop)]
-    [InlineData("by a guard under the open end, from the brink", "guarded-shelf", 2.35f, ShelfTop)]
-    [InlineData("into a flamer's fire, from the middle of his shelf", "flamer-shelf", 1.6f, 6f)]
-    [InlineData("into a flamer's fire, from the brink", "flamer-shelf", 2.35f, 6f)]
+    [InlineData("by a guard under the open end, from the middle of his shelf", "guarded-shelf", 1.6f, ShelfTop, true)]
+    [InlineData("by a guard under the open end, from the brink", "guarded-shelf", 2.35f, ShelfTop, false)]
+    [InlineData("into a flamer's fire, from the middle of his shelf", "flamer-shelf", 1.6f, 6f, true)]
+    [InlineData("into a flamer's fire, from the brink", "flamer-shelf", 2.35f, 6f, false)]
     public void A_shot_down_held_back_by_harm_takes_him_to_the_brink_and_no_farther(
         string name,
         string level,
         float cell,
-        float top
+        float top,
+        bool toBrink
     )
     {
         using var yard = new Yard(level);
@@ -155,6 +171,8 @@ public sealed class BrinkTests
         Assert.False(hero.isDead, $"{name}: he was killed");
         Assert.Equal(PlaceType.Ground, hero.placeType);
         Assert.Equal(top, hero.Node.Position.Y, 0.02f);
+        if (!toBrink)
+            return;
         Assert.True(hero.Node.Position.X > ShelfEnd - 0.5f, $"{name}: he stopped at {hero.Node.Position.XY}");
         Assert.False(hero.IsFlipped, $"{name}: he faces away from the open end");
     }

@@ -1,4 +1,5 @@
 using Vokrin.Characters.Enemies;
+using Vokrin.Managers;
 
 namespace Vokrin.Characters;
 
@@ -53,8 +54,8 @@ public sealed partial class Hero
         return InsideWall(past) ? null : past;
     }
 
-    /// <summary>A step to the brink, facing it, and the shot again from there.</summary>
-    void StepToBrink(Vector3 brink, Vector3 aimedAt)
+    /// <summary>A step to the brink, facing it, and the shot again from there where it goes on.</summary>
+    void StepToBrink(Vector3 brink, Vector3? aimedAt)
     {
         Flip(brink.X < Node.Position.X);
         ClimbOver([new(brink, "Ground Jump To Ground", PositionType.Above)], aimedAt);
@@ -77,23 +78,17 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// Held back from a way off an end of his top: a step to the brink of that end, facing over it, or, already there,
-    /// a turn to face over it, so that the next shot starts from where he sees down.
+    /// Held back from a way off an end of his top: a step to the brink of that end, facing over it; false where he
+    /// stands there already, or so near that the step would not be seen.
     /// </summary>
-    void ToBrinkHeld(Vector3 g, float sense)
+    bool ToBrinkHeld(Vector3 g, float sense)
     {
         var brink = AlongOwnFloor(g with { X = Node.Position.X }, sense);
-        if (MathF.Abs(brink.X - Node.Position.X) > InstantMove)
-        {
-            Flip(sense < 0f);
-            ClimbOver([new(brink, "Ground Jump To Ground", PositionType.Above)], null);
-            return;
-        }
-        HoldAtBrink(Node.Position.X + sense);
+        if (MathF.Abs(brink.X - Node.Position.X) < NoHop)
+            return false;
+        StepToBrink(brink, null);
+        return true;
     }
-
-    /// <summary>At the brink, where the drop would take him into harm, he only turns to face over it.</summary>
-    void HoldAtBrink(float over) => Flip(over < Node.Position.X);
 
     /// <summary>How far past the open end of his top he drops, clear of its side.</summary>
     const float DropClearance = StandingReach + FaceOffset;
@@ -188,7 +183,8 @@ public sealed partial class Hero
     /// </summary>
     (Vector3 Point, Character? Thug)? BelowOwnTop(float top, Vector3 aim)
     {
-        World.Get<Physics>().RaycastAll(ShotOrigin, aim, _aimHits, layers: AttackMask);
+        var from = ShotOrigin;
+        World.Get<Physics>().RaycastAll(from, aim, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
         {
             if (hit.Point.Y >= top - FaceOffset)
@@ -198,11 +194,36 @@ public sealed partial class Hero
                 return hit.Collider.Node.GetInParents<Character>() is { } enemy
                     ? (enemy.ChestPosition, enemy)
                     : (hit.Point, null);
-            // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open.
+            // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open,
+            // or an enemy on the way to it that the line only just misses: the aim was at him.
             if (hit.Collider.Node.Layer == Layer.Wall && !InsideWall(hit.Point - aim * FaceOffset))
-                return (hit.Point, null);
+                return NearMissBelow(from, aim, top, hit.Distance) is { } near
+                    ? (near.ChestPosition, near)
+                    : (hit.Point, null);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The nearest enemy below his top that a line down through it passes within a hand of, short of a distance along
+    /// it: a thug or a guard on his feet the player aimed at who stands a little off the line.
+    /// </summary>
+    Character? NearMissBelow(Vector3 from, Vector3 aim, float top, float before)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return null;
+        Character? nearest = null;
+        var least = before;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!IsStandingThug(enemy) || !IsVisibleEnemy(enemy.Collider))
+                continue;
+            var body = BodyOf(enemy);
+            if (body.Max.Y >= top || PassesBy(from, aim, body) is not { } along || along >= least)
+                continue;
+            (nearest, least) = (enemy, along);
+        }
+        return nearest;
     }
 
     /// <summary>

@@ -121,13 +121,14 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// Whether a shot down into his floor leans to one side: the way the aim leans, however little; straight down,
-    /// toward the wall by him, or with none, to either side.
+    /// Whether a shot down into his floor goes onto a wall that stands by him on the side it leans to, other than one
+    /// side: standing by a wall, the player reaches for it.
     /// </summary>
-    bool DownLeansTo(float sense) =>
-        MathF.Abs(_moveDirection.X) > StraightUp
-            ? MathF.Sign(_moveDirection.X) == sense
-            : NearerWallBeside() is not { } wall || wall == sense;
+    bool DownToWallBeside(float other)
+    {
+        var lean = FloorLean();
+        return lean != other && WallBeside(lean) is not null;
+    }
 
     /// <summary>
     /// Whether a point of a top is on the floor he stands on: on his block, or on one flush with it with no gap between

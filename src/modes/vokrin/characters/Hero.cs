@@ -104,28 +104,27 @@ public sealed partial class Hero : Character, ILateUpdate
         }
         if (OverTheBrink(from, hit) is { } past && RaycastHitWall(past, _moveDirection) is { } over)
         {
+            // The drop over the brink is held to what a way off the end at what he aimed at is held to: where it would
+            // take him into harm he goes no farther than the brink, and there the shot is one at his own top.
+            var held = DropIntoDanger(past, over);
             var brink = GetLandingPointInGround(hit.Point);
             if (Vector3.Distance(brink, Node.Position) > InstantMove)
             {
                 vokrSense.SetActive(false);
-                StepToBrink(brink, FirstMet(past));
+                StepToBrink(brink, held ? null : FirstMet(past));
                 return;
             }
-            // From the brink the drop is held to what the way off the end at what he aimed at was held to.
-            if (DropIntoDanger(past, over))
-            {
-                HoldAtBrink(past.X);
-                return;
-            }
-            (from, hit, offTheEnd) = (past, over, null);
+            if (held)
+                heldAt = 0f;
+            else
+                (from, hit, offTheEnd) = (past, over, null);
         }
         // Aimed down through his top at what is below it, where every way off an end would take him into harm, he goes
-        // to the brink nearer it and looks over, rather than hop along his top away from it; an aim that leans the
-        // other way, or straight down by a wall on the other side, goes that way as a shot at his floor does.
-        if (heldAt != 0f && offTheEnd is null && DownLeansTo(heldAt))
+        // to the brink nearer it and looks over, rather than hop along his top away from it, unless the aim leans to a
+        // wall that stands by him on the other side: that takes him onto it, as a shot at his floor does.
+        if (heldAt != 0f && offTheEnd is null && !DownToWallBeside(heldAt) && ToBrinkHeld(hit.Point, heldAt))
         {
             vokrSense.SetActive(false);
-            ToBrinkHeld(hit.Point, heldAt);
             return;
         }
         _attack = CheckIsAttackEnemy(from, _moveDirection);
