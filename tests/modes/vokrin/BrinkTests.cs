@@ -141,6 +141,36 @@ public sealed class BrinkTests
     }
 
     /// <summary>
+    /// On the shelf over the baton guard's walk, shots at him spread over the moments his walk out under the open end
+    /// begins: off the end and down, he goes at where the guard has walked to, never lands beside him to be struck,
+    /// and gets him wherever he leaves his shelf.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void Aimed_down_at_a_guard_who_walks_off_he_gets_him_where_he_has_walked_to(int tenths)
+    {
+        using var yard = new Yard("baton-shelf");
+        yard.PlaceHero(0.8f);
+        yard.Step(0.3f + tenths / 10f);
+        var hero = yard.Hero;
+        var guard = yard.Levels.currentEnemies.Single();
+        yard.AimAt(guard.ChestPosition);
+        yard.Until(() => guard.isDead || hero.isDead, 3f);
+        yard.Step(2f);
+        var when = $"{tenths / 10f:0.0} s into his wait";
+
+        Assert.False(hero.isDead, $"{when}: the guard killed him");
+        if (hero.Node.Position.Y < ShelfTop - 0.5f)
+            Assert.True(guard.isDead, $"{when}: he came down at {hero.Node.Position.XY} and the guard lives");
+    }
+
+    /// <summary>
     /// On a shelf whose way off its open end and down would take him into harm: beside a guard who does not die first,
     /// or into a flamer's fire. Aimed straight down from the middle of his top, facing the wall, he goes to the brink
     /// of the open end and faces over it, not along his top away from it; straight down from the brink, the drop is
