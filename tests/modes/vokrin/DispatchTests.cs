@@ -271,6 +271,14 @@ public sealed class DispatchTests
                 null
             ),
             new(
+                "Ground down a hair away from the wall he stands half a cell from",
+                NearWallFacingAway,
+                a => a.Aim(-92f),
+                PlaceType.Wall,
+                OnRightWall,
+                null
+            ),
+            new(
                 "Ground down at his feet toward the wall by him",
                 ByWall,
                 a => a.Aim(-60f),

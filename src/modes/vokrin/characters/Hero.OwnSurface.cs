@@ -96,14 +96,18 @@ public sealed partial class Hero
         return g + along * MathF.Max(0f, reach);
     }
 
+    /// <summary>An aim down this near to straight, a few degrees, looks straight down on the pointer.</summary>
+    const float NearlyStraight = 0.09f;
+
     /// <summary>
     /// Which way along the floor he stands on a shot down into it goes: the way the aim leans, however little. Straight
-    /// down, toward a wall that stands by him, the nearer where two do: standing by it, what the player reaches for
-    /// is that wall, not the end of the floor he happens to face. Else the way he faces.
+    /// down, or so nearly that the pointer shows no lean, toward a wall that stands by him, the nearer where two do:
+    /// standing by it, what the player reaches for is that wall, not the end of the floor he happens to face or the
+    /// aim's hair of a lean. Straight down with no wall by him, the way he faces.
     /// </summary>
     float FloorLean() =>
-        MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
-        : NearerWallBeside() is { } wall ? wall
+        MathF.Abs(_moveDirection.X) <= NearlyStraight && NearerWallBeside() is { } wall ? wall
+        : MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
         : _flip ? -1f
         : 1f;
 
