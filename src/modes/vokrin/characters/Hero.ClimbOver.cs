@@ -400,10 +400,10 @@ public sealed partial class Hero
 
     /// <summary>
     /// <summary>
-    /// Where a thug's chest will be when a flight from here reaches him, walking on as he has since the climb began, no
-    /// farther than the stop he walks to.
+    /// Where a walking thug's chest will be when a flight from here reaches him, walking on as he has since the climb
+    /// began, no farther than the stop he walks to; null for one who stands.
     /// </summary>
-    Vector3 Ahead(Character thug)
+    Vector3? Ahead(Character thug)
     {
         var chest = thug.ChestPosition;
         var (was, when) = _climbThugWas;
@@ -412,7 +412,7 @@ public sealed partial class Hero
             since <= 0f
             || thug.Node.GetInChildren<PatrolProperty>() is not { isMoving: true, targetPosition: { } stop }
         )
-            return chest;
+            return null;
         var walked = thug.Node.Position - was;
         var lead = walked * (Vector3.Distance(ChestPosition, chest) / speed / since);
         var left = Vector3.Distance(thug.Node.Position, stop);
@@ -428,7 +428,7 @@ public sealed partial class Hero
         var spent = AttemptVars.Current.FinishLevel.Value || _climbThug is { isDead: true };
         var onward =
             spent ? Node.Position - Vector3.UnitY
-            : _climbThug is { } thug ? Ahead(thug)
+            : _climbThug is { } thug && Ahead(thug) is { } ahead ? ahead
             : aimedAt;
         var chest = ChestPosition;
         if (RaycastHitWall(chest, Direction(onward - chest)) is null)
