@@ -91,6 +91,123 @@ public sealed class BrinkTests
     }
 
     /// <summary>
+    /// On a shelf by a wall, aimed down through it at an enemy below near its open end, a thug or a baton guard who
+    /// dies at his touch before his swing comes down, or just wide of him: the pointer turns from his own top to the way off the end, and
+    /// he goes off it and at him, and lives.
+    /// </summary>
+    [Theory]
+    [InlineData("a thug", "shelf", 0f)]
+    [InlineData("a baton guard who walks out under the open end", "baton-shelf", 0f)]
+    [InlineData("just wide of a baton guard", "baton-shelf", 0.45f)]
+    public void Aimed_down_through_his_top_at_an_enemy_below_he_goes_off_the_end_at_him_as_the_pointer_shows(
+        string name,
+        string level,
+        float aside
+    )
+    {
+        using var yard = new Yard(level);
+        var (hero, enemy, _, chest, atChest) = Stand(yard, 0.8f, float.NaN);
+        var aim = atChest + Vector3.UnitX * aside;
+        var toEnemy = Vector3.Normalize(aim - chest);
+        if (aside > 0f)
+            Assert.False(
+                Physics.Current.Raycast(
+                    chest,
+                    toEnemy,
+                    out var first,
+                    20f,
+                    LayerMask.Of(Layer.Wall) | LayerMask.Of(Layer.Enemy)
+                )
+                    && first.Collider == enemy.Collider,
+                $"{name}: the line should miss him"
+            );
+
+        var shown = LipTests.AimWatchingThePointer(yard, aim);
+        Assert.True(
+            Vector3.Dot(shown, toEnemy) < MathF.Cos(float.DegreesToRadians(5f)) && shown.X > toEnemy.X,
+            $"{name}: the pointer showed {shown.XY}, down into his shelf, not toward its open end"
+        );
+        Assert.False(
+            Physics.Current.Raycast(chest, shown, out var met, 1f, LayerMask.Of(Layer.Wall))
+                && met.Point.Y > ShelfTop - 0.01f,
+            $"{name}: the pointer's way meets his own shelf"
+        );
+        yard.Until(() => enemy.isDead || hero.isDead, 3f);
+        yard.Step(2f);
+
+        Assert.False(hero.isDead, $"{name}: he was killed");
+        Assert.True(enemy.isDead, $"{name}: he stayed at {hero.Node.Position.XY}, the enemy lives");
+        Assert.Equal(LowerTop, hero.Node.Position.Y, 0.02f);
+    }
+
+    /// <summary>
+    /// On the shelf over the baton guard's walk, shots at him spread over the moments his walk out under the open end
+    /// begins: off the end and down, he goes at where the guard has walked to, never lands beside him to be struck,
+    /// and gets him wherever he leaves his shelf.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void Aimed_down_at_a_guard_who_walks_off_he_gets_him_where_he_has_walked_to(int tenths)
+    {
+        using var yard = new Yard("baton-shelf");
+        yard.PlaceHero(0.8f);
+        yard.Step(0.3f + tenths / 10f);
+        var hero = yard.Hero;
+        var guard = yard.Levels.currentEnemies.Single();
+        yard.AimAt(guard.ChestPosition);
+        yard.Until(() => guard.isDead || hero.isDead, 3f);
+        yard.Step(2f);
+        var when = $"{tenths / 10f:0.0} s into his wait";
+
+        Assert.False(hero.isDead, $"{when}: the guard killed him");
+        if (hero.Node.Position.Y < ShelfTop - 0.5f)
+            Assert.True(guard.isDead, $"{when}: he came down at {hero.Node.Position.XY} and the guard lives");
+    }
+
+    /// <summary>
+    /// On a shelf whose way off its open end and down would take him into harm: beside a guard who does not die first,
+    /// or into a flamer's fire. Aimed straight down from the middle of his top, facing the wall, he goes to the brink
+    /// of the open end and faces over it, not along his top away from it; straight down from the brink, the drop is
+    /// held by the same dangers, and he stays on his top alive.
+    /// </summary>
+    [Theory]
+    [InlineData("by a guard under the open end, from the middle of his shelf", "guarded-shelf", 1.6f, ShelfTop, true)]
+    [InlineData("by a guard under the open end, from the brink", "guarded-shelf", 2.35f, ShelfTop, false)]
+    [InlineData("into a flamer's fire, from the middle of his shelf", "flamer-shelf", 1.6f, 6f, true)]
+    [InlineData("into a flamer's fire, from the brink", "flamer-shelf", 2.35f, 6f, false)]
+    public void A_shot_down_held_back_by_harm_takes_him_to_the_brink_and_no_farther(
+        string name,
+        string level,
+        float cell,
+        float top,
+        bool toBrink
+    )
+    {
+        using var yard = new Yard(level);
+        yard.PlaceHero(cell);
+        yard.Step(0.3f);
+        var hero = yard.Hero;
+        hero.Flip(true);
+        yard.AimAt(hero.ChestPosition - Vector3.UnitY);
+        yard.Until(() => !hero.IsMoving(), 3f);
+        yard.Step(3f);
+
+        Assert.False(hero.isDead, $"{name}: he was killed");
+        Assert.Equal(PlaceType.Ground, hero.placeType);
+        Assert.Equal(top, hero.Node.Position.Y, 0.02f);
+        if (!toBrink)
+            return;
+        Assert.True(hero.Node.Position.X > ShelfEnd - 0.5f, $"{name}: he stopped at {hero.Node.Position.XY}");
+        Assert.False(hero.IsFlipped, $"{name}: he faces away from the open end");
+    }
+
+    /// <summary>
     /// Aimed down through his own top at a thug below, where the thug is far from its open end, or the way off it and
     /// on at him passes what would kill him that the pointer never showed, now or as it goes its rounds: no detour
     /// off the end, only the move the line makes on his top. He is still on it, alive, and the thug too.

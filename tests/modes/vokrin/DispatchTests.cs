@@ -109,6 +109,13 @@ public sealed class DispatchTests
         arena.UntilSettled();
     }
 
+    /// <summary>As <see cref="NearWall"/>, turned away from the wall.</summary>
+    static void NearWallFacingAway(Arena arena)
+    {
+        NearWall(arena);
+        arena.Hero.Flip(true);
+    }
+
     /// <summary>Up in a long flight toward the ceiling, well clear of the floor.</summary>
     static void InFlight(Arena arena)
     {
@@ -251,6 +258,22 @@ public sealed class DispatchTests
                 "Ground straight down about half a cell from the wall he faces",
                 NearWall,
                 a => a.Aim(-90f),
+                PlaceType.Wall,
+                OnRightWall,
+                null
+            ),
+            new(
+                "Ground straight down about half a cell from the wall he faces away from",
+                NearWallFacingAway,
+                a => a.Aim(-90f),
+                PlaceType.Wall,
+                OnRightWall,
+                null
+            ),
+            new(
+                "Ground down a hair away from the wall he stands half a cell from",
+                NearWallFacingAway,
+                a => a.Aim(-92f),
                 PlaceType.Wall,
                 OnRightWall,
                 null

@@ -197,7 +197,7 @@ public sealed class LipTests
     }
 
     /// <summary>As the yard aims, noting the way the pointer shows just before the release.</summary>
-    static Vector3 AimWatchingThePointer(Yard yard, Vector3 point)
+    internal static Vector3 AimWatchingThePointer(Yard yard, Vector3 point)
     {
         var chest = yard.Hero.ChestPosition;
         var onScreen = yard.Camera.WorldToScreen(chest);

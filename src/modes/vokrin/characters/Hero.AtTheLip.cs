@@ -39,7 +39,14 @@ public sealed partial class Hero
     {
         var way = Direction(direction);
         var from = ShotOrigin;
-        return RaycastHitWall(from, way) is { } hit && AtThugOnLedge(from, way, hit) is var (aimed, _, _) ? aimed : way;
+        if (RaycastHitWall(from, way) is not { } hit)
+            return way;
+        if (AtThugOnLedge(from, way, hit) is var (aimed, _, _))
+            return aimed;
+        // Down through his top at a thug below it, over the end he goes off: at his feet out past its corner.
+        if (OffTheEnd(hit, way, out _) is ({ Length: > 0 } off, _, true))
+            return Direction(off[0].To - from);
+        return way;
     }
 
     /// <summary>

@@ -1,3 +1,6 @@
+using Vokrin.Characters.Enemies;
+using Vokrin.Managers;
+
 namespace Vokrin.Characters;
 
 // Standing on a top, the hero's chest is not half his height above it, so a line aimed down past the open end of his
@@ -51,11 +54,40 @@ public sealed partial class Hero
         return InsideWall(past) ? null : past;
     }
 
-    /// <summary>A step to the brink, facing it, and the shot again from there.</summary>
-    void StepToBrink(Vector3 brink, Vector3 aimedAt)
+    /// <summary>A step to the brink, facing it, and the shot again from there where it goes on.</summary>
+    void StepToBrink(Vector3 brink, Vector3? aimedAt)
     {
         Flip(brink.X < Node.Position.X);
         ClimbOver([new(brink, "Ground Jump To Ground", PositionType.Above)], aimedAt);
+    }
+
+    /// <summary>
+    /// Whether a drop over the brink onto what the line meets below would take him into harm: on the way down, where
+    /// he lands, or where a bomber or a flyer sees him there.
+    /// </summary>
+    bool DropIntoDanger(Vector3 past, RayHit below)
+    {
+        var landing =
+            GetPositionType(below.Point, below.Collider) == PositionType.Above
+                ? GetLandingPointInGround(below.Point)
+                : below.Point;
+        var chest = Vector3.UnitY * StandingChest;
+        return IntoDanger(past, landing + chest)
+            || IntoDanger(landing + chest, landing)
+            || SeenWhereItEnds(past, below.Point);
+    }
+
+    /// <summary>
+    /// Held back from a way off an end of his top: a step to the brink of that end, facing over it; false where he
+    /// stands there already, or so near that the step would not be seen.
+    /// </summary>
+    bool ToBrinkHeld(Vector3 g, float sense)
+    {
+        var brink = AlongOwnFloor(g with { X = Node.Position.X }, sense);
+        if (MathF.Abs(brink.X - Node.Position.X) < NoHop)
+            return false;
+        StepToBrink(brink, null);
+        return true;
     }
 
     /// <summary>How far past the open end of his top he drops, clear of its side.</summary>
@@ -75,9 +107,10 @@ public sealed partial class Hero
     /// below it, or no end near it is open with air down its side and a way off it and on at the point clear of
     /// anything that would kill him, which the pointer never showed.
     /// </summary>
-    (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit)
+    (ClimbLeg[] Way, Vector3 AimedAt, bool AtThug)? OffTheEnd(RayHit hit, Vector3 aim, out float heldAt)
     {
-        if (placeType != PlaceType.Ground || _isMoving || _moveDirection.Y >= 0f || Turns(hit.Collider))
+        heldAt = 0f;
+        if (placeType != PlaceType.Ground || _isMoving || aim.Y >= 0f || Turns(hit.Collider))
             return null;
         var feet = Node.Position;
         var top = hit.Point.Y;
@@ -85,9 +118,17 @@ public sealed partial class Hero
             GetPositionType(hit.Point, hit.Collider) != PositionType.Above
             || MathF.Abs(top - feet.Y) > OwnTop
             || !ShortAlong(hit.Point.X - feet.X)
-            || BelowOwnTop(top) is not var (aimed, atThug)
+            || BelowOwnTop(top, aim) is not var (aimed, target)
         )
             return null;
+        var atThug = target is not null;
+        // A shield guard is got at only from behind, and never while he swings: his reach stays in the way.
+        if (target is ShieldEnemy { IsAttacking: true })
+            return null;
+        // A baton guard dies at his touch before the swing he starts winds up, so his own reach is no danger on the
+        // way at him; a bomber's bomb or a flyer's dive at where it ends never comes from the one he kills.
+        var spared = target is BatonEnemy or BombEnemy or HarmlessEnemy ? target : null;
+        var nearest = float.PositiveInfinity;
         (ClimbLeg[] Way, bool Swept, float Length)? best = null;
         foreach (var sense in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -108,10 +149,15 @@ public sealed partial class Hero
             var chest = Vector3.UnitY * StandingChest;
             if (
                 IntoDanger(past + chest, drop + chest)
-                || IntoDanger(drop + chest, aimed)
-                || SeenWhereItEnds(drop + chest, aimed)
+                || IntoDanger(drop + chest, aimed, spared)
+                || SeenWhereItEnds(drop + chest, aimed, spared)
             )
+            {
+                // The end nearer what he aimed at is where he goes to look, when no end takes him on.
+                if (MathF.Abs(aimed.X - end) < nearest)
+                    (heldAt, nearest) = (sense, MathF.Abs(aimed.X - end));
                 continue;
+            }
             var length = MathF.Abs(past.X - feet.X) + (top - drop.Y) + Vector3.Distance(drop, aimed);
             ClimbLeg off = new(past, "Ground Jump To Ground", PositionType.Above);
             ClimbLeg[] way =
@@ -125,25 +171,59 @@ public sealed partial class Hero
                 continue;
             best = (way, swept, length);
         }
-        return best is var (chosen, _, _) ? (chosen, aimed, atThug) : null;
+        if (best is not var (chosen, _, _))
+            return null;
+        heldAt = 0f;
+        return (chosen, aimed, atThug);
     }
 
-    /// <summary>The first wall face or enemy that the aim meets below the top he stands on, past the blocks under him.</summary>
-    (Vector3 Point, bool Thug)? BelowOwnTop(float top)
+    /// <summary>
+    /// The first wall face or enemy that the aim meets below the top he stands on, past the blocks under him, with the
+    /// enemy when it is one.
+    /// </summary>
+    (Vector3 Point, Character? Thug)? BelowOwnTop(float top, Vector3 aim)
     {
-        World.Get<Physics>().RaycastAll(ShotOrigin, _moveDirection, _aimHits, layers: AttackMask);
+        var from = ShotOrigin;
+        World.Get<Physics>().RaycastAll(from, aim, _aimHits, layers: AttackMask);
         foreach (var hit in _aimHits)
         {
             if (hit.Point.Y >= top - FaceOffset)
                 continue;
             // At an enemy, his chest: from off either end the way on goes through him, not over his head.
             if (IsVisibleEnemy(hit.Collider))
-                return (hit.Collider.Node.GetInParents<Character>()?.ChestPosition ?? hit.Point, true);
-            // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open.
-            if (hit.Collider.Node.Layer == Layer.Wall && !InsideWall(hit.Point - _moveDirection * FaceOffset))
-                return (hit.Point, false);
+                return hit.Collider.Node.GetInParents<Character>() is { } enemy
+                    ? (enemy.ChestPosition, enemy)
+                    : (hit.Point, null);
+            // A line inside his blocks meets the faces of the ones under them; past them, the first face in the open,
+            // or an enemy on the way to it that the line only just misses: the aim was at him.
+            if (hit.Collider.Node.Layer == Layer.Wall && !InsideWall(hit.Point - aim * FaceOffset))
+                return NearMissBelow(from, aim, top, hit.Distance) is { } near
+                    ? (near.ChestPosition, near)
+                    : (hit.Point, null);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The nearest enemy below his top that a line down through it passes within a hand of, short of a distance along
+    /// it: a thug or a guard on his feet the player aimed at who stands a little off the line.
+    /// </summary>
+    Character? NearMissBelow(Vector3 from, Vector3 aim, float top, float before)
+    {
+        if (LevelManager.Instance is not { } levels)
+            return null;
+        Character? nearest = null;
+        var least = before;
+        foreach (var enemy in levels.currentEnemies)
+        {
+            if (!IsStandingThug(enemy) || !IsVisibleEnemy(enemy.Collider))
+                continue;
+            var body = BodyOf(enemy);
+            if (body.Max.Y >= top || PassesBy(from, aim, body) is not { } along || along >= least)
+                continue;
+            (nearest, least) = (enemy, along);
+        }
+        return nearest;
     }
 
     /// <summary>

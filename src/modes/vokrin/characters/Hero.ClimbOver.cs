@@ -1,3 +1,4 @@
+using Vokrin.Characters.Enemies.EnemyProperties;
 using Vokrin.Managers;
 using Vokrin.Weapons;
 
@@ -266,11 +267,15 @@ public sealed partial class Hero
             aimedAt is { } at && World.Get<Physics>().OverlapSphere(at, OnFace, _overlaps, EnemyMask) > 0
                 ? _overlaps[0].Node.GetInParents<Character>()
                 : null;
+        _climbThugWas = (_climbThug?.Node.Position ?? default, World.Clock.Now);
         Climb(way, 0, aimedAt, airborne);
     }
 
     /// <summary>The thug a climb was aimed at, whom a touch on the way may already have killed.</summary>
     Character? _climbThug;
+
+    /// <summary>Where that thug stood, and when, as the climb began.</summary>
+    (Vector3 At, double When) _climbThugWas;
 
     static readonly LayerMask EnemyMask = LayerMask.Of(Layer.Enemy);
 
@@ -394,13 +399,37 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// Past his block in the air, he shoots on at what he aimed at; with the attempt decided, the thug he aimed at
-    /// killed on the way, or a line that meets nothing, he drops to what is below.
+    /// <summary>
+    /// Where a walking thug's chest will be when a flight from here reaches him, walking on as he has since the climb
+    /// began, no farther than the stop he walks to; null for one who stands.
+    /// </summary>
+    Vector3? Ahead(Character thug)
+    {
+        var chest = thug.ChestPosition;
+        var (was, when) = _climbThugWas;
+        var since = (float)(World.Clock.Now - when);
+        if (
+            since <= 0f
+            || thug.Node.GetInChildren<PatrolProperty>() is not { isMoving: true, targetPosition: { } stop }
+        )
+            return null;
+        var walked = thug.Node.Position - was;
+        var lead = walked * (Vector3.Distance(ChestPosition, chest) / speed / since);
+        var left = Vector3.Distance(thug.Node.Position, stop);
+        return chest + (lead.Length() > left ? Direction(lead) * left : lead);
+    }
+
+    /// <summary>
+    /// Past his block in the air, he shoots on at what he aimed at, at a thug where he has walked to since; with the
+    /// attempt decided, the thug he aimed at killed on the way, or a line that meets nothing, he drops to what is below.
     /// </summary>
     void OnFromAir(Vector3 aimedAt)
     {
         var spent = AttemptVars.Current.FinishLevel.Value || _climbThug is { isDead: true };
-        var onward = spent ? Node.Position - Vector3.UnitY : aimedAt;
+        var onward =
+            spent ? Node.Position - Vector3.UnitY
+            : _climbThug is { } thug && Ahead(thug) is { } ahead ? ahead
+            : aimedAt;
         var chest = ChestPosition;
         if (RaycastHitWall(chest, Direction(onward - chest)) is null)
             onward = chest - Vector3.UnitY;

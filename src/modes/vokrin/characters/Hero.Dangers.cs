@@ -19,8 +19,11 @@ public sealed partial class Hero
 
     readonly List<RayHit> _wayHits = [];
 
-    /// <summary>Whether the straight way between two points, as wide as his body, meets anything that would kill him.</summary>
-    bool IntoDanger(Vector3 from, Vector3 to)
+    /// <summary>
+    /// Whether the straight way between two points, as wide as his body, meets anything that would kill him, but for
+    /// the enemy it goes at, if he is spared: one who dies at his touch before he can harm him.
+    /// </summary>
+    bool IntoDanger(Vector3 from, Vector3 to, Character? spared = null)
     {
         var way = to - from;
         var length = way.Length();
@@ -32,10 +35,10 @@ public sealed partial class Hero
         {
             physics.RaycastAll(from + across * side, way, _wayHits, length, LayerMask.All, hitTriggers: true);
             foreach (var hit in _wayHits)
-                if (Deadly(hit.Collider))
+                if (Deadly(hit.Collider) && !Of(hit.Collider, spared))
                     return true;
         }
-        return CrossesBeam(from, to) || CrossesRounds(from, to);
+        return CrossesBeam(from, to) || CrossesRounds(from, to, spared);
     }
 
     /// <summary>
@@ -43,14 +46,14 @@ public sealed partial class Hero
     /// a flamer's flame, lit or between its bursts, at every stop of its walk, facing either way as it turns there, and
     /// a flyer's body along its route; the stretch between two stops lies within the box round both.
     /// </summary>
-    bool CrossesRounds(Vector3 from, Vector3 to)
+    bool CrossesRounds(Vector3 from, Vector3 to, Character? spared = null)
     {
         if (LevelManager.Instance is not { } levels)
             return false;
         var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / WaySample));
         foreach (var enemy in levels.currentEnemies)
         {
-            if (enemy.isDead)
+            if (enemy.isDead || enemy == spared)
                 continue;
             IReadOnlyList<Vector3> stops = enemy.Node.GetInChildren<PatrolProperty>() switch
             {
@@ -94,6 +97,14 @@ public sealed partial class Hero
             yield return enemy.Collider.Bounds;
     }
 
+    /// <summary>Whether a collider is a part of an enemy, or of his reach.</summary>
+    static bool Of(Collider collider, Character? enemy) =>
+        enemy is not null
+        && (
+            collider.Node.GetInParents<Character>() == enemy
+            || collider.Node.Get<AttackZone>() is { } zone && zone.enemy == enemy
+        );
+
     static bool Deadly(Collider collider)
     {
         var node = collider.Node;
@@ -110,7 +121,7 @@ public sealed partial class Hero
     /// route, who dives at him. A bomb passes a hero on the move, and a flyer's dive comes after a beat, so only the end
     /// counts.
     /// </summary>
-    bool SeenWhereItEnds(Vector3 from, Vector3 at)
+    bool SeenWhereItEnds(Vector3 from, Vector3 at, Character? spared = null)
     {
         if (LevelManager.Instance is not { } levels || RaycastHitWall(from, at - from) is not { } end)
             return false;
@@ -122,7 +133,12 @@ public sealed partial class Hero
         var physics = World.Get<Physics>();
         foreach (var enemy in levels.currentEnemies)
         {
-            if (enemy.isDead || !enemy.IsAlive() || enemy is not (BombEnemy or FlyEnemy { IsDiving: false }))
+            if (
+                enemy.isDead
+                || enemy == spared
+                || !enemy.IsAlive()
+                || enemy is not (BombEnemy or FlyEnemy { IsDiving: false })
+            )
                 continue;
             var eye = enemy.ChestPosition;
             if (Sees(eye))

@@ -96,14 +96,43 @@ public sealed partial class Hero
         return g + along * MathF.Max(0f, reach);
     }
 
+    /// <summary>An aim down this near to straight, a few degrees, looks straight down on the pointer.</summary>
+    const float NearlyStraight = 0.09f;
+
     /// <summary>
-    /// Which way along the floor he stands on a shot down into it goes: the way the aim leans, however little; straight
-    /// down, the way he faces.
+    /// Which way along the floor he stands on a shot down into it goes: the way the aim leans, however little. Straight
+    /// down, or so nearly that the pointer shows no lean, toward a wall that stands by him, the nearer where two do:
+    /// standing by it, what the player reaches for is that wall, not the end of the floor he happens to face or the
+    /// aim's hair of a lean. Straight down with no wall by him, the way he faces.
     /// </summary>
     float FloorLean() =>
-        MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
+        MathF.Abs(_moveDirection.X) <= NearlyStraight && NearerWallBeside() is { } wall ? wall
+        : MathF.Abs(_moveDirection.X) > StraightUp ? MathF.Sign(_moveDirection.X)
         : _flip ? -1f
         : 1f;
+
+    /// <summary>Which way a side face that stands within reach of his chest lies, the nearer of two; null with none.</summary>
+    float? NearerWallBeside()
+    {
+        var (left, right) = (WallBeside(-1f), WallBeside(1f));
+        return (left, right) switch
+        {
+            ({ } l, { } r) => l.Distance <= r.Distance ? -1f : 1f,
+            ({ }, null) => -1f,
+            (null, { }) => 1f,
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// Whether a shot down into his floor goes onto a wall that stands by him on the side it leans to, other than one
+    /// side: standing by a wall, the player reaches for it.
+    /// </summary>
+    bool DownToWallBeside(float other)
+    {
+        var lean = FloorLean();
+        return lean != other && WallBeside(lean) is not null;
+    }
 
     /// <summary>
     /// Whether a point of a top is on the floor he stands on: on his block, or on one flush with it with no gap between

@@ -95,7 +95,7 @@ public sealed partial class Hero : Character, ILateUpdate
         if (AtThugOnLedge(from, _moveDirection, hit) is var (aimed, met, onAt))
             (_moveDirection, hit, overTheLip) = (aimed, met, onAt);
         // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
-        var offTheEnd = OffTheEnd(hit);
+        var offTheEnd = OffTheEnd(hit, _moveDirection, out var heldAt);
         if (offTheEnd is (var way, var thug, true))
         {
             vokrSense.SetActive(false);
@@ -104,14 +104,28 @@ public sealed partial class Hero : Character, ILateUpdate
         }
         if (OverTheBrink(from, hit) is { } past && RaycastHitWall(past, _moveDirection) is { } over)
         {
+            // The drop over the brink is held to what a way off the end at what he aimed at is held to: where it would
+            // take him into harm he goes no farther than the brink, and there the shot is one at his own top.
+            var held = DropIntoDanger(past, over);
             var brink = GetLandingPointInGround(hit.Point);
             if (Vector3.Distance(brink, Node.Position) > InstantMove)
             {
                 vokrSense.SetActive(false);
-                StepToBrink(brink, FirstMet(past));
+                StepToBrink(brink, held ? null : FirstMet(past));
                 return;
             }
-            (from, hit, offTheEnd) = (past, over, null);
+            if (held)
+                heldAt = 0f;
+            else
+                (from, hit, offTheEnd) = (past, over, null);
+        }
+        // Aimed down through his top at what is below it, where every way off an end would take him into harm, he goes
+        // to the brink nearer it and looks over, rather than hop along his top away from it, unless the aim leans to a
+        // wall that stands by him on the other side: that takes him onto it, as a shot at his floor does.
+        if (heldAt != 0f && offTheEnd is null && !DownToWallBeside(heldAt) && ToBrinkHeld(hit.Point, heldAt))
+        {
+            vokrSense.SetActive(false);
+            return;
         }
         _attack = CheckIsAttackEnemy(from, _moveDirection);
         vokrSense.SetActive(false);
