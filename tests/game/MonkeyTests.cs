@@ -124,7 +124,7 @@ public sealed class MonkeyTests
     /// of the lose panel, reached as a player's random taps reach them.
     /// </summary>
     [Theory]
-    [InlineData(39, "high level save, ads fill", @"\n\d+ lost: [1-9]\d* revived")]
+    [InlineData(30, "high level save, ads fill", @"\n\d+ lost: [1-9]\d* revived")]
     [InlineData(17, "last level save, ads no-fill", @"\n\d+ lost: \d+ revived, [1-9]\d* retried")]
     public void A_minute_of_the_real_game_from_a_drawn_start_has_no_fault_and_leaves_a_lost_level(
         int seed,

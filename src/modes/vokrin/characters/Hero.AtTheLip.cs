@@ -31,25 +31,6 @@ public sealed partial class Hero
     (Character Thug, Collider Ledge, bool? RoundRight)? _overTheLipAt;
 
     /// <summary>
-    /// The way a shot along a direction goes: straight at the thug on a ledge it was aimed at, where a line to him
-    /// clears the lip, to the end of the ledge's underside he goes round to get at him, else the way it was aimed.
-    /// The pointer shows this way.
-    /// </summary>
-    public Vector3 AimedWay(Vector3 direction)
-    {
-        var way = Direction(direction);
-        var from = ShotOrigin;
-        if (RaycastHitWall(from, way) is not { } hit)
-            return way;
-        if (AtThugOnLedge(from, way, hit) is var (aimed, _, _))
-            return aimed;
-        // Down through his top at a thug below it, over the end he goes off: at his feet out past its corner.
-        if (OffTheEnd(hit, way, out _) is ({ Length: > 0 } off, _, true))
-            return Direction(off[0].To - from);
-        return way;
-    }
-
-    /// <summary>
     /// A shot aimed at a thug on a ledge whose line meets the ledge under him: the way it goes, the face it meets, and
     /// the thug it goes on at from there; null for any other shot.
     /// </summary>

@@ -54,13 +54,6 @@ public sealed partial class Hero
         return InsideWall(past) ? null : past;
     }
 
-    /// <summary>A step to the brink, facing it, and the shot again from there where it goes on.</summary>
-    void StepToBrink(Vector3 brink, Vector3? aimedAt)
-    {
-        Flip(brink.X < Node.Position.X);
-        ClimbOver([new(brink, "Ground Jump To Ground", PositionType.Above)], aimedAt);
-    }
-
     /// <summary>
     /// Whether a drop over the brink onto what the line meets below would take him into harm: on the way down, where
     /// he lands, or where a bomber or a flyer sees him there.
@@ -78,16 +71,13 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// Held back from a way off an end of his top: a step to the brink of that end, facing over it; false where he
-    /// stands there already, or so near that the step would not be seen.
+    /// Held back from a way off an end of his top: the brink of that end, which he steps to, facing over it; none where
+    /// he stands there already, or so near that the step would not be seen.
     /// </summary>
-    bool ToBrinkHeld(Vector3 g, float sense)
+    Vector3? BrinkHeld(Vector3 g, float sense)
     {
         var brink = AlongOwnFloor(g with { X = Node.Position.X }, sense);
-        if (MathF.Abs(brink.X - Node.Position.X) < NoHop)
-            return false;
-        StepToBrink(brink, null);
-        return true;
+        return MathF.Abs(brink.X - Node.Position.X) < NoHop ? null : brink;
     }
 
     /// <summary>How far past the open end of his top he drops, clear of its side.</summary>

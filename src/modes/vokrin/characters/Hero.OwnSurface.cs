@@ -114,7 +114,7 @@ public sealed partial class Hero
     /// <summary>Which way a side face that stands within reach of his chest lies, the nearer of two; null with none.</summary>
     float? NearerWallBeside()
     {
-        var (left, right) = (WallBeside(-1f), WallBeside(1f));
+        var (left, right) = (WallOnFloor(-1f), WallOnFloor(1f));
         return (left, right) switch
         {
             ({ } l, { } r) => l.Distance <= r.Distance ? -1f : 1f,
@@ -196,6 +196,21 @@ public sealed partial class Hero
         }
         return way;
     }
+
+    /// <summary>
+    /// A side face within reach to one side that his floor runs up to: where a gap opens between them, a shot down goes
+    /// down the gap, not onto the wall.
+    /// </summary>
+    RayHit? WallOnFloor(float sense)
+    {
+        if (WallBeside(sense) is not { } wall)
+            return null;
+        var end = FaceEnd(Node.Position with { Y = Node.Position.Y - FaceOffset }, Vector3.UnitX * sense);
+        return sense * (wall.Point.X - end) < FloorGap ? wall : null;
+    }
+
+    /// <summary>How far short of a wall by him his floor may stop and still count as running up to it.</summary>
+    const float FloorGap = 0.5f;
 
     /// <summary>A side face that stands within reach to one side, across from his chest.</summary>
     RayHit? WallBeside(float sense)

@@ -86,62 +86,8 @@ public sealed partial class Hero : Character, ILateUpdate
     /// <summary>Shoots a web along end minus start; a shot that meets no wall does nothing but aim.</summary>
     public void Shoot(Vector3 start, Vector3 end)
     {
-        _moveDirection = Direction(end - start);
-        var from = ShotOrigin;
-        if (RaycastHitWall(from, _moveDirection) is not { } hit)
-            return;
-        // At a thug on a ledge, a line that meets the ledge under his feet goes at him.
-        (Character, Collider, bool?)? overTheLip = null;
-        if (AtThugOnLedge(from, _moveDirection, hit) is var (aimed, met, onAt))
-            (_moveDirection, hit, overTheLip) = (aimed, met, onAt);
-        // At a thug below his top he goes off its end where he sees him, not over the brink at his block's corner.
-        var offTheEnd = OffTheEnd(hit, _moveDirection, out var heldAt);
-        if (offTheEnd is (var way, var thug, true))
-        {
-            vokrSense.SetActive(false);
-            ClimbOver(way, thug, airborne: true);
-            return;
-        }
-        if (OverTheBrink(from, hit) is { } past && RaycastHitWall(past, _moveDirection) is { } over)
-        {
-            // The drop over the brink is held to what a way off the end at what he aimed at is held to: where it would
-            // take him into harm he goes no farther than the brink, and there the shot is one at his own top.
-            var held = DropIntoDanger(past, over);
-            var brink = GetLandingPointInGround(hit.Point);
-            if (Vector3.Distance(brink, Node.Position) > InstantMove)
-            {
-                vokrSense.SetActive(false);
-                StepToBrink(brink, held ? null : FirstMet(past));
-                return;
-            }
-            if (held)
-                heldAt = 0f;
-            else
-                (from, hit, offTheEnd) = (past, over, null);
-        }
-        // Aimed down through his top at what is below it, where every way off an end would take him into harm, he goes
-        // to the brink nearer it and looks over, rather than hop along his top away from it, unless the aim leans to a
-        // wall that stands by him on the other side: that takes him onto it, as a shot at his floor does.
-        if (heldAt != 0f && offTheEnd is null && !DownToWallBeside(heldAt) && ToBrinkHeld(hit.Point, heldAt))
-        {
-            vokrSense.SetActive(false);
-            return;
-        }
-        _attack = CheckIsAttackEnemy(from, _moveDirection);
-        vokrSense.SetActive(false);
-        if (WayOntoTop(hit) is var (climb, onto))
-            ClimbOver(climb, OnwardFromTop(onto), block: onto);
-        else if (OntoStepBelowThug(from, hit) is var (ontoStep, below, thugAbove))
-            ClimbOver(ontoStep, thugAbove, block: below);
-        else if (WayOverStep(hit) is var (overStep, step, thugPast))
-            ClimbOver(overStep, thugPast, block: step, airborne: true);
-        else if (offTheEnd is var (off, aimedAt, _))
-            ClimbOver(off, aimedAt, airborne: true);
-        else
-        {
-            MoveOrAttack(hit).Forget();
-            _overTheLipAt = overTheLip;
-        }
+        if (Plan(Direction(end - start)) is { } shot)
+            Take(shot);
     }
 
     /// <summary>Throws the hero along a direction, as a shield or a charging boss does, to the face it meets.</summary>
